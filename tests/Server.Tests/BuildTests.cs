@@ -1,0 +1,7 @@
+namespace RizurMart.Server.Tests;
+
+public class BuildTests
+{
+    [Fact]
+    public void Builds() => Assert.True(true);
+}
