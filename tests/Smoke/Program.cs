@@ -1,1 +1,24 @@
-return 0;
+using RizurMart.Engine.Desktop.Hosting;
+using RizurMart.Smoke;
+
+// The smoke host: the desktop host with the smoke test scene and the same automation flags as the game.
+try
+{
+    var options = AutomationOptions.Parse(args);
+    var taps = options.TapsPath is { } path ? TapScript.Load(path) : TapScript.Empty;
+    var settings = new HostSettings
+    {
+        Options = options,
+        Taps = taps,
+        Title = "Rizur's Mart smoke test",
+        SpritesFolder = Path.Combine(AppContext.BaseDirectory, "smoke-sprites"),
+    };
+    using var host = new DesktopHost(settings, SmokeScene.Build);
+    host.Run();
+    return 0;
+}
+catch (CommandLineException e)
+{
+    Console.Error.WriteLine($"RizurMart.Smoke: {e.Message}");
+    return 2;
+}

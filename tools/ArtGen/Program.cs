@@ -1,1 +1,47 @@
+using System.Diagnostics;
+using RizurMart.ArtGen;
+using RizurMart.ArtGen.Packing;
+using RizurMart.ArtGen.Sheets;
+
+// Draws every sprite sheet of the game into assets/sprites. With "--contact DIR" it also writes one
+// contact sheet per atlas into DIR for a person to look at.
+var clock = Stopwatch.StartNew();
+string? contact = args.Length >= 2 && args[0] == "--contact" ? args[1] : null;
+string root = RepoRoot();
+string folder = Path.Combine(root, "assets", "sprites");
+Directory.CreateDirectory(folder);
+
+Func<Sheet>[] builders =
+[
+    UiSheet.Build,
+    TalkSheet.Build,
+    WorldSheet.Build,
+    ItemsSheet.Build,
+    CharactersSheet.Build,
+    BootSheets.Logo,
+    BootSheets.Title,
+    BootSheets.Cover,
+];
+
+var sheets = builders.AsParallel().AsOrdered().Select(b => b()).ToList();
+foreach (var sheet in sheets)
+{
+    var (w, h) = AtlasWriter.Write(sheet, folder);
+    Console.WriteLine($"{sheet.Name,-12} {w,5} x {h,-5} {sheet.Sprites.Count,4} sprites");
+    if (contact is not null)
+    {
+        Directory.CreateDirectory(contact);
+        ContactSheet.Write(sheet, contact);
+    }
+}
+Console.WriteLine($"art generated in {clock.Elapsed.TotalSeconds:0.00} s");
 return 0;
+
+static string RepoRoot()
+{
+    for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        if (File.Exists(Path.Combine(dir.FullName, "RizurMart.slnx"))) return dir.FullName;
+    for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir is not null; dir = dir.Parent)
+        if (File.Exists(Path.Combine(dir.FullName, "RizurMart.slnx"))) return dir.FullName;
+    throw new DirectoryNotFoundException("RizurMart.slnx not found above the tool or the working folder");
+}

@@ -1,1 +1,15 @@
-return 0;
+using RizurMart.Bench;
+
+// The engine frame figures need nothing but the engine; the start-up figures need a display and the
+// desktop executable, so they run only when asked for with --startup.
+EngineFrameBenchmark.Run();
+if (!args.Contains("--startup")) return 0;
+
+var root = new DirectoryInfo(Directory.GetCurrentDirectory());
+while (root is not null && !File.Exists(Path.Combine(root.FullName, "RizurMart.slnx"))) root = root.Parent;
+if (root is null)
+{
+    Console.Error.WriteLine("run the start-up benchmark from inside the repository");
+    return 1;
+}
+return StartupBench.Run(root.FullName);

@@ -1,0 +1,60 @@
+using System.Numerics;
+using RizurMart.Engine.Rendering;
+
+namespace RizurMart.Engine.Desktop.Assets;
+
+/// <summary>
+/// The sprites of the sheets in one folder (see <see cref="AtlasFile"/> for the format): an atlas named A is
+/// the file A.json beside its image. Each sheet is read on the first lookup of its name, so start-up does
+/// not pay for sheets a screen never shows. Needs no graphics device; the renderer loads the image itself.
+/// </summary>
+public sealed class AtlasSpriteSource : ISpriteSource
+{
+    private readonly string _folder;
+    private readonly Dictionary<string, Sheet?> _sheets = new(StringComparer.Ordinal);
+
+    /// <summary>Serves the sheets of <paramref name="folder"/>.</summary>
+    public AtlasSpriteSource(string folder)
+    {
+        _folder = folder;
+    }
+
+    /// <inheritdoc />
+    public Sprite? Get(string atlas, string name) =>
+        Load(atlas) is { } sheet && sheet.Library.Get(atlas, name) is { } sprite ? sprite : null;
+
+    /// <inheritdoc />
+    public IReadOnlyList<Sprite> GetFrames(string atlas, string prefix) =>
+        Load(atlas)?.Library.GetFrames(atlas, prefix) ?? [];
+
+    /// <summary>Full path of the image of <paramref name="atlas"/>; throws when the atlas does not exist.</summary>
+    public string ImagePath(string atlas) =>
+        Load(atlas)?.ImagePath ?? throw new FileNotFoundException($"no sprite atlas {atlas} in {_folder}");
+
+    private Sheet? Load(string atlas)
+    {
+        if (_sheets.TryGetValue(atlas, out var sheet))
+            return sheet;
+        var path = Path.Combine(_folder, atlas + ".json");
+        if (atlas.IndexOfAny(['/', '\\']) >= 0 || !File.Exists(path))
+        {
+            // Remembered as missing, so a wrong name costs one file probe, not one per frame.
+            _sheets[atlas] = null;
+            return null;
+        }
+
+        var file = AtlasFile.Load(path);
+        var library = new SpriteLibrary();
+        foreach (var (name, entry) in file.Sprites)
+        {
+            var border = entry.Border is { } b ? new SpriteBorder(b[0], b[1], b[2], b[3]) : default;
+            library.Add(new Sprite(atlas, name, new PixelRect(entry.X, entry.Y, entry.W, entry.H),
+                new Vector2(entry.PivotX, entry.PivotY), border));
+        }
+        sheet = new Sheet(library, Path.Combine(_folder, file.Image));
+        _sheets[atlas] = sheet;
+        return sheet;
+    }
+
+    private sealed record Sheet(SpriteLibrary Library, string ImagePath);
+}

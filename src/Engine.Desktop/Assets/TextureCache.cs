@@ -1,0 +1,40 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace RizurMart.Engine.Desktop.Assets;
+
+/// <summary>
+/// Textures loaded from PNG files at run time, once each, with premultiplied alpha: the sprite batch blends
+/// premultiplied colour, and straight alpha would draw dark fringes around every edge.
+/// </summary>
+public sealed class TextureCache : IDisposable
+{
+    private readonly GraphicsDevice _device;
+    private readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
+
+    /// <summary>Loads into <paramref name="device"/>.</summary>
+    public TextureCache(GraphicsDevice device)
+    {
+        _device = device;
+    }
+
+    /// <summary>The texture of a PNG file, loaded on first use.</summary>
+    public Texture2D Get(string path)
+    {
+        if (_textures.TryGetValue(path, out var texture))
+            return texture;
+        if (!File.Exists(path))
+            throw new FileNotFoundException($"texture {path} is missing", path);
+        texture = Texture2D.FromFile(_device, path, DefaultColorProcessors.PremultiplyAlpha);
+        texture.Name = Path.GetFileName(path);
+        _textures.Add(path, texture);
+        return texture;
+    }
+
+    /// <summary>Frees every texture.</summary>
+    public void Dispose()
+    {
+        foreach (var texture in _textures.Values)
+            texture.Dispose();
+        _textures.Clear();
+    }
+}

@@ -1,0 +1,238 @@
+using System.Diagnostics;
+using System.Globalization;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using RizurMart.Engine.Desktop.Assets;
+using RizurMart.Engine.Desktop.Audio;
+using RizurMart.Engine.Desktop.Input;
+using RizurMart.Engine.Desktop.Platform;
+using RizurMart.Engine.Desktop.Rendering;
+using RizurMart.Engine.Desktop.Text;
+using RizurMart.Engine.Platform;
+using RizurMart.Engine.Rendering;
+using Color = Microsoft.Xna.Framework.Color;
+
+namespace RizurMart.Engine.Desktop.Hosting;
+
+/// <summary>
+/// The MonoGame host of one scene: a resizable window showing the 720 × 1280 logical screen letterboxed.
+/// Each MonoGame tick is one engine frame: Update waits for the frame's turn at the clock's target rate,
+/// feeds the input the SDL event watch collected, replays scripted taps and runs <see cref="Scene.Step"/>
+/// with the measured real delta; Draw renders the cameras into the logical screen, runs
+/// <see cref="Scene.AfterRender"/> (end-of-frame routines, capture requests), then shows the logical screen
+/// in the window. Focus loss and gain are the app's pause and resume; closing raises the quit notice.
+/// The automation flags end the run after N frames or S seconds and save a screenshot at exit.
+/// One host per process, created and run on one thread.
+/// </summary>
+public sealed class DesktopHost : Game
+{
+    private readonly HostSettings _settings;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly DesktopApplication _application = new();
+    private readonly AtlasSpriteSource _sprites;
+    private readonly FontLibrary _fonts;
+    private readonly FramePacer _pacer = new();
+    private readonly DesktopInput _input = new();
+    private readonly List<PointerEvent> _events = new(64);
+    private readonly Stopwatch _frameClock = new();
+    private readonly Stopwatch _runClock = new();
+    private readonly Action<System.Numerics.Vector2> _tap;
+    private SdlEventWatch? _watch;
+    private TextureCache? _textures;
+    private SceneRenderer? _renderer;
+    private RenderTarget2D? _screen;
+    private SpriteBatch? _present;
+    private bool _paused;
+    private bool _drawn;
+    private bool _ending;
+
+    /// <summary>Opens the window and builds the scene with <paramref name="build"/> (the device comes later, at load).</summary>
+    public DesktopHost(HostSettings settings, Action<Scene> build)
+    {
+        _settings = settings;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = settings.WindowWidth,
+            PreferredBackBufferHeight = settings.WindowHeight,
+            SynchronizeWithVerticalRetrace = false,
+        };
+        Window.AllowUserResizing = true;
+        Window.Title = settings.Title;
+        Window.ClientSizeChanged += OnResized;
+        IsMouseVisible = true;
+        // The pacer holds the rate; MonoGame's fixed step would run several updates per draw when late.
+        IsFixedTimeStep = false;
+        Activated += (_, _) => SetPaused(false);
+        Deactivated += (_, _) => SetPaused(true);
+
+        _sprites = new AtlasSpriteSource(settings.Sprites);
+        _fonts = new FontLibrary(Path.Combine(settings.AssetsFolder, "fonts"));
+        Data = new DataFolder(settings.Options.DataDir);
+        Scene = new Scene(new PlatformServices
+        {
+            Application = _application,
+            Preferences = new FilePreferences(Data.PreferencesFile),
+            Documents = new DocumentsFolder(Data.Documents),
+            TextResources = new FolderTextResources(Path.Combine(settings.AssetsFolder, "texts")),
+            Audio = new DesktopAudioBackend(Path.Combine(settings.AssetsFolder, "sounds"), settings.Log),
+            Sprites = _sprites,
+            TextMetrics = new FontTextMetrics(_fonts),
+        });
+        _tap = Tap;
+        build(Scene);
+    }
+
+    /// <summary>The scene this host runs.</summary>
+    public Scene Scene { get; }
+
+    /// <summary>Where preferences and documents are kept.</summary>
+    public DataFolder Data { get; }
+
+    /// <summary>The scene renderer, for registering renderers of more drawable kinds; null until loaded.</summary>
+    public SceneRenderer? Renderer => _renderer;
+
+    /// <summary>The logical screen as last drawn; null until loaded.</summary>
+    public RenderTarget2D? Screen => _screen;
+
+    /// <summary>The window's current letterbox.</summary>
+    public Letterbox Letterbox => new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+
+    /// <summary>Saves the logical screen as last drawn to a PNG file.</summary>
+    public void SaveScreenshot(string path) => ScreenCapture.SavePng(_screen ?? throw new InvalidOperationException("nothing drawn yet"), path);
+
+    /// <inheritdoc />
+    protected override void Initialize()
+    {
+        base.Initialize();
+        _watch = SdlEventWatch.Install();
+    }
+
+    /// <inheritdoc />
+    protected override void LoadContent()
+    {
+        _textures = new TextureCache(GraphicsDevice);
+        _renderer = new SceneRenderer(GraphicsDevice, Scene, _textures, _sprites, _fonts);
+        _screen = new RenderTarget2D(GraphicsDevice, LogicalScreen.Width, LogicalScreen.Height, false,
+            SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        _present = new SpriteBatch(GraphicsDevice);
+        Scene.Services.CaptureRenderer = _renderer;
+        _frameClock.Start();
+        _runClock.Start();
+    }
+
+    /// <inheritdoc />
+    protected override void Update(GameTime gameTime)
+    {
+        _pacer.TargetFrameRate = _settings.Paced ? Scene.Clock.TargetFrameRate : 0;
+        _pacer.WaitForNextFrame();
+        var delta = _frameClock.Elapsed.TotalSeconds;
+        _frameClock.Restart();
+
+        if (_watch != null)
+        {
+            _watch.Drain(_events);
+            _input.Apply(_events, Letterbox, Scene.Input);
+        }
+        _settings.Taps.ForFrame(Scene.Clock.FrameCount + 1, _tap);
+        Scene.Step(delta);
+        base.Update(gameTime);
+    }
+
+    /// <inheritdoc />
+    protected override void Draw(GameTime gameTime)
+    {
+        _renderer!.RenderScreen(_screen!);
+        Scene.AfterRender();
+
+        GraphicsDevice.SetRenderTarget(null);
+        GraphicsDevice.Clear(Color.Black);
+        var box = Letterbox;
+        _present!.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        _present.Draw(_screen, new Rectangle(box.X, box.Y, box.Width, box.Height), Color.White);
+        _present.End();
+        base.Draw(gameTime);
+
+        if (!_drawn)
+        {
+            _drawn = true;
+            if (_settings.Options.ReportStartup)
+            {
+                var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+                _settings.Log.WriteLine($"first-frame-ms: {sinceStart.TotalMilliseconds.ToString("F0", CultureInfo.InvariantCulture)}");
+            }
+        }
+        if (!_ending && RunIsOver())
+            End();
+    }
+
+    /// <inheritdoc />
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        Scene.NotifyAppQuit();
+        if (_settings.Options.ReportStartup)
+            _settings.Log.WriteLine($"rss-mb: {ResidentMegabytes().ToString("F0", CultureInfo.InvariantCulture)}");
+        base.OnExiting(sender, args);
+    }
+
+    /// <inheritdoc />
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            _watch?.Dispose();
+            _textures?.Dispose();
+            _screen?.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+
+    private bool RunIsOver()
+    {
+        var options = _settings.Options;
+        return _application.IsQuitRequested
+               || (options.Frames is { } frames && Scene.Clock.FrameCount >= frames)
+               || (options.Seconds is { } seconds && _runClock.Elapsed.TotalSeconds >= seconds);
+    }
+
+    private void End()
+    {
+        _ending = true;
+        if (_settings.Options.ShotPath is { } shot)
+            SaveScreenshot(shot);
+        Exit();
+    }
+
+    private void Tap(System.Numerics.Vector2 position)
+    {
+        Scene.Input.PushTouchDown(DesktopInput.MouseTouchId, position);
+        Scene.Input.PushTouchUp(DesktopInput.MouseTouchId, position);
+    }
+
+    private void SetPaused(bool paused)
+    {
+        if (paused == _paused || !Scene.HasBegun)
+            return;
+        _paused = paused;
+        Scene.NotifyAppPause(paused);
+    }
+
+    private void OnResized(object? sender, EventArgs e)
+    {
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0)
+            return;
+        if (_graphics.PreferredBackBufferWidth == bounds.Width && _graphics.PreferredBackBufferHeight == bounds.Height)
+            return;
+        _graphics.PreferredBackBufferWidth = bounds.Width;
+        _graphics.PreferredBackBufferHeight = bounds.Height;
+        _graphics.ApplyChanges();
+    }
+
+    private static double ResidentMegabytes()
+    {
+        foreach (var line in File.ReadLines("/proc/self/status"))
+            if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
+                return double.Parse(line[6..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024;
+        return 0;
+    }
+}

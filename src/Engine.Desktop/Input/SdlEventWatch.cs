@@ -1,0 +1,91 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace RizurMart.Engine.Desktop.Input;
+
+/// <summary>
+/// Sees every SDL event as it is queued, so a press and release that both fall inside one frame are both
+/// kept; polling the mouse state once per frame loses such instant clicks. SDL calls the watch on the
+/// thread that pumps events (the game thread, inside the frame tick), and the host drains it in the same
+/// thread, but a lock keeps it safe if a platform queues events from elsewhere. One watch per process,
+/// like the one Game it serves.
+/// </summary>
+public sealed unsafe class SdlEventWatch : IDisposable
+{
+    private static SdlEventWatch? _installed;
+
+    private readonly List<PointerEvent> _pending = new(64);
+    private readonly Lock _lock = new();
+
+    private SdlEventWatch()
+    {
+    }
+
+    /// <summary>Installs the watch; call after the window exists (SDL is initialised by then).</summary>
+    public static SdlEventWatch Install()
+    {
+        if (_installed != null)
+            throw new InvalidOperationException("the SDL event watch is already installed; one Game per process");
+        _installed = new SdlEventWatch();
+        SdlNative.AddEventWatch(&OnEvent, 0);
+        return _installed;
+    }
+
+    /// <summary>Copies the queued events, oldest first, into <paramref name="into"/> (cleared first) and empties the queue.</summary>
+    public void Drain(List<PointerEvent> into)
+    {
+        into.Clear();
+        lock (_lock)
+        {
+            into.AddRange(_pending);
+            _pending.Clear();
+        }
+    }
+
+    /// <summary>Removes the watch.</summary>
+    public void Dispose()
+    {
+        if (_installed != this)
+            return;
+        SdlNative.DelEventWatch(&OnEvent, 0);
+        _installed = null;
+    }
+
+    [UnmanagedCallersOnly]
+    private static int OnEvent(nint userData, byte* sdlEvent)
+    {
+        _installed?.Record(sdlEvent);
+        return 0;
+    }
+
+    private void Record(byte* e)
+    {
+        var type = Unsafe.ReadUnaligned<uint>(e);
+        switch (type)
+        {
+            case SdlNative.MouseButtonDown when e[SdlNative.ButtonOffset] == SdlNative.ButtonLeft:
+                Push(new PointerEvent(PointerEventKind.Press, Int(e, SdlNative.MouseXOffset), Int(e, SdlNative.MouseYOffset), 0));
+                break;
+            case SdlNative.MouseButtonUp when e[SdlNative.ButtonOffset] == SdlNative.ButtonLeft:
+                Push(new PointerEvent(PointerEventKind.Release, Int(e, SdlNative.MouseXOffset), Int(e, SdlNative.MouseYOffset), 0));
+                break;
+            case SdlNative.MouseMotion when (Int(e, SdlNative.MotionStateOffset) & SdlNative.MouseMotionLeftMask) != 0:
+                Push(new PointerEvent(PointerEventKind.Drag, Int(e, SdlNative.MouseXOffset), Int(e, SdlNative.MouseYOffset), 0));
+                break;
+            case SdlNative.MouseWheel:
+                Push(new PointerEvent(PointerEventKind.Wheel, 0, 0, Int(e, SdlNative.WheelYOffset)));
+                break;
+            case SdlNative.KeyDown when e[SdlNative.KeyRepeatOffset] == 0 && Int(e, SdlNative.KeySymOffset) == SdlNative.KeyEscape:
+                Push(new PointerEvent(PointerEventKind.Back, 0, 0, 0));
+                break;
+        }
+    }
+
+    private static int Int(byte* e, int offset) => Unsafe.ReadUnaligned<int>(e + offset);
+
+    private void Push(PointerEvent pointerEvent)
+    {
+        lock (_lock)
+            _pending.Add(pointerEvent);
+    }
+}

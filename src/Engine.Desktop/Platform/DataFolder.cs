@@ -1,0 +1,44 @@
+namespace RizurMart.Engine.Desktop.Platform;
+
+/// <summary>
+/// Where the game keeps what it writes: the preferences file and the documents folder, in the user's data
+/// folder ($XDG_DATA_HOME, else ~/.local/share) under the game's name, unless a folder is given.
+/// </summary>
+public sealed class DataFolder
+{
+    /// <summary>Folder name under the user's data home.</summary>
+    public const string GameFolderName = "RizurMart";
+
+    /// <summary>File name of the preference store inside the data folder.</summary>
+    public const string PreferencesFileName = "preferences.json";
+
+    /// <summary>Name of the documents folder inside the data folder.</summary>
+    public const string DocumentsFolderName = "documents";
+
+    /// <summary>Uses <paramref name="root"/>, or the default data folder when null; creates it and its documents folder.</summary>
+    public DataFolder(string? root)
+    {
+        Root = Path.GetFullPath(root ?? DefaultRoot(Environment.GetEnvironmentVariable));
+        Directory.CreateDirectory(Documents);
+    }
+
+    /// <summary>The data folder.</summary>
+    public string Root { get; }
+
+    /// <summary>Full path of the preferences file.</summary>
+    public string PreferencesFile => Path.Combine(Root, PreferencesFileName);
+
+    /// <summary>Full path of the documents folder.</summary>
+    public string Documents => Path.Combine(Root, DocumentsFolderName);
+
+    /// <summary>The default data folder, read from the given environment.</summary>
+    public static string DefaultRoot(Func<string, string?> environment)
+    {
+        // The XDG rule: an unset, empty or relative XDG_DATA_HOME means the default.
+        var xdg = environment("XDG_DATA_HOME");
+        var home = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
+            ? xdg
+            : Path.Combine(environment("HOME") is { Length: > 0 } h ? h : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(home, GameFolderName);
+    }
+}

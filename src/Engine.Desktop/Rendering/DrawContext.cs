@@ -1,0 +1,99 @@
+using Microsoft.Xna.Framework.Graphics;
+using RizurMart.Engine.Desktop.Assets;
+using RizurMart.Engine.Desktop.Text;
+using RizurMart.Engine.Rendering;
+using Color = RizurMart.Engine.Rendering.Color;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+
+namespace RizurMart.Engine.Desktop.Rendering;
+
+/// <summary>
+/// What a drawable renderer draws with: the sprite batch of the current camera, the camera's view, and
+/// the host's textures and fonts. One batch runs per camera, always clipped to the camera's viewport; a
+/// renderer that needs a narrower clip (a scrolling panel) calls <see cref="SetClip"/>, and the batch is
+/// split only where the clip actually changes.
+/// </summary>
+public sealed class DrawContext
+{
+    private static readonly RasterizerState Clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+
+    private readonly GraphicsDevice _device;
+    private readonly TextureCache _textures;
+    private readonly AtlasSpriteSource _sprites;
+    private bool _inBatch;
+    private XnaRectangle _scissor;
+
+    internal DrawContext(GraphicsDevice device, TextureCache textures, AtlasSpriteSource sprites, FontLibrary fonts)
+    {
+        _device = device;
+        _textures = textures;
+        _sprites = sprites;
+        Fonts = fonts;
+        Batch = new SpriteBatch(device);
+    }
+
+    /// <summary>The batch to draw into, in target pixels; begun and ended by the scene renderer.</summary>
+    public SpriteBatch Batch { get; }
+
+    /// <summary>The current camera's view.</summary>
+    public CameraView View { get; private set; }
+
+    /// <summary>The font slots.</summary>
+    public FontLibrary Fonts { get; }
+
+    /// <summary>The current clip in target pixels, or null for the camera's whole viewport.</summary>
+    public XnaRectangle? Clip { get; private set; }
+
+    /// <summary>Number of batches begun since the counter was last reset, for tests of batching.</summary>
+    public int BatchCount { get; set; }
+
+    /// <summary>The texture of <paramref name="sprite"/>'s atlas, loaded on first use.</summary>
+    public Texture2D Texture(Sprite sprite) => _textures.Get(_sprites.ImagePath(sprite.Atlas));
+
+    /// <summary>Restricts drawing to <paramref name="clip"/> (target pixels, within the camera's viewport); null lifts it.</summary>
+    public void SetClip(XnaRectangle? clip)
+    {
+        if (clip == Clip)
+            return;
+        Clip = clip;
+        var scissor = clip is { } c ? XnaRectangle.Intersect(c, View.Pixels) : View.Pixels;
+        if (scissor == _scissor)
+            return;
+        End();
+        Begin(scissor);
+    }
+
+    /// <summary>An engine colour as the premultiplied colour the batch blends with.</summary>
+    public static XnaColor Premultiplied(Color color)
+    {
+        var a = Math.Clamp(color.A, 0, 1);
+        return new XnaColor(Math.Clamp(color.R, 0, 1) * a, Math.Clamp(color.G, 0, 1) * a, Math.Clamp(color.B, 0, 1) * a, a);
+    }
+
+    internal void BeginCamera(CameraView view)
+    {
+        View = view;
+        Clip = null;
+        Begin(view.Pixels);
+    }
+
+    internal void EndCamera() => End();
+
+    private void Begin(XnaRectangle scissor)
+    {
+        _scissor = scissor;
+        _device.ScissorRectangle = scissor;
+        Batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, Clipped);
+        _inBatch = true;
+        BatchCount++;
+    }
+
+    private void End()
+    {
+        if (!_inBatch)
+            return;
+        Batch.End();
+        _inBatch = false;
+    }
+}

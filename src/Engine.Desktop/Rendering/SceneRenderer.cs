@@ -1,0 +1,94 @@
+using Microsoft.Xna.Framework.Graphics;
+using RizurMart.Engine.Desktop.Assets;
+using RizurMart.Engine.Desktop.Text;
+using RizurMart.Engine.Rendering;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+
+namespace RizurMart.Engine.Desktop.Rendering;
+
+/// <summary>
+/// Draws a scene: each camera in turn clears its viewport (when it clears) and draws what it sees, in the
+/// engine's draw order, through the renderer registered for each kind of drawable, in one batch per camera
+/// (split only where a renderer changes the clip). Serves the engine's capture requests the same way into
+/// a square texture.
+/// </summary>
+public sealed class SceneRenderer : ICaptureRenderer
+{
+    private readonly GraphicsDevice _device;
+    private readonly Scene _scene;
+    private readonly SpriteBatch _clearBatch;
+    private readonly Texture2D _white;
+    private readonly List<Camera> _cameras = [];
+    private readonly List<IDrawable> _drawables = [];
+    private RenderTarget2D? _captureTarget;
+
+    /// <summary>Draws <paramref name="scene"/> into targets of <paramref name="device"/>.</summary>
+    public SceneRenderer(GraphicsDevice device, Scene scene, TextureCache textures, AtlasSpriteSource sprites, FontLibrary fonts)
+    {
+        _device = device;
+        _scene = scene;
+        _clearBatch = new SpriteBatch(device);
+        _white = new Texture2D(device, 1, 1);
+        _white.SetData([XnaColor.White]);
+        Context = new DrawContext(device, textures, sprites, fonts);
+        Renderers.Register<SpriteRenderer>(new SpriteDrawer());
+        Renderers.Register<TextMesh>(new TextDrawer());
+    }
+
+    /// <summary>Renderers by kind of drawable; register more here.</summary>
+    public DrawableRenderers Renderers { get; } = new();
+
+    /// <summary>The drawing state handed to renderers.</summary>
+    public DrawContext Context { get; }
+
+    /// <summary>Draws every live camera, in depth order, into the logical screen <paramref name="target"/>.</summary>
+    public void RenderScreen(RenderTarget2D target)
+    {
+        _scene.Rendering.GetRenderCameras(_cameras);
+        Render(target, _cameras, capture: false);
+    }
+
+    /// <inheritdoc />
+    public byte[]? RenderToPng(IReadOnlyList<Camera> cameras, int side)
+    {
+        if (_captureTarget == null || _captureTarget.Width != side)
+        {
+            _captureTarget?.Dispose();
+            _captureTarget = new RenderTarget2D(_device, side, side, false, SurfaceFormat.Color, DepthFormat.None);
+        }
+        var previous = _device.GetRenderTargets();
+        Render(_captureTarget, cameras, capture: true);
+        var png = ScreenCapture.EncodePng(_captureTarget);
+        _device.SetRenderTargets(previous);
+        return png;
+    }
+
+    private void Render(RenderTarget2D target, IReadOnlyList<Camera> cameras, bool capture)
+    {
+        _device.SetRenderTarget(target);
+        _device.Clear(XnaColor.Black);
+        for (var c = 0; c < cameras.Count; c++)
+        {
+            var camera = cameras[c];
+            var view = capture ? CameraView.InTarget(camera, target.Width, target.Height) : CameraView.OnScreen(camera);
+            if (camera.Clear == CameraClear.SolidColor)
+                ClearViewport(view.Pixels, camera.ClearColor);
+
+            _scene.Rendering.CollectDrawables(camera, _drawables);
+            Context.BeginCamera(view);
+            for (var i = 0; i < _drawables.Count; i++)
+                Renderers.For(_drawables[i])?.Draw(_drawables[i], Context);
+            Context.EndCamera();
+        }
+        _drawables.Clear();
+    }
+
+    private void ClearViewport(XnaRectangle pixels, RizurMart.Engine.Rendering.Color color)
+    {
+        // Opaque replace, like a clear, but confined to the viewport (a device clear would wipe the target).
+        _clearBatch.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        _clearBatch.Draw(_white, pixels, DrawContext.Premultiplied(color));
+        _clearBatch.End();
+    }
+}

@@ -1,0 +1,50 @@
+using Microsoft.Xna.Framework.Graphics;
+using RizurMart.Engine.Rendering;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace RizurMart.Engine.Desktop.Rendering;
+
+/// <summary>
+/// Draws a <see cref="SpriteRenderer"/>: its sprite's rectangle of the atlas texture with the pivot on the
+/// object's world position, at the world scale and rotation, tinted by its colour. Flips mirror about the
+/// pivot; a negative scale flips as well.
+/// </summary>
+public sealed class SpriteDrawer : IDrawableRenderer
+{
+    /// <inheritdoc />
+    public void Draw(IDrawable drawable, DrawContext context)
+    {
+        var renderer = (SpriteRenderer)drawable;
+        var sprite = renderer.Sprite!;
+        var transform = renderer.Transform;
+        var view = context.View;
+        var scale = transform.LossyScale;
+        var rect = sprite.Rect;
+
+        var flipX = renderer.FlipX ^ (scale.X < 0);
+        var flipY = renderer.FlipY ^ (scale.Y < 0);
+        var effects = (flipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None)
+                      | (flipY ? SpriteEffects.FlipVertically : SpriteEffects.None);
+
+        // The batch keeps the origin in the unflipped rectangle; mirror it so the flip turns about the pivot.
+        var originX = sprite.Pivot.X * rect.Width;
+        var originY = (1 - sprite.Pivot.Y) * rect.Height;
+        if (flipX)
+            originX = rect.Width - originX;
+        if (flipY)
+            originY = rect.Height - originY;
+
+        var position = view.WorldToPixel(transform.Position);
+        context.Batch.Draw(
+            context.Texture(sprite),
+            new XnaVector2(position.X, position.Y),
+            new XnaRectangle(rect.X, rect.Y, rect.Width, rect.Height),
+            DrawContext.Premultiplied(renderer.Color),
+            -transform.Rotation * MathF.PI / 180f,
+            new XnaVector2(originX, originY),
+            new XnaVector2(MathF.Abs(scale.X) * view.Scale.X, MathF.Abs(scale.Y) * view.Scale.Y) / Sprite.PixelsPerUnit,
+            effects,
+            0f);
+    }
+}

@@ -1,0 +1,17 @@
+namespace RizurMart.Engine.Audio;
+
+/// <summary>One playing channel of the backend; an <see cref="AudioSource"/> owns one.</summary>
+public interface IAudioVoice : IDisposable
+{
+    /// <summary>Starts <paramref name="clip"/> from its beginning, replacing whatever this voice played.</summary>
+    void Play(AudioClip clip, float volume, bool loop);
+
+    /// <summary>Stops playing.</summary>
+    void Stop();
+
+    /// <summary>Changes the volume of the sound being played (0..1).</summary>
+    void SetVolume(float volume);
+
+    /// <summary>Whether a sound is still playing.</summary>
+    bool IsPlaying { get; }
+}

@@ -1,0 +1,61 @@
+using System.Text;
+
+namespace RizurMart.Engine.Platform;
+
+/// <summary>The documents folder on disk; writes go through a temporary file and a rename.</summary>
+public sealed class DocumentsFolder : IDocumentsFolder
+{
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    /// <summary>Uses <paramref name="root"/> (made when first written to).</summary>
+    public DocumentsFolder(string root)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(root);
+        Root = Path.GetFullPath(root);
+    }
+
+    /// <summary>Full path of the folder.</summary>
+    public string Root { get; }
+
+    /// <inheritdoc />
+    public bool Exists(string name) => File.Exists(GetPath(name));
+
+    /// <inheritdoc />
+    public string? ReadAllText(string name)
+    {
+        var path = GetPath(name);
+        try
+        {
+            return File.ReadAllText(path, Utf8);
+        }
+        catch (FileNotFoundException)
+        {
+            return null;
+        }
+        catch (DirectoryNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <inheritdoc />
+    public void WriteAllText(string name, string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        AtomicFile.WriteAllBytes(GetPath(name), Utf8.GetBytes(text));
+    }
+
+    /// <inheritdoc />
+    public void WriteAllBytes(string name, byte[] bytes)
+    {
+        ArgumentNullException.ThrowIfNull(bytes);
+        AtomicFile.WriteAllBytes(GetPath(name), bytes);
+    }
+
+    /// <inheritdoc />
+    public string GetPath(string name)
+    {
+        FileNames.Check(name, nameof(name));
+        return Path.Combine(Root, name);
+    }
+}

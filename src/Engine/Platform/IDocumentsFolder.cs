@@ -1,0 +1,23 @@
+namespace RizurMart.Engine.Platform;
+
+/// <summary>
+/// Files of the game's documents folder, addressed by plain file names only: a name with a path
+/// separator, "..", or a drive mark is rejected with <see cref="ArgumentException"/>.
+/// </summary>
+public interface IDocumentsFolder
+{
+    /// <summary>Whether the file exists.</summary>
+    bool Exists(string name);
+
+    /// <summary>The whole file as UTF-8 text, or null when it does not exist.</summary>
+    string? ReadAllText(string name);
+
+    /// <summary>Replaces the file with <paramref name="text"/> (UTF-8, no byte-order mark), atomically.</summary>
+    void WriteAllText(string name, string text);
+
+    /// <summary>Replaces the file with <paramref name="bytes"/>, atomically.</summary>
+    void WriteAllBytes(string name, byte[] bytes);
+
+    /// <summary>Full path of the file, to tell the player where something was written.</summary>
+    string GetPath(string name);
+}

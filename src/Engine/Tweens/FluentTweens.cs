@@ -1,0 +1,122 @@
+using System.Numerics;
+using RizurMart.Engine.Rendering;
+using RizurMart.Engine.UI;
+
+namespace RizurMart.Engine.Tweens;
+
+/// <summary>
+/// The fluent front-end: extension methods that start a tween and return it for chained settings
+/// (<c>transform.MoveTo(p, 1f).SetEase(Ease.OutQuart).OnComplete(...)</c>). Tweens are filed under the transform,
+/// camera, renderer or widget they move, so <see cref="KillTweens"/> on that object ends them.
+/// </summary>
+/// <remarks>
+/// There is nothing to set up once: tweens are never pooled, errors in handlers propagate, and a tween whose object
+/// was destroyed is dropped silently.
+/// </remarks>
+public static class FluentTweens
+{
+    /// <summary>Moves to <paramref name="to"/> (world position, or local with <paramref name="local"/>).</summary>
+    public static Tween MoveTo(this Transform transform, Vector3 to, float duration, bool local = false) =>
+        Add(transform, new ValueTween(transform, PositionGetter(transform, local), PositionSetter(transform, local),
+            new Vector4(to, 0f), duration, TweenFamily.Fluent, host: transform.GameObject));
+
+    /// <summary>Moves one axis (0 = x, 1 = y, 2 = z) to <paramref name="to"/>, leaving the others to other writers.</summary>
+    public static Tween MoveAxisTo(this Transform transform, int axis, float to, float duration, bool local = false)
+    {
+        var get = PositionGetter(transform, local);
+        var set = PositionSetter(transform, local);
+        return Add(transform, new ValueTween(transform,
+            () => new Vector4(get()[axis], 0f, 0f, 0f),
+            v =>
+            {
+                var p = get();
+                p[axis] = v.X;
+                set(p);
+            },
+            new Vector4(to, 0f, 0f, 0f), duration, TweenFamily.Fluent, host: transform.GameObject));
+    }
+
+    /// <summary>Moves by <paramref name="by"/>, adding up with other moves of the object (see <see cref="ValueTween.Additive"/>).</summary>
+    public static Tween MoveBy(this Transform transform, Vector3 by, float duration, bool local = false) =>
+        Add(transform, ValueTween.Additive(transform, PositionGetter(transform, local), PositionSetter(transform, local),
+            new Vector4(by, 0f), duration, TweenFamily.Fluent, transform.GameObject));
+
+    public static Tween ScaleTo(this Transform transform, Vector3 to, float duration) =>
+        Add(transform, new ValueTween(transform, () => new Vector4(transform.LocalScale, 0f),
+            v => transform.LocalScale = new Vector3(v.X, v.Y, v.Z), new Vector4(to, 0f), duration, TweenFamily.Fluent,
+            host: transform.GameObject));
+
+    /// <summary>Turns the local rotation about z to <paramref name="degrees"/>.</summary>
+    public static Tween RotateTo(this Transform transform, float degrees, float duration) =>
+        Add(transform, new ValueTween(transform, () => new Vector4(transform.LocalRotation, 0f, 0f, 0f),
+            v => transform.LocalRotation = v.X, new Vector4(degrees, 0f, 0f, 0f), duration, TweenFamily.Fluent,
+            host: transform.GameObject));
+
+    /// <summary>
+    /// Shakes the position (see <see cref="ShakeTween"/>): <paramref name="vibrato"/> turns per second, directions
+    /// turned by up to <paramref name="randomness"/> degrees, optionally snapped to whole units.
+    /// </summary>
+    public static Tween ShakePosition(this Transform transform, float duration, Vector3 strength, float vibrato = 10f,
+        float randomness = 90f, bool snapping = false, bool local = false)
+    {
+        var get = PositionGetter(transform, local);
+        var set = PositionSetter(transform, local);
+        var engine = TweenEngine.Of(transform.GameObject.Scene);
+        return engine.Add(new ShakeTween(transform, () => To3(get()), p => set(new Vector4(p, 0f)), duration, strength,
+            vibrato, randomness, snapping, engine.Random, TweenFamily.Fluent, transform.GameObject));
+    }
+
+    /// <summary>Moves along a Catmull-Rom path through <paramref name="waypoints"/> at constant speed.</summary>
+    public static Tween PathTo(this Transform transform, IReadOnlyList<Vector3> waypoints, float duration,
+        bool local = false, int subdivisions = 10)
+    {
+        var get = PositionGetter(transform, local);
+        var set = PositionSetter(transform, local);
+        return Add(transform, new PathTween(transform, () => To3(get()), p => set(new Vector4(p, 0f)), waypoints,
+            duration, TweenFamily.Fluent, subdivisions, transform.GameObject));
+    }
+
+    public static Tween OrthoSizeTo(this Camera camera, float to, float duration) =>
+        Add(camera.Transform, new ValueTween(camera, () => new Vector4(camera.OrthographicSize, 0f, 0f, 0f),
+            v => camera.OrthographicSize = v.X, new Vector4(to, 0f, 0f, 0f), duration, TweenFamily.Fluent,
+            host: camera.GameObject));
+
+    public static Tween ColorTo(this Renderer renderer, Color to, float duration) =>
+        Add(renderer.Transform, new ValueTween(renderer, () => Pack(renderer.Color), v => renderer.Color = Unpack(v),
+            Pack(to), duration, TweenFamily.Fluent, host: renderer.GameObject));
+
+    public static Tween ColorTo(this UIWidget widget, Color to, float duration) =>
+        Add(widget.Transform, new ValueTween(widget, () => Pack(widget.Color), v => widget.Color = Unpack(v),
+            Pack(to), duration, TweenFamily.Fluent, host: widget.GameObject));
+
+    /// <summary>Tweens any float through a getter and a setter, filed under <paramref name="target"/>.</summary>
+    public static Tween FloatTo(Scene scene, object target, Func<float> get, Action<float> set, float to, float duration) =>
+        TweenEngine.Of(scene).Add(new ValueTween(target, () => new Vector4(get(), 0f, 0f, 0f), v => set(v.X),
+            new Vector4(to, 0f, 0f, 0f), duration, TweenFamily.Fluent, host: (target as Component)?.GameObject));
+
+    /// <summary>Ends every tween filed under <paramref name="target"/> (see <see cref="TweenEngine.Kill"/>).</summary>
+    public static int KillTweens(this Component target, bool complete = false) =>
+        TweenEngine.Of(target.Scene).Kill(target, complete);
+
+    /// <summary>Ends every tween filed under <paramref name="target"/> (see <see cref="TweenEngine.Kill"/>).</summary>
+    public static int KillTweens(this Transform target, bool complete = false) =>
+        TweenEngine.Of(target.GameObject.Scene).Kill(target, complete);
+
+    /// <summary>Pauses every tween filed under <paramref name="target"/>; paused tweens never complete.</summary>
+    public static int PauseTweens(this Transform target) => TweenEngine.Of(target.GameObject.Scene).Pause(target);
+
+    internal static Vector4 Pack(Color c) => new(c.R, c.G, c.B, c.A);
+
+    internal static Color Unpack(Vector4 v) => new(v.X, v.Y, v.Z, v.W);
+
+    private static Vector3 To3(Vector4 v) => new(v.X, v.Y, v.Z);
+
+    private static Func<Vector4> PositionGetter(Transform t, bool local) =>
+        local ? () => new Vector4(t.LocalPosition, 0f) : () => new Vector4(t.Position, 0f);
+
+    private static Action<Vector4> PositionSetter(Transform t, bool local) =>
+        local ? v => t.LocalPosition = To3(v) : v => t.Position = To3(v);
+
+    private static Tween Add(Transform transform, Tween tween) =>
+        TweenEngine.Of(transform.GameObject.Scene).Add(tween);
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+using RizurMart.Engine.Rendering;
+
+namespace RizurMart.Engine.UI;
+
+/// <summary>
+/// A text widget. Colour tags in the text ("[rrggbb]", "[rrggbbaa]") colour what follows; a tag colour is multiplied
+/// by the label's own colour, so "[ffffff]" goes back to the label's colour. With a wrapping width the label is that
+/// wide and its height follows the text; without one, both width and height follow the printed text.
+/// </summary>
+/// <remarks>Layout is worked out again only when the text, font, size or width changes, through <see cref="UIToolkit.TextMetrics"/>.</remarks>
+public class UILabel : UIWidget
+{
+    private readonly List<TextRun> _runs = new();
+    private readonly List<TextLine> _lines = new();
+    private readonly List<LabelSegment> _segments = new();
+    private string _text = "";
+    private string _plain = "";
+    private int _fontSlot;
+    private float _fontSize = 32f;
+    private float _wrapWidth;
+    private Vector2 _printed;
+    private bool _dirty = true;
+
+    /// <summary>The text with its colour tags.</summary>
+    public string Text
+    {
+        get => _text;
+        set { value ??= ""; if (_text != value) { _text = value; _dirty = true; } }
+    }
+
+    /// <summary>Font slot: 0 for every language but Japanese, 1 for Japanese.</summary>
+    public int FontSlot
+    {
+        get => _fontSlot;
+        set { if (_fontSlot != value) { _fontSlot = value; _dirty = true; } }
+    }
+
+    public float FontSize
+    {
+        get => _fontSize;
+        set { if (_fontSize != value) { _fontSize = value; _dirty = true; } }
+    }
+
+    public TextAlignment Alignment { get; set; } = TextAlignment.Left;
+
+    /// <summary>Wrapping width in UI units; 0 breaks only at new lines.</summary>
+    public float WrapWidth
+    {
+        get => _wrapWidth;
+        set { if (_wrapWidth != value) { _wrapWidth = value; _dirty = true; } }
+    }
+
+    /// <summary>The text without tags.</summary>
+    public string PlainText { get { Refresh(); return _plain; } }
+
+    /// <summary>The measured size of the printed text (widest line, all lines' height).</summary>
+    public Vector2 PrintedSize { get { Refresh(); return _printed; } }
+
+    /// <summary>The printed lines.</summary>
+    public IReadOnlyList<TextLine> Lines { get { Refresh(); return _lines; } }
+
+    /// <summary>The coloured pieces to draw, placed by line and alignment.</summary>
+    public IReadOnlyList<LabelSegment> Segments { get { Refresh(); return _segments; } }
+
+    public override bool Draws => _text.Length > 0;
+
+    internal override UIDrawItem MakeDrawItem(UICamera camera, float alpha, Rect clip, bool clipped)
+    {
+        Refresh();
+        return base.MakeDrawItem(camera, alpha, clip, clipped) with { Label = this };
+    }
+
+    private void Refresh()
+    {
+        if (!_dirty) return;
+        var metrics = UIToolkit.Of(Scene).TextMetrics;
+        if (metrics is null) return;
+        _dirty = false;
+        _plain = ColorTags.Parse(_text, _runs);
+        _printed = TextWrap.Layout(_plain, metrics, _fontSlot, _fontSize, _wrapWidth, _lines);
+        Width = _wrapWidth > 0f ? _wrapWidth : _printed.X;
+        Height = _printed.Y;
+        BuildSegments(metrics);
+    }
+
+    private void BuildSegments(ITextMetrics metrics)
+    {
+        _segments.Clear();
+        float y = 0f;
+        foreach (var line in _lines)
+        {
+            float x = Alignment switch
+            {
+                TextAlignment.Center => (Width - line.Width) / 2f,
+                TextAlignment.Right => Width - line.Width,
+                _ => 0f,
+            };
+            int lineEnd = line.Start + line.Length;
+            float advance = 0f;
+            foreach (var run in _runs)
+            {
+                int from = Math.Max(run.Start, line.Start), to = Math.Min(run.Start + run.Length, lineEnd);
+                if (to <= from) continue;
+                string piece = _plain.Substring(from, to - from);
+                _segments.Add(new LabelSegment(piece, new Vector2(x + advance, y), run.Color));
+                advance += metrics.Measure(piece, _fontSlot, _fontSize, 0f).X;
+            }
+            y += line.Height;
+        }
+    }
+}

@@ -1,0 +1,216 @@
+using RizurMart.Progression;
+
+namespace RizurMart.Core;
+
+/// <summary>
+/// The wallet: gold, hero souls, fairystones and EXP marbles. Every sale, reward and purchase goes through
+/// its add, reduce and check operations; callers check before they spend and show a shortfall themselves.
+/// </summary>
+public class CurrencyData : DataBase
+{
+    public const string category = "currency_data";
+    public const string goldKey = "gold";
+    public const string heroSoulKey = "heroSoul";
+    public const string fairystoneKey = "fairystone";
+    public const string expMarbleKey = "expMarble";
+
+    private static long _gold = -1;
+    private static int _herosoul = -1;
+    private static int _fairystone = -1;
+    private static int _expMarble = -1;
+
+    /// <summary>After every add or reduce of gold, with the new total.</summary>
+    public static event DataLongDelegate? GoldValueChangeEvent;
+
+    /// <summary>After every add of gold, with the amount added.</summary>
+    public static event DataLongDelegate? GoldAddEvent;
+
+    /// <summary>After every add and every successful reduce of hero souls, with the new count.</summary>
+    public static event DataIntDelegate? HeroSoulValueChangeEvent;
+
+    /// <summary>After every add and every successful reduce of fairystones, with the new count.</summary>
+    public static event DataIntDelegate? FairyStoneValueChangeEvent;
+
+    /// <summary>On every change of EXP marbles, with the new count, before it is written.</summary>
+    public static event DataIntDelegate? expMarbleValueChangeEvent;
+
+    /// <summary>The gold; not clamped, so it goes below 0 only when a caller reduces more than it holds.</summary>
+    public static long gold
+    {
+        get
+        {
+            if (_gold < 0) _gold = SaveData.getLong(category, goldKey);
+            return _gold;
+        }
+        set
+        {
+            _gold = value;
+            SaveData.setLong(category, goldKey, value);
+        }
+    }
+
+    /// <summary>The hero souls, never below 0 (also when a negative value was stored).</summary>
+    public static int herosoul
+    {
+        get
+        {
+            if (_herosoul < 0) _herosoul = Math.Max(0, SaveData.getInt(category, heroSoulKey));
+            return _herosoul;
+        }
+        set
+        {
+            _herosoul = Math.Max(0, value);
+            SaveData.setInt(category, heroSoulKey, _herosoul);
+        }
+    }
+
+    /// <summary>The fairystones, never stored below 0.</summary>
+    public static int fairystone
+    {
+        get
+        {
+            if (_fairystone < 0) _fairystone = SaveData.getInt(category, fairystoneKey);
+            return _fairystone;
+        }
+        set
+        {
+            _fairystone = Math.Max(0, value);
+            SaveData.setInt(category, fairystoneKey, _fairystone);
+        }
+    }
+
+    /// <summary>The EXP marbles; every change raises its event before the write.</summary>
+    public static int expMarble
+    {
+        get
+        {
+            if (_expMarble < 0) _expMarble = SaveData.getInt(category, expMarbleKey);
+            return _expMarble;
+        }
+        set
+        {
+            _expMarble = value;
+            expMarbleValueChangeEvent?.Invoke(value);
+            SaveData.setInt(category, expMarbleKey, value);
+        }
+    }
+
+    /// <summary>Adds gold, reports the amount's low 32 bits as "gold_collect" quest progress, then raises the total and amount events.</summary>
+    public static void addGold(long amount)
+    {
+        gold = gold + amount;
+        QuestControl.current?.addQuestValue(questSort.gold_collect, unchecked((int)amount));
+        GoldValueChangeEvent?.Invoke(gold);
+        GoldAddEvent?.Invoke(amount);
+    }
+
+    /// <summary>Takes gold without a check; callers test <see cref="checkGold"/> first.</summary>
+    public static void reduceGold(long amount)
+    {
+        gold = gold - amount;
+        GoldValueChangeEvent?.Invoke(gold);
+    }
+
+    /// <summary>Whether the gold covers the amount.</summary>
+    public static bool checkGold(long amount) => gold >= amount;
+
+    /// <summary>Adds hero souls (the stored value never below 0), then raises the event.</summary>
+    public static void addHeroSoul(int amount)
+    {
+        herosoul = herosoul + amount;
+        HeroSoulValueChangeEvent?.Invoke(herosoul);
+    }
+
+    /// <summary>Takes hero souls when enough are held; false and no change otherwise.</summary>
+    public static bool reduceHeroSoul(int amount)
+    {
+        if (herosoul < amount) return false;
+        herosoul = herosoul - amount;
+        HeroSoulValueChangeEvent?.Invoke(herosoul);
+        return true;
+    }
+
+    /// <summary>Whether the hero souls cover the amount.</summary>
+    public static bool checkHeroSoul(int amount) => herosoul >= amount;
+
+    /// <summary>
+    /// Requests a throttled save first, so the device copy holds the amount from before the change, then adds
+    /// fairystones (never below 0) and raises the event.
+    /// </summary>
+    public static void addFairystone(int amount)
+    {
+        SaveData.Save();
+        fairystone = fairystone + amount;
+        FairyStoneValueChangeEvent?.Invoke(fairystone);
+    }
+
+    /// <summary>Requests a throttled save first, then takes fairystones when enough are held; false and no change otherwise.</summary>
+    public static bool reduceFairystone(int amount)
+    {
+        SaveData.Save();
+        if (fairystone < amount) return false;
+        fairystone = fairystone - amount;
+        FairyStoneValueChangeEvent?.Invoke(fairystone);
+        return true;
+    }
+
+    /// <summary>Whether the fairystones cover the amount.</summary>
+    public static bool checkFairystone(int amount) => fairystone >= amount;
+
+    /// <summary>Adds EXP marbles.</summary>
+    public static void addExpMarble(int count) => expMarble = expMarble + count;
+
+    /// <summary>Takes EXP marbles when enough are held; nothing otherwise.</summary>
+    public static void reduceExpMarble(int count)
+    {
+        if (expMarble - count >= 0) expMarble = expMarble - count;
+    }
+
+    /// <summary>Uses one EXP marble and runs the action; false when none is held.</summary>
+    public static bool checkAndUseExpMarble(Action action)
+    {
+        if (expMarble <= 0) return false;
+        reduceExpMarble(1);
+        action();
+        return true;
+    }
+
+    /// <summary>The level reached by using marbles for the EXP; always 0.</summary>
+    public static int getLvWithUseMarble(int exp) => 0;
+
+    /// <summary>In developer mode only: sets the gold without an event.</summary>
+    public static void SetGoldForTest(long amount)
+    {
+        if (GameControl.isDevMode) gold = amount;
+    }
+
+    /// <summary>In developer mode only: sets the hero souls without an event.</summary>
+    public static void SetHeroSoulForTest(int amount)
+    {
+        if (GameControl.isDevMode) herosoul = amount;
+    }
+
+    /// <summary>In developer mode only: sets the fairystones without an event.</summary>
+    public static void SetFairyStoneForTest(int amount)
+    {
+        if (GameControl.isDevMode) fairystone = amount;
+    }
+
+    /// <summary>Sets the EXP marbles, with the event, in any mode.</summary>
+    public static void SetExpMableCountForDevelop(int count) => expMarble = count;
+
+    static CurrencyData() => RizurMart.Engine.StaticResets.Register(ResetStatics);
+
+    private static void ResetStatics()
+    {
+        _gold = -1;
+        _herosoul = -1;
+        _fairystone = -1;
+        _expMarble = -1;
+        GoldValueChangeEvent = null;
+        GoldAddEvent = null;
+        HeroSoulValueChangeEvent = null;
+        FairyStoneValueChangeEvent = null;
+        expMarbleValueChangeEvent = null;
+    }
+}

@@ -1,0 +1,108 @@
+using RizurMart.Engine.Platform;
+
+namespace RizurMart.Core;
+
+/// <summary>
+/// The device side of the save and the resources: the documents folder, the preference copy of the save,
+/// the text resources and the screenshot file. Every name given here is a plain file name inside the
+/// documents folder; the folder itself refuses anything with a path in it.
+/// </summary>
+public static class FileSystem
+{
+    /// <summary>The name of the documents folder under the game's data folder.</summary>
+    public const string documents = "Documents";
+
+    private const string screenShotFileName = "screenShot.png";
+
+    private static IDocumentsFolder? _documents;
+    private static IPreferences? _preferences;
+    private static ITextResources? _resources;
+
+    static FileSystem() => Engine.StaticResets.Register(() => { _documents = null; _preferences = null; _resources = null; });
+
+    /// <summary>Takes the platform's documents folder, preference store and text resources.</summary>
+    public static void Use(IDocumentsFolder documentsFolder, IPreferences preferences, ITextResources resources)
+    {
+        _documents = documentsFolder;
+        _preferences = preferences;
+        _resources = resources;
+    }
+
+    internal static IDocumentsFolder Documents =>
+        _documents ?? throw new InvalidOperationException("The documents folder is not set up yet (FileSystem.Use).");
+
+    internal static IPreferences Preferences =>
+        _preferences ?? throw new InvalidOperationException("The preference store is not set up yet (FileSystem.Use).");
+
+    private static ITextResources Resources =>
+        _resources ?? throw new InvalidOperationException("The text resources are not set up yet (FileSystem.Use).");
+
+    /// <summary>The full path of a file in the documents folder.</summary>
+    public static string pathForDocumentsFile(string fileName) => Documents.GetPath(fileName);
+
+    /// <summary>
+    /// Encrypts the text and writes it to "{name}.txt" in the documents folder, replacing the file, and stores
+    /// the same encrypted text in the preference of that name.
+    /// </summary>
+    public static void WriteFileWithEncrypt(string name, string text)
+    {
+        string encrypted = AES.Encrypt(text, AES.aesKey);
+        Documents.WriteAllText(TextFileName(name), encrypted);
+        Preferences.SetString(name, encrypted);
+    }
+
+    /// <summary>
+    /// The decrypted text of "{name}.txt"; when there is no such file (and the developer switch that drops the
+    /// preference copy is off), the decrypted preference of that name. "null" when nothing is found, "error"
+    /// when what is found does not decrypt.
+    /// </summary>
+    public static string ReadEncryptFile(string name)
+    {
+        string? encrypted;
+        if (Documents.Exists(TextFileName(name)))
+            encrypted = Documents.ReadAllText(TextFileName(name));
+        else if (!GameControl.deleteSaveFile)
+            encrypted = Preferences.GetString(name);
+        else
+            encrypted = null;
+        if (string.IsNullOrEmpty(encrypted)) return "null";
+        return AES.Decrypt(encrypted, AES.aesKey);
+    }
+
+    /// <summary>Stores the encrypted text in the preference "saveFile".</summary>
+    public static void SavePrefsCopy(string text) =>
+        Preferences.SetString(SaveData.saveDataFileName, AES.Encrypt(text, AES.aesKey));
+
+    /// <summary>The decrypted preference "saveFile", or the empty text when it is absent or empty.</summary>
+    public static string GetPrefsCopy()
+    {
+        string? encrypted = Preferences.GetString(SaveData.saveDataFileName);
+        return string.IsNullOrEmpty(encrypted) ? "" : AES.Decrypt(encrypted, AES.aesKey);
+    }
+
+    /// <summary>Writes a plain "{name}.csv" into the documents folder (the developer balance tables).</summary>
+    public static void WriteFile(string name, string text) => Documents.WriteAllText(name + ".csv", text);
+
+    /// <summary>The plain text of "{name}.csv", or the empty text when there is no such file.</summary>
+    public static string ReadFile(string name) =>
+        Documents.Exists(name + ".csv") ? Documents.ReadAllText(name + ".csv") ?? "" : "";
+
+    /// <summary>A text resource with every carriage return removed and the surrounding white space trimmed.</summary>
+    public static string ReadResourceTextFile(string name) =>
+        (Resources.Read(name) ?? "").Replace("\r", "").Trim();
+
+    /// <summary>A text resource decrypted with the save cipher; the empty text when there is no such resource.</summary>
+    public static string ReadResourceEncryptTextFile(string name)
+    {
+        string? encrypted = Resources.Read(name);
+        return string.IsNullOrEmpty(encrypted) ? "" : AES.Decrypt(encrypted.Trim(), AES.aesKey);
+    }
+
+    /// <summary>Writes the screenshot that the share function sends.</summary>
+    public static void SaveScreenShot(byte[] png) => Documents.WriteAllBytes(screenShotFileName, png);
+
+    /// <summary>The full path of the screenshot.</summary>
+    public static string ScreenShopPath() => pathForDocumentsFile(screenShotFileName);
+
+    internal static string TextFileName(string name) => name + ".txt";
+}

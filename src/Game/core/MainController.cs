@@ -1,0 +1,205 @@
+using System.Collections;
+using System.Globalization;
+using RizurMart.Engine;
+
+namespace RizurMart.Core;
+
+/// <summary>
+/// The one scene object that starts the game and keeps its wall clock. Its creation loads every table and
+/// text before anything reads them; its start prepares the derived data of all subsystems in a fixed order
+/// and holds the start-up barrier <see cref="allProcessPrepared"/> until both the data and the login are
+/// ready. It keeps the server time in whole seconds, raises the one-second clock event, counts play time and
+/// works out how long the game was away.
+/// </summary>
+public class MainController : Component
+{
+    /// <summary>The handler type of both clock events: the server time in seconds.</summary>
+    public delegate void TimeStampDelegate(long time);
+
+    /// <summary>The path word of the server-time request.</summary>
+    public const string GetTimeStampUrl = "getTimestamp";
+
+    private const float DataPreparedDelay = 0.2f;
+    private const string setDataPrepareCompleteTrueName = nameof(setDataPrepareCompleteTrue);
+
+    static MainController() => StaticResets.Register(ResetStatics);
+
+    /// <summary>The one instance.</summary>
+    public static MainController? current { get; private set; }
+
+    /// <summary>The server time in whole seconds; 0 until the first fetch.</summary>
+    public static long currentTimeStamp { get; private set; }
+
+    /// <summary>True once the barrier has opened: both the derived data and the login are ready.</summary>
+    public static bool allProcessPrepared => current is { DataPrepareComplete: true };
+
+    /// <summary>Raised once per clock second with the server time.</summary>
+    public static event TimeStampDelegate? timeCountEvent;
+
+    /// <summary>Raised after every applied server time with that time.</summary>
+    public static event TimeStampDelegate? getTimeStampEndEvent;
+
+    /// <summary>True from creation until the first server time is applied; meanwhile a resume fetches nothing.</summary>
+    public bool GameStart;
+
+    /// <summary>The data half of the barrier: set 0.2 s of game time after the derived data are prepared.</summary>
+    public bool extendedDataPrepared;
+
+    /// <summary>The login half of the barrier, set by the login flow.</summary>
+    public bool LogInComplete;
+
+    /// <summary>The barrier itself: false until both halves are set, then true for the rest of the run.</summary>
+    public bool DataPrepareComplete { get; private set; }
+
+    /// <summary>The ticker that drives the clock, counting up on real time.</summary>
+    public GKTimer? mainTimer;
+
+    /// <summary>-1 until the first clock tick, then the seconds the game was away.</summary>
+    public int notAceessDuration = -1;
+
+    /// <summary>The game version of this build, stored into the profile when the barrier opens.</summary>
+    public float currentVersion;
+
+    private GKTimer timer => mainTimer ?? throw new InvalidOperationException("The main controller's mainTimer is not set in the scene.");
+
+    /// <summary>Created right after the developer switches and the save store, before every other object.</summary>
+    public override int CreationPriority => -100;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        current = this;
+        Scene.Services.Application.KeepAwake = true;
+        GameStart = true;
+        MainControllerHooks.loadStaticTables();
+        MainControllerHooks.loadStringFiles();
+        MainControllerHooks.loadTalkFiles();
+        RegisterTimed(setDataPrepareCompleteTrueName, setDataPrepareCompleteTrue);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        MainControllerHooks.LoadingImageShow?.Invoke();
+        MainControllerHooks.bindTopBar?.Invoke();
+        timer.countUpEvent += setCurrentTimes;
+        extendDataPrepare();
+        StartRoutine(checkGamePrepared());
+    }
+
+    protected override void OnAppPause(bool paused)
+    {
+        base.OnAppPause(paused);
+        if (paused || GameStart) return;
+        getTimeStamp(null);
+        MainControllerHooks.SubmarineModeOff?.Invoke();
+    }
+
+    /// <summary>
+    /// Prepares the derived data in their fixed order (pets before bosses, the item catalogue before the boss
+    /// skills that re-price it), then passes the consent gate, after which the data half is set 0.2 s later.
+    /// </summary>
+    public void extendDataPrepare()
+    {
+        setFrameRate();
+        MainControllerHooks.MakeItemDatas?.Invoke();
+        MainControllerHooks.sortAchievementData?.Invoke();
+        MainControllerHooks.makeQuestObjectData?.Invoke();
+        MainControllerHooks.preparePetData?.Invoke();
+        MainControllerHooks.PrepareBossData?.Invoke();
+        MainControllerHooks.makeSkillData?.Invoke();
+        MainControllerHooks.makeDailyRewardData?.Invoke();
+        MainControllerHooks.CheckAndSetEggBadge?.Invoke();
+        MainControllerHooks.DungeonImageSetting?.Invoke();
+        MainControllerHooks.checkAndSetBadge?.Invoke();
+        MainControllerHooks.MakeClerkEachData?.Invoke();
+        MainControllerHooks.makeInfernoLvs?.Invoke();
+        if (GameData.AlreadyUseGame || Localize.currentLocal != Local.Korean)
+            Invoke(setDataPrepareCompleteTrueName, DataPreparedDelay);
+        else
+            MainControllerHooks.PolicyAndUserAgreementShow(() => Invoke(setDataPrepareCompleteTrueName, DataPreparedDelay));
+    }
+
+    /// <summary>Aims for 30 frames per second in low-quality mode, else 60.</summary>
+    public void setFrameRate() => Clock.TargetFrameRate = GameData.lowQualityMode ? 30 : 60;
+
+    /// <summary>Sets the data half of the barrier.</summary>
+    public void setDataPrepareCompleteTrue() => extendedDataPrepared = true;
+
+    /// <summary>Sets the login half of the barrier.</summary>
+    public void setLogInComplte() => LogInComplete = true;
+
+    /// <summary>Clears <see cref="GameStart"/>.</summary>
+    public void logIn() => GameStart = false;
+
+    /// <summary>Checks at once and then once per frame; opens the barrier in the first frame both halves are set.</summary>
+    public IEnumerator checkGamePrepared()
+    {
+        while (!LogInComplete || !extendedDataPrepared) yield return null;
+        DataPrepareComplete = true;
+        MainControllerHooks.LoadingImageHide?.Invoke();
+        MainControllerHooks.SetBaseDataLabel?.Invoke();
+        MainControllerHooks.CheckAndAddFirstPlayItems?.Invoke();
+        GameData.currentVer = currentVersion;
+        MainControllerHooks.ShowRandomEnterWorldMap?.Invoke();
+    }
+
+    /// <summary>
+    /// Fetches the server time and applies it; the completion action runs only when a reply came and was a
+    /// time. A failed request changes nothing and is not retried: the clock keeps counting from its base.
+    /// </summary>
+    public void getTimeStamp(Action? completion)
+    {
+        MainControllerHooks.webGet?.Invoke(GetTimeStampUrl, (success, text) =>
+        {
+            if (success && applyTimeStamp(text)) completion?.Invoke();
+        });
+    }
+
+    /// <summary>Applies a server time given as decimal text; a text that is not a decimal integer changes nothing.</summary>
+    public void SetTimeStamp(string text) => applyTimeStamp(text);
+
+    // The first applied time starts the count-up, whose first tick (the time + 1) runs inside countUp, so the
+    // day checks and the event below already see the time + 1; later times only re-base the count-up.
+    private bool applyTimeStamp(string text)
+    {
+        if (!long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long time)) return false;
+        currentTimeStamp = time;
+        timer.countUp(currentTimeStamp, true);
+        MainControllerHooks.checkDailyReward?.Invoke(currentTimeStamp);
+        MainControllerHooks.checkDaily?.Invoke(currentTimeStamp);
+        getTimeStampEndEvent?.Invoke(currentTimeStamp);
+        GameStart = false;
+        return true;
+    }
+
+    /// <summary>
+    /// One clock second: the server time moves on, the clock event is raised, play time grows. The first tick
+    /// of a run works out the offline duration instead of writing the game-end time; a saved end time of 0 or
+    /// 1 counts as none. A negative duration (a saved end time after now) is worked out again every tick, and
+    /// the end time is not overwritten, until it is 0 or more.
+    /// </summary>
+    public void setCurrentTimes(long time)
+    {
+        currentTimeStamp = time;
+        if (GameControl.isDevMode) MainControllerHooks.devTimeLabel?.Invoke(NumberFormat.secToStringLong(GameData.playTime));
+        timeCountEvent?.Invoke(currentTimeStamp);
+        GameData.addPlayTimeSec();
+        int now = unchecked((int)currentTimeStamp);
+        if (notAceessDuration >= 0)
+            GameData.gameEndTimestmp = now;
+        else if (GameData.gameEndTimestmp > 1)
+            notAceessDuration = unchecked(now - GameData.gameEndTimestmp);
+        else
+            notAceessDuration = 0;
+        MainControllerHooks.CheckPlayTime?.Invoke();
+    }
+
+    private static void ResetStatics()
+    {
+        current = null;
+        currentTimeStamp = 0;
+        timeCountEvent = null;
+        getTimeStampEndEvent = null;
+    }
+}

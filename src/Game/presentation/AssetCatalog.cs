@@ -1,0 +1,213 @@
+using RizurMart.Core;
+
+namespace RizurMart.Presentation;
+
+/// <summary>
+/// The one place code names a picture or a sound. Each nested class is one sprite sheet: its <c>Sheet</c>
+/// is the atlas name and its constants and functions give the sprite names in it. Frame sequences are named
+/// "&lt;prefix&gt;_00", "&lt;prefix&gt;_01", ...; the catalogue hands out the prefix with its trailing "_"
+/// (every constant ending in "_" is one), so a prefix never selects a longer name's frames. The sheets are drawn by tools/ArtGen and the sounds
+/// synthesised by tools/SoundGen.
+/// </summary>
+public static class AssetCatalog
+{
+    /// <summary>The toolkit skin, the bottom bar, the badge, the currency icons and the busy spinner.</summary>
+    public static class Ui
+    {
+        public const string Sheet = "ui";
+
+        /// <summary>9-slice panel frame: a wooden border around a cream board.</summary>
+        public const string PanelFrame = "panel_frame";
+        /// <summary>9-slice sunken board for lists and text inside a panel.</summary>
+        public const string PanelInset = "panel_inset";
+        /// <summary>9-slice ribbon for a panel's title.</summary>
+        public const string PanelHeader = "panel_header";
+        /// <summary>9-slice dark pill behind an amount (top bar counters).</summary>
+        public const string CounterSlot = "counter_slot";
+        /// <summary>Translucent dark square stretched over the screen while it is busy.</summary>
+        public const string BusyCover = "busy_cover";
+
+        public const string ButtonGreenNormal = "button_green_normal";
+        public const string ButtonGreenPressed = "button_green_pressed";
+        public const string ButtonGreenDisabled = "button_green_disabled";
+        public const string ButtonBlueNormal = "button_blue_normal";
+        public const string ButtonBluePressed = "button_blue_pressed";
+        public const string ButtonBlueDisabled = "button_blue_disabled";
+        public const string ButtonRedNormal = "button_red_normal";
+        public const string ButtonRedPressed = "button_red_pressed";
+        public const string ButtonRedDisabled = "button_red_disabled";
+        public const string ButtonYellowNormal = "button_yellow_normal";
+        public const string ButtonYellowPressed = "button_yellow_pressed";
+        public const string ButtonYellowDisabled = "button_yellow_disabled";
+
+        public const string TabOn = "tab_on";
+        public const string TabOff = "tab_off";
+        public const string ToggleOn = "toggle_on";
+        public const string ToggleOff = "toggle_off";
+        /// <summary>9-slice gauge track.</summary>
+        public const string GaugeBack = "gauge_back";
+        /// <summary>9-slice gauge fill, near white so a gauge's colour ramp tints it.</summary>
+        public const string GaugeFill = "gauge_fill";
+        public const string ScrollTrack = "scroll_track";
+        public const string ScrollThumb = "scroll_thumb";
+        public const string Badge = "badge";
+
+        public const string CurrencyGold = "currency_gold";
+        public const string CurrencyHeroSoul = "currency_heroSoul";
+        public const string CurrencyFairystone = "currency_fairystone";
+        public const string CurrencyExpMarble = "currency_expMarble";
+        public const string CurrencySkinCoin = "currency_skinCoin";
+        public const string CurrencySkinTicket = "currency_skinTicket";
+
+        /// <summary>Frame prefix of the small busy spinner (12 frames, one turn).</summary>
+        public const string SpinnerFrames = "spinner_";
+
+        /// <summary>The bottom bar's owners in bar order, by their member names.</summary>
+        public static readonly IReadOnlyList<string> BottomOwners = ["boss", "clerk", "item", "pet", "gacha", "antique", "shop"];
+
+        /// <summary>A bottom-bar button by its owner's member name, in its on or off look.</summary>
+        public static string BottomButton(string owner, bool on) => $"bottom_{owner}_{(on ? "on" : "off")}";
+    }
+
+    /// <summary>The dialogue: speakers' faces, emotion icons and the speech balloon.</summary>
+    public static class Talk
+    {
+        public const string Sheet = "talk";
+
+        /// <summary>9-slice speech balloon.</summary>
+        public const string Balloon = "talk_balloon";
+        /// <summary>The balloon's pointer, hung from its top edge under the balloon.</summary>
+        public const string BalloonTail = "talk_balloon_tail";
+
+        /// <summary>The emotion icon animations by their keys; each is four looping frames standing on the anchor.</summary>
+        public static readonly IReadOnlyList<string> EmotionAnimKeys = ["angry", "talk", "exclamation", "question", "sad", "smile", "straightFace", "sweat"];
+
+        /// <summary>
+        /// A speaker's face: black, sebastian and aide have one per emotion; every other speaker has one
+        /// face whatever the emotion.
+        /// </summary>
+        public static string Face(Talker talker, TalkEmotion emotion) =>
+            HasEmotions(talker) ? $"face_{talker}_{emotion}" : $"face_{talker}";
+
+        /// <summary>Whether the speaker's face changes with the emotion of the line.</summary>
+        public static bool HasEmotions(Talker talker) => talker is Talker.black or Talker.sebastian or Talker.aide;
+
+        /// <summary>Frame prefix of an emotion icon animation.</summary>
+        public static string EmotionFrames(string animKey) => $"emotion_{animKey}_";
+    }
+
+    /// <summary>The logo screen's studio badge.</summary>
+    public static class Logo
+    {
+        public const string Sheet = "logo";
+        public const string Studio = "logo_studio";
+    }
+
+    /// <summary>The title screen: its backdrop (720 x 1280) and the game's name.</summary>
+    public static class Title
+    {
+        public const string Sheet = "title";
+        public const string Back = "title_back";
+        public const string Name = "title_logo";
+    }
+
+    /// <summary>The loading cover over the main screen (720 x 1280).</summary>
+    public static class Cover
+    {
+        public const string Sheet = "cover";
+        public const string Loading = "cover_loading";
+    }
+
+    /// <summary>Sample walkers built from parts; frame prefixes of each pose (idle 2 frames, walk 4, attack 3).</summary>
+    public static class Characters
+    {
+        public const string Sheet = "characters";
+        public const string HeroKnightIdle = "hero_knight_idle_";
+        public const string HeroKnightWalk = "hero_knight_walk_";
+        public const string HeroKnightAttack = "hero_knight_attack_";
+        public const string HeroMageIdle = "hero_mage_idle_";
+        public const string HeroMageWalk = "hero_mage_walk_";
+        public const string HeroMageAttack = "hero_mage_attack_";
+        public const string ClerkBasicIdle = "clerk_basic_idle_";
+        public const string ClerkBasicWalk = "clerk_basic_walk_";
+        public const string ClerkBasicAttack = "clerk_basic_attack_";
+        public const string BossCowIdle = "boss_cow_idle_";
+        public const string BossCowWalk = "boss_cow_walk_";
+        public const string BossCowAttack = "boss_cow_attack_";
+    }
+
+    /// <summary>Sample item icons, one or two colourings per shape and category.</summary>
+    public static class Items
+    {
+        public const string Sheet = "items";
+        public const string Sword1 = "item_weapon_sword_1";
+        public const string Sword2 = "item_weapon_sword_2";
+        public const string Axe = "item_weapon_axe_1";
+        public const string Bow = "item_weapon_bow_1";
+        public const string Staff1 = "item_weapon_staff_1";
+        public const string Staff2 = "item_weapon_staff_2";
+        public const string Gun = "item_weapon_gun_1";
+        public const string Spear = "item_weapon_spear_1";
+        public const string Helmet1 = "item_armor_helmet_1";
+        public const string Helmet2 = "item_armor_helmet_2";
+        public const string Armor1 = "item_armor_armor_1";
+        public const string Armor2 = "item_armor_armor_2";
+        public const string Shield = "item_armor_shield_1";
+        public const string Boots = "item_armor_boots_1";
+        public const string Bottle = "item_junk_bottle_1";
+        public const string Bone = "item_junk_bone_1";
+        public const string Gear = "item_junk_gear_1";
+        public const string Sock = "item_junk_sock_1";
+        public const string Ring1 = "item_accessory_ring_1";
+        public const string Ring2 = "item_accessory_ring_2";
+        public const string Necklace = "item_accessory_necklace_1";
+        public const string Amulet = "item_accessory_amulet_1";
+        public const string Fish = "item_goods_fish_1";
+        public const string Cheese = "item_goods_cheese_1";
+        public const string Apple = "item_goods_apple_1";
+        public const string Cloth = "item_goods_cloth_1";
+    }
+
+    /// <summary>Sample map pieces: buildings and counters stand on their footprint's centre, the rest on their foot.</summary>
+    public static class World
+    {
+        public const string Sheet = "world";
+        public const string BuildingMart = "building_mart";
+        public const string BuildingHouse = "building_house";
+        public const string BuildingStorage = "building_storage";
+        public const string CounterWood = "counter_wood";
+        public const string DecoTree = "deco_tree";
+        public const string DecoBush = "deco_bush";
+        public const string DecoLamp = "deco_lamp";
+        public const string DecoFlowerpot = "deco_flowerpot";
+        public const string TileGrass = "tile_grass";
+        public const string TileRoad = "tile_road";
+        public const string TileWater = "tile_water";
+    }
+
+    /// <summary>
+    /// Sound clip names as the audio back end loads them: effects by name, music as "music/&lt;track&gt;".
+    /// </summary>
+    public static class Sounds
+    {
+        /// <summary>The bosses whose own voice exists; the others borrow one of these.</summary>
+        public static readonly IReadOnlyList<Boss> BossesWithClips =
+            [Boss.cow, Boss.snowman, Boss.tRex, Boss.dragon, Boss.scuba, Boss.necromancer, Boss.madDoctor, Boss.nastyMaid];
+
+        /// <summary>The hero attack clips, indexed by the attack type's value - 1 (gun first, mili last).</summary>
+        public static readonly IReadOnlyList<string> HeroAttackClips = ["gun", "launcher", "bow", "magicFire", "magicTwinkle", "mili"];
+
+        /// <summary>The clip of an effect.</summary>
+        public static string Effect(SfxEffect effect) => effect.ToString();
+
+        /// <summary>The loop of a track; none for <see cref="music.none"/>.</summary>
+        public static string? Music(music track) => track == music.none ? null : "music/" + track;
+
+        /// <summary>A boss's own voice, or none for a boss that borrows another's.</summary>
+        public static string? BossClip(Boss boss) => BossesWithClips.Contains(boss) ? boss.ToString() : null;
+
+        /// <summary>A dungeon item's clip; reincarnation and hpRegen play effects instead and have none.</summary>
+        public static string? DungeonItemClip(DungeonItemData.itemSort sort) =>
+            sort is DungeonItemData.itemSort.reincarnation or DungeonItemData.itemSort.hpRegen ? null : sort.ToString();
+    }
+}

@@ -1,0 +1,27 @@
+using RizurMart.Engine;
+
+namespace RizurMart.Progression;
+
+/// <summary>
+/// The one hook every subsystem reports quest progress to, by quest kind. The main quest line and the daily
+/// quests that take the reports hang off it.
+/// </summary>
+public partial class QuestControl : Component
+{
+    /// <summary>The one quest controller of the scene.</summary>
+    public static QuestControl? current;
+
+    static QuestControl() => StaticResets.Register(() => current = null);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        current = this;
+    }
+
+    /// <summary>Adds progress of a kind, without the owner-boss test.</summary>
+    public virtual void addQuestValue(questSort sort, int value) { }
+
+    /// <summary>Sets the progress of a kind, without the owner-boss test.</summary>
+    public virtual void setQuestValue(questSort sort, int value) { }
+}

@@ -1,0 +1,22 @@
+using RizurMart.Core;
+
+namespace RizurMart.Tutorial;
+
+/// <summary>The tutorial's saved flags and its skip switch.</summary>
+public partial class TutorialData : DataBase
+{
+    public const string category = "tutorialData";
+    public const string bossReviveKey = "bossRevive";
+
+    /// <summary>The tutorial's skip switch; only the developer switch sets it.</summary>
+    public static bool tutorialSkip;
+
+    static TutorialData() => Engine.StaticResets.Register(() => tutorialSkip = false);
+
+    /// <summary>Whether the first-boss-death help page was shown; reads true while the tutorial is skipped.</summary>
+    public static bool bossRevive
+    {
+        get => tutorialSkip || SaveData.getBool(category, bossReviveKey);
+        set => SaveData.setBool(category, bossReviveKey, value);
+    }
+}

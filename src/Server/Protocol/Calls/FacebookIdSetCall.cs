@@ -1,0 +1,28 @@
+using Microsoft.AspNetCore.Http;
+using RizurMart.Server.Storage;
+
+namespace RizurMart.Server.Protocol.Calls;
+
+/// <summary>"facebookIDSet": links a social-network id to the account unless another account holds it.</summary>
+internal sealed class FacebookIdSetCall(IGameStore store, AccountGuard guard) : IPathCall
+{
+    public string PathWord => PathWords.FacebookIdSet;
+
+    public async Task<IResult> HandleAsync(FormBody form)
+    {
+        var facebookUserId = form.RequiredNonEmpty(Fields.FacebookUserId);
+        var userId = form.Required(Fields.UserId);
+        var account = await guard.AuthenticateAsync(userId, form);
+        if (account is null)
+        {
+            return JsonReply.Outcome(Words.InvalidLoginKey, ResultCodes.InvalidSession);
+        }
+        if (account.IsBanned)
+        {
+            return JsonReply.Outcome(Words.Fail, ResultCodes.Banned);
+        }
+        return await store.LinkFacebookAsync(account.Key, facebookUserId)
+            ? JsonReply.Outcome(Words.Complete)
+            : JsonReply.Outcome(Words.Duplication);
+    }
+}

@@ -1,0 +1,30 @@
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Logging;
+
+namespace RizurMart.Server.Protocol.Calls;
+
+/// <summary>"loginKeyCheck": the server's consent before a draw paid with game currency; the draw is logged.</summary>
+internal sealed class LoginKeyCheckCall(AccountGuard guard, ILogger<LoginKeyCheckCall> logger) : IPathCall
+{
+    public string PathWord => PathWords.LoginKeyCheck;
+
+    public async Task<IResult> HandleAsync(FormBody form)
+    {
+        var userId = form.Required(Fields.UserId);
+        var action = form.Optional(Fields.Action);
+        var account = await guard.AuthenticateAsync(userId, form);
+        if (account is null)
+        {
+            return JsonReply.Outcome(Words.NotMatch, ResultCodes.InvalidSession);
+        }
+        if (account.IsBanned)
+        {
+            return JsonReply.Outcome(PlayerTexts.Banned, ResultCodes.KeyCheckBanned);
+        }
+        if (action is not null)
+        {
+            logger.LogInformation("Draw allowed: {Action}", LogText.Clean(action));
+        }
+        return JsonReply.Outcome(Words.Match);
+    }
+}

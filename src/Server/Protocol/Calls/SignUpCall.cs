@@ -1,0 +1,41 @@
+using Microsoft.AspNetCore.Http;
+using RizurMart.Server.Storage;
+
+namespace RizurMart.Server.Protocol.Calls;
+
+/// <summary>"signUp": creates an account under a free, acceptable shop name. Its outcome word is "status".</summary>
+internal sealed class SignUpCall(IGameStore store, ServerClock clock, GameServerOptions options) : IPathCall
+{
+    private readonly ShopNameRule _names = new(options.MaxShopNameLength);
+
+    public string PathWord => PathWords.SignUp;
+
+    public async Task<IResult> HandleAsync(FormBody form)
+    {
+        var gameId = form.Required(Fields.GameId);
+        var gameName = form.Required(Fields.GameName);
+        var platform = form.Required(Fields.Platform);
+        var userName = form.Required(Fields.UserName);
+        if (!_names.Accepts(userName))
+        {
+            return Status(Words.NotSupportedUserName);
+        }
+
+        var userId = AccountIds.Create();
+        var (sessionKey, sessionHash) = SessionKeys.Create();
+        var created = await store.CreateAccountAsync(
+            new NewAccount(userId, gameId, platform, gameName, userName, sessionHash, clock.NowSeconds));
+        if (!created)
+        {
+            return Status(Words.Duplication);
+        }
+        return JsonReply.Of(writer =>
+        {
+            writer.WriteString(Words.Status, Words.Complete);
+            writer.WriteString(Fields.UserId, userId);
+            writer.WriteString(Fields.SessionKey, sessionKey);
+        });
+    }
+
+    private static JsonReply Status(string status) => JsonReply.Of(writer => writer.WriteString(Words.Status, status));
+}

@@ -1,0 +1,83 @@
+namespace RizurMart.Server.Storage.Sqlite;
+
+/// <summary>The tables of the SQLite store, created when missing.</summary>
+internal static class SqliteSchema
+{
+    public const string Create = """
+        CREATE TABLE IF NOT EXISTS accounts (
+            key INTEGER PRIMARY KEY,
+            user_id TEXT NOT NULL UNIQUE,
+            game_id TEXT NOT NULL,
+            platform TEXT NOT NULL,
+            game_name TEXT NOT NULL,
+            user_name TEXT NOT NULL UNIQUE,
+            facebook_user_id TEXT UNIQUE,
+            version TEXT NOT NULL DEFAULT '',
+            is_banned INTEGER NOT NULL DEFAULT 0,
+            session_hash BLOB NOT NULL,
+            last_restore_at INTEGER NOT NULL DEFAULT 0,
+            last_login_at INTEGER NOT NULL DEFAULT 0,
+            created_at INTEGER NOT NULL
+        );
+        CREATE INDEX IF NOT EXISTS accounts_by_game_id ON accounts (game_id, platform, key);
+
+        CREATE TABLE IF NOT EXISTS mails (
+            id INTEGER PRIMARY KEY,
+            account_key INTEGER NOT NULL REFERENCES accounts (key),
+            reward_item TEXT NOT NULL,
+            reward_amount INTEGER NOT NULL,
+            expire_date INTEGER NOT NULL,
+            talker TEXT,
+            emotion TEXT,
+            kr TEXT NOT NULL,
+            en TEXT NOT NULL,
+            jp TEXT NOT NULL,
+            received_at INTEGER
+        );
+        CREATE INDEX IF NOT EXISTS mails_open ON mails (account_key, id) WHERE received_at IS NULL;
+
+        CREATE TABLE IF NOT EXISTS gift_events (
+            id INTEGER PRIMARY KEY,
+            reward_item TEXT NOT NULL,
+            reward_amount INTEGER NOT NULL,
+            expire_date INTEGER NOT NULL,
+            talker TEXT,
+            emotion TEXT,
+            kr TEXT NOT NULL,
+            en TEXT NOT NULL,
+            jp TEXT NOT NULL,
+            starts_at INTEGER NOT NULL,
+            ends_at INTEGER NOT NULL
+        );
+        CREATE TABLE IF NOT EXISTS gift_grants (
+            event_id INTEGER NOT NULL REFERENCES gift_events (id),
+            account_key INTEGER NOT NULL REFERENCES accounts (key),
+            PRIMARY KEY (event_id, account_key)
+        );
+
+        CREATE TABLE IF NOT EXISTS backups (
+            id INTEGER PRIMARY KEY,
+            account_key INTEGER NOT NULL REFERENCES accounts (key),
+            kind INTEGER NOT NULL,
+            data_file TEXT NOT NULL,
+            fairy_stone INTEGER NOT NULL,
+            gold INTEGER NOT NULL,
+            hero_soul INTEGER NOT NULL,
+            egg1 INTEGER NOT NULL,
+            egg2 INTEGER NOT NULL,
+            egg3 INTEGER NOT NULL,
+            saved_at INTEGER NOT NULL
+        );
+        CREATE INDEX IF NOT EXISTS backups_by_account ON backups (account_key, kind, id);
+
+        CREATE TABLE IF NOT EXISTS rankings (
+            day INTEGER NOT NULL,
+            account_key INTEGER NOT NULL REFERENCES accounts (key),
+            user_name TEXT NOT NULL,
+            score INTEGER NOT NULL,
+            reached_at INTEGER NOT NULL,
+            PRIMARY KEY (day, account_key)
+        );
+        CREATE INDEX IF NOT EXISTS rankings_in_order ON rankings (day, score DESC, reached_at, account_key);
+        """;
+}

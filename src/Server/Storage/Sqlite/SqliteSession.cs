@@ -1,0 +1,45 @@
+using Microsoft.Data.Sqlite;
+
+namespace RizurMart.Server.Storage.Sqlite;
+
+/// <summary>
+/// One open connection with its prepared commands kept by statement text, so a hot statement is compiled
+/// once per connection instead of once per request.
+/// </summary>
+internal sealed class SqliteSession : IDisposable
+{
+    private readonly SqliteConnection _connection;
+    private readonly Dictionary<string, SqliteCommand> _commands = new(StringComparer.Ordinal);
+
+    public SqliteSession(string connectionString, IEnumerable<string> pragmas)
+    {
+        _connection = new SqliteConnection(connectionString);
+        _connection.Open();
+        foreach (var pragma in pragmas)
+        {
+            Command(pragma).ExecuteNonQuery();
+        }
+    }
+
+    /// <summary>The prepared command for this statement, its parameters cleared for the caller to bind.</summary>
+    public SqliteCommand Command(string sql)
+    {
+        if (!_commands.TryGetValue(sql, out var command))
+        {
+            command = _connection.CreateCommand();
+            command.CommandText = sql;
+            _commands[sql] = command;
+        }
+        command.Parameters.Clear();
+        return command;
+    }
+
+    public void Dispose()
+    {
+        foreach (var command in _commands.Values)
+        {
+            command.Dispose();
+        }
+        _connection.Dispose();
+    }
+}

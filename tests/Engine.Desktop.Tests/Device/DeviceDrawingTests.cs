@@ -1,0 +1,181 @@
+using System.Numerics;
+using RizurMart.Engine.Desktop.Tests.Support;
+using RizurMart.Engine.Rendering;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+
+namespace RizurMart.Engine.Desktop.Tests.Device;
+
+/// <summary>Drawing through the real graphics device of the shared host.</summary>
+[Collection(DeviceCollection.Name)]
+public class DeviceDrawingTests(DeviceFixture fixture)
+{
+    private const string Atlas = "test_sheet";
+
+    private Picture Screen()
+    {
+        fixture.Frame();
+        return Picture.FromPixels(fixture.Pixels(), LogicalScreen.Width, LogicalScreen.Height);
+    }
+
+    private static Camera AddCamera(TestObjects objects, string clear, float depth = 0, Rect? viewport = null)
+    {
+        Camera camera = null!;
+        objects.Make("Camera", o =>
+        {
+            o.Transform.LocalPosition = new Vector3(0, 0, -10);
+            camera = o.AddComponent<Camera>();
+            camera.ClearColor = Color.FromHex(clear);
+            camera.Depth = depth;
+            camera.Viewport = viewport ?? new Rect(0, 0, 1, 1);
+        });
+        return camera;
+    }
+
+    [Fact]
+    public void AtlasTexturesLoadWithPremultipliedAlpha()
+    {
+        var texels = fixture.Run(host =>
+        {
+            var sprite = host.Scene.Services.Sprites.Get(Atlas, "panel")!;
+            var texture = host.Renderer!.Context.Texture(sprite);
+            var data = new XnaColor[texture.Width * texture.Height];
+            texture.GetData(data);
+            return (texture.Width, texture.Height, Red: data[0], Blue: data[5]);
+        });
+
+        Assert.Equal((8, 4), (texels.Width, texels.Height));
+        // Straight (255, 0, 0, 128) in the file becomes (128, 0, 0, 128) in the texture.
+        Assert.Equal(new XnaColor(128, 0, 0, 128), texels.Red);
+        Assert.Equal(new XnaColor(0, 0, 255, 255), texels.Blue);
+    }
+
+    [Theory]
+    // flip → where the half-transparent red and the opaque blue halves land, left of or right of the pivot
+    [InlineData(false, 370, 420)]
+    [InlineData(true, 350, 300)]
+    public void ASpriteDrawsFromItsPivotAtItsScaleAndFlipsAboutThePivot(bool flipX, int redX, int blueX)
+    {
+        using var objects = fixture.Objects();
+        AddCamera(objects, "000000");
+        objects.Make("Panel", o =>
+        {
+            // 8 × 4 px with its pivot at the top-left, scaled 10×: 80 × 40 screen pixels from (360, 640).
+            o.Transform.LocalScale = new Vector3(10, 10, 1);
+            var renderer = o.AddComponent<SpriteRenderer>();
+            renderer.Sprite = o.Scene.Services.Sprites.Get(Atlas, "panel");
+            renderer.FlipX = flipX;
+        });
+
+        var screen = Screen();
+
+        Assert.True(screen.IsNear(redX, 660, "800000"), $"red half is {screen.Hex(redX, 660)}");
+        Assert.True(screen.IsNear(blueX, 660, "0000ff"), $"blue half is {screen.Hex(blueX, 660)}");
+        Assert.True(screen.IsNear(360 + (flipX ? -40 : 40), 630, "000000"), "nothing above the pivot");
+        Assert.True(screen.IsNear(360 + (flipX ? -40 : 40), 690, "000000"), "nothing below the sprite");
+        Assert.True(screen.IsNear(flipX ? 370 : 350, 660, "000000"), "nothing on the far side of the pivot");
+    }
+
+    [Fact]
+    public void TextMeshesDrawHangulLatinAndKanaInTheirSlotsAlignedAboutTheirPosition()
+    {
+        using var objects = fixture.Objects();
+        AddCamera(objects, "000000");
+        AddText(objects, "한글 Latin", 0, new Vector2(360, 340), TextAlignment.Center);
+        AddText(objects, "かな漢字", 1, new Vector2(360, 640), TextAlignment.Center);
+        AddText(objects, "Left", 0, new Vector2(100, 940), TextAlignment.Left);
+
+        var screen = Screen();
+
+        Assert.True(screen.CountNotBackground(160, 310, 400, 60, "000000") > 800, "slot 0 drew too little");
+        Assert.True(screen.CountNotBackground(160, 610, 400, 60, "000000") > 800, "slot 1 drew too little");
+        Assert.Equal(0, screen.CountNotBackground(0, 380, 720, 220, "000000"));
+        // Centred: ink on both sides of the centre; left-aligned: ink starts at the anchor.
+        Assert.True(screen.CountNotBackground(160, 310, 200, 60, "000000") > 300);
+        Assert.True(screen.CountNotBackground(360, 310, 200, 60, "000000") > 300);
+        Assert.True(screen.CountNotBackground(100, 910, 120, 60, "000000") > 200);
+        Assert.Equal(0, screen.CountNotBackground(0, 910, 98, 60, "000000"));
+    }
+
+    [Theory]
+    // depth of the full-screen camera, depth of the lower-half camera → colour of the top, of the bottom
+    [InlineData(0, 1, "0000ff", "ff0000")]
+    [InlineData(1, 0, "0000ff", "0000ff")]
+    public void CamerasDrawInDepthOrderIntoTheirViewports(float fullDepth, float halfDepth, string top, string bottom)
+    {
+        using var objects = fixture.Objects();
+        AddCamera(objects, "0000ff", fullDepth);
+        AddCamera(objects, "ff0000", halfDepth, new Rect(0, 0, 1, 0.5f));
+
+        var screen = Screen();
+
+        Assert.True(screen.IsNear(360, 300, top), $"top is {screen.Hex(360, 300)}");
+        Assert.True(screen.IsNear(360, 1000, bottom), $"bottom is {screen.Hex(360, 1000)}");
+    }
+
+    [Fact]
+    public void ABatchIsSplitOnlyWhereAnExtensionRendererChangesTheClip()
+    {
+        using var objects = fixture.Objects();
+        AddCamera(objects, "000000");
+        fixture.Run(h => h.Renderer!.Renderers.Register<ClipProbe>(new ClipProbeDrawer(h.Scene.Services.Sprites.Get(Atlas, "walk_02")!)));
+        var left = new XnaRectangle(0, 0, 100, 100);
+        var right = new XnaRectangle(600, 0, 100, 100);
+        var order = 0;
+        foreach (var clip in new XnaRectangle?[] { left, left, right, right })
+            objects.Make("Probe", o =>
+            {
+                var probe = o.AddComponent<ClipProbe>();
+                probe.Clip = clip;
+                probe.Order = order++;
+            });
+
+        fixture.Run(h => h.Renderer!.Context.BatchCount = 0);
+        var screen = Screen();
+
+        // One batch for the camera, then one per clip change: left, right.
+        Assert.Equal(3, fixture.Run(h => h.Renderer!.Context.BatchCount));
+        Assert.True(screen.IsNear(50, 50, "0000ff"));
+        Assert.True(screen.IsNear(650, 50, "0000ff"));
+        Assert.True(screen.IsNear(360, 50, "000000"), "drawn outside the clips");
+        Assert.True(screen.IsNear(50, 150, "000000"), "drawn outside the clips");
+    }
+
+    [Fact]
+    public void ACaptureRequestRendersTheChosenCamerasIntoASquarePng()
+    {
+        using var objects = fixture.Objects();
+        var camera = AddCamera(objects, "00ff00");
+        objects.Make("Block", o =>
+        {
+            o.Transform.LocalScale = new Vector3(20, 20, 1);
+            o.AddComponent<SpriteRenderer>().Sprite = o.Scene.Services.Sprites.Get(Atlas, "walk_02");
+        });
+        byte[]? png = null;
+        fixture.Run(h => h.Scene.RequestCapture([camera], 128, bytes => png = bytes));
+
+        var screen = Screen();
+
+        Assert.NotNull(png);
+        var capture = Picture.FromPng(png);
+        Assert.Equal((128, 128), (capture.Width, capture.Height));
+        // 0.4 × 0.8 world units at 10 pixels per unit (12.8 units tall in 128 pixels), centred: 4 × 8 pixels.
+        Assert.True(capture.IsNear(64, 64, "0000ff"), $"centre is {capture.Hex(64, 64)}");
+        Assert.True(capture.IsNear(64, 64 - 3, "0000ff"));
+        Assert.True(capture.IsNear(64, 64 - 10, "00ff00"));
+        Assert.True(capture.IsNear(5, 5, "00ff00"));
+        // The logical screen drawn in the same frame is untouched by the capture.
+        Assert.True(screen.IsNear(360, 640, "0000ff") && screen.IsNear(360, 640 - 60, "00ff00"));
+    }
+
+    private void AddText(TestObjects objects, string text, int slot, Vector2 screen, TextAlignment alignment) =>
+        objects.Make(text, o =>
+        {
+            o.Transform.LocalPosition = new Vector3((screen.X - 360) / 100f, (640 - screen.Y) / 100f, 0);
+            var mesh = o.AddComponent<TextMesh>();
+            mesh.Text = text;
+            mesh.FontSlot = slot;
+            mesh.Size = 48;
+            mesh.Alignment = alignment;
+        });
+}

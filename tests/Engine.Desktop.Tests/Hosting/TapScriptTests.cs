@@ -1,0 +1,44 @@
+using System.Numerics;
+using RizurMart.Engine.Desktop.Hosting;
+
+namespace RizurMart.Engine.Desktop.Tests.Hosting;
+
+public class TapScriptTests
+{
+    [Fact]
+    public void ReplaysTapsByFrameNumberInFrameOrder()
+    {
+        var script = TapScript.Parse(["# warm up first", "", "30 10 20", "5 360 640.5", "30 1 2"], "taps");
+        var seen = new List<(int, Vector2)>();
+
+        for (var frame = 1; frame <= 40; frame++)
+            script.ForFrame(frame, p => seen.Add((frame, p)));
+
+        Assert.Equal([(5, new Vector2(360, 640.5f)), (30, new Vector2(10, 20)), (30, new Vector2(1, 2))], seen);
+    }
+
+    [Fact]
+    public void ATapWhoseFrameWasSkippedFiresOnTheNextFrameSeen()
+    {
+        var script = TapScript.Parse(["3 1 1"], "taps");
+        var seen = new List<int>();
+
+        script.ForFrame(2, _ => seen.Add(2));
+        script.ForFrame(10, _ => seen.Add(10));
+        script.ForFrame(11, _ => seen.Add(11));
+
+        Assert.Equal([10], seen);
+    }
+
+    [Theory]
+    [InlineData("10 20")]
+    [InlineData("0 1 1")]
+    [InlineData("x 1 1")]
+    [InlineData("5 1 1 1")]
+    public void NamesTheBadLine(string line)
+    {
+        var error = Assert.Throws<CommandLineException>(() => TapScript.Parse(["1 1 1", line], "my.taps"));
+
+        Assert.StartsWith("my.taps:2:", error.Message);
+    }
+}

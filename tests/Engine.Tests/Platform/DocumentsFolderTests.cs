@@ -1,0 +1,64 @@
+using RizurMart.Engine.Platform;
+using RizurMart.Engine.Tests.TestSupport;
+
+namespace RizurMart.Engine.Tests.Platform;
+
+public sealed class DocumentsFolderTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    public static TheoryData<string> PathNames => new()
+    {
+        "../escape.txt", "..", ".", "", "sub/file.txt", "sub\\file.txt", "/etc/passwd", "a..b", "C:file", " padded", "nul\0byte",
+    };
+
+    [Theory]
+    [MemberData(nameof(PathNames))]
+    public void NamesThatAreNotPlainFileNamesAreRejected(string name)
+    {
+        IDocumentsFolder[] folders = [new DocumentsFolder(_folder.Path), new MemoryDocumentsFolder()];
+        foreach (var folder in folders)
+        {
+            Assert.Throws<ArgumentException>(() => folder.WriteAllText(name, "x"));
+            Assert.Throws<ArgumentException>(() => folder.WriteAllBytes(name, [1]));
+            Assert.Throws<ArgumentException>(() => folder.ReadAllText(name));
+            Assert.Throws<ArgumentException>(() => folder.Exists(name));
+        }
+        Assert.Empty(Directory.GetFileSystemEntries(_folder.Path));
+        Assert.False(File.Exists(Path.Combine(Path.GetDirectoryName(_folder.Path)!, "escape.txt")));
+    }
+
+    [Fact]
+    public void TextAndBytesRoundTripAndMissingFilesReadAsNull()
+    {
+        var documents = new DocumentsFolder(Path.Combine(_folder.Path, "docs"));
+        Assert.False(documents.Exists("saveFile.txt"));
+        Assert.Null(documents.ReadAllText("saveFile.txt"));
+
+        documents.WriteAllText("saveFile.txt", "첫 번째");
+        documents.WriteAllText("saveFile.txt", "second");
+        documents.WriteAllBytes("shot.png", [0x89, 0x50]);
+
+        Assert.True(documents.Exists("saveFile.txt"));
+        Assert.Equal("second", documents.ReadAllText("saveFile.txt"));
+        Assert.Equal([0x89, 0x50], File.ReadAllBytes(documents.GetPath("shot.png")));
+        Assert.Equal(2, Directory.GetFiles(documents.Root).Length);
+    }
+
+    [Fact]
+    public void TextResourcesReadByNameAndStayInsideTheirFolder()
+    {
+        Directory.CreateDirectory(Path.Combine(_folder.Path, "talk"));
+        File.WriteAllText(Path.Combine(_folder.Path, "JSON_ItemTable"), "{}");
+        File.WriteAllText(Path.Combine(_folder.Path, "talk", "tutorial.txt"), "hello");
+        var resources = new FolderTextResources(_folder.Path);
+
+        Assert.Equal("{}", resources.Read("JSON_ItemTable"));
+        Assert.Equal("hello", resources.Read("talk/tutorial"));
+        Assert.Null(resources.Read("absent"));
+        Assert.Throws<ArgumentException>(() => resources.Read("../outside"));
+        Assert.Throws<ArgumentException>(() => resources.Read("talk\\tutorial"));
+    }
+}

@@ -1,0 +1,160 @@
+using RizurMart.Engine.Tests.TestSupport;
+
+namespace RizurMart.Engine.Tests.Timing;
+
+public class TimedCallTests
+{
+    private readonly Scene _scene = new();
+    private readonly Bare _owner;
+    private readonly List<string> _log = new();
+
+    public TimedCallTests()
+    {
+        _owner = _scene.CreateObject("owner").AddComponent<Bare>();
+        _owner.RegisterTimed("a", () => _log.Add($"a@{_scene.Clock.FrameCount}"));
+        _owner.RegisterTimed("b", () => _log.Add($"b@{_scene.Clock.FrameCount}"));
+        _scene.Begin();
+    }
+
+    [Theory]
+    [InlineData(0.1, 0.05, 2)]
+    [InlineData(0.12, 0.05, 3)]
+    [InlineData(2.5, 0.05, 50)]
+    [InlineData(1.0, 1.0 / 60, 60)]
+    [InlineData(0, 0.05, 1)]
+    [InlineData(-1, 0.05, 1)]
+    public void FiresInTheFirstFrameWhoseGameTimeReachesTheDueTime(float delay, double step, int expectedFrame)
+    {
+        _owner.Invoke("a", delay);
+        Assert.Empty(_log);
+        _scene.Frames(expectedFrame + 3, step);
+        Assert.Equal([$"a@{expectedFrame}"], _log);
+    }
+
+    [Fact]
+    public void ZeroDelayFromInsideTheFrameFiresInThatFramesSchedulerPass()
+    {
+        var probe = _owner.GameObject.AddComponent<Probe>();
+        probe.Log = _log;
+        probe.Label = "p";
+        probe.OnFrameAction = () =>
+        {
+            _owner.Invoke("a", 0);
+            Assert.DoesNotContain("a@1", _log);
+        };
+        _scene.Frames(1);
+        Assert.Equal(["p.Start", "p.Frame", "a@1", "p.Late"], _log);
+    }
+
+    [Fact]
+    public void TimeScaleZeroFreezesCallsUntilTimeRunsAgain()
+    {
+        _scene.Clock.TimeScale = 0;
+        _owner.Invoke("a", 0.2f);
+        _scene.Frames(20);
+        Assert.Empty(_log);
+        Assert.True(_owner.IsInvoking("a"));
+
+        _scene.Clock.TimeScale = 3;
+        _scene.Frames(1);
+        Assert.Empty(_log);
+        _scene.Frames(1);
+        Assert.Equal(["a@22"], _log);
+    }
+
+    [Fact]
+    public void RepeatingCallsDoNotDriftAndCatchUpOnLongFrames()
+    {
+        var times = new List<double>();
+        _owner.RegisterTimed("tick", () => times.Add(_scene.Clock.Time));
+        _owner.InvokeRepeating("tick", 0.1f, 0.1f);
+
+        _scene.Frames(34, 0.03);
+        Assert.Equal(10, times.Count);
+        Assert.All(times.Select((t, i) => t - 0.1 * (i + 1)), late => Assert.InRange(late, -1e-6, 0.03));
+
+        // One 0.25 s frame covers two or three due times: each fires, in this one frame.
+        times.Clear();
+        _scene.Frames(1, 0.25);
+        Assert.InRange(times.Count, 2, 3);
+        Assert.All(times, t => Assert.Equal(_scene.Clock.Time, t));
+    }
+
+    [Fact]
+    public void RepeatingWithoutFirstDelayTicksInTheSameFramesPass()
+    {
+        _owner.InvokeRepeating("a", 0, 1);
+        _scene.Frames(1);
+        Assert.Equal(["a@1"], _log);
+    }
+
+    [Fact]
+    public void CancelByNameRemovesEveryPendingCallOfThatName()
+    {
+        _owner.Invoke("a", 0.1f);
+        _owner.Invoke("a", 0.2f);
+        _owner.InvokeRepeating("a", 0.05f, 0.05f);
+        _owner.Invoke("b", 0.1f);
+        var other = _scene.CreateObject("other").AddComponent<Bare>();
+        other.RegisterTimed("a", () => _log.Add("other.a"));
+        other.Invoke("a", 0.1f);
+
+        _owner.CancelInvoke("a");
+
+        Assert.False(_owner.IsInvoking("a"));
+        Assert.True(_owner.IsInvoking("b"));
+        _scene.Frames(10);
+        Assert.Equal(["b@2", "other.a"], _log);
+    }
+
+    [Fact]
+    public void SeveralCallsOfOneNameCoexist()
+    {
+        _owner.Invoke("a", 0.1f);
+        _scene.Frames(1);
+        _owner.Invoke("a", 0.1f);
+        _scene.Frames(3);
+        Assert.Equal(["a@2", "a@3"], _log);
+    }
+
+    [Fact]
+    public void CallsScheduledOrCancelledInsideACallAreSafe()
+    {
+        // "a" schedules itself with no delay: it must fire again next frame, not loop inside the pass.
+        _owner.RegisterTimed("again", () =>
+        {
+            _log.Add($"again@{_scene.Clock.FrameCount}");
+            _owner.Invoke("again", 0);
+            _owner.CancelInvoke("b");
+        });
+        _owner.Invoke("again", 0);
+        _owner.Invoke("b", 0);
+
+        _scene.Frames(3);
+
+        Assert.Equal(["again@1", "again@2", "again@3"], _log);
+    }
+
+    [Fact]
+    public void CallsSurviveDeactivationAndDieWithTheComponent()
+    {
+        _owner.Invoke("a", 0.1f);
+        _owner.GameObject.SetActive(false);
+        _owner.Enabled = false;
+        _scene.Frames(2);
+        Assert.Equal(["a@2"], _log);
+
+        _owner.Invoke("b", 0.1f);
+        _owner.GameObject.Destroy();
+        _scene.Frames(3);
+        Assert.Equal(["a@2"], _log);
+        Assert.False(_owner.IsInvoking());
+    }
+
+    [Fact]
+    public void MisuseFailsLoudly()
+    {
+        Assert.Throws<KeyNotFoundException>(() => _owner.Invoke("missing", 1));
+        Assert.Throws<ArgumentOutOfRangeException>(() => _owner.InvokeRepeating("a", 0, 0));
+    }
+}

@@ -1,0 +1,162 @@
+using System.Numerics;
+using RizurMart.Engine.Rendering;
+using RizurMart.Engine.Tweens;
+
+namespace RizurMart.Engine.Tests.Tweens;
+
+public class FrontEndTests
+{
+    private const double Frame = 0.05;
+
+    private sealed class ColorEffect : Component
+    {
+        public readonly List<Color> Updates = new();
+        public int Ended;
+
+        private void setColor(Color color) => Updates.Add(color);
+
+        private void ColorEnd() => Ended++;
+    }
+
+    private readonly Scene _scene = new();
+
+    private void Seconds(double seconds)
+    {
+        for (int i = 0; i < (int)Math.Round(seconds / Frame); i++) _scene.Step(Frame);
+    }
+
+    [Fact]
+    public void NamedHandlersAreCalledByMethodNameWithTheCurrentValue()
+    {
+        var effect = _scene.CreateObject("effect").AddComponent<ColorEffect>();
+        var listener = _scene.CreateObject("listener").AddComponent<ColorEffect>();
+
+        NamedTweens.ValueTo(effect.GameObject, TweenArgs.Of(
+            "from", new Color(1, 1, 1, 0), "to", new Color(1, 1, 1, 1), "time", 0.5f,
+            "onupdate", "setColor", "oncomplete", "ColorEnd", "oncompletetarget", listener.GameObject));
+        Seconds(0.5);
+
+        Assert.Equal(10, effect.Updates.Count);
+        Assert.Equal(0.1f, effect.Updates[0].A, 3);
+        Assert.Equal(1f, effect.Updates[^1].A);
+        Assert.Equal(0, effect.Ended);
+        Assert.Equal(1, listener.Ended);
+    }
+
+    [Fact]
+    public void AHandlerNameNoComponentHasIsRejectedWhenTheTweenIsMade()
+    {
+        var target = _scene.CreateObject("t");
+        target.AddComponent<ColorEffect>();
+
+        Assert.Throws<ArgumentException>(() => NamedTweens.MoveTo(target,
+            TweenArgs.Of("position", Vector3.One, "oncomplete", "NoSuchMethod")));
+    }
+
+    [Fact]
+    public void ANamedMoveOnOneAxisLeavesTheOthersToOtherWriters()
+    {
+        var target = _scene.CreateObject("t");
+        target.Transform.Position = new Vector3(0, 5, 0);
+
+        NamedTweens.MoveTo(target, TweenArgs.Of("x", 4f, "time", 1f, "easetype", "easeOutQuart"));
+        Seconds(0.5);
+        target.Transform.Position = target.Transform.Position with { Y = 7 };
+        Seconds(0.5);
+
+        Assert.Equal(new Vector3(4, 7, 0), target.Transform.Position);
+    }
+
+    [Fact]
+    public void ANamedPathMovesAtTheGivenSpeedThroughItsPoints()
+    {
+        var target = _scene.CreateObject("t");
+        var path = new[] { new Vector3(3, 0, 0), new Vector3(3, 3, 0) };
+        bool done = false;
+
+        var tween = NamedTweens.MoveTo(target, TweenArgs.Of("path", path, "speed", 3f, "islocal", true));
+        tween.OnComplete(() => done = true);
+        Seconds(1.5);
+        Assert.False(done);
+        Seconds(1);
+
+        Assert.True(done);
+        Assert.InRange(tween.Duration, 1.9f, 2.2f);
+        Assert.Equal(new Vector3(3, 3, 0), target.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void StoppingTheNamedFamilyLeavesFluentTweensRunning()
+    {
+        var named = _scene.CreateObject("named");
+        var fluent = _scene.CreateObject("fluent");
+        NamedTweens.MoveTo(named, TweenArgs.Of("position", new Vector3(10, 0, 0), "time", 1f, "looptype", "pingPong"));
+        fluent.Transform.MoveTo(new Vector3(10, 0, 0), 1f);
+        Seconds(0.5);
+
+        Assert.Equal(1, NamedTweens.StopAll(_scene));
+        Seconds(0.5);
+
+        Assert.Equal(5f, named.Transform.Position.X, 2);
+        Assert.Equal(10f, fluent.Transform.Position.X);
+    }
+
+    [Fact]
+    public void FluentTweensRunOnGameTimeAndStandStillAtTimeScaleZero()
+    {
+        var cameraObject = _scene.CreateObject("camera");
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = 5f;
+        camera.OrthoSizeTo(8f, 1f).SetEase(Ease.OutExpo);
+        _scene.Clock.TimeScale = 0f;
+        Seconds(2);
+        Assert.Equal(5f, camera.OrthographicSize);
+
+        _scene.Clock.TimeScale = 3f;
+        Seconds(1.0 / 3.0);
+
+        Assert.Equal(8f, camera.OrthographicSize);
+    }
+
+    [Fact]
+    public void KillingACameraMoveRunsItsKillHandlerAndOnlyACompletingKillJumpsToTheEnd()
+    {
+        var cam = _scene.CreateObject("camera").Transform;
+        var log = new List<string>();
+        cam.MoveTo(new Vector3(10, 0, 0), 1f).SetEase(Ease.OutQuart)
+            .OnComplete(() => log.Add("complete")).OnKill(() => log.Add("kill"));
+        cam.MoveTo(new Vector3(0, 10, 0), 1f).OnKill(() => log.Add("second kill"));
+        Seconds(0.5);
+
+        cam.KillTweens(complete: false);
+
+        Assert.Equal(new[] { "kill", "second kill" }, log);
+        Assert.False(TweenEngine.Of(_scene).IsTweening(cam));
+    }
+
+    [Fact]
+    public void FluentAdditiveMovesOfOneObjectAddUp()
+    {
+        var number = _scene.CreateObject("number").Transform;
+        number.MoveBy(new Vector3(0, 1, 0), 1f).SetEase(Ease.OutSine);
+        Seconds(0.5);
+        number.MoveBy(new Vector3(0, 1, 0), 1f).SetEase(Ease.OutSine);
+        Seconds(1.5);
+
+        Assert.Equal(2f, number.Position.Y, 4);
+    }
+
+    [Fact]
+    public void AShakeOfACameraEndsWhereItStarted()
+    {
+        var cam = _scene.CreateObject("camera").Transform;
+        cam.Position = new Vector3(1, 2, -10);
+
+        cam.ShakePosition(0.5f, new Vector3(0.1f, 0, 0), 40f, 1f);
+        Seconds(0.25);
+        Assert.NotEqual(new Vector3(1, 2, -10), cam.Position);
+        Seconds(0.25);
+
+        Assert.Equal(new Vector3(1, 2, -10), cam.Position);
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using RizurMart.Engine.UI;
+
+namespace RizurMart.Engine.Tests.UI;
+
+public class PointerTests
+{
+    private readonly UITestScene _ui = new();
+
+    [Fact]
+    public void ThePressSelectsTheTopmostColliderByPanelDepthThenWidgetDepth()
+    {
+        var low = _ui.Panel("low", 1);
+        var high = _ui.Panel("high", 2);
+        var deepInLow = _ui.Widget<UIWidget>("deep in low panel", Vector3.Zero, 200f, depth: 50, parent: low.Transform);
+        var shallowInHigh = _ui.Widget<UIWidget>("shallow in high panel", Vector3.Zero, 200f, depth: 0, parent: high.Transform);
+        var topInHigh = _ui.Widget<UIWidget>("top in high panel", new Vector3(50, 0, 0), 50f, depth: 5, parent: high.Transform);
+        _ui.Frames();
+
+        Assert.Equal(topInHigh.GameObject, _ui.Toolkit.Pointer.HitTest(_ui.Screen(new Vector3(50, 0, 0))));
+        Assert.Equal(shallowInHigh.GameObject, _ui.Toolkit.Pointer.HitTest(_ui.Screen(new Vector3(-50, 0, 0))));
+        Assert.NotEqual(deepInLow.GameObject, _ui.Toolkit.Pointer.HitTest(_ui.Screen(Vector3.Zero)));
+    }
+
+    [Fact]
+    public void APressOnNoWidgetSelectsTheUIRootAndTheSelectionHoldsUntilTheNextPress()
+    {
+        var button = _ui.Widget<UIWidget>("button", Vector3.Zero);
+        _ui.Frames();
+        Assert.Null(_ui.Scene.Input.SelectedObject);
+
+        _ui.Tap(button);
+        Assert.Equal(button.GameObject, _ui.Scene.Input.SelectedObject);
+
+        _ui.Tap(_ui.Screen(new Vector3(300, 500, 0)));
+        Assert.Equal("UI Root", _ui.Scene.Input.SelectedObject!.Name);
+    }
+
+    [Fact]
+    public void AFullScreenBlockerWithNoHandlerTakesThePress()
+    {
+        var below = _ui.Widget<UIWidget>("below", Vector3.Zero, depth: 0);
+        int clicks = 0;
+        below.Clicked.Add(() => clicks++);
+        var blocker = _ui.Widget<UIWidget>("blocker", Vector3.Zero, depth: 10);
+        blocker.Width = 720;
+        blocker.Height = 1280;
+        _ui.Frames();
+
+        _ui.Tap(below);
+
+        Assert.Equal(blocker.GameObject, _ui.Scene.Input.SelectedObject);
+        Assert.Equal(0, clicks);
+    }
+
+    [Fact]
+    public void AColliderCutAwayByItsClippingPanelIsNotHit()
+    {
+        var panel = _ui.Panel("list", 1);
+        panel.Clipping = true;
+        panel.ClipSize = new Vector2(200, 200);
+        var inside = _ui.Widget<UIWidget>("inside", Vector3.Zero, 50f, parent: panel.Transform);
+        var outside = _ui.Widget<UIWidget>("outside", new Vector3(0, 300, 0), 50f, parent: panel.Transform);
+        _ui.Frames();
+
+        Assert.Equal(inside.GameObject, _ui.Toolkit.Pointer.HitTest(_ui.Screen(inside)));
+        Assert.Null(_ui.Toolkit.Pointer.HitTest(_ui.Screen(outside)));
+    }
+
+    [Fact]
+    public void PressReleaseAndClickFollowATapButADragDoesNotClick()
+    {
+        var widget = _ui.Widget<UIWidget>("w", Vector3.Zero, 300f);
+        var log = new List<string>();
+        widget.Pressed += p => log.Add(p ? "press" : "unpress");
+        widget.Released.Add(() => log.Add("release"));
+        widget.Clicked.Add(() => log.Add("click"));
+        widget.DragStarted.Add(() => log.Add("drag"));
+        _ui.Frames();
+
+        _ui.Tap(widget);
+        Assert.Equal(new[] { "press", "unpress", "release", "click" }, log);
+        log.Clear();
+
+        var at = _ui.Screen(widget);
+        _ui.Drag(at, at + new Vector2(0, 60));
+
+        Assert.Equal(new[] { "press", "drag", "unpress", "release" }, log);
+    }
+
+    [Fact]
+    public void DragOverReachesTheWidgetUnderTheDraggingTouch()
+    {
+        var dragged = _ui.Widget<UIWidget>("dragged", new Vector3(-200, 0, 0));
+        var target = _ui.Widget<UIWidget>("target", new Vector3(200, 0, 0));
+        GameObject? over = null;
+        target.DraggedOver += g => over = g;
+        _ui.Frames();
+
+        _ui.Drag(_ui.Screen(dragged), _ui.Screen(target));
+
+        Assert.Equal(dragged.GameObject, over);
+    }
+
+    [Fact]
+    public void OnlyEngineUIWidgetsCountForThePointerOverEngineUITest()
+    {
+        var text = _ui.Object("engine text", position: new Vector3(-200, 0, 0)).AddComponent<UIText>();
+        text.Text = "1:00";
+        var label = _ui.Object("toolkit label", position: new Vector3(200, 0, 0)).AddComponent<UILabel>();
+        label.Text = "1:00";
+        _ui.Frames();
+
+        Assert.True(_ui.Toolkit.IsOverEngineUI(_ui.Screen(text)));
+        Assert.False(_ui.Toolkit.IsOverEngineUI(_ui.Screen(label)));
+        Assert.False(_ui.Toolkit.IsOverEngineUI(_ui.Screen(new Vector3(0, 500, 0))));
+    }
+}

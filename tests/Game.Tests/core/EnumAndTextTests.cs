@@ -1,0 +1,50 @@
+using RizurMart.Core;
+
+namespace RizurMart.Game.Tests.Core;
+
+public class EnumAndTextTests
+{
+    [Theory]
+    [InlineData("english")]
+    [InlineData("ENGLISH")]
+    [InlineData("English")]
+    public void ParseEnumIgnoresCase(string text) => Assert.Equal(Local.English, EnumParser.ParseEnum<Local>(text));
+
+    [Theory]
+    [InlineData("Klingon")]
+    [InlineData("")]
+    [InlineData("1")]
+    public void ParseEnumRejectsNamesThatAreNoMember(string text) =>
+        Assert.Throws<ArgumentException>(() => EnumParser.ParseEnum<Local>(text));
+
+    [Fact]
+    public void EnumCountCountsDeclaredMembers()
+    {
+        Assert.Equal(13, EnumParser.enumCount<Local>());
+        Assert.Equal(20, EnumParser.enumCount<Boss>());
+        Assert.Equal(22, EnumParser.enumCount<FileName>());
+    }
+
+    [Fact]
+    public void ApendJoinsWithoutSeparatorAndForgetsThePreviousResult()
+    {
+        var sb = new GKStringBuilder();
+        Assert.Equal("equipedPetdragon1", sb.apend("equipedPet", "dragon", "1"));
+        Assert.Equal("x", sb.apend("x"));
+    }
+
+    [Fact]
+    public void ApendOfValuesUsesInvariantTextAndMemberNames()
+    {
+        var culture = Thread.CurrentThread.CurrentCulture;
+        try
+        {
+            Thread.CurrentThread.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
+            Assert.Equal("dragon1.5-3", new GKStringBuilder().apend(Boss.dragon, 1.5f, -3));
+        }
+        finally
+        {
+            Thread.CurrentThread.CurrentCulture = culture;
+        }
+    }
+}

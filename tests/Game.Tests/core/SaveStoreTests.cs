@@ -1,0 +1,273 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.Json.Nodes;
+using RizurMart.Core;
+
+namespace RizurMart.Game.Tests.Core;
+
+public sealed class SaveStoreTests : StaticStateTest
+{
+    public enum Copy { Missing, Good, Empty, NotBase64, WrongKey, NotObject }
+
+    private const string FileDoc = "{\"gameData\":{\"userName\":\"from file\"}}";
+    private const string PrefsDoc = "{\"gameData\":{\"userName\":\"from prefs\"}}";
+
+    private static string? Stored(Copy copy, string document) => copy switch
+    {
+        Copy.Missing => null,
+        Copy.Good => CoreWorld.Encrypt(document),
+        Copy.Empty => "",
+        Copy.NotBase64 => "this is not a save",
+        Copy.WrongKey => AES.Encrypt(document, "fedcba9876543210"),
+        Copy.NotObject => CoreWorld.Encrypt("[\"a\"]"),
+        _ => throw new ArgumentOutOfRangeException(nameof(copy)),
+    };
+
+    [Theory]
+    [InlineData(Copy.Good, Copy.Good, "from file", false, 0)]
+    [InlineData(Copy.Good, Copy.NotBase64, "from file", false, 0)]
+    [InlineData(Copy.Missing, Copy.Good, "from prefs", false, 0)] // a missing file falls back to the preference copy at once
+    [InlineData(Copy.Empty, Copy.Good, "from prefs", true, 0)]
+    [InlineData(Copy.NotBase64, Copy.Good, "from prefs", true, 0)]
+    [InlineData(Copy.WrongKey, Copy.Good, "from prefs", true, 0)]
+    [InlineData(Copy.NotObject, Copy.Good, "from prefs", true, 0)]
+    [InlineData(Copy.Missing, Copy.Missing, "", true, 0)]
+    [InlineData(Copy.WrongKey, Copy.Missing, "", true, 1)]
+    [InlineData(Copy.Missing, Copy.WrongKey, "", true, 1)]
+    [InlineData(Copy.NotBase64, Copy.NotObject, "", true, 2)]
+    public void LoadPrefersTheFileThenThePreferenceCopyAndKeepsUnusableOnes(
+        Copy file, Copy prefs, string loadedName, bool rewritten, int keptCopies)
+    {
+        var world = new CoreWorld();
+        string? fileText = Stored(file, FileDoc), prefsText = Stored(prefs, PrefsDoc);
+        if (fileText != null) world.Documents.WriteAllText(CoreWorld.SaveFile, fileText);
+        if (prefsText != null) world.Preferences.SetString("saveFile", prefsText);
+        world.Documents.Writes.Clear();
+
+        world.Start();
+
+        Assert.Equal(loadedName, SaveData.getString("gameData", "userName"));
+        Assert.Equal(rewritten ? 1 : 0, world.Documents.Writes.GetValueOrDefault(CoreWorld.SaveFile));
+        if (rewritten)
+        {
+            Assert.Equal(world.FileText, world.Preferences.GetString("saveFile"));
+            Assert.True(JsonNode.DeepEquals(SaveData.data, world.FileDocument));
+        }
+        var kept = world.Documents.Files.Keys.Where(n => n.StartsWith("saveFile.bad-", StringComparison.Ordinal)).ToList();
+        Assert.Equal(keptCopies, kept.Count);
+        foreach (string name in kept)
+            Assert.Contains(world.Documents.ReadAllText(name), new[] { fileText, prefsText });
+    }
+
+    [Fact]
+    public void ReadsNeverCreateAndWritesCreateTheMissingCategories()
+    {
+        new CoreWorld().Start();
+        Assert.Equal(0, SaveData.getInt("c", "sub", "k"));
+        Assert.Null(SaveData.data["c"]);
+
+        SaveData.setInt("c", "sub", "k", 7);
+        Assert.Equal("7", (string?)SaveData.data["c"]!["sub"]!["k"]);
+        SaveData.setFloat("c", "sub", "f", 0.1f);
+        Assert.Equal(0.1f, SaveData.getFloat("c", "sub", "f"));
+        Assert.Equal(0f, SaveData.getFloat("c", "f"));
+    }
+
+    [Theory]
+    [InlineData("True", true)]
+    [InlineData("true", true)]
+    [InlineData("FALSE", false)]
+    [InlineData("fAlSe", false)]
+    [InlineData("yes", true)]
+    [InlineData("0", true)]
+    [InlineData("", false)]
+    public void BoolLeavesReadTrueAndFalseInAnyCase(string leaf, bool expected)
+    {
+        new CoreWorld().Start();
+        SaveData.setString("c", "b", leaf);
+        Assert.Equal(expected, SaveData.getBool("c", "b"));
+    }
+
+    [Theory]
+    [InlineData("-12", -12)]
+    [InlineData("2147483647", int.MaxValue)]
+    [InlineData("1.5", 0)]
+    [InlineData("abc", 0)]
+    [InlineData("2147483648", 0)]
+    [InlineData("", 0)]
+    public void IntLeavesThatDoNotParseReadZero(string leaf, int expected)
+    {
+        new CoreWorld().Start();
+        SaveData.setString("c", "n", leaf);
+        Assert.Equal(expected, SaveData.getInt("c", "n"));
+    }
+
+    [Fact]
+    public void LeavesAreWrittenAndReadInTheInvariantCulture()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+            new CoreWorld().Start();
+            SaveData.setFloat("c", "f", 1.5f);
+            SaveData.setLong("c", "l", -5_000_000_000);
+            SaveData.setBool("c", "b", true);
+            Assert.Equal("1.5", SaveData.getString("c", "f"));
+            Assert.Equal("-5000000000", SaveData.getString("c", "l"));
+            Assert.Equal("True", SaveData.getString("c", "b"));
+            Assert.Equal(1.5f, SaveData.getFloat("c", "f"));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    [Fact]
+    public void JoinedKeysTextsAndVectors()
+    {
+        new CoreWorld().Start();
+        SaveData.setInt(3, "pets", ["equipedPet", "dragon", "1"]);
+        Assert.Equal(3, SaveData.getInt("pets", "equipedPetdragon1"));
+
+        SaveData.setString("c", "s", (string?)null);
+        Assert.Equal("", (string?)SaveData.data["c"]!["s"]);
+        Assert.Equal("", SaveData.getString("c", "missing"));
+
+        Assert.Equal(Vector3.Zero, SaveData.getVector3("deco", ["pos", "1"]));
+        SaveData.setVector3(new Vector3(1.5f, -2f, 0.25f), "deco", ["pos", "1"]);
+        Assert.Equal(new Vector3(1.5f, -2f, 0.25f), SaveData.getVector3("deco", ["pos", "1"]));
+        Assert.Equal("-2", (string?)SaveData.data["deco"]!["pos1"]!["y"]);
+    }
+
+    [Fact]
+    public void ThrottledSavesAreDroppedForFiveSecondsOfGameTime()
+    {
+        var world = new CoreWorld();
+        world.Start();
+        world.Documents.Writes.Clear();
+
+        SaveData.Save();
+        world.Run(1);
+        SaveData.Save();
+        Assert.Equal(1, world.Documents.Writes[CoreWorld.SaveFile]);
+
+        world.Run(5);
+        SaveData.Save();
+        Assert.Equal(2, world.Documents.Writes[CoreWorld.SaveFile]);
+    }
+
+    [Fact]
+    public void ThrottleWaitsForGameTimeToRunAgain()
+    {
+        var world = new CoreWorld();
+        world.Start();
+        SaveData.Save();
+        world.Documents.Writes.Clear();
+
+        world.Scene.Clock.TimeScale = 0;
+        world.Run(10);
+        SaveData.Save();
+        Assert.Empty(world.Documents.Writes);
+
+        world.Scene.Clock.TimeScale = 1;
+        world.Run(5.1);
+        SaveData.Save();
+        Assert.Equal(1, world.Documents.Writes[CoreWorld.SaveFile]);
+    }
+
+    [Fact]
+    public void AutosaveRunsOnceMoreThan600SecondsOfPlayPassed()
+    {
+        var world = new CoreWorld();
+        world.Start();
+        GameData.playTime = 1000;
+        SaveData.Save();
+        world.Run(6);
+        world.Documents.Writes.Clear();
+
+        GameData.playTime = 1600;
+        Assert.Empty(world.Documents.Writes);
+        GameData.addPlayTimeSec();
+        Assert.Equal(1, world.Documents.Writes[CoreWorld.SaveFile]);
+    }
+
+    [Fact]
+    public void NoAutosaveBeforeTheFirstSave()
+    {
+        var world = new CoreWorld();
+        world.Start();
+        world.Documents.Writes.Clear();
+        GameData.playTime = 5000;
+        Assert.Empty(world.Documents.Writes);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void PauseResumeAndQuitSaveAndFlush(bool paused)
+    {
+        var world = new CoreWorld();
+        world.Start();
+        SaveData.setString("c", "k", "v");
+        world.Scene.NotifyAppPause(paused);
+        Assert.Equal("v", (string?)world.FileDocument!["c"]!["k"]);
+        Assert.Equal("v", (string?)world.PrefsDocument!["c"]!["k"]);
+        Assert.Equal(1, world.Preferences.FlushCount);
+
+        SaveData.setString("c", "k", "w");
+        world.Scene.NotifyAppQuit();
+        Assert.Equal("w", (string?)world.FileDocument!["c"]!["k"]);
+        Assert.Equal(2, world.Preferences.FlushCount);
+    }
+
+    [Fact]
+    public void RestoreReplacesTheSaveAndQuitsHalfASecondLaterOnRealTime()
+    {
+        var world = new CoreWorld();
+        world.Start();
+        GameData.playTime = 99;
+        string backup = CoreWorld.Encrypt("{\"gameData\":{\"playTime\":\"5\",\"userName\":\"restored\"}}");
+
+        Assert.True(SaveData.RestoreData(backup));
+        Assert.Equal("restored", SaveData.getString("gameData", "userName"));
+        Assert.Equal(backup, world.FileText);
+        Assert.Equal(backup, world.Preferences.GetString("saveFile"));
+
+        // The old run's values must not reach the restored save: no save of any kind while quitting.
+        world.Scene.Clock.TimeScale = 0;
+        GameData.addPlayTimeSec();
+        SaveData.Save();
+        SaveData.SaveActucal();
+        world.Scene.NotifyAppPause(true);
+        world.Scene.NotifyAppPause(false);
+        world.Run(0.3);
+        Assert.False(world.Application.IsQuitRequested);
+        world.Run(0.3);
+        Assert.True(world.Application.IsQuitRequested);
+        world.Scene.NotifyAppQuit();
+        Assert.Equal(backup, world.FileText);
+        Assert.Equal(backup, world.Preferences.GetString("saveFile"));
+    }
+
+    [Theory]
+    [InlineData("not base64")]
+    [InlineData("y3DdwloqIEW0wTCEQYqauw==")] // "{}" under another key
+    [InlineData("")]
+    public void RestoreOfAnUnreadableBackupChangesNothing(string backup)
+    {
+        var world = new CoreWorld();
+        world.Start();
+        SaveData.setString("c", "k", "mine");
+        SaveData.SaveActucal();
+        string? before = world.FileText;
+
+        Assert.False(SaveData.RestoreData(backup));
+        Assert.False(SaveData.RestoreData(CoreWorld.Encrypt("[1,2]")));
+        world.Run(1);
+        Assert.False(world.Application.IsQuitRequested);
+        Assert.Equal("mine", SaveData.getString("c", "k"));
+        Assert.Equal(before, world.FileText);
+    }
+}

@@ -1,0 +1,36 @@
+using RizurMart.Core;
+using RizurMart.Engine;
+using RizurMart.Engine.Platform;
+
+namespace RizurMart.Game.Tests.Core;
+
+/// <summary>A fresh device for one test: every static reset, the language fixed, texts in memory.</summary>
+internal sealed class TextDevice
+{
+    // The game project copies its text files beside the program, where the desktop host reads them.
+    public static readonly string ShippedTexts = Path.Combine(AppContext.BaseDirectory, "assets", "texts");
+
+    public readonly MemoryPreferences preferences = new();
+    public readonly MemoryTextResources resources = new();
+
+    private TextDevice(Local? language, ITextResources? shipped)
+    {
+        StaticResets.ResetAll();
+        if (language is Local chosen)
+            preferences.SetString(Localize.currentLanKey, chosen.ToString());
+        FileSystem.Use(new MemoryDocumentsFolder(), preferences, shipped ?? resources);
+    }
+
+    /// <summary>A device whose language is already chosen (none: a first start).</summary>
+    public static TextDevice Start(Local? language = Local.English) => new(language, null);
+
+    /// <summary>A device that reads the text files the game ships.</summary>
+    public static TextDevice WithShippedTexts(Local language) =>
+        new(language, new FolderTextResources(ShippedTexts));
+}
+
+/// <summary>Tests that change the static text, language and clock state run one at a time.</summary>
+[CollectionDefinition("TextStatics", DisableParallelization = true)]
+public sealed class TextStaticsCollection
+{
+}

@@ -1,0 +1,218 @@
+using System.Buffers.Binary;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Text.Json;
+using RizurMart.Core;
+using RizurMart.Presentation;
+
+namespace RizurMart.Game.Tests.Presentation;
+
+/// <summary>
+/// The committed sprite sheets and sounds against the catalogue: every name the code can ask for exists,
+/// nothing generated is unnamed, and the files are in the shapes the engine reads.
+/// </summary>
+public sealed class AssetCatalogTests
+{
+    private static readonly string Assets = Path.Combine(RepoRoot(), "assets");
+    private static readonly Dictionary<string, Atlas> Atlases = LoadAtlases();
+
+    private sealed record Entry(int X, int Y, int W, int H, int[]? Border);
+
+    private sealed record Atlas(int Width, int Height, Dictionary<string, Entry> Sprites);
+
+    /// <summary>Every sheet class of the catalogue with its atlas name.</summary>
+    private static IEnumerable<(Type Type, string Sheet)> SheetClasses() =>
+        typeof(AssetCatalog).GetNestedTypes()
+            .Select(t => (t, t.GetField("Sheet")?.GetRawConstantValue() as string))
+            .Where(p => p.Item2 is not null)
+            .Select(p => (p.t, p.Item2!));
+
+    /// <summary>The string constants of the sheet classes: sprite names, and frame prefixes ending in "_".</summary>
+    private static IEnumerable<(string Sheet, string Value)> Constants() =>
+        from s in SheetClasses()
+        from f in s.Type.GetFields(BindingFlags.Public | BindingFlags.Static)
+        where f.IsLiteral && f.Name != "Sheet" && f.GetRawConstantValue() is string
+        select (s.Sheet, (string)f.GetRawConstantValue()!);
+
+    public static TheoryData<string, string> NamedSprites()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var (sheet, name) in Constants().Where(c => !c.Value.EndsWith('_')))
+            data.Add(sheet, name);
+        foreach (var owner in AssetCatalog.Ui.BottomOwners)
+        {
+            data.Add(AssetCatalog.Ui.Sheet, AssetCatalog.Ui.BottomButton(owner, true));
+            data.Add(AssetCatalog.Ui.Sheet, AssetCatalog.Ui.BottomButton(owner, false));
+        }
+        foreach (var name in Enum.GetValues<Talker>().SelectMany(t => Enum.GetValues<TalkEmotion>().Select(e => AssetCatalog.Talk.Face(t, e))).Distinct())
+            data.Add(AssetCatalog.Talk.Sheet, name);
+        return data;
+    }
+
+    public static TheoryData<string, string> FramePrefixes()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var (sheet, prefix) in Constants().Where(c => c.Value.EndsWith('_')))
+            data.Add(sheet, prefix);
+        foreach (var key in AssetCatalog.Talk.EmotionAnimKeys) data.Add(AssetCatalog.Talk.Sheet, AssetCatalog.Talk.EmotionFrames(key));
+        return data;
+    }
+
+    public static TheoryData<string> SoundClips()
+    {
+        var data = new TheoryData<string>();
+        foreach (var e in Enum.GetValues<SfxEffect>()) data.Add(AssetCatalog.Sounds.Effect(e));
+        foreach (var m in Enum.GetValues<music>()) if (AssetCatalog.Sounds.Music(m) is { } clip) data.Add(clip);
+        foreach (var b in Enum.GetValues<Boss>()) if (AssetCatalog.Sounds.BossClip(b) is { } clip) data.Add(clip);
+        foreach (var s in Enum.GetValues<DungeonItemData.itemSort>()) if (AssetCatalog.Sounds.DungeonItemClip(s) is { } clip) data.Add(clip);
+        foreach (var clip in AssetCatalog.Sounds.HeroAttackClips) data.Add(clip);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(NamedSprites))]
+    public void EveryNamedSpriteIsInItsSheet(string sheet, string name)
+    {
+        Assert.True(Atlases.ContainsKey(sheet), $"no atlas {sheet}.json");
+        Assert.True(Atlases[sheet].Sprites.ContainsKey(name), $"{sheet} has no sprite {name}");
+    }
+
+    [Theory]
+    [MemberData(nameof(FramePrefixes))]
+    public void EveryFramePrefixSelectsFramesNumberedFromZero(string sheet, string prefix)
+    {
+        var frames = Atlases[sheet].Sprites.Keys.Where(n => n.StartsWith(prefix, StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToList();
+        Assert.True(frames.Count >= 2, $"{prefix} selects {frames.Count} frames in {sheet}");
+        Assert.Equal(Enumerable.Range(0, frames.Count).Select(i => $"{prefix}{i:00}"), frames);
+    }
+
+    [Fact]
+    public void EverySpriteOfEverySheetIsCatalogued()
+    {
+        var sheets = SheetClasses().Select(s => s.Sheet).ToHashSet();
+        Assert.All(Atlases.Keys, a => Assert.Contains(a, sheets));
+        var named = Rows(NamedSprites()).Select(row => ((string)row[0], (string)row[1])).ToHashSet();
+        var prefixes = Rows(FramePrefixes()).Select(row => ((string)row[0], (string)row[1])).ToList();
+        var strays = Atlases.SelectMany(a => a.Value.Sprites.Keys.Select(n => (a.Key, n)))
+            .Where(s => !named.Contains(s) && !prefixes.Any(p => p.Item1 == s.Key && s.n.StartsWith(p.Item2, StringComparison.Ordinal)));
+        Assert.Empty(strays);
+    }
+
+    [Fact]
+    public void SpriteNamesAreUniqueAcrossSheets()
+    {
+        var twice = Atlases.Values.SelectMany(a => a.Sprites.Keys).GroupBy(n => n).Where(g => g.Count() > 1).Select(g => g.Key);
+        Assert.Empty(twice);
+    }
+
+    [Fact]
+    public void EverySpriteLiesInsideItsSheetAndItsBorderInsideTheSprite()
+    {
+        foreach (var (sheet, atlas) in Atlases)
+            foreach (var (name, e) in atlas.Sprites)
+            {
+                Assert.True(e.X >= 0 && e.Y >= 0 && e.X + e.W <= atlas.Width && e.Y + e.H <= atlas.Height, $"{sheet}/{name} is outside the {atlas.Width}x{atlas.Height} image");
+                if (e.Border is { } b)
+                    Assert.True(b.Length == 4 && b[0] + b[2] < e.W && b[1] + b[3] < e.H, $"{sheet}/{name}: border leaves no middle to stretch");
+            }
+    }
+
+    [Theory]
+    [MemberData(nameof(SoundClips))]
+    public void EverySoundIsAMono16BitWavFile(string clip)
+    {
+        var path = Path.Combine(Assets, "sounds", clip + ".wav");
+        Assert.True(File.Exists(path), $"no {path}");
+        var (rate, channels, bits, _) = ReadWav(path);
+        Assert.Equal(1, channels);
+        Assert.Equal(16, bits);
+        Assert.Contains(rate, new[] { 22050, 44100 });
+    }
+
+    [Fact]
+    public void EverySoundFileIsCatalogued()
+    {
+        var named = Rows(SoundClips()).Select(row => (string)row[0]).ToHashSet();
+        var files = Directory.EnumerateFiles(Path.Combine(Assets, "sounds"), "*.wav", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(Path.Combine(Assets, "sounds"), f).Replace('\\', '/')[..^4]);
+        Assert.All(files, f => Assert.Contains(f, named));
+    }
+
+    [Theory]
+    [InlineData(music.field)]
+    [InlineData(music.battle)]
+    [InlineData(music.mart)]
+    [InlineData(music.openning)]
+    [InlineData(music.summon)]
+    public void MusicLoopsJoinWithoutAJump(music track)
+    {
+        var (_, _, _, samples) = ReadWav(Path.Combine(Assets, "sounds", AssetCatalog.Sounds.Music(track) + ".wav"));
+        int inside = 0;
+        for (int i = 1; i < samples.Length; i++) inside = Math.Max(inside, Math.Abs(samples[i] - samples[i - 1]));
+        Assert.True(Math.Abs(samples[0] - samples[^1]) <= inside, $"{track}: the loop seam jumps further than any step inside the loop");
+    }
+
+    private static IEnumerable<object[]> Rows(IEnumerable<object[]> data) => data;
+
+    private static (int Rate, int Channels, int Bits, short[] Samples) ReadWav(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(bytes, 0, 4));
+        Assert.Equal("WAVE", System.Text.Encoding.ASCII.GetString(bytes, 8, 4));
+        int channels = 0, rate = 0, bits = 0;
+        short[] samples = [];
+        for (int at = 12; at + 8 <= bytes.Length;)
+        {
+            string id = System.Text.Encoding.ASCII.GetString(bytes, at, 4);
+            int size = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(at + 4));
+            var body = bytes.AsSpan(at + 8, size);
+            if (id == "fmt ")
+            {
+                channels = BinaryPrimitives.ReadInt16LittleEndian(body[2..]);
+                rate = BinaryPrimitives.ReadInt32LittleEndian(body[4..]);
+                bits = BinaryPrimitives.ReadInt16LittleEndian(body[14..]);
+            }
+            else if (id == "data")
+            {
+                samples = new short[size / 2];
+                for (int i = 0; i < samples.Length; i++) samples[i] = BinaryPrimitives.ReadInt16LittleEndian(body[(i * 2)..]);
+            }
+            at += 8 + size + (size & 1);
+        }
+        return (rate, channels, bits, samples);
+    }
+
+    private static Dictionary<string, Atlas> LoadAtlases()
+    {
+        var atlases = new Dictionary<string, Atlas>();
+        foreach (var json in Directory.EnumerateFiles(Path.Combine(Assets, "sprites"), "*.json"))
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(json));
+            var root = doc.RootElement;
+            Assert.Equal(100, root.GetProperty("pixelsPerUnit").GetInt32());
+            var png = File.ReadAllBytes(Path.Combine(Path.GetDirectoryName(json)!, root.GetProperty("image").GetString()!));
+            int width = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)), height = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20));
+            var sprites = new Dictionary<string, Entry>();
+            foreach (var s in root.GetProperty("sprites").EnumerateObject())
+            {
+                var v = s.Value;
+                int[]? border = v.TryGetProperty("border", out var b) ? b.EnumerateArray().Select(x => x.GetInt32()).ToArray() : null;
+                sprites[s.Name] = new Entry(v.GetProperty("x").GetInt32(), v.GetProperty("y").GetInt32(), v.GetProperty("w").GetInt32(), v.GetProperty("h").GetInt32(), border);
+            }
+            atlases[Path.GetFileNameWithoutExtension(json)] = new Atlas(width, height, sprites);
+        }
+        return atlases;
+    }
+
+    /// <summary>
+    /// The folder holding RizurMart.slnx: above the test's build output, or, when the build output lives
+    /// elsewhere (an artifacts path), above this source file.
+    /// </summary>
+    private static string RepoRoot([CallerFilePath] string source = "")
+    {
+        foreach (var start in new[] { AppContext.BaseDirectory, Path.GetDirectoryName(source) ?? "" })
+            for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
+                if (File.Exists(Path.Combine(dir.FullName, "RizurMart.slnx"))) return dir.FullName;
+        throw new DirectoryNotFoundException("RizurMart.slnx not found above the test's folder or its source");
+    }
+}

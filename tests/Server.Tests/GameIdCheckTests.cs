@@ -1,0 +1,46 @@
+using RizurMart.Server.Tests.Support;
+
+namespace RizurMart.Server.Tests;
+
+public class GameIdCheckTests
+{
+    [Theory]
+    [InlineData("gameid_Shop1", "google", "exist", null)]
+    [InlineData("gameid_Shop1", "apple", "notExist", null)]
+    [InlineData("someone_else", "google", "notExist", null)]
+    [InlineData("", "google", "fail", "RC0017")]
+    public async Task AnswersWhetherTheIdHasAnAccountAndAlwaysGivesTheTime(
+        string gameId, string platform, string result, string? code)
+    {
+        await using var harness = await ServerHarness.StartAsync();
+        var player = await harness.SignUpAsync("Shop1");
+        harness.Clock.Advance(5);
+
+        var reply = await harness.PostAsync("gameIDCheck", ("gameID", gameId), ("platform", platform));
+
+        Assert.Equal(result, reply.Text("result"));
+        Assert.Equal((ServerHarness.StartTime + 5).ToString(), reply.Text("timestamp"));
+        Assert.Equal(code is not null, reply.Has("resultCode"));
+        if (result == "exist")
+        {
+            Assert.Equal(player.UserId, reply.Text("userID"));
+            Assert.Equal("Shop1", reply.Text("userName"));
+        }
+        else
+        {
+            Assert.False(reply.Has("userID"));
+        }
+    }
+
+    [Fact]
+    public async Task AReusedGameIdFindsItsNewestAccount()
+    {
+        await using var harness = await ServerHarness.StartAsync();
+        await harness.SignUpAsync("Old", "shared");
+        var newest = await harness.SignUpAsync("New", "shared");
+
+        var reply = await harness.PostAsync("gameIDCheck", ("gameID", "shared"), ("platform", "google"));
+
+        Assert.Equal(newest.UserId, reply.Text("userID"));
+    }
+}

@@ -1,0 +1,77 @@
+using System.Text.RegularExpressions;
+using RizurMart.Server.Tests.Support;
+
+namespace RizurMart.Server.Tests;
+
+public class SignUpTests
+{
+    [Fact]
+    public async Task CompleteGivesAnOpaqueAccountIdAndASessionKey()
+    {
+        await using var harness = await ServerHarness.StartAsync();
+
+        var reply = await harness.PostAsync("signUp",
+            ("gameID", "anonymous_google_1"), ("gameName", "Guest"), ("platform", "google"), ("userName", "Shop1"));
+
+        Assert.Equal("complete", reply.Text("status"));
+        Assert.False(reply.Has("result"));
+        Assert.Matches(new Regex("^[0-9a-f]{32}$"), reply.Text("userID"));
+        Assert.True(reply.Text("sessionKey").Length >= 43);
+        var check = await harness.PostAsync("gameIDCheck", ("gameID", "anonymous_google_1"), ("platform", "google"));
+        Assert.Equal(reply.Text("userID"), check.Text("userID"));
+    }
+
+    [Fact]
+    public async Task EveryAccountGetsItsOwnIdAndSessionKey()
+    {
+        await using var harness = await ServerHarness.StartAsync();
+
+        var first = await harness.SignUpAsync();
+        var second = await harness.SignUpAsync();
+
+        Assert.NotEqual(first.UserId, second.UserId);
+        Assert.NotEqual(first.SessionKey, second.SessionKey);
+    }
+
+    [Theory]
+    [InlineData("Shop1", "Shop1", "duplication")]
+    [InlineData("Shop1", "shop1", "complete")]
+    [InlineData("가게", "가게", "duplication")]
+    public async Task ATakenNameIsADuplicationAndNamesAreCaseSensitive(string first, string second, string expected)
+    {
+        await using var harness = await ServerHarness.StartAsync();
+        await harness.SignUpAsync(first);
+
+        var reply = await harness.PostAsync("signUp",
+            ("gameID", "other"), ("gameName", "g"), ("platform", "google"), ("userName", second));
+
+        Assert.Equal(expected, reply.Text("status"));
+    }
+
+    [Theory]
+    [InlineData("A", "complete")]
+    [InlineData("Shop_99", "complete")]
+    [InlineData("가나다라", "complete")]
+    [InlineData("abcdefghijklmnop", "complete")]
+    [InlineData("abcdefghijklmnopq", "notSupportedUserName")]
+    [InlineData("", "notSupportedUserName")]
+    [InlineData(" ", "notSupportedUserName")]
+    [InlineData("Shop 1", "notSupportedUserName")]
+    [InlineData("Shop!", "notSupportedUserName")]
+    [InlineData("ㄱㄴ", "notSupportedUserName")]
+    [InlineData("[ff0000]Red", "notSupportedUserName")]
+    [InlineData("'; DROP TABLE accounts; --", "notSupportedUserName")]
+    [InlineData("../../etc/passwd", "notSupportedUserName")]
+    [InlineData("Shop\u0000", "notSupportedUserName")]
+    public async Task TheShopNameFilterDecides(string userName, string expected)
+    {
+        await using var harness = await ServerHarness.StartAsync();
+
+        var reply = await harness.PostAsync("signUp",
+            ("gameID", "g"), ("gameName", "g"), ("platform", "google"), ("userName", userName));
+
+        Assert.Equal(expected, reply.Text("status"));
+        var check = await harness.PostAsync("gameIDCheck", ("gameID", "g"), ("platform", "google"));
+        Assert.Equal(expected == "complete" ? "exist" : "notExist", check.Text("result"));
+    }
+}

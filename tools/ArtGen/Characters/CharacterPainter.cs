@@ -1,0 +1,62 @@
+using RizurMart.ArtGen.Faces;
+using RizurMart.ArtGen.Items;
+using RizurMart.ArtGen.Style;
+using SkiaSharp;
+
+namespace RizurMart.ArtGen.Characters;
+
+/// <summary>
+/// Paints one frame of a walking character facing right, feet at the bottom centre: legs, body, the
+/// arm holding the weapon, and a big head drawn by the face painter. Frame counts per pose are fixed so
+/// every character's animations line up.
+/// </summary>
+public static class CharacterPainter
+{
+    /// <summary>Frame size of a character of scale 1.</summary>
+    public const int Width = 112, Height = 128;
+
+    /// <summary>Frames of each pose.</summary>
+    public static int Frames(Pose pose) => pose switch { Pose.idle => 2, Pose.walk => 4, _ => 3 };
+
+    /// <summary>Pixel size of a character's frames.</summary>
+    public static (int W, int H) SizeOf(CharacterSpec c) => ((int)MathF.Ceiling(Width * c.Scale), (int)MathF.Ceiling(Height * c.Scale));
+
+    /// <summary>Paints frame f of a pose.</summary>
+    public static void Paint(Ink ink, CharacterSpec c, Pose pose, int f)
+    {
+        var canvas = ink.Canvas;
+        canvas.Save();
+        canvas.Scale(c.Scale);
+        var pen = new Ink(canvas, ink.Outline / c.Scale);
+        float bob = pose == Pose.idle ? f * 2 : pose == Pose.walk ? (f % 2) * 2 : 0;
+        float stride = pose == Pose.walk ? new[] { 8f, 0, -8, 0 }[f] : 0;
+        float swing = pose == Pose.attack ? new[] { -60f, 10, 45 }[f] : -10;
+        float lunge = pose == Pose.attack ? new[] { -2f, 4, 6 }[f] : 0;
+        const float cx = 52, feet = 124;
+
+        Leg(pen, cx - 8 - stride / 2, feet, c.Legs);
+        Leg(pen, cx + 8 + stride / 2, feet, c.Legs);
+        canvas.Save();
+        canvas.Translate(lunge, bob);
+        using (var body = Shapes.Round(cx - 18, 76, 36, 34, 12)) pen.Shape(body, c.Body);
+        using (var belt = Shapes.Round(cx - 18, 98, 36, 6, 2)) pen.Flat(belt, Palette.Shade(c.Body));
+        float hx = cx + 16, hy = 92;
+        Weapons.Paint(pen, c.Weapon, hx + 4, hy, 48, swing + 30, c.Metal, c.Grip);
+        pen.Oval(hx + 2, hy, 7, 7, c.Head.Skin, shade: false);
+        canvas.Save();
+        canvas.Translate(cx - 64 * 0.58f, 46 - 62 * 0.58f);
+        canvas.Scale(0.58f);
+        new FacePainter(new Ink(canvas, pen.Outline / 0.58f), c.Head with { Collar = default }, Expression.Neutral).Paint();
+        canvas.Restore();
+        canvas.Restore();
+        canvas.Restore();
+    }
+
+    private static void Leg(Ink ink, float x, float feet, SKColor color)
+    {
+        using var leg = Shapes.Round(x - 6, feet - 22, 12, 20, 5);
+        ink.Shape(leg, color, shade: false);
+        using var shoe = Shapes.Round(x - 7, feet - 8, 17, 8, 4);
+        ink.Shape(shoe, Palette.Black, shade: false);
+    }
+}

@@ -1,0 +1,14 @@
+using RizurMart.ArtGen.Faces;
+using RizurMart.ArtGen.Items;
+using SkiaSharp;
+
+namespace RizurMart.ArtGen.Characters;
+
+/// <summary>
+/// A walking character built from parts: a head (the same parameters as a speaker's face), a body colour
+/// (shirt or armour), a leg colour, a weapon with its colours, and a size factor (1 for a hero, more for a
+/// boss).
+/// </summary>
+public sealed record CharacterSpec(
+    FaceSpec Head, SKColor Body, SKColor Legs, WeaponKind Weapon = WeaponKind.None,
+    SKColor Metal = default, SKColor Grip = default, float Scale = 1);

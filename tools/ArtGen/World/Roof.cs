@@ -1,0 +1,8 @@
+namespace RizurMart.ArtGen.World;
+
+/// <summary>Roof kinds of a building.</summary>
+public enum Roof
+{
+    Flat,
+    Gable,
+}

@@ -1,0 +1,11 @@
+namespace RizurMart.SoundGen.Synth;
+
+/// <summary>Oscillator shapes.</summary>
+public enum Wave
+{
+    Sine,
+    Triangle,
+    Square,
+    Pulse,
+    Saw,
+}
