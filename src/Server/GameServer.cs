@@ -14,7 +14,7 @@ namespace RizurMart.Server;
 
 /// <summary>
 /// The game server run inside another process (the desktop game, tests): it listens on 127.0.0.1 only and keeps
-/// its state in one SQLite file.
+/// its state in a SQLite file (with its uploaded saves in a second file beside it).
 /// </summary>
 public sealed class GameServer : IAsyncDisposable
 {
@@ -39,6 +39,7 @@ public sealed class GameServer : IAsyncDisposable
     {
         options ??= new GameServerOptions();
         var store = SqliteGameStore.Open(dbPath);
+        WebApplication? app = null;
         try
         {
             var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
@@ -54,7 +55,7 @@ public sealed class GameServer : IAsyncDisposable
             builder.Services.AddSingleton<IHostLifetime, EmbeddedHostLifetime>();
             builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, port));
 
-            var app = GameServerApp.Build(builder, store, options);
+            app = GameServerApp.Build(builder, store, options);
             await app.StartAsync();
             var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!
                 .Addresses.First();
@@ -62,6 +63,10 @@ public sealed class GameServer : IAsyncDisposable
         }
         catch
         {
+            if (app is not null)
+            {
+                await app.DisposeAsync();
+            }
             await store.DisposeAsync();
             throw;
         }

@@ -9,12 +9,12 @@ namespace RizurMart.ArtGen;
 /// </summary>
 public static class ContactSheet
 {
-    private const int Cell = 270;
+    private const int Cell = 200;
     private const int Label = 18;
 
-    private const int PerPage = 48;
+    private const int PerPage = 36;
 
-    /// <summary>Writes contact-&lt;sheet&gt;-&lt;page&gt;.png into the folder, 48 sprites a page.</summary>
+    /// <summary>Writes contact-&lt;sheet&gt;-&lt;page&gt;.png into the folder, 36 sprites a page.</summary>
     public static void Write(Sheet sheet, string folder)
     {
         for (int page = 0; page * PerPage < sheet.Sprites.Count; page++)
@@ -23,7 +23,7 @@ public static class ContactSheet
 
     private static void WritePage(List<SpriteImage> sprites, string path)
     {
-        int columns = Math.Min(8, sprites.Count);
+        int columns = Math.Min(6, sprites.Count);
         int rows = (sprites.Count + columns - 1) / columns;
         using var bitmap = new SKBitmap(columns * Cell, rows * (Cell + Label));
         using var canvas = new SKCanvas(bitmap);
@@ -41,7 +41,7 @@ public static class ContactSheet
             for (int cy = 0; cy < Cell; cy += 10)
                 for (int cx = 0; cx < Cell; cx += 10)
                     canvas.DrawRect(x + cx, y + cy, 10, 10, (cx + cy) / 10 % 2 == 0 ? light : dark);
-            float scale = Math.Min(2f, (Cell - 8f) / Math.Max(s.Bitmap.Width, s.Bitmap.Height));
+            float scale = Math.Min(1.5f, (Cell - 8f) / Math.Max(s.Bitmap.Width, s.Bitmap.Height));
             float w = s.Bitmap.Width * scale, h = s.Bitmap.Height * scale;
             using var image = SKImage.FromBitmap(s.Bitmap);
             canvas.DrawImage(image, new SKRect(x + (Cell - w) / 2, y + (Cell - h) / 2, x + (Cell + w) / 2, y + (Cell + h) / 2), sampling);

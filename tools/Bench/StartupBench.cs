@@ -19,11 +19,18 @@ public static class StartupBench
     public static int Run(string repoRoot)
     {
         var artifacts = Path.Combine(Path.GetTempPath(), "rizurmart-startup-bench");
-        var build = Process.Start(new ProcessStartInfo("dotnet",
-            ["build", Path.Combine(repoRoot, "src", "Game.Desktop"), "-c", "Release", "--artifacts-path", artifacts, "-v", "q", "-nologo"]))!;
-        if (!build.WaitForExit(TimeSpan.FromMinutes(5)) || build.ExitCode != 0)
+        using var build = Process.Start(new ProcessStartInfo("dotnet",
+            ["build", Path.Combine(repoRoot, "src", "Game.Desktop"), "-c", "Release", "--artifacts-path", artifacts, "-v", "q", "-nologo"])
         {
-            Console.Error.WriteLine("startup bench: building the executable failed");
+            RedirectStandardOutput = true,
+        })!;
+        var buildLog = build.StandardOutput.ReadToEndAsync();
+        if (!build.WaitForExit(TimeSpan.FromMinutes(5)))
+            build.Kill(entireProcessTree: true);
+        build.WaitForExit();
+        if (build.ExitCode != 0)
+        {
+            Console.Error.WriteLine($"startup bench: building the executable failed\n{buildLog.Result}");
             return 1;
         }
 

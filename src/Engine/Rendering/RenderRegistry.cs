@@ -6,10 +6,6 @@ namespace RizurMart.Engine.Rendering;
 /// </summary>
 public sealed class RenderRegistry
 {
-    private readonly List<IDrawable> _drawables = new();
-    private readonly List<Camera> _cameras = new();
-    private readonly List<DrawKey> _keys = new();
-
     private static readonly Comparison<DrawKey> DrawOrder = (a, b) =>
     {
         if (a.Layer != b.Layer) return a.Layer.CompareTo(b.Layer);
@@ -19,6 +15,10 @@ public sealed class RenderRegistry
     };
 
     private static readonly Comparison<Camera> CameraOrder = (a, b) => a.Depth.CompareTo(b.Depth);
+
+    private readonly List<IDrawable> _drawables = new();
+    private readonly List<Camera> _cameras = new();
+    private readonly List<DrawKey> _keys = new();
 
     /// <summary>Every registered drawable in registration order.</summary>
     public IReadOnlyList<IDrawable> Drawables => _drawables;

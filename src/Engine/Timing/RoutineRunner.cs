@@ -89,7 +89,7 @@ public sealed class RoutineRunner
             {
                 WaitKind.Seconds => _clock.Time + Epsilon >= routine.ResumeAt,
                 WaitKind.RealSeconds => _clock.RealSinceStartup + Epsilon >= routine.ResumeAt,
-                WaitKind.Until => routine.Condition!(),
+                WaitKind.Until => CheckCondition(routine),
                 _ => true,
             };
             if (ready) Advance(routine);
@@ -154,6 +154,20 @@ public sealed class RoutineRunner
                 Stop(routine);
                 throw new InvalidOperationException(
                     $"A routine of {routine.Owner.GetType().Name} yielded {other.GetType().Name}; yield null or a Wait.");
+        }
+    }
+
+    // A condition that throws ends its routine, as a throwing step does, instead of throwing every frame.
+    private bool CheckCondition(Routine routine)
+    {
+        try
+        {
+            return routine.Condition!();
+        }
+        catch
+        {
+            Stop(routine);
+            throw;
         }
     }
 

@@ -7,7 +7,7 @@ namespace RizurMart.Engine.Timing;
 /// <item>A call fires in the first frame whose game time is ≥ its due time (within a microsecond, so fixed
 /// steps such as 0.05 s land exactly). At time scale 0 positive delays never come due.</item>
 /// <item>A delay ≤ 0 is due at once: it fires at the next scheduler pass (step 4 of this frame when
-/// scheduled before it), never inside the scheduling call.</item>
+/// scheduled before it), also at time scale 0, and never inside the scheduling call.</item>
 /// <item>A repeating call's next due time = previous due time + rate. When a frame covers several due
 /// times (a long frame, a short rate) it fires once for each, in due order with the other calls.</item>
 /// <item>Calls scheduled during a pass first fire in the next pass, even when already due; a call cancelled

@@ -12,6 +12,9 @@ public sealed class UICamera : Component
 {
     private readonly List<UIDrawItem> _drawList = new();
     private Camera? _camera;
+    private Vector2 _screenOrigin;
+    private Vector2 _screenScale;
+    private int _buildStamp;
 
     /// <summary>The camera of the same object.</summary>
     public Camera Camera => _camera ??= GameObject.GetComponent<Camera>()
@@ -38,15 +41,20 @@ public sealed class UICamera : Component
     public IReadOnlyList<UIDrawItem> BuildDrawList()
     {
         _drawList.Clear();
+        // The orthographic projection is affine: take it once per build instead of per corner.
+        _screenOrigin = UIToScreen(Vector2.Zero);
+        _screenScale = UIToScreen(Vector2.One) - _screenOrigin;
+        _buildStamp++;
         var widgets = UIToolkit.Of(Scene).Widgets;
         for (int i = 0; i < widgets.Count; i++)
         {
             var widget = widgets[i];
-            if (!widget.Draws || widget.Panel is null || !Camera.DrawsLayer(widget.GameObject.Layer)) continue;
-            float alpha = widget.FinalAlpha;
+            var panel = widget.Panel;
+            if (panel is null || !widget.Draws || !Camera.DrawsLayer(widget.GameObject.Layer)) continue;
+            if (panel.DrawStamp != _buildStamp) CachePanel(panel);
+            float alpha = widget.Alpha * panel.DrawAlpha;
             if (alpha <= 0f) continue;
-            var clip = widget.Panel.EffectiveClip;
-            _drawList.Add(widget.MakeDrawItem(this, alpha, clip is { } c ? ToScreen(c) : default, clip is not null));
+            _drawList.Add(widget.MakeDrawItem(this, alpha, panel.DrawClip, panel.DrawClipped));
         }
         _drawList.Sort(DrawOrder);
         return _drawList;
@@ -55,9 +63,28 @@ public sealed class UICamera : Component
     /// <summary>A UI world rectangle as a screen rectangle (top-left corner, y down).</summary>
     public Rect ToScreen(Rect world)
     {
-        var a = UIToScreen(new Vector2(world.XMin, world.YMax));
-        var b = UIToScreen(new Vector2(world.XMax, world.YMin));
-        return new Rect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+        _screenOrigin = UIToScreen(Vector2.Zero);
+        _screenScale = UIToScreen(Vector2.One) - _screenOrigin;
+        return ToScreenCached(world);
+    }
+
+    /// <summary>As <see cref="ToScreen"/>, with the projection taken at the start of the current build.</summary>
+    internal Rect ToScreenCached(Rect world)
+    {
+        float x0 = _screenOrigin.X + world.XMin * _screenScale.X, x1 = _screenOrigin.X + world.XMax * _screenScale.X;
+        float y0 = _screenOrigin.Y + world.YMax * _screenScale.Y, y1 = _screenOrigin.Y + world.YMin * _screenScale.Y;
+        return new Rect(MathF.Min(x0, x1), MathF.Min(y0, y1), MathF.Abs(x1 - x0), MathF.Abs(y1 - y0));
+    }
+
+    private void CachePanel(UIPanel panel)
+    {
+        panel.DrawStamp = _buildStamp;
+        float alpha = 1f;
+        for (var p = panel; p is not null; p = p.ParentPanel) alpha *= p.Alpha;
+        panel.DrawAlpha = alpha;
+        var clip = panel.EffectiveClip;
+        panel.DrawClipped = clip is not null;
+        panel.DrawClip = clip is { } c ? ToScreenCached(c) : default;
     }
 
     private static readonly Comparison<UIDrawItem> DrawOrder = static (x, y) =>

@@ -8,7 +8,7 @@ namespace RizurMart.Engine.UI;
 /// by the label's own colour, so "[ffffff]" goes back to the label's colour. With a wrapping width the label is that
 /// wide and its height follows the text; without one, both width and height follow the printed text.
 /// </summary>
-/// <remarks>Layout is worked out again only when the text, font, size or width changes, through <see cref="UIToolkit.TextMetrics"/>.</remarks>
+/// <remarks>Layout is worked out again only when the text, font, size, width or alignment changes, through the scene's text metrics (<see cref="Platform.PlatformServices.TextMetrics"/>).</remarks>
 public class UILabel : UIWidget
 {
     private readonly List<TextRun> _runs = new();
@@ -19,6 +19,7 @@ public class UILabel : UIWidget
     private int _fontSlot;
     private float _fontSize = 32f;
     private float _wrapWidth;
+    private TextAlignment _alignment = TextAlignment.Left;
     private Vector2 _printed;
     private bool _dirty = true;
 
@@ -42,7 +43,11 @@ public class UILabel : UIWidget
         set { if (_fontSize != value) { _fontSize = value; _dirty = true; } }
     }
 
-    public TextAlignment Alignment { get; set; } = TextAlignment.Left;
+    public TextAlignment Alignment
+    {
+        get => _alignment;
+        set { if (_alignment != value) { _alignment = value; _dirty = true; } }
+    }
 
     /// <summary>Wrapping width in UI units; 0 breaks only at new lines.</summary>
     public float WrapWidth
@@ -74,8 +79,7 @@ public class UILabel : UIWidget
     private void Refresh()
     {
         if (!_dirty) return;
-        var metrics = UIToolkit.Of(Scene).TextMetrics;
-        if (metrics is null) return;
+        var metrics = Scene.Services.TextMetrics;
         _dirty = false;
         _plain = ColorTags.Parse(_text, _runs);
         _printed = TextWrap.Layout(_plain, metrics, _fontSlot, _fontSize, _wrapWidth, _lines);
@@ -90,7 +94,7 @@ public class UILabel : UIWidget
         float y = 0f;
         foreach (var line in _lines)
         {
-            float x = Alignment switch
+            float x = _alignment switch
             {
                 TextAlignment.Center => (Width - line.Width) / 2f,
                 TextAlignment.Right => Width - line.Width,

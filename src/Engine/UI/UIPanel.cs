@@ -60,6 +60,12 @@ public sealed class UIPanel : Component
     /// <summary>True when <paramref name="world"/> is inside every clipping panel from this one up.</summary>
     public bool ClipContains(Vector2 world) => EffectiveClip is not { } clip || clip.Contains(world);
 
+    // Worked out once per draw-list build by the UI camera.
+    internal int DrawStamp;
+    internal float DrawAlpha;
+    internal bool DrawClipped;
+    internal Rect DrawClip;
+
     /// <summary>The nearest panel on <paramref name="transform"/> or its parents.</summary>
     public static UIPanel? Find(Transform? transform)
     {

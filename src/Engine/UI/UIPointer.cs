@@ -48,20 +48,22 @@ public sealed class UIPointer : IUiInputHooks
     public GameObject? HitTest(Vector2 screen)
     {
         UICollider? best = null;
-        UICamera? bestCamera = null;
-        foreach (var camera in _toolkit.Cameras)
+        float bestCameraDepth = 0f;
+        var cameras = _toolkit.CameraList;
+        var colliders = _toolkit.Colliders;
+        for (int c = 0; c < cameras.Count; c++)
         {
-            if (bestCamera is not null && camera.Camera.Depth < bestCamera.Camera.Depth) continue;
-            var world = camera.ScreenToUI(screen);
-            foreach (var collider in _toolkit.Colliders)
+            var camera = cameras[c].Camera;
+            var world = cameras[c].ScreenToUI(screen);
+            for (int i = 0; i < colliders.Count; i++)
             {
-                if (!camera.Camera.DrawsLayer(collider.GameObject.Layer) || !collider.Hits(world)) continue;
-                if (best is null || camera != bestCamera && camera.Camera.Depth > bestCamera!.Camera.Depth
-                    || IsAbove(collider, best))
-                {
-                    best = collider;
-                    bestCamera = camera;
-                }
+                var collider = colliders[i];
+                if (!camera.DrawsLayer(collider.GameObject.Layer) || !collider.Hits(world)) continue;
+                // A camera drawn later is on top of every widget of an earlier one.
+                if (best is not null && (camera.Depth < bestCameraDepth
+                    || camera.Depth == bestCameraDepth && !IsAbove(collider, best))) continue;
+                best = collider;
+                bestCameraDepth = camera.Depth;
             }
         }
         return best?.GameObject;
@@ -70,9 +72,7 @@ public sealed class UIPointer : IUiInputHooks
     /// <summary>Runs in the scene's input phase, once per frame.</summary>
     internal void Process()
     {
-        var input = _toolkit.Scene.Input;
-        input.Ui ??= this;
-        var touches = input.Touches;
+        var touches = _toolkit.Scene.Input.Touches;
         for (int i = 0; i < touches.Count; i++)
         {
             var touch = touches[i];

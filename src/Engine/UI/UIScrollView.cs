@@ -86,12 +86,20 @@ public sealed class UIScrollView : Component
         _hasStart = true;
     }
 
+    /// <summary>The widgets of the active objects from <paramref name="t"/> down, without the enumerator boxing of a tree walk.</summary>
+    private static void CollectActiveWidgets(Transform t, List<UIWidget> results)
+    {
+        if (!t.GameObject.ActiveInHierarchy) return;
+        t.GameObject.GetComponents(results);
+        for (int i = 0; i < t.ChildCount; i++) CollectActiveWidgets(t.GetChild(i), results);
+    }
+
     /// <summary>Limits a content position so that the content's edges do not come inside the view.</summary>
     private Vector3 KeepCovering(Transform content, Vector3 local)
     {
         if (Panel is not { } panel || !_hasStart) return local;
         _widgets.Clear();
-        content.GameObject.GetComponentsInChildren(_widgets);
+        CollectActiveWidgets(content, _widgets);
         if (_widgets.Count == 0) return _startPosition;
         // Bounds of the content relative to its own origin, in the panel's space.
         var origin = content.LocalPosition;

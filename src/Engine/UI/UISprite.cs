@@ -2,7 +2,7 @@ using RizurMart.Engine.Rendering;
 
 namespace RizurMart.Engine.UI;
 
-/// <summary>A sprite widget showing an atlas sprite chosen by name, looked up in <see cref="UIToolkit.Sprites"/>.</summary>
+/// <summary>A sprite widget showing an atlas sprite chosen by name, looked up in the scene's sprite source (<see cref="Platform.PlatformServices.Sprites"/>).</summary>
 public sealed class UISprite : UIBasicSprite
 {
     private string _atlas = "";
@@ -27,9 +27,8 @@ public sealed class UISprite : UIBasicSprite
         get
         {
             if (_resolved) return _sprite;
-            var source = UIToolkit.Of(Scene).Sprites;
-            _sprite = source?.Get(_atlas, _spriteName);
-            _resolved = source is not null;
+            _sprite = Scene.Services.Sprites.Get(_atlas, _spriteName);
+            _resolved = true;
             return _sprite;
         }
     }

@@ -44,8 +44,7 @@ public sealed class UISpriteAnimation : Component
             if (atlas == _loadedAtlas && _prefix == _loadedPrefix) return _frames;
             _loadedAtlas = atlas;
             _loadedPrefix = _prefix;
-            var source = UIToolkit.Of(Scene).Sprites;
-            _frames = source is not null && sprite is not null ? source.GetFrames(sprite.Atlas, _prefix) : Array.Empty<Sprite>();
+            _frames = sprite is not null ? Scene.Services.Sprites.GetFrames(sprite.Atlas, _prefix) : Array.Empty<Sprite>();
             return _frames;
         }
     }

@@ -56,12 +56,6 @@ public sealed class UIToolkit
     /// <summary>The root object "UI Root", once <see cref="UIRoot"/> is live.</summary>
     public UIRoot? Root { get; internal set; }
 
-    /// <summary>Text measurement for labels; the host supplies the real one, tests a fake.</summary>
-    public ITextMetrics? TextMetrics { get; set; }
-
-    /// <summary>Atlas sprites by name and frame sequences by prefix.</summary>
-    public ISpriteSource? Sprites { get; set; }
-
     /// <summary>The input field that receives typed text, or null.</summary>
     public UIInput? FocusedInput { get; internal set; }
 
@@ -73,6 +67,8 @@ public sealed class UIToolkit
 
     /// <summary>Live UI cameras.</summary>
     public IReadOnlyList<UICamera> Cameras => _cameras;
+
+    internal List<UICamera> CameraList => _cameras;
 
     /// <summary>Nesting depth of running toggle change handlers; while above 0, values set from code raise none.</summary>
     internal int ToggleHandlerDepth { get; set; }
@@ -87,12 +83,12 @@ public sealed class UIToolkit
     /// <summary>True when <paramref name="screen"/> lies on a live widget of the engine's own UI (see <see cref="UIWidget.IsEngineUI"/>).</summary>
     public bool IsOverEngineUI(Vector2 screen)
     {
-        foreach (var camera in _cameras)
+        for (int c = 0; c < _cameras.Count; c++)
         {
-            var world = camera.ScreenToUI(screen);
-            foreach (var widget in Widgets)
+            var world = _cameras[c].ScreenToUI(screen);
+            for (int i = 0; i < Widgets.Count; i++)
             {
-                if (widget.IsEngineUI && widget.IsVisibleAt(world)) return true;
+                if (Widgets[i].IsEngineUI && Widgets[i].IsVisibleAt(world)) return true;
             }
         }
         return false;

@@ -11,8 +11,6 @@ namespace RizurMart.Engine.UI;
 /// <remarks>The handlers run when the widget's object has a <see cref="UICollider"/> and receives the press.</remarks>
 public class UIWidget : Component, IUIPointerHandler
 {
-    private Color _color = Color.White;
-
     /// <summary>Width in UI units (logical pixels).</summary>
     public float Width { get; set; } = 100f;
 
@@ -23,16 +21,12 @@ public class UIWidget : Component, IUIPointerHandler
     public int Depth { get; set; }
 
     /// <summary>Tint and alpha; the drawn alpha is this alpha times the alpha of every enclosing panel.</summary>
-    public Color Color
-    {
-        get => _color;
-        set => _color = value;
-    }
+    public Color Color { get; set; } = Color.White;
 
     public float Alpha
     {
-        get => _color.A;
-        set => _color = new Color(_color.R, _color.G, _color.B, value);
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
     }
 
     /// <summary>Point of the rectangle that sits on the transform position, from left and bottom, 0..1.</summary>
@@ -83,23 +77,12 @@ public class UIWidget : Component, IUIPointerHandler
         }
     }
 
-    /// <summary>The drawn alpha: own alpha times the alpha of every enclosing panel.</summary>
-    public float FinalAlpha
-    {
-        get
-        {
-            float a = _color.A;
-            for (var p = Panel; p is not null; p = p.ParentPanel) a *= p.Alpha;
-            return a;
-        }
-    }
-
     /// <summary>True when <paramref name="world"/> is inside the widget and inside every clipping panel above it.</summary>
     public bool IsVisibleAt(Vector2 world) => WorldRect.Contains(world) && (Panel?.ClipContains(world) ?? true);
 
     /// <summary>The draw-list entry of this widget; drawing widgets add their sprite or text.</summary>
     internal virtual UIDrawItem MakeDrawItem(UICamera camera, float alpha, Rect clip, bool clipped) =>
-        new(this, camera.ToScreen(WorldRect), Transform.Rotation, _color with { A = alpha }, clipped, clip,
+        new(this, camera.ToScreenCached(WorldRect), Transform.Rotation, Color.WithAlpha(alpha), clipped, clip,
             null, UISpriteType.Simple, default, null);
 
     internal override void OnLiveChanged(bool live)

@@ -69,7 +69,7 @@ public sealed class TextUnit
         rankingBattleResults, rankBattleLeftTime, rankBattleStartTime, rankBattleStartNow, rankBattleScore,
         currentRank, publicLanguage, googleTranslateInfo, changeLanguage, getSkinExplain, infernoMulti,
         infernoBasicSet, powerUp, autoFire, infernoAuto, sec, infernoPowerExplain, infernoAutoExplain,
-        infernoPowerUp, infernoSpeed, infernoUsage, AttackIncrease, baseAtp,
+        infernoPowerUp, infernoSpeed, infernoUsage, AttackIncrease, baseAtp, retry,
     }
 
     /// <summary>The string file that holds the text.</summary>

@@ -168,7 +168,7 @@ public static class AssetCatalog
         public const string Cloth = "item_goods_cloth_1";
     }
 
-    /// <summary>Sample map pieces: buildings and counters stand on their footprint's centre, the rest on their foot.</summary>
+    /// <summary>Sample map parts: buildings and counters stand on their footprint's centre, the rest on their foot.</summary>
     public static class World
     {
         public const string Sheet = "world";

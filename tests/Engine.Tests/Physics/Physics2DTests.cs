@@ -96,6 +96,22 @@ public class Physics2DTests
     }
 
     [Fact]
+    public void DestroyingOneSideRaisesExitOnlyOnTheSurvivor()
+    {
+        var door = Box("door", Vector2.Zero, new(1, 1), trigger: true);
+        var doorLog = door.GameObject.AddComponent<TriggerLog>();
+        var hero = Box("hero", Vector2.Zero, new(1, 1));
+        var heroLog = hero.GameObject.AddComponent<TriggerLog>();
+        _scene.Frames(1);
+
+        hero.GameObject.Destroy();
+        _scene.Frames(2);
+
+        Assert.Equal(["enter hero", "exit hero"], doorLog.Events);
+        Assert.Equal(["enter door"], heroLog.Events);
+    }
+
+    [Fact]
     public void TwoSolidCollidersRaiseNoTriggers()
     {
         var a = Box("a", Vector2.Zero, new(1, 1));

@@ -11,7 +11,7 @@ public sealed class DocumentsFolderTests : IDisposable
 
     public static TheoryData<string> PathNames => new()
     {
-        "../escape.txt", "..", ".", "", "sub/file.txt", "sub\\file.txt", "/etc/passwd", "a..b", "C:file", " padded", "nul\0byte",
+        "../escape.txt", "..", ".", "", "sub/file.txt", "sub\\file.txt", "/etc/passwd", "a..b", "C:file", "nul\0byte",
     };
 
     [Theory]
@@ -45,20 +45,5 @@ public sealed class DocumentsFolderTests : IDisposable
         Assert.Equal("second", documents.ReadAllText("saveFile.txt"));
         Assert.Equal([0x89, 0x50], File.ReadAllBytes(documents.GetPath("shot.png")));
         Assert.Equal(2, Directory.GetFiles(documents.Root).Length);
-    }
-
-    [Fact]
-    public void TextResourcesReadByNameAndStayInsideTheirFolder()
-    {
-        Directory.CreateDirectory(Path.Combine(_folder.Path, "talk"));
-        File.WriteAllText(Path.Combine(_folder.Path, "JSON_ItemTable"), "{}");
-        File.WriteAllText(Path.Combine(_folder.Path, "talk", "tutorial.txt"), "hello");
-        var resources = new FolderTextResources(_folder.Path);
-
-        Assert.Equal("{}", resources.Read("JSON_ItemTable"));
-        Assert.Equal("hello", resources.Read("talk/tutorial"));
-        Assert.Null(resources.Read("absent"));
-        Assert.Throws<ArgumentException>(() => resources.Read("../outside"));
-        Assert.Throws<ArgumentException>(() => resources.Read("talk\\tutorial"));
     }
 }

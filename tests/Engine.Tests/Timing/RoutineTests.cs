@@ -213,4 +213,23 @@ public class RoutineTests
             }
         }
     }
+
+    [Fact]
+    public void AThrowingStepOrConditionEndsItsRoutineAndLaterFramesRunOn()
+    {
+        IEnumerator Throws()
+        {
+            yield return null;
+            throw new InvalidDataException("step");
+        }
+        var stepper = _owner.StartRoutine(Throws());
+        var poller = _owner.StartRoutine(Steps("poll", Wait.Until(() => throw new InvalidDataException("condition")), 1));
+
+        Assert.Throws<InvalidDataException>(() => _scene.Step(SceneSteps.Step));
+        Assert.Throws<InvalidDataException>(() => _scene.Step(SceneSteps.Step));
+        _scene.Frames(2);
+
+        Assert.False(stepper.IsRunning);
+        Assert.False(poller.IsRunning);
+    }
 }

@@ -51,9 +51,11 @@ public class TimedCallTests
     {
         _scene.Clock.TimeScale = 0;
         _owner.Invoke("a", 0.2f);
+        _owner.Invoke("b", 0);
         _scene.Frames(20);
-        Assert.Empty(_log);
+        Assert.Equal(["b@1"], _log);
         Assert.True(_owner.IsInvoking("a"));
+        _log.Clear();
 
         _scene.Clock.TimeScale = 3;
         _scene.Frames(1);
@@ -156,5 +158,22 @@ public class TimedCallTests
     {
         Assert.Throws<KeyNotFoundException>(() => _owner.Invoke("missing", 1));
         Assert.Throws<ArgumentOutOfRangeException>(() => _owner.InvokeRepeating("a", 0, 0));
+    }
+
+    [Fact]
+    public void AThrowingCallFiresOnceAndARepeatingOneKeepsItsSchedule()
+    {
+        int once = 0, repeats = 0;
+        _owner.RegisterTimed("once", () => { once++; throw new InvalidDataException(); });
+        _owner.RegisterTimed("repeat", () => { repeats++; throw new InvalidDataException(); });
+        _owner.Invoke("once", 0);
+        Assert.Throws<InvalidDataException>(() => _scene.Step(SceneSteps.Step));
+        _scene.Frames(2);
+        Assert.Equal(1, once);
+
+        _owner.InvokeRepeating("repeat", 0.1f, 0.1f);
+        for (int i = 0; i < 6; i++)
+            try { _scene.Step(SceneSteps.Step); } catch (InvalidDataException) { }
+        Assert.Equal(3, repeats);
     }
 }

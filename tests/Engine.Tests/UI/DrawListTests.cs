@@ -12,7 +12,7 @@ public class DrawListTests
     public DrawListTests()
     {
         _sprites.Add(UITestScene.MakeSprite("ui", "box"));
-        _ui.Toolkit.Sprites = _sprites;
+        _ui.Scene.Services.Sprites = _sprites;
     }
 
     private UISprite Sprite(string name, int depth, Transform parent, Vector3 position = default)

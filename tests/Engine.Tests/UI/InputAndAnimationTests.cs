@@ -40,7 +40,7 @@ public class InputAndAnimationTests
         var sprites = new RizurMart.Engine.Rendering.SpriteLibrary();
         foreach (var name in new[] { "coin_02", "coin_00", "coin_01", "coinage" })
             sprites.Add(UITestScene.MakeSprite("fx", name));
-        _ui.Toolkit.Sprites = sprites;
+        _ui.Scene.Services.Sprites = sprites;
         var sprite = _ui.Object("coin").AddComponent<UISprite>();
         sprite.Atlas = "fx";
         var animation = sprite.GameObject.AddComponent<UISpriteAnimation>();
@@ -56,7 +56,7 @@ public class InputAndAnimationTests
             if (seen.Count == 0 || seen[^1] != sprite.SpriteName) seen.Add(sprite.SpriteName);
         }
 
-        Assert.Equal(new[] { "coin_00", "coin_01", "coin_02" }, seen.Prepend("coin_00").Distinct());
+        Assert.Equal(new[] { "coin_00", "coin_01", "coin_02" }, seen);
         Assert.False(animation.IsPlaying);
         animation.ResetToBeginning();
         Assert.Equal("coin_00", sprite.SpriteName);

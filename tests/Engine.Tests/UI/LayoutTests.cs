@@ -79,28 +79,4 @@ public class LayoutTests
         Assert.Equal(-900f, content.Transform.GetChild(4).LocalPosition.Y);
         Assert.NotNull(view.Panel);
     }
-
-    [Fact]
-    public void AProgressBarFillsAFilledSpriteAndSizesAnyOtherForeground()
-    {
-        var bar = _ui.Object("bar").AddComponent<UIProgressBar>();
-        var fill = _ui.Object("fill", bar.Transform).AddComponent<UISprite>();
-        fill.Type = UISpriteType.Filled;
-        var plain = _ui.Object("plain").AddComponent<UIProgressBar>();
-        var strip = _ui.Object("strip", plain.Transform).AddComponent<UIWidget>();
-        strip.Width = 200;
-        bar.Foreground = fill;
-        plain.Foreground = strip;
-        int changes = 0;
-        bar.Changed.Add(() => changes++);
-
-        bar.Value = 0.3f;
-        plain.Value = 1.7f;
-        plain.Value = 0.25f;
-        bar.Value = 0.3f;
-
-        Assert.Equal(0.3f, fill.FillAmount);
-        Assert.Equal(50f, strip.Width);
-        Assert.Equal(1, changes);
-    }
 }

@@ -15,7 +15,7 @@ internal sealed class UITestScene
     {
         Scene = new Scene();
         Toolkit = UIToolkit.Of(Scene);
-        Toolkit.TextMetrics = new FixedWidthMetrics();
+        Scene.Services.TextMetrics = new FixedWidthMetrics();
         Root = UIRoot.Create(Scene);
         Scene.Begin();
     }

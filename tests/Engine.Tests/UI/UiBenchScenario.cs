@@ -33,10 +33,10 @@ public sealed class UiBenchScenario
     {
         var scene = new Scene();
         var toolkit = UIToolkit.Of(scene);
-        toolkit.TextMetrics = metrics ?? new MonospaceTextMetrics();
+        scene.Services.TextMetrics = metrics ?? new MonospaceTextMetrics();
         var sprites = new SpriteLibrary();
         sprites.Add(new Sprite("ui", "panel", new PixelRect(0, 0, 64, 64), new Vector2(0.5f, 0.5f)));
-        toolkit.Sprites = sprites;
+        scene.Services.Sprites = sprites;
         var root = UIRoot.Create(scene);
 
         GameObject Make(string name, Transform parent, Vector3 position)
@@ -148,11 +148,11 @@ public sealed class UiBenchScenario
     public (double MillisecondsPerFrame, double BytesPerFrame, int DrawItems) Measure(int warmUp = 240, int frames = 600)
     {
         for (int i = 0; i < warmUp; i++) Step();
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < frames; i++) Step();
-        watch.Stop();
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        watch.Stop();
         return (watch.Elapsed.TotalMilliseconds / frames, (double)bytes / frames, Camera.DrawList.Count);
     }
 }

@@ -13,16 +13,16 @@ namespace RizurMart.ArtGen.Characters;
 public static class CharacterPainter
 {
     /// <summary>Frame size of a character of scale 1.</summary>
-    public const int Width = 112, Height = 128;
+    public const int Width = 124, Height = 128;
 
     /// <summary>Frames of each pose.</summary>
     public static int Frames(Pose pose) => pose switch { Pose.idle => 2, Pose.walk => 4, _ => 3 };
 
     /// <summary>Pixel size of a character's frames.</summary>
-    public static (int W, int H) SizeOf(CharacterSpec c) => ((int)MathF.Ceiling(Width * c.Scale), (int)MathF.Ceiling(Height * c.Scale));
+    public static (int W, int H) SizeOf(CharacterLook c) => ((int)MathF.Ceiling(Width * c.Scale), (int)MathF.Ceiling(Height * c.Scale));
 
     /// <summary>Paints frame f of a pose.</summary>
-    public static void Paint(Ink ink, CharacterSpec c, Pose pose, int f)
+    public static void Paint(Ink ink, CharacterLook c, Pose pose, int f)
     {
         var canvas = ink.Canvas;
         canvas.Save();

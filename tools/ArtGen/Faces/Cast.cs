@@ -15,7 +15,7 @@ public static class Cast
     private static readonly SKColor Bark = Palette.Hex("9a6b43");
 
     /// <summary>The speakers whose faces change with the emotion of the line.</summary>
-    public static readonly IReadOnlyList<(string Talker, FaceSpec Face)> Emotional =
+    public static readonly IReadOnlyList<(string Talker, FaceLook Face)> Emotional =
     [
         ("black", new(HeadShape.Round, Palette.Skin, Hair.Spiky, Palette.Black, Features: Horns, Collar: Palette.Purple, EyeColor: Palette.Red)),
         ("sebastian", new(HeadShape.Tall, Palette.Skin, Hair.Slick, Palette.Grey, Features: Monocle | Mustache, Collar: Palette.Black)),
@@ -23,7 +23,7 @@ public static class Cast
     ];
 
     /// <summary>The bosses, in speaker order; each also has a silhouette speaker.</summary>
-    public static readonly IReadOnlyList<(string Talker, FaceSpec Face)> Bosses =
+    public static readonly IReadOnlyList<(string Talker, FaceLook Face)> Bosses =
     [
         ("cow", new(HeadShape.Wide, Palette.White, Features: Horns | AnimalEars | Spots | Snout, Collar: Palette.Brown)),
         ("snowman", new(HeadShape.Ball, Palette.White, Hat: Hat.TopHat, HatColor: Palette.Black, Features: CarrotNose, Collar: Palette.Red)),
@@ -48,7 +48,7 @@ public static class Cast
     ];
 
     /// <summary>The speakers before the bosses, in speaker order (after the three emotional ones).</summary>
-    public static readonly IReadOnlyList<(string Talker, FaceSpec Face)> Before =
+    public static readonly IReadOnlyList<(string Talker, FaceLook Face)> Before =
     [
         ("crow", new(HeadShape.Round, Palette.Black, Features: Beak, Collar: Palette.Black, EyeColor: Palette.Yellow)),
         ("volcanoBird", new(HeadShape.Round, Palette.Orange, Hair.Mohawk, Palette.Red, Features: Beak, Collar: Palette.Red)),
@@ -72,7 +72,7 @@ public static class Cast
     ];
 
     /// <summary>The speakers after the silhouettes, in speaker order.</summary>
-    public static readonly IReadOnlyList<(string Talker, FaceSpec Face)> After =
+    public static readonly IReadOnlyList<(string Talker, FaceLook Face)> After =
     [
         ("Ranger_Red", Ranger(Palette.Red)),
         ("Ranger_Blue", Ranger(Palette.Blue)),
@@ -95,11 +95,11 @@ public static class Cast
         ("dungeonBoss", new(HeadShape.Blob, Palette.Black, Features: Horns | Fangs, EyeColor: Palette.Red)),
     ];
 
-    private static FaceSpec Ranger(SKColor c) => new(HeadShape.Round, Palette.Skin, Hat: Hat.Visor, HatColor: c, Collar: c);
+    private static FaceLook Ranger(SKColor c) => new(HeadShape.Round, Palette.Skin, Hat: Hat.Visor, HatColor: c, Collar: c);
 
-    private static FaceSpec Ranger2(SKColor c) =>
+    private static FaceLook Ranger2(SKColor c) =>
         new(HeadShape.Square, Palette.Skin, Hat: Hat.Visor, HatColor: c, Features: Horns, Collar: Palette.Mix(c, Palette.Black, 0.3f), EyeColor: Palette.Yellow);
 
-    private static FaceSpec Idol(Hair hair, SKColor hairColor, SKColor collar) =>
+    private static FaceLook Idol(Hair hair, SKColor hairColor, SKColor collar) =>
         new(HeadShape.Round, Palette.Skin, hair, hairColor, Features: Headset, Collar: collar);
 }

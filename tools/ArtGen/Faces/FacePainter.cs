@@ -5,24 +5,24 @@ using SkiaSharp;
 namespace RizurMart.ArtGen.Faces;
 
 /// <summary>
-/// Paints a speaker's face, head and shoulders, on a 128 x 128 canvas from a <see cref="FaceSpec"/> and
+/// Paints a speaker's face, head and shoulders, on a 128 x 128 canvas from a <see cref="FaceLook"/> and
 /// an <see cref="Expression"/>. Layers, back to front: back hair and hood, shoulders, head, face, fringe,
 /// headwear, eyewear, comic marks.
 /// </summary>
-public sealed class FacePainter(Ink ink, FaceSpec spec, Expression face)
+public sealed class FacePainter(Ink ink, FaceLook look, Expression face)
 {
     /// <summary>The side of the canvas the painter works on.</summary>
     public const int Size = 128;
 
     private const float Cx = 64, Cy = 62;
-    private readonly float _rx = spec.Head switch { HeadShape.Wide => 46, HeadShape.Tall => 33, HeadShape.Ball => 40, HeadShape.Square => 39, _ => 38 };
-    private readonly float _ry = spec.Head switch { HeadShape.Wide => 34, HeadShape.Tall => 41, HeadShape.Ball => 40, HeadShape.Blob => 40, _ => 36 };
+    private readonly float _rx = look.Head switch { HeadShape.Wide => 46, HeadShape.Tall => 33, HeadShape.Ball => 40, HeadShape.Square => 39, _ => 38 };
+    private readonly float _ry = look.Head switch { HeadShape.Wide => 34, HeadShape.Tall => 41, HeadShape.Ball => 40, HeadShape.Blob => 40, _ => 36 };
 
-    private bool Has(Feature f) => (spec.Features & f) != 0;
+    private bool Has(Feature f) => (look.Features & f) != 0;
     private float EyeY => Has(Feature.EyeStalks) ? Cy - _ry - 12 : Has(Feature.Jaw) ? Cy - _ry * 0.3f : Cy + 2;
     private float EyeDx => Has(Feature.EyeStalks) ? 20 : _rx * 0.4f;
     private float MouthY => Has(Feature.Jaw) ? Cy + _ry * 0.55f : Has(Feature.Snout) ? Cy + _ry * 0.78f : Cy + _ry * 0.5f;
-    private SKColor EyeInk => spec.EyeColor ?? Palette.Ink;
+    private SKColor EyeInk => look.EyeColor ?? Palette.Ink;
     private SKCanvas Canvas => ink.Canvas;
 
     /// <summary>Paints the whole portrait.</summary>
@@ -31,19 +31,19 @@ public sealed class FacePainter(Ink ink, FaceSpec spec, Expression face)
         BackLayer();
         Shoulders();
         using var head = HeadPath();
-        ink.Shape(head, spec.Skin);
+        ink.Shape(head, look.Skin);
         FaceLayer(head);
         FrontHair();
         Horns();
         Headwear();
-        if (spec.Hat == Hat.Visor) VisorEyes();
+        if (look.Hat == Hat.Visor) VisorEyes();
         Eyewear();
         Marks(head);
     }
 
     private SKPath HeadPath()
     {
-        switch (spec.Head)
+        switch (look.Head)
         {
             case HeadShape.Square:
                 return Shapes.Round(Cx - _rx, Cy - _ry, _rx * 2, _ry * 2, 14);
@@ -68,24 +68,24 @@ public sealed class FacePainter(Ink ink, FaceSpec spec, Expression face)
 
     private void Shoulders()
     {
-        if (spec.Collar.Alpha == 0 || Has(Feature.Tentacles)) return;
+        if (look.Collar.Alpha == 0 || Has(Feature.Tentacles)) return;
         using var body = new SKPath();
         body.MoveTo(8, Size + 8);
         body.CubicTo(10, 108, 30, 100, Cx, 100);
         body.CubicTo(98, 100, 118, 108, 120, Size + 8);
         body.Close();
-        ink.Shape(body, spec.Collar);
+        ink.Shape(body, look.Collar);
     }
 
     private void BackLayer()
     {
-        var hair = spec.HairColor;
-        if (spec.Hat == Hat.Hood)
+        var hair = look.HairColor;
+        if (look.Hat == Hat.Hood)
         {
             using var hood = Shapes.Round(Cx - _rx - 14, Cy - _ry - 14, (_rx + 14) * 2, _ry * 2 + 60, _rx + 10);
-            ink.Shape(hood, spec.HatColor);
+            ink.Shape(hood, look.HatColor);
         }
-        switch (spec.Hair)
+        switch (look.Hair)
         {
             case Hair.Long:
                 using (var back = Shapes.Round(Cx - _rx - 8, Cy - _ry * 0.6f, (_rx + 8) * 2, _ry * 1.9f + 10, 24)) ink.Shape(back, Palette.Shade(hair), shade: false);
@@ -108,19 +108,19 @@ public sealed class FacePainter(Ink ink, FaceSpec spec, Expression face)
             foreach (int side in new[] { -1, 1 })
             {
                 float ex = Cx + side * (_rx + 3), ey = Cy - _ry * 0.35f;
-                ink.Oval(ex, ey, 12, 8, spec.Skin, shade: false);
+                ink.Oval(ex, ey, 12, 8, look.Skin, shade: false);
                 using var inner = Shapes.Oval(ex + side * 2, ey, 7, 4);
                 ink.Flat(inner, Palette.Pink);
             }
         if (Has(Feature.Halo))
         {
             using var halo = Shapes.Oval(Cx, Cy - _ry - 10, _rx * 0.7f, 8);
-            var c = spec.HatColor.Alpha == 0 ? Palette.Yellow : spec.HatColor;
+            var c = look.HatColor.Alpha == 0 ? Palette.Yellow : look.HatColor;
             ink.Bar(halo, c, 5);
         }
         if (Has(Feature.EyeStalks))
             foreach (int side in new[] { -1, 1 })
-                ink.Bar(Line(Cx + side * 12, Cy - _ry + 8, Cx + side * EyeDx, EyeY), spec.Skin, 5);
+                ink.Bar(Line(Cx + side * 12, Cy - _ry + 8, Cx + side * EyeDx, EyeY), look.Skin, 5);
         if (Has(Feature.Tentacles))
             for (int i = 0; i < 5; i++)
             {
@@ -128,7 +128,7 @@ public sealed class FacePainter(Ink ink, FaceSpec spec, Expression face)
                 using var t = new SKPath();
                 t.MoveTo(x, Cy + _ry * 0.5f);
                 t.CubicTo(x - 10, Cy + _ry + 10, x + 12, Cy + _ry + 22, x - 4 + (i % 2) * 8, Size + 4);
-                ink.Bar(t, spec.Skin, 11);
+                ink.Bar(t, look.Skin, 11);
             }
     }
 
@@ -149,11 +149,11 @@ public sealed class FacePainter(Ink ink, FaceSpec spec, Expression face)
             using var beard = new SKPath();
             beard.AddArc(new SKRect(Cx - _rx, Cy - _ry * 0.6f, Cx + _rx, Cy + _ry + 10), 0, 180);
             beard.Close();
-            ink.Shape(beard, spec.HairColor);
+            ink.Shape(beard, look.HairColor);
         }
         if (Has(Feature.Jaw))
         {
-            ink.Oval(Cx, Cy + _ry * 0.5f, _rx * 0.78f, _ry * 0.42f, Palette.Light(spec.Skin), shade: false);
+            ink.Oval(Cx, Cy + _ry * 0.5f, _rx * 0.78f, _ry * 0.42f, Palette.Light(look.Skin), shade: false);
             Nostrils(Cy + _ry * 0.28f, 10);
         }
         if (Has(Feature.Snout))
@@ -187,7 +187,7 @@ public sealed class FacePainter(Ink ink, FaceSpec spec, Expression face)
                 m.QuadTo(Cx + side * 10, MouthY - 14, Cx + side * 20, MouthY - 6);
                 m.QuadTo(Cx + side * 10, MouthY - 5, Cx, MouthY - 4);
                 m.Close();
-                ink.Shape(m, spec.HairColor, shade: false);
+                ink.Shape(m, look.HairColor, shade: false);
             }
         if (Has(Feature.Stitches))
         {
@@ -222,7 +222,7 @@ public sealed class FacePainter(Ink ink, FaceSpec spec, Expression face)
         switch (kind)
         {
             case Eyes.Dot:
-                Icons.Eye(new Ink(Canvas, ink.Outline), x, y, 5, color);
+                Icons.Eye(new Ink(Canvas, ink.Outline), x, y, 6, color);
                 break;
             case Eyes.Happy:
                 using (var a = new SKPath())
@@ -271,18 +271,18 @@ public sealed class FacePainter(Ink ink, FaceSpec spec, Expression face)
                 using (var g2 = Shapes.Oval(x + 2.5f, y + 2, 1.5f, 1.5f)) ink.Flat(g2, Palette.White);
                 break;
             case Eyes.Half:
-                Icons.Eye(new Ink(Canvas, ink.Outline), x, y + 2, 5, color);
+                Icons.Eye(new Ink(Canvas, ink.Outline), x, y + 2, 6, color);
                 using (var lid = new SKPath())
                 {
                     lid.AddRect(new SKRect(x - 7, y - 9, x + 7, y + 1));
-                    ink.Flat(lid, spec.Hat == Hat.Visor ? Palette.Black : spec.Skin);
+                    ink.Flat(lid, look.Hat == Hat.Visor ? Palette.Black : look.Skin);
                 }
                 ink.Line(x - 7, y + 1, x + 7, y + 1, color, 3);
                 break;
             case Eyes.Glare:
-                Icons.Eye(new Ink(Canvas, ink.Outline), x, y + 1, 5, color);
+                Icons.Eye(new Ink(Canvas, ink.Outline), x, y + 1, 6, color);
                 using (var lid = Shapes.Poly(new SKPoint(x - 8 * side, y - 10), new SKPoint(x + 8 * side, y - 10), new SKPoint(x + 8 * side, y + 1), new SKPoint(x - 8 * side, y - 6)))
-                    ink.Flat(lid, spec.Hat == Hat.Visor ? Palette.Black : spec.Skin);
+                    ink.Flat(lid, look.Hat == Hat.Visor ? Palette.Black : look.Skin);
                 ink.Line(x - 8 * side, y - 6, x + 8 * side, y + 1, color, 3);
                 break;
         }
@@ -290,9 +290,9 @@ public sealed class FacePainter(Ink ink, FaceSpec spec, Expression face)
 
     private void Brow(int side)
     {
-        if (Has(Feature.EyeStalks) || spec.Hat == Hat.Visor) return;
+        if (Has(Feature.EyeStalks) || look.Hat == Hat.Visor) return;
         float x = Cx + side * EyeDx, y = EyeY - 13;
-        var c = spec.HairColor.Alpha == 0 ? Palette.Ink : Palette.Mix(spec.HairColor, Palette.Ink, 0.5f);
+        var c = look.HairColor.Alpha == 0 ? Palette.Ink : Palette.Mix(look.HairColor, Palette.Ink, 0.5f);
         switch (face.Brows)
         {
             case Brows.Angry: ink.Line(x + side * 8, y - 4, x - side * 6, y + 3, c, 3.5f); break;
@@ -391,10 +391,10 @@ public sealed class FacePainter(Ink ink, FaceSpec spec, Expression face)
 
     private void FrontHair()
     {
-        if (spec.Hair == Hair.None || spec.Hat is Hat.Visor or Hat.Diving) return;
-        var c = spec.HairColor;
+        if (look.Hair == Hair.None || look.Hat is Hat.Visor or Hat.Diving) return;
+        var c = look.HairColor;
         float top = Cy - _ry - 4, fringe = Cy - _ry * 0.42f;
-        if (spec.Hair == Hair.Mohawk)
+        if (look.Hair == Hair.Mohawk)
         {
             using var m = Shapes.Poly(new SKPoint(Cx - 9, Cy - _ry + 6), new SKPoint(Cx - 6, top - 20), new SKPoint(Cx + 6, top - 24), new SKPoint(Cx + 9, Cy - _ry + 6));
             ink.Shape(m, c);
@@ -404,7 +404,7 @@ public sealed class FacePainter(Ink ink, FaceSpec spec, Expression face)
         cap.MoveTo(Cx - _rx - 3, fringe + 8);
         cap.ArcTo(new SKRect(Cx - _rx - 3, top, Cx + _rx + 3, Cy + _ry * 0.6f), 180, 180, false);
         cap.LineTo(Cx + _rx + 3, fringe + 8);
-        if (spec.Hair == Hair.Slick)
+        if (look.Hair == Hair.Slick)
         {
             cap.QuadTo(Cx + _rx * 0.5f, fringe - 8, Cx - _rx * 0.2f, fringe - 6);
             cap.QuadTo(Cx - _rx * 0.7f, fringe - 2, Cx - _rx - 3, fringe + 8);
@@ -421,8 +421,16 @@ public sealed class FacePainter(Ink ink, FaceSpec spec, Expression face)
         }
         cap.Close();
         ink.Shape(cap, c);
-        if (spec.Hair == Hair.Slick) ink.Line(Cx - _rx * 0.35f, top + 6, Cx - _rx * 0.2f, fringe - 6, Palette.Shade(c), 3);
-        if (spec.Hair == Hair.Spiky)
+        if (look.Hair == Hair.Slick)
+            for (int i = 0; i < 3; i++)
+            {
+                using var groove = new SKPath();
+                float x = Cx - _rx * 0.35f + i * _rx * 0.32f;
+                groove.MoveTo(x, top + 8);
+                groove.QuadTo(x + _rx * 0.3f, top + 12, x + _rx * 0.36f, fringe - 4);
+                ink.Stroke(groove, Palette.Shade(c), 2.5f);
+            }
+        if (look.Hair == Hair.Spiky)
             for (int i = -2; i <= 2; i++)
             {
                 float x = Cx + i * _rx * 0.38f, baseY = top + 8 + MathF.Abs(i) * 4;
@@ -431,7 +439,7 @@ public sealed class FacePainter(Ink ink, FaceSpec spec, Expression face)
                 using var join = Shapes.Oval(x, baseY + 7, 10, 5);
                 ink.Flat(join, c);
             }
-        if (spec.Hair == Hair.Bun) ink.Oval(Cx, top - 8, 13, 12, c);
+        if (look.Hair == Hair.Bun) ink.Oval(Cx, top - 8, 13, 12, c);
     }
 
     /// <summary>Horns go over the hair, so they show through a spiky crop.</summary>
@@ -452,9 +460,9 @@ public sealed class FacePainter(Ink ink, FaceSpec spec, Expression face)
 
     private void Headwear()
     {
-        var c = spec.HatColor;
+        var c = look.HatColor;
         float top = Cy - _ry;
-        switch (spec.Hat)
+        switch (look.Hat)
         {
             case Hat.Helmet:
                 using (var dome = new SKPath())
@@ -601,7 +609,7 @@ public sealed class FacePainter(Ink ink, FaceSpec spec, Expression face)
 
     private void VisorEyes()
     {
-        var glow = spec.EyeColor ?? Palette.White;
+        var glow = look.EyeColor ?? Palette.White;
         DrawEye(Cx - EyeDx, EyeY, -1, face.Eyes, glow);
         DrawEye(Cx + EyeDx, EyeY, 1, face.Eyes, glow);
     }

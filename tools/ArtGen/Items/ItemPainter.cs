@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace RizurMart.ArtGen.Items;
 
-/// <summary>Paints an item icon from an <see cref="ItemSpec"/>, centred on a square of <see cref="Size"/> pixels.</summary>
+/// <summary>Paints an item icon from an <see cref="ItemLook"/>, centred on a square of <see cref="Size"/> pixels.</summary>
 public static class ItemPainter
 {
     /// <summary>Side of an item icon.</summary>
@@ -12,7 +12,7 @@ public static class ItemPainter
     private const float C = Size / 2f;
 
     /// <summary>Paints the icon.</summary>
-    public static void Paint(Ink ink, ItemSpec item)
+    public static void Paint(Ink ink, ItemLook item)
     {
         var canvas = ink.Canvas;
         canvas.Save();

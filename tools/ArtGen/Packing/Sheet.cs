@@ -32,5 +32,5 @@ public sealed class Sheet(string name)
     }
 
     /// <summary>The outline width for a picture of this size.</summary>
-    public static float DefaultOutline(int w, int h) => Math.Clamp(Math.Min(w, h) / 24f, 2f, 6f);
+    private static float DefaultOutline(int w, int h) => Math.Clamp(Math.Min(w, h) / 24f, 2f, 6f);
 }

@@ -13,7 +13,7 @@ namespace RizurMart.ArtGen.Sheets;
 /// </summary>
 public static class CharactersSheet
 {
-    private static readonly (string Name, CharacterSpec Spec)[] Samples =
+    private static readonly (string Name, CharacterLook Spec)[] Samples =
     [
         ("hero_knight", new(new(HeadShape.Round, Palette.Skin, Hair.Short, Palette.Brown, Hat.Helmet, Palette.Steel), Palette.Steel, Palette.Navy, WeaponKind.Sword, Palette.Steel, Palette.Brown)),
         ("hero_mage", new(new(HeadShape.Round, Palette.Skin, Hair.Long, Palette.Pink, Hat.Witch, Palette.Purple), Palette.Purple, Palette.Navy, WeaponKind.Staff, Palette.Sky, Palette.Brown)),
@@ -25,14 +25,14 @@ public static class CharactersSheet
     public static Sheet Build()
     {
         var sheet = new Sheet("characters");
-        foreach (var (name, spec) in Samples)
+        foreach (var (name, look) in Samples)
         {
-            var (w, h) = CharacterPainter.SizeOf(spec);
+            var (w, h) = CharacterPainter.SizeOf(look);
             foreach (var pose in Enum.GetValues<Pose>())
                 for (int f = 0; f < CharacterPainter.Frames(pose); f++)
                 {
                     var (p, frame) = (pose, f);
-                    sheet.Add($"{name}_{pose}_{f:00}", w, h, i => CharacterPainter.Paint(i, spec, p, frame), pivotX: 52f / CharacterPainter.Width, pivotY: 0.03f, outline: 3.5f * spec.Scale);
+                    sheet.Add($"{name}_{pose}_{f:00}", w, h, i => CharacterPainter.Paint(i, look, p, frame), pivotX: 52f / CharacterPainter.Width, pivotY: 0.03f, outline: 3.5f * look.Scale);
                 }
         }
         return sheet;

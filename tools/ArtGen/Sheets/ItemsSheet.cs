@@ -10,7 +10,7 @@ namespace RizurMart.ArtGen.Sheets;
 /// </summary>
 public static class ItemsSheet
 {
-    private static readonly ItemSpec[] Samples =
+    private static readonly ItemLook[] Samples =
     [
         new(ItemShape.Sword, Palette.Steel, Palette.Brown), new(ItemShape.Sword, Palette.Gold, Palette.Red),
         new(ItemShape.Axe, Palette.Steel, Palette.Wood), new(ItemShape.Bow, Palette.Steel, Palette.Wood),
@@ -35,9 +35,9 @@ public static class ItemsSheet
         foreach (var item in Samples)
         {
             int n = counts[item.Shape] = counts.GetValueOrDefault(item.Shape) + 1;
-            var spec = item;
+            var look = item;
             sheet.Add($"item_{item.Category}_{item.Shape.ToString().ToLowerInvariant()}_{n}", ItemPainter.Size, ItemPainter.Size,
-                i => ItemPainter.Paint(i, spec), outline: 4);
+                i => ItemPainter.Paint(i, look), outline: 4);
         }
         return sheet;
     }

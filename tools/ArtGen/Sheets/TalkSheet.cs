@@ -17,15 +17,15 @@ public static class TalkSheet
     {
         var sheet = new Sheet("talk");
         const int s = FacePainter.Size;
-        foreach (var (talker, spec) in Cast.Emotional)
+        foreach (var (talker, look) in Cast.Emotional)
             foreach (var (emotion, face) in Expression.ByEmotion)
-                sheet.Add($"face_{talker}_{emotion}", s, s, i => new FacePainter(i, spec, face).Paint(), outline: 4);
-        foreach (var (talker, spec) in Cast.Before.Concat(Cast.Bosses))
-            sheet.Add($"face_{talker}", s, s, i => new FacePainter(i, spec, Expression.Neutral).Paint(), outline: 4);
-        foreach (var (talker, spec) in Cast.Bosses)
-            sheet.Add($"face_{talker}_silhouette", s, s, i => Silhouette(i, spec), outline: 4);
-        foreach (var (talker, spec) in Cast.After)
-            sheet.Add($"face_{talker}", s, s, i => new FacePainter(i, spec, Expression.Neutral).Paint(), outline: 4);
+                sheet.Add($"face_{talker}_{emotion}", s, s, i => new FacePainter(i, look, face).Paint(), outline: 4);
+        foreach (var (talker, look) in Cast.Before.Concat(Cast.Bosses))
+            sheet.Add($"face_{talker}", s, s, i => new FacePainter(i, look, Expression.Neutral).Paint(), outline: 4);
+        foreach (var (talker, look) in Cast.Bosses)
+            sheet.Add($"face_{talker}_silhouette", s, s, i => Silhouette(i, look), outline: 4);
+        foreach (var (talker, look) in Cast.After)
+            sheet.Add($"face_{talker}", s, s, i => new FacePainter(i, look, Expression.Neutral).Paint(), outline: 4);
         foreach (var (key, paint) in EmotionIcons.All)
             for (int f = 0; f < EmotionIcons.Frames; f++)
             {
@@ -38,11 +38,11 @@ public static class TalkSheet
     }
 
     /// <summary>An unknown boss: its face painted out in one dark tone, with a question mark.</summary>
-    private static void Silhouette(Ink ink, FaceSpec spec)
+    private static void Silhouette(Ink ink, FaceLook look)
     {
         var c = ink.Canvas;
         c.SaveLayer();
-        new FacePainter(ink, spec, Expression.Neutral).Paint();
+        new FacePainter(ink, look, Expression.Neutral).Paint();
         using var paint = new SKPaint { Color = Palette.Navy, BlendMode = SKBlendMode.SrcIn };
         c.DrawRect(0, 0, FacePainter.Size, FacePainter.Size, paint);
         c.Restore();

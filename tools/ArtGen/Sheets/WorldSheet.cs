@@ -5,13 +5,13 @@ using RizurMart.ArtGen.World;
 namespace RizurMart.ArtGen.Sheets;
 
 /// <summary>
-/// The "world" sheet: samples of the map's pieces drawn by the building, counter, decoration and tile
+/// The "world" sheet: samples of the map drawn by the building, counter, decoration and tile
 /// painters. Buildings and counters stand on their footprint's centre; decorations on their bottom centre.
 /// </summary>
 public static class WorldSheet
 {
     /// <summary>The mart at its first size.</summary>
-    public static readonly BuildingSpec Mart = new(150, 110, 70, 14, Roof.Flat, Palette.Cream, Palette.Red, 4, true, Palette.Red);
+    public static readonly BuildingPlan Mart = new(150, 110, 70, 14, Roof.Flat, Palette.Cream, Palette.Red, 4, true, Palette.Red);
 
     /// <summary>Draws the sheet.</summary>
     public static Sheet Build()
@@ -32,10 +32,10 @@ public static class WorldSheet
         return sheet;
     }
 
-    private static void AddBuilding(Sheet sheet, string name, BuildingSpec spec)
+    private static void AddBuilding(Sheet sheet, string name, BuildingPlan look)
     {
-        var (w, h) = BuildingPainter.SizeOf(spec);
-        var (px, py) = BuildingPainter.PivotOf(spec);
-        sheet.Add(name, w, h, i => BuildingPainter.Paint(i, spec), px, py, outline: 3.5f);
+        var (w, h) = BuildingPainter.SizeOf(look);
+        var (px, py) = BuildingPainter.PivotOf(look);
+        sheet.Add(name, w, h, i => BuildingPainter.Paint(i, look), px, py, outline: 3.5f);
     }
 }

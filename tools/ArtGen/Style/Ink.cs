@@ -15,7 +15,7 @@ public sealed class Ink(SKCanvas canvas, float outline)
     public float Outline { get; } = outline;
 
     /// <summary>Fill, shade and outline a closed shape.</summary>
-    public void Shape(SKPath path, SKColor fill, bool shade = true, bool outlined = true)
+    public void Shape(SKPath path, SKColor fill, bool shade = true)
     {
         using var paint = Fill(shade ? Palette.Shade(fill) : fill);
         Canvas.DrawPath(path, paint);
@@ -30,7 +30,7 @@ public sealed class Ink(SKCanvas canvas, float outline)
             Canvas.DrawPath(lit, paint);
             Canvas.Restore();
         }
-        if (outlined) Stroke(path, Palette.Ink, Outline);
+        Stroke(path, Palette.Ink, Outline);
     }
 
     /// <summary>Fill a shape in one colour without shade or outline (details drawn over a shape).</summary>

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace RizurMart.ArtGen.World;
 
 /// <summary>
-/// Paints an isometric building from a <see cref="BuildingSpec"/>: the two walls that face the viewer
+/// Paints an isometric building from a <see cref="BuildingPlan"/>: the two walls that face the viewer
 /// (the right one in shade), windows and a door on the front, an awning, and a flat or gabled roof.
 /// </summary>
 public static class BuildingPainter
@@ -12,11 +12,11 @@ public static class BuildingPainter
     private const float Margin = 8;
 
     /// <summary>Pixel size of the sprite for a building.</summary>
-    public static (int W, int H) SizeOf(BuildingSpec b) =>
+    public static (int W, int H) SizeOf(BuildingPlan b) =>
         ((int)MathF.Ceiling(b.Width + b.Depth + 2 * Margin), (int)MathF.Ceiling((b.Width + b.Depth) / 2 + b.WallHeight + b.RoofHeight + 2 * Margin + (b.Awning ? 6 : 0)));
 
     /// <summary>The pivot (fractions from left and bottom) at the centre of the footprint.</summary>
-    public static (float X, float Y) PivotOf(BuildingSpec b)
+    public static (float X, float Y) PivotOf(BuildingPlan b)
     {
         var (w, h) = SizeOf(b);
         var iso = Origin(b, h);
@@ -25,7 +25,7 @@ public static class BuildingPainter
     }
 
     /// <summary>Paints the building on a canvas of <see cref="SizeOf"/>.</summary>
-    public static void Paint(Ink ink, BuildingSpec b)
+    public static void Paint(Ink ink, BuildingPlan b)
     {
         var (_, h) = SizeOf(b);
         var iso = Origin(b, h);
@@ -38,9 +38,9 @@ public static class BuildingPainter
         if (b.Awning) Awning(ink, iso, b);
     }
 
-    private static Iso Origin(BuildingSpec b, int h) => new(Margin + b.Depth, h - Margin - (b.Width + b.Depth) / 2);
+    private static Iso Origin(BuildingPlan b, int h) => new(Margin + b.Depth, h - Margin - (b.Width + b.Depth) / 2);
 
-    private static void Front(Ink ink, Iso iso, BuildingSpec b)
+    private static void Front(Ink ink, Iso iso, BuildingPlan b)
     {
         float w = b.Width, d = b.Depth, z = b.WallHeight;
         float doorW = MathF.Min(26, w * 0.22f), doorX = w * 0.5f - doorW / 2;
@@ -63,7 +63,7 @@ public static class BuildingPainter
         }
     }
 
-    private static void FlatRoof(Ink ink, Iso iso, BuildingSpec b)
+    private static void FlatRoof(Ink ink, Iso iso, BuildingPlan b)
     {
         float w = b.Width, d = b.Depth, z = b.WallHeight, r = MathF.Max(6, b.RoofHeight);
         using (var rimFront = iso.Poly((-3, d + 3, z), (w + 3, d + 3, z), (w + 3, d + 3, z + r), (-3, d + 3, z + r))) ink.Shape(rimFront, b.RoofColor, shade: false);
@@ -71,7 +71,7 @@ public static class BuildingPainter
         using (var top = iso.Poly((-3, -3, z + r), (w + 3, -3, z + r), (w + 3, d + 3, z + r), (-3, d + 3, z + r))) ink.Shape(top, Palette.Light(b.RoofColor), shade: false);
     }
 
-    private static void Gable(Ink ink, Iso iso, BuildingSpec b)
+    private static void Gable(Ink ink, Iso iso, BuildingPlan b)
     {
         float w = b.Width, d = b.Depth, z = b.WallHeight, r = b.RoofHeight, o = 5;
         using (var end = iso.Poly((w, 0, z), (w, d, z), (w, d / 2, z + r))) ink.Shape(end, Palette.Shade(b.Wall), shade: false);
@@ -79,7 +79,7 @@ public static class BuildingPainter
         using (var front = iso.Poly((-o, d / 2, z + r), (w + o, d / 2, z + r), (w + o, d + o, z - 2), (-o, d + o, z - 2))) ink.Shape(front, b.RoofColor);
     }
 
-    private static void Awning(Ink ink, Iso iso, BuildingSpec b)
+    private static void Awning(Ink ink, Iso iso, BuildingPlan b)
     {
         float w = b.Width, d = b.Depth, z = b.WallHeight * 0.78f, drop = 14, reach = 16;
         int stripes = Math.Max(4, (int)(w / 18));

@@ -4,14 +4,10 @@ namespace RizurMart.Server.Storage.Sqlite;
 
 /// <summary>
 /// The game store in SQLite: accounts, mail, gift events and rankings in the named file, and the uploaded saves
-/// in a second file beside it ("NAME.saves.db"), so a burst of large uploads never holds up a login's write and
-/// the saves get pages sized for them.
+/// in a second file beside it ("NAME.saves.db"), so a burst of large uploads never holds up a login's write.
 /// </summary>
 public sealed class SqliteGameStore : IGameStore
 {
-    private const int MainPageSize = 4096;
-    private const int SavesPageSize = 65536;
-
     private const string AccountColumns =
         "key, user_id, game_id, platform, game_name, user_name, facebook_user_id, version, is_banned, " +
         "session_hash, last_restore_at, created_at";
@@ -39,10 +35,10 @@ public sealed class SqliteGameStore : IGameStore
         Directory.CreateDirectory(directory);
         var savesPath = Path.Combine(directory,
             Path.GetFileNameWithoutExtension(fullPath) + ".saves" + Path.GetExtension(fullPath));
-        var main = new SqliteFile(fullPath, MainPageSize, SqliteSchema.Main);
+        var main = new SqliteFile(fullPath, SqliteSchema.Main);
         try
         {
-            return new SqliteGameStore(main, new SqliteFile(savesPath, SavesPageSize, SqliteSchema.Saves));
+            return new SqliteGameStore(main, new SqliteFile(savesPath, SqliteSchema.Saves));
         }
         catch
         {

@@ -1,9 +1,9 @@
 namespace RizurMart.Server.Storage.Sqlite;
 
-/// <summary>The tables of the SQLite store, created when missing.</summary>
+/// <summary>The tables of the SQLite store's two files, created when missing.</summary>
 internal static class SqliteSchema
 {
-    public const string Create = """
+    public const string Main = """
         CREATE TABLE IF NOT EXISTS accounts (
             key INTEGER PRIMARY KEY,
             user_id TEXT NOT NULL UNIQUE,
@@ -55,9 +55,22 @@ internal static class SqliteSchema
             PRIMARY KEY (event_id, account_key)
         );
 
+        CREATE TABLE IF NOT EXISTS rankings (
+            day INTEGER NOT NULL,
+            account_key INTEGER NOT NULL REFERENCES accounts (key),
+            user_name TEXT NOT NULL,
+            score INTEGER NOT NULL,
+            reached_at INTEGER NOT NULL,
+            PRIMARY KEY (day, account_key)
+        );
+        CREATE INDEX IF NOT EXISTS rankings_in_order ON rankings (day, score DESC, reached_at, account_key);
+        """;
+
+    /// <summary>The saves file; "account_key" is the key of the account in the main file.</summary>
+    public const string Saves = """
         CREATE TABLE IF NOT EXISTS backups (
             id INTEGER PRIMARY KEY,
-            account_key INTEGER NOT NULL REFERENCES accounts (key),
+            account_key INTEGER NOT NULL,
             kind INTEGER NOT NULL,
             data_file TEXT NOT NULL,
             fairy_stone INTEGER NOT NULL,
@@ -69,15 +82,5 @@ internal static class SqliteSchema
             saved_at INTEGER NOT NULL
         );
         CREATE INDEX IF NOT EXISTS backups_by_account ON backups (account_key, kind, id);
-
-        CREATE TABLE IF NOT EXISTS rankings (
-            day INTEGER NOT NULL,
-            account_key INTEGER NOT NULL REFERENCES accounts (key),
-            user_name TEXT NOT NULL,
-            score INTEGER NOT NULL,
-            reached_at INTEGER NOT NULL,
-            PRIMARY KEY (day, account_key)
-        );
-        CREATE INDEX IF NOT EXISTS rankings_in_order ON rankings (day, score DESC, reached_at, account_key);
         """;
 }

@@ -6,7 +6,7 @@ namespace RizurMart.ArtGen.Faces;
 /// The few parameters that make one speaker's face: head, skin, hair, headwear, marks, and the colours of
 /// the collar and the eyes. Every face of the dialogue is one row of these.
 /// </summary>
-public sealed record FaceSpec(
+public sealed record FaceLook(
     HeadShape Head,
     SKColor Skin,
     Hair Hair = Hair.None,

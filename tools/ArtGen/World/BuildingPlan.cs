@@ -6,6 +6,6 @@ namespace RizurMart.ArtGen.World;
 /// One building: footprint (map units along x and y), wall and roof heights, colours, how many windows the
 /// front carries, and whether the front has a striped shop awning.
 /// </summary>
-public sealed record BuildingSpec(
+public sealed record BuildingPlan(
     float Width, float Depth, float WallHeight, float RoofHeight, Roof Roof,
     SKColor Wall, SKColor RoofColor, int Windows, bool Awning, SKColor AwningColor = default);

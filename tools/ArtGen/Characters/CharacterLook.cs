@@ -9,6 +9,6 @@ namespace RizurMart.ArtGen.Characters;
 /// (shirt or armour), a leg colour, a weapon with its colours, and a size factor (1 for a hero, more for a
 /// boss).
 /// </summary>
-public sealed record CharacterSpec(
-    FaceSpec Head, SKColor Body, SKColor Legs, WeaponKind Weapon = WeaponKind.None,
+public sealed record CharacterLook(
+    FaceLook Head, SKColor Body, SKColor Legs, WeaponKind Weapon = WeaponKind.None,
     SKColor Metal = default, SKColor Grip = default, float Scale = 1);

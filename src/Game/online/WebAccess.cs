@@ -1,0 +1,222 @@
+using System.Collections;
+using System.Globalization;
+using RizurMart.Core;
+using RizurMart.Engine;
+
+namespace RizurMart.Online;
+
+/// <summary>
+/// The only way the game reaches its game server: one request at a time, a GET of a path word or a form POST
+/// of text fields, joined to the server's base address. While a request runs the busy indicator shows; its
+/// callback gets one <see cref="WebResult"/> on a later frame, on the main thread, while the request still
+/// holds the slot. A transport error or a time-out on real time also opens the server-error message.
+/// It also keeps the session key that "login" and "signUp" hand out, in memory only, and sends it with the
+/// account calls that follow, so callers never handle it.
+/// </summary>
+public sealed class WebAccess : Component
+{
+    /// <summary>The result text of a request that timed out, also shown in the server-error message.</summary>
+    public const string TimeoutKey = "time_out";
+
+    private const string loginPath = "login";
+    private const string signUpPath = "signUp";
+
+    // The account calls after a login or sign-up: our server honours them only with the session key.
+    private static readonly HashSet<string> sessionCalls =
+    [
+        "loginKeyCheck", "saveBackup", "saveRestore", "receivePost", "receiveAllPost", "facebookIDSet",
+        "ranking", "getRanking", "yesterdayRanking",
+    ];
+
+    // The ranking calls name a shop; the account id lets the server check that the shop is the caller's.
+    private static readonly HashSet<string> rankingCalls = ["ranking", "getRanking", "yesterdayRanking"];
+
+    private string _adress = "";
+    private string _adressTest = "";
+    private string _sessionKey = "";
+
+    static WebAccess() => StaticResets.Register(() => current = null);
+
+    /// <summary>The one transport of the scene.</summary>
+    public static WebAccess? current { get; private set; }
+
+    /// <summary>Base address of the game server; a "/" is added when it has none (see <see cref="ServerAddress"/>).</summary>
+    public string Adress
+    {
+        get => _adress;
+        set => _adress = ServerAddress.Normalize(value);
+    }
+
+    /// <summary>Base address of the test server, used in developer mode with the test-server switch.</summary>
+    public string Adress_test
+    {
+        get => _adressTest;
+        set => _adressTest = ServerAddress.Normalize(value);
+    }
+
+    /// <summary>Seconds of real time a request may run before it times out.</summary>
+    public float TimeOut = 10f;
+
+    /// <summary>The request slot: true while a request runs.</summary>
+    public bool nowWebAccess;
+
+    /// <summary>The running request's callback.</summary>
+    public Action<WebResult>? WebCallback;
+
+    /// <summary>The running request's indicator kind: true = full-screen cover, false = small spinner.</summary>
+    public bool useFullLoadingImage;
+
+    /// <summary>The running request.</summary>
+    public Task<WebClientReply>? response;
+
+    /// <summary>The running request's full address.</summary>
+    public string httpUrl = "";
+
+    /// <summary>The HTTP client the requests go through.</summary>
+    public IWebClient? client;
+
+    /// <summary>The base address in use: the test server's in developer mode with the test-server switch.</summary>
+    public static string http => current == null ? "" : GameControl.isTestServer ? current.Adress_test : current.Adress;
+
+    /// <summary>Whether a session key from a login or sign-up is held.</summary>
+    public bool hasSessionKey => _sessionKey.Length > 0;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        current = this;
+        MainControllerHooks.webGet = (path, handler) =>
+            GET(path, result => handler(result.status == WebStatus.success, result.results), false);
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        if (current == this) current = null;
+    }
+
+    /// <summary>Sends a GET of the path word; <paramref name="useIndicator"/> true shows the full-screen cover, false the spinner.</summary>
+    public static void GET(string url, Action<WebResult>? callback, bool useIndicator)
+    {
+        var access = current;
+        access?.StartRoutine(access.Request(url, null, callback, useIndicator));
+    }
+
+    /// <summary>Sends a form POST of the path word with the fields of <paramref name="parm"/> as they are when it is sent.</summary>
+    public static void POST(string url, IEnumerable<KeyValuePair<string, string>> parm, Action<WebResult>? callback, bool useFullLoading)
+    {
+        var access = current;
+        access?.StartRoutine(access.Request(url, parm, callback, useFullLoading));
+    }
+
+    private IEnumerator Request(string path, IEnumerable<KeyValuePair<string, string>>? parm, Action<WebResult>? callback, bool full)
+    {
+        while (nowWebAccess) yield return null;
+
+        nowWebAccess = true;
+        useFullLoadingImage = full;
+        WebCallback = callback;
+        httpUrl = string.Format(CultureInfo.InvariantCulture, "{0}{1}", http, path);
+        var cancel = new CancellationTokenSource();
+        var sent = Send(new WebClientRequest(httpUrl, parm == null ? null : FormFields(path, parm)), cancel.Token);
+        response = sent;
+        OnlineHooks.loadingStart?.Invoke(full);
+
+        double waited = 0;
+        do
+        {
+            yield return null;
+            if (sent.IsCompleted)
+            {
+                cancel.Dispose();
+                Complete(path, sent.Result);
+                yield break;
+            }
+            waited += Clock.UnscaledDelta;
+        } while (waited < TimeOut);
+
+        // The late reply, if it ever comes, is never looked at: the slot and indicator may be another request's by then.
+        cancel.Cancel();
+        TimedOut();
+    }
+
+    private List<KeyValuePair<string, string>> FormFields(string path, IEnumerable<KeyValuePair<string, string>> parm)
+    {
+        var fields = new List<KeyValuePair<string, string>>(parm);
+        if (rankingCalls.Contains(path) && !Has(fields, WebKeys._userID))
+            fields.Add(KeyValuePair.Create(WebKeys._userID, GameData.userIdentifier));
+        if (sessionCalls.Contains(path) && hasSessionKey && !Has(fields, WebKeys._sessionKey))
+            fields.Add(KeyValuePair.Create(WebKeys._sessionKey, _sessionKey));
+        return fields;
+    }
+
+    private static bool Has(List<KeyValuePair<string, string>> fields, string name) => fields.Exists(field => field.Key == name);
+
+    private async Task<WebClientReply> Send(WebClientRequest request, CancellationToken cancellation)
+    {
+        if (client == null) return WebClientReply.Error("no game server client");
+        try
+        {
+            return await client.SendAsync(request, cancellation).ConfigureAwait(false);
+        }
+        catch (Exception e)
+        {
+            return WebClientReply.Error(e.Message);
+        }
+    }
+
+    private void Complete(string path, WebClientReply reply)
+    {
+        var result = new WebResult(reply.text, reply.isError ? WebStatus.fail : WebStatus.success);
+        if (!reply.isError && path is loginPath or signUpPath) KeepSessionKey(reply.text);
+        try
+        {
+            WebCallback?.Invoke(result);
+        }
+        finally
+        {
+            try
+            {
+                if (reply.isError) OnlineHooks.ServerError?.Invoke(reply.text);
+            }
+            finally
+            {
+                OnlineHooks.loadingStop?.Invoke();
+                FreeSlot();
+            }
+        }
+    }
+
+    private void TimedOut()
+    {
+        OnlineHooks.loadingStop?.Invoke();
+        try
+        {
+            WebCallback?.Invoke(new WebResult(TimeoutKey, WebStatus.timeout));
+        }
+        finally
+        {
+            try
+            {
+                OnlineHooks.ServerError?.Invoke(TimeoutKey);
+            }
+            finally
+            {
+                FreeSlot();
+            }
+        }
+    }
+
+    private void KeepSessionKey(string body)
+    {
+        string key = ServerReply.Parse(body).Text(WebKeys._sessionKey);
+        if (key.Length > 0) _sessionKey = key;
+    }
+
+    private void FreeSlot()
+    {
+        WebCallback = null;
+        response = null;
+        nowWebAccess = false;
+    }
+}
