@@ -1,22 +1,29 @@
 using RizurMart.Core;
 using RizurMart.Engine.Desktop.Hosting;
+using RizurMart.Engine.Desktop.Platform;
+using RizurMart.Online;
+using RizurMart.Scenes;
+using RizurMart.Server;
 
 namespace RizurMart.GameDesktop;
 
-/// <summary>The game's entry point: reads the flags, opens the window and runs the main scene.</summary>
+/// <summary>The game's entry point: reads the flags, starts the game server if none is named, opens the window.</summary>
 public static class Program
 {
+    /// <summary>The local server's database, in the data folder beside the preferences.</summary>
+    public const string ServerDatabaseName = "server.db";
+
     /// <summary>Runs the game; 0 on a normal quit, 2 for a command line it cannot run with.</summary>
     public static int Main(string[] args)
     {
-        AutomationOptions options;
+        GameOptions options;
         TapScript taps;
         try
         {
-            options = AutomationOptions.Parse(args);
-            if (options.Language is { } language && !Enum.TryParse<Local>(language, ignoreCase: false, out _))
+            options = GameOptions.Parse(args);
+            if (options.Automation.Language is { } language && !Enum.TryParse<Local>(language, ignoreCase: false, out _))
                 throw new CommandLineException($"--lang takes one of {string.Join(", ", Enum.GetNames<Local>())}, not '{language}'");
-            taps = options.TapsPath is { } path ? TapScript.Load(path) : TapScript.Empty;
+            taps = options.Automation.TapsPath is { } path ? TapScript.Load(path) : TapScript.Empty;
         }
         catch (CommandLineException e)
         {
@@ -24,8 +31,22 @@ public static class Program
             return 2;
         }
 
-        using var host = new DesktopHost(new HostSettings { Options = options, Taps = taps }, BootScreen.Build);
-        host.Run();
+        var data = new DataFolder(options.Automation.DataDir);
+        var server = options.Server == null
+            ? GameServer.StartAsync(Path.Combine(data.Root, ServerDatabaseName)).GetAwaiter().GetResult()
+            : null;
+        try
+        {
+            using var http = new HttpWebClient();
+            var address = options.Server ?? server!.BaseAddress;
+            using var host = new DesktopHost(new HostSettings { Options = options.Automation, Taps = taps },
+                scene => MainScene.Build(scene, address, http, options.Automation.Language));
+            host.Run();
+        }
+        finally
+        {
+            server?.StopAsync().GetAwaiter().GetResult();
+        }
         return 0;
     }
 }

@@ -48,6 +48,19 @@ public class SignUpTests
         Assert.Equal(expected, reply.Text("status"));
     }
 
+    [Fact]
+    public async Task SignUpsRacingForOneNameMakeOneAccount()
+    {
+        await using var harness = await ServerHarness.StartAsync();
+
+        var replies = await Task.WhenAll(Enumerable.Range(0, 8).Select(i => harness.PostAsync("signUp",
+            ("gameID", $"g{i}"), ("gameName", "g"), ("platform", "google"), ("userName", "Contested"))));
+
+        Assert.Single(replies, reply => reply.Text("status") == "complete");
+        Assert.All(replies.Where(reply => reply.Text("status") != "complete"),
+            reply => Assert.Equal("duplication", reply.Text("status")));
+    }
+
     [Theory]
     [InlineData("A", "complete")]
     [InlineData("Shop_99", "complete")]

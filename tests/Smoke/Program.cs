@@ -1,10 +1,11 @@
 using RizurMart.Engine.Desktop.Hosting;
 using RizurMart.Smoke;
 
-// The smoke host: the desktop host with the smoke test scene and the same automation flags as the game.
+// The smoke host: the desktop host with one of the smoke scenes and the same automation flags as the game.
 try
 {
-    var options = AutomationOptions.Parse(args);
+    var (build, flags) = SmokeScenes.Pick(args);
+    var options = AutomationOptions.Parse(flags);
     var taps = options.TapsPath is { } path ? TapScript.Load(path) : TapScript.Empty;
     var settings = new HostSettings
     {
@@ -13,7 +14,7 @@ try
         Title = "Rizur's Mart smoke test",
         SpritesFolder = Path.Combine(AppContext.BaseDirectory, "smoke-sprites"),
     };
-    using var host = new DesktopHost(settings, SmokeScene.Build);
+    using var host = new DesktopHost(settings, build);
     host.Run();
     return 0;
 }

@@ -7,16 +7,17 @@ using System.Text.Json;
 namespace RizurMart.ServerBench;
 
 /// <summary>
-/// A bounded load run against a running game server: one account per client, then a timed loop of one call per
-/// client with the next request sent as soon as the reply is read. Bodies are encoded before the clock starts,
+/// A bounded load run against a running game server: one account per client, then a timed loop in which each
+/// client sends its next request as soon as it has read the reply. Bodies are encoded before the clock starts,
 /// so the figures are the server's, not the encoder's.
 /// </summary>
 public sealed class LoadRun(HttpClient http, int clients)
 {
     private readonly List<(string UserId, string GameId)> _accounts = [];
+    private string _save = "";
 
-    /// <summary>Signs up one fresh account per client.</summary>
-    public async Task SignUpAsync()
+    /// <summary>Signs up one fresh account per client and makes the save text of the given size.</summary>
+    public async Task PrepareAsync(int saveBytes)
     {
         var run = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(4));
         for (var i = 0; i < clients; i++)
@@ -26,32 +27,46 @@ public sealed class LoadRun(HttpClient http, int clients)
                 ("userName", $"B{run}_{i}")));
             _accounts.Add((reply.GetProperty("userID").GetString()!, gameId));
         }
+        _save = Convert.ToBase64String(RandomNumberGenerator.GetBytes(saveBytes * 3 / 4));
     }
 
     /// <summary>Every client logs in over and over.</summary>
-    public Task<PhaseResult> LoginsAsync(TimeSpan duration) =>
-        RunAsync("login", duration, Enumerable.Range(0, clients).Select(LoginForm).ToArray());
+    public async Task<PhaseResult> LoginsAsync(TimeSpan duration) =>
+        (await RunAsync(duration, "", i => ("login", LoginForm(i))))[0];
 
-    /// <summary>Every client logs in once for a session, then uploads a save of the given size over and over.</summary>
-    public async Task<PhaseResult> BackupsAsync(TimeSpan duration, int saveBytes)
+    /// <summary>Every client uploads its save over and over.</summary>
+    public async Task<PhaseResult> BackupsAsync(TimeSpan duration)
     {
-        var save = Convert.ToBase64String(RandomNumberGenerator.GetBytes(saveBytes * 3 / 4));
+        var backups = await BackupFormsAsync();
+        return (await RunAsync(duration, "", i => ("saveBackup", backups[i])))[0];
+    }
+
+    /// <summary>Half the clients log in while the other half upload saves.</summary>
+    public async Task<PhaseResult[]> MixedAsync(TimeSpan duration)
+    {
+        var backups = await BackupFormsAsync();
+        return await RunAsync(duration, " (mixed)", i => i % 2 == 0 ? ("login", LoginForm(i)) : ("saveBackup", backups[i]));
+    }
+
+    /// <summary>A save upload per client, each under a fresh session (every login ends the one before).</summary>
+    private async Task<byte[][]> BackupFormsAsync()
+    {
         var forms = new byte[clients][];
         for (var i = 0; i < clients; i++)
         {
             var login = await PostAsync("login", LoginForm(i));
-            forms[i] = Form(("userID", _accounts[i].UserId), ("dataFile", save), ("fairyStone", "100"),
+            forms[i] = Form(("userID", _accounts[i].UserId), ("dataFile", _save), ("fairyStone", "100"),
                 ("gold", "123456789012"), ("heroSoul", "5"), ("egg1", "1"), ("egg2", "0"), ("egg3", "0"),
                 ("backup", "auto"), ("sessionKey", login.GetProperty("sessionKey").GetString()!));
         }
-        return await RunAsync("saveBackup", duration, forms);
+        return forms;
     }
 
-    /// <summary>Each client posts its own body over and over until the time is up; "complete" counts as a success.</summary>
-    private async Task<PhaseResult> RunAsync(string pathWord, TimeSpan duration, byte[][] bodies)
+    private async Task<PhaseResult[]> RunAsync(TimeSpan duration, string label, Func<int, (string PathWord, byte[] Body)> work)
     {
+        var plan = Enumerable.Range(0, clients).Select(work).ToArray();
         var latencies = new List<double>[clients];
-        var errors = 0;
+        var errors = new int[clients];
         var start = Stopwatch.GetTimestamp();
         var end = start + (long)(duration.TotalSeconds * Stopwatch.Frequency);
         await Task.WhenAll(Enumerable.Range(0, clients).Select(client => Task.Run(async () =>
@@ -60,24 +75,27 @@ public sealed class LoadRun(HttpClient http, int clients)
             while (Stopwatch.GetTimestamp() < end)
             {
                 var sent = Stopwatch.GetTimestamp();
-                var ok = await TryPostAsync(pathWord, bodies[client]);
-                if (ok)
+                if (await TryPostAsync(plan[client].PathWord, plan[client].Body))
                 {
                     mine.Add(Stopwatch.GetElapsedTime(sent).TotalMilliseconds);
                 }
                 else
                 {
-                    Interlocked.Increment(ref errors);
+                    errors[client]++;
                 }
             }
         })));
-        return new PhaseResult(pathWord, clients, Stopwatch.GetElapsedTime(start),
-            latencies.SelectMany(l => l).ToArray(), errors);
+        var elapsed = Stopwatch.GetElapsedTime(start);
+        return Enumerable.Range(0, clients).GroupBy(client => plan[client].PathWord)
+            .Select(group => new PhaseResult(group.Key + label, group.Count(), elapsed,
+                group.SelectMany(client => latencies[client]).ToArray(), group.Sum(client => errors[client])))
+            .ToArray();
     }
 
     private byte[] LoginForm(int client) => Form(("userID", _accounts[client].UserId), ("gameName", "bench"),
         ("gameID", _accounts[client].GameId), ("platform", "google"), ("version", "1.05"));
 
+    /// <summary>One request; a success is HTTP 200 with "result" "complete".</summary>
     private async Task<bool> TryPostAsync(string pathWord, byte[] body)
     {
         try

@@ -17,7 +17,7 @@ public sealed record PhaseResult(string Name, int Clients, TimeSpan Duration, do
     }
 
     public override string ToString() =>
-        $"{Name,-11} clients {Clients,3}  {Duration.TotalSeconds,4:0} s  ok {LatenciesMs.Length,7}  errors {Errors,4}  " +
+        $"{Name,-18} clients {Clients,3}  {Duration.TotalSeconds,4:0} s  ok {LatenciesMs.Length,7}  errors {Errors,4}  " +
         $"{RequestsPerSecond,8:0} req/s  p50 {Percentile(50),6:0.00} ms  p99 {Percentile(99),6:0.00} ms  " +
         $"max {(LatenciesMs.Length == 0 ? double.NaN : LatenciesMs.Max()),7:0.00} ms";
 }

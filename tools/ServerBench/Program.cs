@@ -12,10 +12,15 @@ using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer
     BaseAddress = new Uri(url.EndsWith('/') ? url : url + "/"),
 };
 var run = new LoadRun(http, clients);
-await run.SignUpAsync();
+var phase = TimeSpan.FromSeconds(seconds);
+await run.PrepareAsync(saveKb * 1024);
 await run.LoginsAsync(TimeSpan.FromSeconds(2));
-Console.WriteLine(await run.LoginsAsync(TimeSpan.FromSeconds(seconds)));
-Console.WriteLine(await run.BackupsAsync(TimeSpan.FromSeconds(seconds), saveKb * 1024));
+Console.WriteLine(await run.LoginsAsync(phase));
+Console.WriteLine(await run.BackupsAsync(phase));
+foreach (var result in await run.MixedAsync(phase))
+{
+    Console.WriteLine(result);
+}
 
 string? Argument(string name)
 {

@@ -50,7 +50,7 @@ public sealed class DesktopAudioBackend : IAudioBackend
     public IAudioVoice CreateVoice() => new Voice(this);
 
     private static bool IsAudioFailure(Exception e) =>
-        e is NoAudioHardwareException or DllNotFoundException or TypeInitializationException or InvalidOperationException;
+        e is NoAudioHardwareException or DllNotFoundException or TypeInitializationException;
 
     private void GoSilent(Exception e)
     {

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using RizurMart.Engine.Desktop.Assets;
@@ -33,17 +32,16 @@ public sealed class DesktopHost : Game
     private readonly FontLibrary _fonts;
     private readonly FramePacer _pacer = new();
     private readonly DesktopInput _input = new();
+    private readonly TextInputFeed _typing = new();
     private readonly List<PointerEvent> _events = new(64);
     private readonly Stopwatch _frameClock = new();
-    private readonly Stopwatch _runClock = new();
-    private readonly Action<System.Numerics.Vector2> _tap;
+    private readonly AutomationDriver _automation;
     private SdlEventWatch? _watch;
     private TextureCache? _textures;
     private SceneRenderer? _renderer;
     private RenderTarget2D? _screen;
     private SpriteBatch? _present;
     private bool _paused;
-    private bool _drawn;
     private bool _ending;
 
     /// <summary>Opens the window and builds the scene with <paramref name="build"/> (the device comes later, at load).</summary>
@@ -73,12 +71,12 @@ public sealed class DesktopHost : Game
             Application = _application,
             Preferences = new FilePreferences(Data.PreferencesFile),
             Documents = new DocumentsFolder(Data.Documents),
-            TextResources = new FolderTextResources(Path.Combine(settings.AssetsFolder, "texts")),
+            TextResources = new FolderTextResources(Path.Combine(settings.AssetsFolder, "resources")),
             Audio = new DesktopAudioBackend(Path.Combine(settings.AssetsFolder, "sounds"), settings.Log),
             Sprites = _sprites,
             TextMetrics = new FontTextMetrics(_fonts),
         });
-        _tap = Tap;
+        _automation = new AutomationDriver(settings.Options, settings.Taps, settings.Log);
         build(Scene);
     }
 
@@ -117,7 +115,7 @@ public sealed class DesktopHost : Game
         _present = new SpriteBatch(GraphicsDevice);
         Scene.Services.CaptureRenderer = _renderer;
         _frameClock.Start();
-        _runClock.Start();
+        _automation.Start();
     }
 
     /// <inheritdoc />
@@ -133,7 +131,8 @@ public sealed class DesktopHost : Game
             _watch.Drain(_events);
             _input.Apply(_events, Letterbox, Scene.Input);
         }
-        _settings.Taps.ForFrame(Scene.Clock.FrameCount + 1, _tap);
+        _typing.Feed(Scene);
+        _automation.QueueTaps(Scene);
         Scene.Step(delta);
         base.Update(gameTime);
     }
@@ -152,16 +151,8 @@ public sealed class DesktopHost : Game
         _present.End();
         base.Draw(gameTime);
 
-        if (!_drawn)
-        {
-            _drawn = true;
-            if (_settings.Options.ReportStartup)
-            {
-                var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-                _settings.Log.WriteLine($"first-frame-ms: {sinceStart.TotalMilliseconds.ToString("F0", CultureInfo.InvariantCulture)}");
-            }
-        }
-        if (!_ending && RunIsOver())
+        _automation.FrameDrawn();
+        if (!_ending && _automation.IsOver(Scene, _application))
             End();
     }
 
@@ -169,8 +160,7 @@ public sealed class DesktopHost : Game
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         Scene.NotifyAppQuit();
-        if (_settings.Options.ReportStartup)
-            _settings.Log.WriteLine($"rss-mb: {ResidentMegabytes().ToString("F0", CultureInfo.InvariantCulture)}");
+        _automation.Exiting();
         base.OnExiting(sender, args);
     }
 
@@ -186,26 +176,12 @@ public sealed class DesktopHost : Game
         base.Dispose(disposing);
     }
 
-    private bool RunIsOver()
-    {
-        var options = _settings.Options;
-        return _application.IsQuitRequested
-               || (options.Frames is { } frames && Scene.Clock.FrameCount >= frames)
-               || (options.Seconds is { } seconds && _runClock.Elapsed.TotalSeconds >= seconds);
-    }
-
     private void End()
     {
         _ending = true;
         if (_settings.Options.ShotPath is { } shot)
             SaveScreenshot(shot);
         Exit();
-    }
-
-    private void Tap(System.Numerics.Vector2 position)
-    {
-        Scene.Input.PushTouchDown(DesktopInput.MouseTouchId, position);
-        Scene.Input.PushTouchUp(DesktopInput.MouseTouchId, position);
     }
 
     private void SetPaused(bool paused)
@@ -226,13 +202,5 @@ public sealed class DesktopHost : Game
         _graphics.PreferredBackBufferWidth = bounds.Width;
         _graphics.PreferredBackBufferHeight = bounds.Height;
         _graphics.ApplyChanges();
-    }
-
-    private static double ResidentMegabytes()
-    {
-        foreach (var line in File.ReadLines("/proc/self/status"))
-            if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
-                return double.Parse(line[6..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024;
-        return 0;
     }
 }

@@ -3,7 +3,7 @@ namespace RizurMart.Engine.Desktop.Hosting;
 /// <summary>How a desktop host starts: where its assets are, the automation flags and the window.</summary>
 public sealed record HostSettings
 {
-    /// <summary>The assets folder (fonts/, sprites/, sounds/, texts/); by default the one beside the program.</summary>
+    /// <summary>The assets folder (fonts/, sprites/, sounds/, resources/); by default the one beside the program.</summary>
     public string AssetsFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
 
     /// <summary>The sprite sheets; by default assets/sprites.</summary>

@@ -9,9 +9,9 @@ namespace RizurMart.Engine.Desktop.Rendering;
 
 /// <summary>
 /// Draws a scene: each camera in turn clears its viewport (when it clears) and draws what it sees, in the
-/// engine's draw order, through the renderer registered for each kind of drawable, in one batch per camera
-/// (split only where a renderer changes the clip). Serves the engine's capture requests the same way into
-/// a square texture.
+/// engine's draw order, through the renderer registered for each kind of drawable, then, for a UI camera, the
+/// UI toolkit's widgets, in one batch per camera (split only where a renderer changes the clip). Serves the
+/// engine's capture requests the same way into a square texture.
 /// </summary>
 public sealed class SceneRenderer : ICaptureRenderer
 {
@@ -21,6 +21,7 @@ public sealed class SceneRenderer : ICaptureRenderer
     private readonly Texture2D _white;
     private readonly List<Camera> _cameras = [];
     private readonly List<IDrawable> _drawables = [];
+    private readonly Ui.UiRenderer _ui = new();
     private RenderTarget2D? _captureTarget;
 
     /// <summary>Draws <paramref name="scene"/> into targets of <paramref name="device"/>.</summary>
@@ -79,6 +80,7 @@ public sealed class SceneRenderer : ICaptureRenderer
             Context.BeginCamera(view);
             for (var i = 0; i < _drawables.Count; i++)
                 Renderers.For(_drawables[i])?.Draw(_drawables[i], Context);
+            _ui.Draw(camera, Context);
             Context.EndCamera();
         }
         _drawables.Clear();

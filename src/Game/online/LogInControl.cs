@@ -216,11 +216,17 @@ public sealed class LogInControl : Component
             () => OnlineHooks.showYesNo?.Invoke(Text(TextUnit.defaults.checkFileAndRestoreWarn2), () => { }, ExistData));
     }
 
-    // The login stays incomplete, so the barrier stays closed: tell the player and let them try that step again.
-    private static void offerRetry(string reason, Action retry) =>
+    // The login stays incomplete, so the barrier stays closed: let the player try that step again. The offer
+    // comes a frame later, so that it follows the transport's own message about the same failure.
+    private void offerRetry(string reason, Action retry) => StartRoutine(retryOffer(reason, retry));
+
+    private static IEnumerator retryOffer(string reason, Action retry)
+    {
+        yield return null;
         OnlineHooks.showOneButton?.Invoke(
             TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.severErrorMessage, reason),
             Text(TextUnit.defaults.retry), retry);
+    }
 
     private static TextUnit Text(TextUnit.defaults key) => TextUnit.GetTextUnit(StringFileName.defaults, key);
 }

@@ -34,6 +34,7 @@ public sealed class WebAccess : Component
     private string _adress = "";
     private string _adressTest = "";
     private string _sessionKey = "";
+    private int _freedInFrame = -1;
 
     static WebAccess() => StaticResets.Register(() => current = null);
 
@@ -111,7 +112,8 @@ public sealed class WebAccess : Component
 
     private IEnumerator Request(string path, IEnumerable<KeyValuePair<string, string>>? parm, Action<WebResult>? callback, bool full)
     {
-        while (nowWebAccess) yield return null;
+        // A request waiting for the slot takes it on a later frame than the one that freed it.
+        while (nowWebAccess || Clock.FrameCount == _freedInFrame) yield return null;
 
         nowWebAccess = true;
         useFullLoadingImage = full;
@@ -129,7 +131,7 @@ public sealed class WebAccess : Component
             if (sent.IsCompleted)
             {
                 cancel.Dispose();
-                Complete(path, sent.Result);
+                Complete(path, ReplyOf(sent));
                 yield break;
             }
             waited += Clock.UnscaledDelta;
@@ -137,6 +139,7 @@ public sealed class WebAccess : Component
 
         // The late reply, if it ever comes, is never looked at: the slot and indicator may be another request's by then.
         cancel.Cancel();
+        _ = sent.ContinueWith(late => late.Exception, TaskContinuationOptions.OnlyOnFaulted);
         TimedOut();
     }
 
@@ -152,18 +155,23 @@ public sealed class WebAccess : Component
 
     private static bool Has(List<KeyValuePair<string, string>> fields, string name) => fields.Exists(field => field.Key == name);
 
-    private async Task<WebClientReply> Send(WebClientRequest request, CancellationToken cancellation)
+    // The client's task is looked at only from the frame loop, so its completion needs no hop to the main thread.
+    private Task<WebClientReply> Send(WebClientRequest request, CancellationToken cancellation)
     {
-        if (client == null) return WebClientReply.Error("no game server client");
+        if (client == null) return Task.FromResult(WebClientReply.Error("no game server client"));
         try
         {
-            return await client.SendAsync(request, cancellation).ConfigureAwait(false);
+            return client.SendAsync(request, cancellation);
         }
         catch (Exception e)
         {
-            return WebClientReply.Error(e.Message);
+            return Task.FromResult(WebClientReply.Error(e.Message));
         }
     }
+
+    private static WebClientReply ReplyOf(Task<WebClientReply> sent) =>
+        sent.IsCompletedSuccessfully ? sent.Result
+        : WebClientReply.Error(sent.Exception?.GetBaseException().Message ?? "request cancelled");
 
     private void Complete(string path, WebClientReply reply)
     {
@@ -218,5 +226,6 @@ public sealed class WebAccess : Component
         WebCallback = null;
         response = null;
         nowWebAccess = false;
+        _freedInFrame = Clock.FrameCount;
     }
 }

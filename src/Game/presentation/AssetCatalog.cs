@@ -1,3 +1,4 @@
+using RizurMart.Battle;
 using RizurMart.Core;
 
 namespace RizurMart.Presentation;
@@ -136,6 +137,104 @@ public static class AssetCatalog
         public const string BossCowAttack = "boss_cow_attack_";
     }
 
+    /// <summary>
+    /// The heroes' idle and walk: one pack per armour (every member but <see cref="armor.none"/>), seen from
+    /// behind, for the walkers' behind animations; and the front animations every hero shares whatever it
+    /// wears. Idle is 2 frames, walk 4, all looping; frames stand on the feet like the characters sheet's.
+    /// </summary>
+    public static class HeroMoves
+    {
+        public const string Sheet = "hero_moves";
+        /// <summary>Frame prefix of the shared front idle (2 frames).</summary>
+        public const string FrontIdle = "hero_front_idle_";
+        /// <summary>Frame prefix of the shared front walk (4 frames).</summary>
+        public const string FrontWalk = "hero_front_walk_";
+
+        /// <summary>Frame prefix of an armour's idle (2 frames).</summary>
+        public static string Idle(armor wearing) => $"hero_{wearing}_idle_";
+
+        /// <summary>Frame prefix of an armour's walk (4 frames).</summary>
+        public static string Walk(armor wearing) => $"hero_{wearing}_walk_";
+    }
+
+    /// <summary>
+    /// The heroes' attack and death, one pack per armour (every member but <see cref="armor.none"/>). The
+    /// attack has one keyframe per frame; the death is 3 frames that end lying down, meant to play once.
+    /// </summary>
+    public static class HeroActions
+    {
+        public const string Sheet = "hero_actions";
+
+        /// <summary>The attack's keyframes, the same for every armour: a frame number for each of its frames.</summary>
+        public static readonly IReadOnlyList<int> AttackKeyframe = [0, 1, 2, 3];
+
+        /// <summary>Seconds per frame of the attack.</summary>
+        public const float AttackFramerate = 0.1f;
+
+        /// <summary>Frame prefix of an armour's attack (4 frames).</summary>
+        public static string Attack(armor wearing) => $"hero_{wearing}_attack_";
+
+        /// <summary>Frame prefix of an armour's death (3 frames).</summary>
+        public static string Die(armor wearing) => $"hero_{wearing}_die_";
+    }
+
+    /// <summary>The hero thumbnails (96 x 96), one per armour but <see cref="armor.none"/>, and the fallen-hero marker.</summary>
+    public static class HeroThumbs
+    {
+        public const string Sheet = "hero_thumbs";
+        /// <summary>The sprite of a dead hero: a small tombstone standing on its foot.</summary>
+        public const string HeroDie = "hero_die";
+
+        /// <summary>The thumbnail of the hero wearing an armour.</summary>
+        public static string Thumbnail(armor wearing) => $"thumb_{wearing}";
+    }
+
+    /// <summary>
+    /// The effects shown over the world: the attack kinds' shots and impacts, the teleport, the reward's
+    /// glory and the bosses' bursts. Every sequence plays once but the reward glory, which loops; each stands
+    /// on its centre but the teleport and the revival, which stand on their feet.
+    /// </summary>
+    public static class Effects
+    {
+        public const string Sheet = "effects";
+        /// <summary>Frame prefix of the teleport (8 frames).</summary>
+        public const string Warp = "warp_";
+        /// <summary>Frame prefix of the turning glory behind a received reward (8 frames, looping).</summary>
+        public const string Reward = "reward_";
+        /// <summary>Frame prefix of a boss's heal (8 frames).</summary>
+        public const string BossHeal = "effect_bossHeal_";
+        /// <summary>Frame prefix of a boss's recovery over time (8 frames).</summary>
+        public const string BossRecover = "effect_bossRecover_";
+        /// <summary>Frame prefix of a boss's level-up (8 frames).</summary>
+        public const string LvUp = "effect_lvUp_";
+        /// <summary>Frame prefix of a boss's revival (8 frames).</summary>
+        public const string BossRevive = "effect_bossRevive_";
+        /// <summary>Frame prefix of one glowing eye over a boss's picture (6 frames: it opens and closes).</summary>
+        public const string EyeGlow = "eye_glow_";
+
+        /// <summary>The attack kinds that fire a shot and land an impact: every member but none.</summary>
+        public static readonly IReadOnlyList<HeroAttackControl.AttackType> AttackTypes =
+            [.. Enum.GetValues<HeroAttackControl.AttackType>().Where(t => t != HeroAttackControl.AttackType.none)];
+
+        /// <summary>The shot of an attack kind, pointing right with its pivot at its centre.</summary>
+        public static string Bullet(HeroAttackControl.AttackType type) => $"bullet_{type}";
+
+        /// <summary>Frame prefix of an attack kind's impact (5 frames).</summary>
+        public static string Explosion(HeroAttackControl.AttackType type) => $"explosion_{type}_";
+    }
+
+    /// <summary>The field map's drifting clouds and its fish.</summary>
+    public static class Scenery
+    {
+        public const string Sheet = "scenery";
+        /// <summary>Prefix of the cloud pictures (4), which the sky uses in turn.</summary>
+        public const string Clouds = "cloud_";
+        /// <summary>Frame prefix of the fish swimming toward the viewer, facing right (4 frames, looping).</summary>
+        public const string FishFront = "fish_front_";
+        /// <summary>Frame prefix of the fish swimming away, facing right (4 frames, looping).</summary>
+        public const string FishBack = "fish_back_";
+    }
+
     /// <summary>Sample item icons, one or two colourings per shape and category.</summary>
     public static class Items
     {
@@ -168,7 +267,10 @@ public static class AssetCatalog
         public const string Cloth = "item_goods_cloth_1";
     }
 
-    /// <summary>Sample map parts: buildings and counters stand on their footprint's centre, the rest on their foot.</summary>
+    /// <summary>
+    /// Sample map parts: buildings and counters stand on their footprint's centre, the rest on their foot;
+    /// and the world gauge, whose bar shows its value by its horizontal scale.
+    /// </summary>
     public static class World
     {
         public const string Sheet = "world";
@@ -183,6 +285,10 @@ public static class AssetCatalog
         public const string TileGrass = "tile_grass";
         public const string TileRoad = "tile_road";
         public const string TileWater = "tile_water";
+        /// <summary>A world gauge's dark track, its pivot at the inner left edge where the bar starts.</summary>
+        public const string GaugeWorldBack = "gauge_world_back";
+        /// <summary>A world gauge's bar, one unit long at scale 1, pivot at its left end, near white for tinting.</summary>
+        public const string GaugeWorldBar = "gauge_world_bar";
     }
 
     /// <summary>

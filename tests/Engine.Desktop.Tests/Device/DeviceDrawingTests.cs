@@ -51,17 +51,21 @@ public class DeviceDrawingTests(DeviceFixture fixture)
     }
 
     [Theory]
-    // flip → where the half-transparent red and the opaque blue halves land, left of or right of the pivot
-    [InlineData(false, 370, 420)]
-    [InlineData(true, 350, 300)]
-    public void ASpriteDrawsFromItsPivotAtItsScaleAndFlipsAboutThePivot(bool flipX, int redX, int blueX)
+    // flip, rotation → a point on the half-transparent red half, on the opaque blue half, one on the far side
+    // of the pivot and one just past the sprite's end, both left empty
+    [InlineData(false, 0, 370, 660, 420, 660, 350, 660, 450, 660)]  // 80 × 40 px right of and below the pivot
+    [InlineData(true, 0, 350, 660, 300, 660, 370, 660, 270, 660)]   // mirrored about the pivot: left of it
+    [InlineData(false, 90, 380, 620, 380, 570, 380, 660, 380, 550)] // turned a quarter counter-clockwise: above it
+    public void ASpriteDrawsFromItsPivotAtItsScaleAndTurnsAndFlipsAboutThePivot(
+        bool flipX, float rotation, int redX, int redY, int blueX, int blueY, int emptyX, int emptyY, int pastX, int pastY)
     {
         using var objects = fixture.Objects();
         AddCamera(objects, "000000");
         objects.Make("Panel", o =>
         {
-            // 8 × 4 px with its pivot at the top-left, scaled 10×: 80 × 40 screen pixels from (360, 640).
+            // 8 × 4 px with its pivot at the top-left, scaled 10×, the pivot on the screen centre (360, 640).
             o.Transform.LocalScale = new Vector3(10, 10, 1);
+            o.Transform.LocalRotation = rotation;
             var renderer = o.AddComponent<SpriteRenderer>();
             renderer.Sprite = o.Scene.Services.Sprites.Get(Atlas, "panel");
             renderer.FlipX = flipX;
@@ -69,11 +73,10 @@ public class DeviceDrawingTests(DeviceFixture fixture)
 
         var screen = Screen();
 
-        Assert.True(screen.IsNear(redX, 660, "800000"), $"red half is {screen.Hex(redX, 660)}");
-        Assert.True(screen.IsNear(blueX, 660, "0000ff"), $"blue half is {screen.Hex(blueX, 660)}");
-        Assert.True(screen.IsNear(360 + (flipX ? -40 : 40), 630, "000000"), "nothing above the pivot");
-        Assert.True(screen.IsNear(360 + (flipX ? -40 : 40), 690, "000000"), "nothing below the sprite");
-        Assert.True(screen.IsNear(flipX ? 370 : 350, 660, "000000"), "nothing on the far side of the pivot");
+        Assert.True(screen.IsNear(redX, redY, "800000"), $"red half is {screen.Hex(redX, redY)}");
+        Assert.True(screen.IsNear(blueX, blueY, "0000ff"), $"blue half is {screen.Hex(blueX, blueY)}");
+        Assert.True(screen.IsNear(emptyX, emptyY, "000000"), $"({emptyX}, {emptyY}) should be empty");
+        Assert.True(screen.IsNear(pastX, pastY, "000000"), $"({pastX}, {pastY}) should be empty");
     }
 
     [Fact]

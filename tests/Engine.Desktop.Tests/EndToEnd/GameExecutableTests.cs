@@ -23,7 +23,7 @@ public class GameExecutableTests
             var picture = Picture.FromFile(shot);
             Assert.Equal((720, 1280), (picture.Width, picture.Height));
             foreach (var (x, y) in new[] { (0, 0), (360, 640), (719, 1279) })
-                Assert.True(picture.IsNear(x, y, BootScreen.CoverColor), $"({x}, {y}) is {picture.Hex(x, y)}");
+                Assert.True(picture.IsNear(x, y, MainScene.CoverColor), $"({x}, {y}) is {picture.Hex(x, y)}");
             Assert.True(Directory.Exists(Path.Combine(data, "documents")));
         }
         finally

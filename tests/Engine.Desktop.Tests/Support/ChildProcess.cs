@@ -18,7 +18,8 @@ public static class ChildProcess
         var path = Path.Combine(AppContext.BaseDirectory, dll);
         if (!File.Exists(path))
             throw new FileNotFoundException($"{dll} is not in the test output; the project reference is missing", path);
-        var start = new ProcessStartInfo("dotnet")
+        // The SDK names the dotnet that runs the tests; the same one runs the programs under test.
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -4,7 +4,7 @@ namespace RizurMart.Engine.Desktop.Tests.Support;
 
 /// <summary>
 /// A screen for windows under test: the DISPLAY already given, else an Xvfb of our own on a free display
-/// number, else SDL's offscreen driver when Xvfb is not installed. One per test process, shut at exit.
+/// number, else SDL's offscreen driver when Xvfb is not installed. One per test process, ended at exit.
 /// </summary>
 public sealed class VirtualDisplay
 {
@@ -45,48 +45,32 @@ public sealed class VirtualDisplay
         var xvfb = FindXvfb();
         if (xvfb == null)
         {
-            NativeEnvironment.Set("SDL_VIDEODRIVER", "offscreen");
+            Libc.Set("SDL_VIDEODRIVER", "offscreen");
             return new VirtualDisplay(null, null);
         }
 
-        for (var number = 90; number < 200; number++)
+        // -displayfd lets Xvfb pick a free display number itself (stale lock files included) and print it
+        // once it accepts connections, so there is no race for numbers and no guessing when it is ready.
+        var start = new ProcessStartInfo(xvfb)
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
-                continue;
-            var process = Process.Start(new ProcessStartInfo(xvfb, $":{number} -screen 0 720x1280x24 -nolisten tcp")
-            {
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-                UseShellExecute = false,
-            })!;
-            process.ErrorDataReceived += (_, _) => { };
-            process.BeginErrorReadLine();
-            process.BeginOutputReadLine();
-            if (WaitForSocket(number, process))
-            {
-                NativeEnvironment.Set("DISPLAY", $":{number}");
-                return new VirtualDisplay($":{number}", process);
-            }
-            // Lost a race for the number to another server: try the next one.
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "720x1280x24", "-nolisten", "tcp" })
+            start.ArgumentList.Add(arg);
+        var process = Process.Start(start)!;
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        var announced = process.StandardOutput.ReadLineAsync();
+        if (!announced.Wait(TimeSpan.FromSeconds(15)) || !int.TryParse(announced.Result, out var number))
+        {
             if (!process.HasExited)
                 process.Kill();
-            process.WaitForExit(2000);
+            throw new InvalidOperationException("Xvfb did not report a display within 15 s");
         }
-        throw new InvalidOperationException("no free X display number for Xvfb between :90 and :199");
-    }
-
-    private static bool WaitForSocket(int number, Process process)
-    {
-        var deadline = Stopwatch.StartNew();
-        while (deadline.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            if (File.Exists($"/tmp/.X11-unix/X{number}"))
-                return true;
-            if (process.HasExited)
-                return false;
-            Thread.Sleep(20);
-        }
-        return false;
+        Libc.Set("DISPLAY", $":{number}");
+        return new VirtualDisplay($":{number}", process);
     }
 
     private static string? FindXvfb()
@@ -102,10 +86,11 @@ public sealed class VirtualDisplay
 
     private void Stop()
     {
-        if (_xvfb is { HasExited: false })
-        {
+        if (_xvfb is not { HasExited: false })
+            return;
+        // A terminated Xvfb removes its lock file and socket; a killed one leaves them behind.
+        Libc.Terminate(_xvfb.Id);
+        if (!_xvfb.WaitForExit(2000))
             _xvfb.Kill();
-            _xvfb.WaitForExit(2000);
-        }
     }
 }

@@ -8,7 +8,7 @@ namespace RizurMart.Game.Tests.Core;
 internal sealed class TextDevice
 {
     // The game project copies its text files beside the program, where the desktop host reads them.
-    public static readonly string ShippedTexts = Path.Combine(AppContext.BaseDirectory, "assets", "texts");
+    public static readonly string ShippedTexts = Path.Combine(AppContext.BaseDirectory, "assets", "resources");
 
     public readonly MemoryPreferences preferences = new();
     public readonly MemoryTextResources resources = new();

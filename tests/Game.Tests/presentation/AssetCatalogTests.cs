@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
+using RizurMart.Battle;
 using RizurMart.Core;
 using RizurMart.Presentation;
 
@@ -15,6 +16,9 @@ public sealed class AssetCatalogTests
 {
     private static readonly string Assets = Path.Combine(RepoRoot(), "assets");
     private static readonly Dictionary<string, Atlas> Atlases = LoadAtlases();
+
+    /// <summary>The armours heroes wear; none has no pack and no thumbnail.</summary>
+    private static readonly armor[] Worn = [.. Enum.GetValues<armor>().Where(a => a != armor.none)];
 
     private sealed record Entry(int X, int Y, int W, int H, int[]? Border);
 
@@ -46,6 +50,8 @@ public sealed class AssetCatalogTests
         }
         foreach (var name in Enum.GetValues<Talker>().SelectMany(t => Enum.GetValues<TalkEmotion>().Select(e => AssetCatalog.Talk.Face(t, e))).Distinct())
             data.Add(AssetCatalog.Talk.Sheet, name);
+        foreach (var wearing in Worn) data.Add(AssetCatalog.HeroThumbs.Sheet, AssetCatalog.HeroThumbs.Thumbnail(wearing));
+        foreach (var type in AssetCatalog.Effects.AttackTypes) data.Add(AssetCatalog.Effects.Sheet, AssetCatalog.Effects.Bullet(type));
         return data;
     }
 
@@ -55,6 +61,14 @@ public sealed class AssetCatalogTests
         foreach (var (sheet, prefix) in Constants().Where(c => c.Value.EndsWith('_')))
             data.Add(sheet, prefix);
         foreach (var key in AssetCatalog.Talk.EmotionAnimKeys) data.Add(AssetCatalog.Talk.Sheet, AssetCatalog.Talk.EmotionFrames(key));
+        foreach (var wearing in Worn)
+        {
+            data.Add(AssetCatalog.HeroMoves.Sheet, AssetCatalog.HeroMoves.Idle(wearing));
+            data.Add(AssetCatalog.HeroMoves.Sheet, AssetCatalog.HeroMoves.Walk(wearing));
+            data.Add(AssetCatalog.HeroActions.Sheet, AssetCatalog.HeroActions.Attack(wearing));
+            data.Add(AssetCatalog.HeroActions.Sheet, AssetCatalog.HeroActions.Die(wearing));
+        }
+        foreach (var type in AssetCatalog.Effects.AttackTypes) data.Add(AssetCatalog.Effects.Sheet, AssetCatalog.Effects.Explosion(type));
         return data;
     }
 
@@ -84,6 +98,24 @@ public sealed class AssetCatalogTests
         var frames = Atlases[sheet].Sprites.Keys.Where(n => n.StartsWith(prefix, StringComparison.Ordinal)).Order(StringComparer.Ordinal).ToList();
         Assert.True(frames.Count >= 2, $"{prefix} selects {frames.Count} frames in {sheet}");
         Assert.Equal(Enumerable.Range(0, frames.Count).Select(i => $"{prefix}{i:00}"), frames);
+    }
+
+    /// <summary>
+    /// An attack's sprites are indexed by frame number, so every armour's attack needs a frame at each
+    /// keyframe, and the last keyframe, where the pass ends, must be its last frame.
+    /// </summary>
+    [Fact]
+    public void EveryArmoursAttackHasAFrameAtEachKeyframeAndEndsOnTheLast()
+    {
+        var keys = AssetCatalog.HeroActions.AttackKeyframe;
+        Assert.Equal(0, keys[0]);
+        Assert.True(keys.Zip(keys.Skip(1)).All(p => p.First < p.Second), "keyframes must rise");
+        Assert.All(Worn, wearing =>
+        {
+            string prefix = AssetCatalog.HeroActions.Attack(wearing);
+            int frames = Atlases[AssetCatalog.HeroActions.Sheet].Sprites.Keys.Count(n => n.StartsWith(prefix, StringComparison.Ordinal));
+            Assert.Equal(frames - 1, keys[^1]);
+        });
     }
 
     [Fact]

@@ -41,6 +41,146 @@ public sealed class FacePainter(Ink ink, FaceLook look, Expression face)
         Marks(head);
     }
 
+    /// <summary>
+    /// Paints the back of the head, for a character walking away: ears, the skull under its hair or hood,
+    /// then the headwear, which reads the same from either side.
+    /// </summary>
+    public void PaintBack()
+    {
+        bool hooded = look.Hat == Hat.Hood;
+        if (!hooded && look.Hair is not (Hair.Long or Hair.Bob) && !Has(Feature.Tentacles))
+            foreach (int side in new[] { -1, 1 })
+                ink.Oval(Cx + side * (_rx - 1), Cy + 4, 7, 10, look.Skin, shade: false);
+        using var head = HeadPath();
+        ink.Shape(head, look.Skin);
+        if (hooded)
+        {
+            // A hood from behind: one smooth cowl with a peak, its seam running down the back.
+            var c = look.HatColor;
+            using var cowl = new SKPath();
+            cowl.MoveTo(Cx + 4, Cy - _ry - 12);
+            cowl.CubicTo(Cx + _rx + 22, Cy - _ry, Cx + _rx + 16, Cy + _ry + 10, Cx, Cy + _ry + 10);
+            cowl.CubicTo(Cx - _rx - 16, Cy + _ry + 10, Cx - _rx - 14, Cy - _ry + 2, Cx + 4, Cy - _ry - 12);
+            cowl.Close();
+            ink.Shape(cowl, c);
+            using var seam = new SKPath();
+            seam.MoveTo(Cx + 3, Cy - _ry - 8);
+            seam.QuadTo(Cx - 4, Cy, Cx, Cy + _ry + 6);
+            ink.Stroke(seam, Palette.Shade(c), 3);
+            using var trim = Shapes.Round(Cx - _rx - 4, Cy + _ry - 2, _rx * 2 + 8, 12, 6);
+            ink.Shape(trim, Palette.Shade(c), shade: false);
+        }
+        else BackHair(head);
+        Horns();
+        BackHeadwear();
+    }
+
+    /// <summary>Headwear from behind: peaks, brims and visors face away, so only the crown shows.</summary>
+    private void BackHeadwear()
+    {
+        var c = look.HatColor;
+        float top = Cy - _ry;
+        switch (look.Hat)
+        {
+            case Hat.Hood:
+                break;
+            case Hat.Helmet:
+                using (var dome = new SKPath())
+                {
+                    dome.MoveTo(Cx - _rx - 4, Cy + 4);
+                    dome.ArcTo(new SKRect(Cx - _rx - 4, top - 8, Cx + _rx + 4, Cy + _ry + 14), 180, 180, false);
+                    dome.Close();
+                    ink.Shape(dome, c);
+                    using var crest = Shapes.Round(Cx - 5, top - 20, 10, 30, 5);
+                    ink.Shape(crest, Palette.Red, shade: false);
+                }
+                break;
+            case Hat.Cap:
+            case Hat.Captain:
+                using (var dome = new SKPath())
+                {
+                    dome.MoveTo(Cx - _rx, top + 26);
+                    dome.ArcTo(new SKRect(Cx - _rx, top - 6, Cx + _rx, top + 58), 180, 180, false);
+                    dome.Close();
+                    ink.Shape(dome, look.Hat == Hat.Captain ? Palette.White : c);
+                    using var strap = Shapes.Round(Cx - 12, top + 20, 24, 7, 3);
+                    ink.Shape(strap, Palette.Shade(c), shade: false);
+                }
+                break;
+            case Hat.Visor:
+                using (var helm = Shapes.Round(Cx - _rx - 6, Cy - _ry - 8, _rx * 2 + 12, _ry * 2 + 14, 30))
+                {
+                    ink.Shape(helm, c);
+                    using var stripe = Shapes.Round(Cx - 4, Cy - _ry - 6, 8, _ry * 2, 4);
+                    ink.Flat(stripe, Palette.White);
+                }
+                break;
+            default:
+                Headwear();
+                break;
+        }
+    }
+
+    /// <summary>Hair seen from behind: it covers the skull down to the nape, longer styles further.</summary>
+    private void BackHair(SKPath head)
+    {
+        var c = look.HairColor;
+        switch (look.Hair)
+        {
+            case Hair.None:
+                return;
+            case Hair.Mohawk:
+                using (var strip = Shapes.Round(Cx - 9, Cy - _ry - 22, 18, _ry * 1.6f + 22, 9)) ink.Shape(strip, c);
+                return;
+        }
+        float nape = look.Hair switch { Hair.Long => Cy + _ry + 34, Hair.Bob => Cy + _ry + 6, _ => Cy + _ry * 0.8f };
+        using var mass = new SKPath();
+        mass.MoveTo(Cx - _rx - 4, nape - 8);
+        mass.LineTo(Cx - _rx - 4, Cy);
+        mass.ArcTo(new SKRect(Cx - _rx - 4, Cy - _ry - 5, Cx + _rx + 4, Cy + _ry + 5), 180, 180, false);
+        mass.LineTo(Cx + _rx + 4, nape - 8);
+        int tufts = 4;
+        float step = (_rx * 2 + 8) / tufts;
+        for (int i = 0; i < tufts; i++)
+        {
+            float x0 = Cx + _rx + 4 - i * step;
+            mass.QuadTo(x0 - step / 2, nape + 6, x0 - step, nape - 8);
+        }
+        mass.Close();
+        if (look.Hair is Hair.Long or Hair.Bob) ink.Shape(mass, c);
+        else
+        {
+            // Short styles stay inside the skull's outline, so the ears and the nape show below them.
+            Canvas.Save();
+            Canvas.ClipPath(head, SKClipOperation.Intersect, true);
+            ink.Shape(mass, c);
+            Canvas.Restore();
+            ink.Stroke(head, Palette.Ink, ink.Outline);
+        }
+        ink.Line(Cx, Cy - _ry + 8, Cx, Cy - _ry * 0.1f, Palette.Shade(c), 3);
+        switch (look.Hair)
+        {
+            case Hair.Ponytail:
+                using (var tail = Shapes.Oval(Cx, Cy + _ry + 10, 12, 26)) ink.Shape(tail, c);
+                ink.Oval(Cx, Cy + _ry * 0.55f, 7, 5, Palette.Pink, shade: false);
+                break;
+            case Hair.Bun:
+                ink.Oval(Cx, Cy - _ry * 0.35f, 15, 14, c);
+                break;
+            case Hair.Spiky:
+            case Hair.Wild:
+                for (int i = -2; i <= 2; i++)
+                {
+                    float x = Cx + i * _rx * 0.38f, baseY = Cy - _ry + 4 + MathF.Abs(i) * 5;
+                    using var spike = Shapes.Poly(new SKPoint(x - 10, baseY + 6), new SKPoint(x + i * 4, baseY - 16), new SKPoint(x + 10, baseY + 6));
+                    ink.Shape(spike, c, shade: false);
+                    using var join = Shapes.Oval(x, baseY + 7, 10, 5);
+                    ink.Flat(join, c);
+                }
+                break;
+        }
+    }
+
     private SKPath HeadPath()
     {
         switch (look.Head)

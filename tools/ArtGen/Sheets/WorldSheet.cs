@@ -1,12 +1,14 @@
 using RizurMart.ArtGen.Packing;
 using RizurMart.ArtGen.Style;
+using RizurMart.ArtGen.Ui;
 using RizurMart.ArtGen.World;
 
 namespace RizurMart.ArtGen.Sheets;
 
 /// <summary>
 /// The "world" sheet: samples of the map drawn by the building, counter, decoration and tile
-/// painters. Buildings and counters stand on their footprint's centre; decorations on their bottom centre.
+/// painters, and the world gauge. Buildings and counters stand on their footprint's centre; decorations on
+/// their bottom centre.
 /// </summary>
 public static class WorldSheet
 {
@@ -29,6 +31,9 @@ public static class WorldSheet
         sheet.Add("tile_grass", Scenery.TileW, Scenery.TileH, i => Scenery.Tile(i, Palette.Lime, Palette.Green, 1));
         sheet.Add("tile_road", Scenery.TileW, Scenery.TileH, i => Scenery.Tile(i, Palette.Paper, Palette.Shade(Palette.Paper), 2));
         sheet.Add("tile_water", Scenery.TileW, Scenery.TileH, i => Scenery.Tile(i, Palette.Sky, Palette.White, 3));
+        // A world gauge: the bar scales from its left end, which sits at the track's inner left edge.
+        sheet.Add("gauge_world_back", 108, 22, i => Skin.GaugeBack(i, 108, 22), pivotX: 4f / 108, outline: 3);
+        sheet.Add("gauge_world_bar", 100, 12, i => Skin.WorldGaugeBar(i, 100, 12), pivotX: 0);
         return sheet;
     }
 

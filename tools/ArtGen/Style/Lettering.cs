@@ -4,7 +4,7 @@ namespace RizurMart.ArtGen.Style;
 
 /// <summary>
 /// The game's own chunky capitals, drawn as thick strokes on a 4 x 6 grid, for the few words painted into
-/// pictures (the game's name). No font file is involved.
+/// pictures (the game's name, the level-up burst). No font file is involved.
 /// </summary>
 public static class Lettering
 {
@@ -14,11 +14,14 @@ public static class Lettering
         ['E'] = [[4, 0, 0, 0, 0, 6, 4, 6], [0, 3, 3, 3]],
         ['G'] = [[4, 1, 3, 0, 1, 0, 0, 1, 0, 5, 1, 6, 3, 6, 4, 5, 4, 3.3f, 2.3f, 3.3f]],
         ['I'] = [[0, 0, 0, 6]],
+        ['L'] = [[0, 0, 0, 6, 4, 6]],
         ['M'] = [[0, 6, 0, 0, 2.5f, 3.5f, 5, 0, 5, 6]],
+        ['P'] = [[0, 6, 0, 0, 3, 0, 4, 1, 4, 2, 3, 3, 0, 3]],
         ['R'] = [[0, 6, 0, 0, 3, 0, 4, 1, 4, 2, 3, 3, 0, 3], [2, 3, 4, 6]],
         ['S'] = [[4, 1, 3, 0, 1, 0, 0, 1, 0, 2, 1, 3, 3, 3, 4, 4, 4, 5, 3, 6, 1, 6, 0, 5]],
         ['T'] = [[0, 0, 4, 0], [2, 0, 2, 6]],
         ['U'] = [[0, 0, 0, 5, 1, 6, 3, 6, 4, 5, 4, 0]],
+        ['V'] = [[0, 0, 2, 6, 4, 0]],
         ['Z'] = [[0, 0, 4, 0, 0, 6, 4, 6]],
         ['\''] = [[0, 0, 0, 1.6f]],
     };

@@ -105,6 +105,20 @@ public static class Skin
         ink.Flat(lit, SKColors.White);
     }
 
+    /// <summary>
+    /// The bar of a gauge drawn in the world, which shows its value by its horizontal scale: square-ended,
+    /// so stretching never squashes a rounded end, and near white, so a colour tints it.
+    /// </summary>
+    public static void WorldGaugeBar(Ink ink, int w, int h)
+    {
+        using var bar = new SKPath();
+        bar.AddRect(new SKRect(0, 0, w, h));
+        ink.Flat(bar, Palette.Mix(Palette.White, Palette.Grey, 0.35f));
+        using var lit = new SKPath();
+        lit.AddRect(new SKRect(0, 0, w, h * 0.5f));
+        ink.Flat(lit, SKColors.White);
+    }
+
     /// <summary>A scroll bar's track.</summary>
     public static void ScrollTrack(Ink ink, int w, int h)
     {

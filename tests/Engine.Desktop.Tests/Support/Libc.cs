@@ -3,13 +3,20 @@ using System.Runtime.InteropServices;
 namespace RizurMart.Engine.Desktop.Tests.Support;
 
 /// <summary>
-/// Sets variables in the process's native environment: SDL reads DISPLAY and SDL_VIDEODRIVER with getenv,
-/// which does not see Environment.SetEnvironmentVariable on Linux.
+/// The two libc calls the test display needs: setenv, because SDL reads DISPLAY and SDL_VIDEODRIVER with
+/// getenv, which does not see Environment.SetEnvironmentVariable on Linux; and kill with SIGTERM, which
+/// lets Xvfb clean up where Process.Kill would not.
 /// </summary>
-internal static partial class NativeEnvironment
+internal static partial class Libc
 {
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetEnv(string name, string value, int overwrite);
+
+    [LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int Kill(int pid, int signal);
+
+    /// <summary>Asks a process to end (SIGTERM).</summary>
+    public static void Terminate(int pid) => Kill(pid, 15);
 
     /// <summary>Sets the variable for native code and for .NET alike.</summary>
     public static void Set(string name, string value)

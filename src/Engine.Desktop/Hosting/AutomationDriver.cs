@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using RizurMart.Engine.Desktop.Input;
+using RizurMart.Engine.Platform;
+
+namespace RizurMart.Engine.Desktop.Hosting;
+
+/// <summary>
+/// Carries out the automation flags inside the host loop: replays the tap script by frame number (a tap
+/// is a press and a release at one point, so the scene sees it begin in that frame and end in the next),
+/// says when the run is over (N frames, S seconds, or a quit the game asked for), and prints the start-up
+/// figures when asked to.
+/// </summary>
+public sealed class AutomationDriver
+{
+    private readonly AutomationOptions _options;
+    private readonly TapScript _taps;
+    private readonly TextWriter _log;
+    private readonly Stopwatch _clock = new();
+    private readonly Action<Vector2> _tap;
+    private Scene? _tapping;
+    private bool _reportedFirstFrame;
+
+    /// <summary>Drives a run with <paramref name="options"/> and <paramref name="taps"/>, reporting to <paramref name="log"/>.</summary>
+    public AutomationDriver(AutomationOptions options, TapScript taps, TextWriter log)
+    {
+        _options = options;
+        _taps = taps;
+        _log = log;
+        _tap = Tap;
+    }
+
+    /// <summary>Starts the run's clock (for --seconds).</summary>
+    public void Start() => _clock.Start();
+
+    /// <summary>Queues the taps of the frame <paramref name="scene"/> is about to run.</summary>
+    public void QueueTaps(Scene scene)
+    {
+        _tapping = scene;
+        _taps.ForFrame(scene.Clock.FrameCount + 1, _tap);
+    }
+
+    /// <summary>Whether the run should end after the frame just drawn.</summary>
+    public bool IsOver(Scene scene, IApplication application) =>
+        application.IsQuitRequested
+        || (_options.Frames is { } frames && scene.Clock.FrameCount >= frames)
+        || (_options.Seconds is { } seconds && _clock.Elapsed.TotalSeconds >= seconds);
+
+    /// <summary>After each drawn frame: prints, once and when asked, the time from process start to the first drawn frame.</summary>
+    public void FrameDrawn()
+    {
+        if (_reportedFirstFrame || !_options.ReportStartup)
+            return;
+        _reportedFirstFrame = true;
+        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        _log.WriteLine($"first-frame-ms: {sinceStart.TotalMilliseconds.ToString("F0", CultureInfo.InvariantCulture)}");
+    }
+
+    /// <summary>At exit: prints, when asked, the resident memory of the process.</summary>
+    public void Exiting()
+    {
+        if (!_options.ReportStartup)
+            return;
+        foreach (var line in File.ReadLines("/proc/self/status"))
+            if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
+            {
+                var kilobytes = double.Parse(line[6..].Trim().Split(' ')[0], CultureInfo.InvariantCulture);
+                _log.WriteLine($"rss-mb: {(kilobytes / 1024).ToString("F0", CultureInfo.InvariantCulture)}");
+            }
+    }
+
+    private void Tap(Vector2 position)
+    {
+        _tapping!.Input.PushTouchDown(DesktopInput.MouseTouchId, position);
+        _tapping.Input.PushTouchUp(DesktopInput.MouseTouchId, position);
+    }
+}

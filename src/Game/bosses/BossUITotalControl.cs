@@ -1,0 +1,25 @@
+using RizurMart.Engine;
+using RizurMart.Presentation;
+
+namespace RizurMart.Bosses;
+
+/// <summary>The boss screen of the bottom bar.</summary>
+public partial class BossUITotalControl : BottomOwnerScreen
+{
+    /// <summary>The one instance of the scene.</summary>
+    public static BossUITotalControl? current;
+
+    static BossUITotalControl() => StaticResets.Register(() => current = null);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        current = this;
+    }
+
+    /// <summary>Opens the screen (the bottom bar's button).</summary>
+    public virtual void Show() => OpenScreen();
+
+    /// <summary>Closes the screen.</summary>
+    public virtual void Hide() => CloseScreen();
+}

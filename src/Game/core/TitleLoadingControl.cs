@@ -1,0 +1,39 @@
+using System.Collections;
+using RizurMart.Engine;
+using RizurMart.Engine.Platform;
+using RizurMart.Engine.UI;
+
+namespace RizurMart.Core;
+
+/// <summary>
+/// The title boot screen: loads the game scene in the background, shows the progress on its bar every
+/// frame, and lets the game scene take over once the progress is past 0.8.
+/// </summary>
+public sealed class TitleLoadingControl : Component
+{
+    /// <summary>The progress above which the game scene may take over.</summary>
+    public const float activationProgress = 0.8f;
+
+    /// <summary>The bar showing the load's progress.</summary>
+    public UIProgressBar? progressBar;
+
+    /// <summary>The running background load.</summary>
+    public BootLoader? async_operation;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        StartRoutine(loadMainScene());
+    }
+
+    private IEnumerator loadMainScene()
+    {
+        async_operation = GameScenes.LoadSceneAsync(Scene, GameScenes.MainScene);
+        while (!async_operation.IsDone)
+        {
+            if (progressBar != null) progressBar.Value = async_operation.Progress;
+            async_operation.AllowActivation = async_operation.Progress > activationProgress;
+            yield return null;
+        }
+    }
+}

@@ -1,0 +1,129 @@
+using RizurMart.Core;
+using RizurMart.Engine;
+using RizurMart.Tutorial;
+
+namespace RizurMart.Presentation;
+
+/// <summary>
+/// Knows every panel, keeps the current stack order and answers the back key once per frame: it closes the
+/// highest stacked panel, else the bottom menu, else asks whether to quit.
+/// </summary>
+/// <remarks>
+/// While a back-key close animates, every show and the back key are ignored; the lock lifts when that close has
+/// finished, also for a panel without a close animation, and a message asked for meanwhile is shown then.
+/// </remarks>
+public class UIPanelControl : Component
+{
+    /// <summary>The one panel stack of the scene.</summary>
+    public static UIPanelControl? current;
+
+    /// <summary>A back-key close is running; shows and the back key are ignored.</summary>
+    public static bool NowBackBtnAction;
+
+    /// <summary>The back key is disabled.</summary>
+    public static bool NowBackBtnRestrict;
+
+    static UIPanelControl() => StaticResets.Register(() =>
+    {
+        current = null;
+        NowBackBtnAction = false;
+        NowBackBtnRestrict = false;
+    });
+
+    /// <summary>Every panel of the scene; the first qualifying entry is the one the back key closes.</summary>
+    public readonly List<UIPanelBack?> panels = new();
+
+    private int _currentOrder;
+
+    /// <summary>0 at top level, one more per stacked show, one less per hide; never below 0.</summary>
+    public int currentOrder
+    {
+        get => _currentOrder;
+        set => _currentOrder = Math.Max(0, value);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        current = this;
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (Scene.Input.BackKeyDown) BackKey();
+    }
+
+    /// <summary>Closes every shown panel, the bottom menu and the side button list.</summary>
+    public void HideAllUIPanelBack()
+    {
+        HideCurrentPanelBack();
+        BottomUIControl.current?.HideAll();
+        BtnContainerControl.current?.HideBtnClicked();
+    }
+
+    /// <summary>Closes every shown panel, in list order.</summary>
+    public void HideCurrentPanelBack()
+    {
+        currentOrder = 0;
+        foreach (var panel in panels)
+        {
+            if (panel is not { NowThisPanelShow: true }) continue;
+            panel.DrillDownOrder = 0;
+            panel.HideUI();
+        }
+    }
+
+    /// <summary>The stack step of a stacked show.</summary>
+    public void AddNewBackBtnDrillDown(UIPanelBack panel)
+    {
+        NowBackBtnRestrict = false;
+        currentOrder++;
+        panel.DrillDownOrder = currentOrder;
+    }
+
+    /// <summary>The stack step of a top-level show.</summary>
+    public void AddNewBackBtnAction(UIPanelBack panel)
+    {
+        NowBackBtnRestrict = false;
+        HideAllUIPanelBack();
+        currentOrder = 0;
+    }
+
+    /// <summary>Lowers the current order by one.</summary>
+    public void DecreaseDrillDownOrder() => currentOrder--;
+
+    /// <summary>Asks whether to quit the game.</summary>
+    public void BackBtnBase() =>
+        PopUp.Show(null, TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.applicationQuit),
+            TextUnit.Yes, Scene.Services.Application.Quit, TextUnit.No, null);
+
+    /// <summary>Ends the back-key close and shows a message that waited for it.</summary>
+    public void BackBtnReset()
+    {
+        NowBackBtnAction = false;
+        PopUp.current?.ShowWaitingRequest();
+    }
+
+    /// <summary>The back key went down this frame.</summary>
+    public void BackKey()
+    {
+        if (TutorialControl.current is { nowToturialFire: true } || NowBackBtnRestrict || NowBackBtnAction) return;
+        foreach (var panel in panels)
+        {
+            if (panel is not { NowThisPanelShow: true } || panel.DrillDownOrder != currentOrder) continue;
+            NowBackBtnAction = true;
+            panel.HideUI();
+            panel.WhenClosed(BackBtnReset);
+            return;
+        }
+        if (BottomUIControl.current is { nowShow: true } bottom)
+        {
+            NowBackBtnAction = true;
+            bottom.HideAll();
+            NowBackBtnAction = false;
+            return;
+        }
+        BackBtnBase();
+    }
+}

@@ -1,0 +1,251 @@
+using System.Numerics;
+using RizurMart.Core;
+using RizurMart.Engine;
+using RizurMart.Engine.Rendering;
+using RizurMart.Engine.UI;
+using RizurMart.Presentation;
+using static RizurMart.Scenes.UiParts;
+
+namespace RizurMart.Scenes;
+
+/// <summary>The objects of the main screen frame, for the start-up wiring and for tests.</summary>
+public sealed record MainFrameObjects(
+    UIController uiController,
+    TopBar topBar,
+    Loading loading,
+    Localize localize,
+    LanguageControl languageControl,
+    FrameUI frameUI,
+    DeviceLogView deviceLogView);
+
+/// <summary>
+/// Builds the main screen frame over the shared screen services: the top bar with the shop name, the
+/// loading cover and its fade, the busy indicator, the language panel and the developer panel (frame
+/// rate, play time, speed button and on-screen log), which only developer mode shows.
+/// </summary>
+public static class MainFrameBuilder
+{
+    // The top bar lies over the bar's screens and under stacked panels; the cover hides everything but the
+    // busy indicator, and the developer panel stays readable above all.
+    public const int TopBarDepth = 25;
+    public const int CoverDepth = 100;
+    public const int BusyDepth = 110;
+    public const int DevPanelDepth = 120;
+
+    /// <summary>Seconds the loading cover takes to fade out.</summary>
+    public const float CoverFadeSeconds = 1f;
+
+    private const float TopBarY = LogicalScreen.Height / 2f - 35f;
+    private const float SpinnerFramesPerSecond = 12f;
+
+    /// <summary>Builds the frame under the shared "UI Root" of <paramref name="presentation"/>.</summary>
+    public static MainFrameObjects Build(Scene scene, StartupObjects startup, PresentationObjects presentation)
+    {
+        var root = presentation.uiRoot.Transform;
+        var localize = scene.CreateObject(nameof(Localize)).AddComponent<Localize>();
+
+        var frameObject = Obj(scene, nameof(UIController), root);
+        var uiController = frameObject.AddComponent<UIController>();
+        var (mainUI, topBar) = BuildMainUI(scene, root, uiController);
+        uiController.MainUI = mainUI;
+        uiController.BottomUI = presentation.bottomUIControl.GameObject;
+        uiController.DungeonUI = Obj(scene, "DungeonUI", root);
+        (uiController.LoadingImgObject, uiController.LoadingImageTween) = BuildCover(scene, root);
+
+        var loading = BuildBusyIndicator(scene, root);
+        var languageControl = BuildLanguagePanel(scene, root);
+        presentation.uiPanelControl.panels.Add(languageControl);
+        var (frameUI, logView) = BuildDevPanel(scene, root, startup);
+        return new MainFrameObjects(uiController, topBar, loading, localize, languageControl, frameUI, logView);
+    }
+
+    private static (GameObject, TopBar) BuildMainUI(Scene scene, Transform root, UIController uiController)
+    {
+        var mainUI = Obj(scene, "MainUI", root);
+        mainUI.AddComponent<UIPanel>().Depth = TopBarDepth;
+        var bar = Obj(scene, nameof(TopBar), mainUI.Transform, 0f, TopBarY);
+        var topBar = bar.AddComponent<TopBar>();
+        var t = bar.Transform;
+
+        topBar.goldLabel = Counter(scene, t, "Gold", -225f, AssetCatalog.Ui.CurrencyGold);
+        topBar.goldTween = Pulse(topBar.goldLabel.GameObject);
+        topBar.fairystoneLabel = Counter(scene, t, "Fairystone", 0f, AssetCatalog.Ui.CurrencyFairystone);
+
+        var items = Obj(scene, "Items", t, 225f, 0f);
+        Sprite(items, AssetCatalog.Ui.CounterSlot, 210f, 56f, 0);
+        topBar.itemTotalCountLabel = Label(scene, items.Transform, "Count", 0f, 8f, 22f, TextLight, 2);
+        var track = Obj(scene, "Gauge", items.Transform, 0f, -14f);
+        Sprite(track, AssetCatalog.Ui.GaugeBack, 180f, 16f, 1);
+        var fillObject = Obj(scene, "Fill", track.Transform, -90f, 0f);
+        var fill = Sprite(fillObject, AssetCatalog.Ui.GaugeFill, 180f, 16f, 2);
+        fill.Pivot = new Vector2(0f, 0.5f);
+        fill.Color = Color.FromHex("7fd36a");
+        var gauge = track.AddComponent<UIProgressBar>();
+        gauge.Foreground = fill;
+        gauge.Value = 0f;
+        topBar.totlaItemGage = gauge;
+
+        uiController.UserNameLabel = Label(scene, mainUI.Transform, "UserName", 0f, TopBarY - 55f, 26f, TextLight, 1);
+        return (mainUI, topBar);
+    }
+
+    // One amount of the top bar: its currency icon on the left of a dark pill.
+    private static GKLabel Counter(Scene scene, Transform parent, string name, float x, string icon)
+    {
+        var slot = Obj(scene, name, parent, x, 0f);
+        Sprite(slot, AssetCatalog.Ui.CounterSlot, 210f, 56f, 0);
+        Sprite(Obj(scene, "Icon", slot.Transform, -90f, 0f), icon, 52f, 52f, 1, sliced: false);
+        return Label(scene, slot.Transform, "Amount", 20f, 0f, 26f, TextLight, 2);
+    }
+
+    // The gold's short swell on every change.
+    private static UIPlayTween Pulse(GameObject target)
+    {
+        var swell = target.AddComponent<TweenScale>();
+        swell.From = new Vector3(1.25f, 1.25f, 1f);
+        swell.To = Vector3.One;
+        swell.Duration = 0.2f;
+        swell.Enabled = false;
+        var group = target.AddComponent<UIPlayTween>();
+        group.TweenTarget = target;
+        return group;
+    }
+
+    private static (GameObject, UIPlayTween) BuildCover(Scene scene, Transform root)
+    {
+        var cover = Obj(scene, "LoadingCover", root);
+        cover.AddComponent<UIPanel>().Depth = CoverDepth;
+        var picture = cover.AddComponent<UISprite>();
+        picture.Atlas = AssetCatalog.Cover.Sheet;
+        picture.SpriteName = AssetCatalog.Cover.Loading;
+        picture.Width = LogicalScreen.Width;
+        picture.Height = LogicalScreen.Height;
+        cover.AddComponent<UICollider>();
+        var fade = cover.AddComponent<TweenAlpha>();
+        fade.From = 1f;
+        fade.To = 0f;
+        fade.Duration = CoverFadeSeconds;
+        fade.Enabled = false;
+        var group = cover.AddComponent<UIPlayTween>();
+        group.TweenTarget = cover;
+        return (cover, group);
+    }
+
+    private static Loading BuildBusyIndicator(Scene scene, Transform root)
+    {
+        var obj = Obj(scene, nameof(Loading), root);
+        obj.AddComponent<UIPanel>().Depth = BusyDepth;
+        var loading = obj.AddComponent<Loading>();
+        loading.loadingImgSmall = Obj(scene, "Spinner", obj.Transform, 0f, 0f, active: false);
+        Spinner(loading.loadingImgSmall);
+        loading.loadingBack = Blocker(scene, obj.Transform, "Cover", 0, active: false, alpha: 0.5f);
+        Spinner(Obj(scene, "Spinner", loading.loadingBack.Transform));
+        return loading;
+    }
+
+    private static void Spinner(GameObject obj)
+    {
+        Sprite(obj, AssetCatalog.Ui.SpinnerFrames + "00", 80f, 80f, 1, sliced: false);
+        var turn = obj.AddComponent<UISpriteAnimation>();
+        turn.NamePrefix = AssetCatalog.Ui.SpinnerFrames;
+        turn.FramesPerSecond = SpinnerFramesPerSecond;
+    }
+
+    private static LanguageControl BuildLanguagePanel(Scene scene, Transform root)
+    {
+        var panel = Panel<LanguageControl>(scene, root, nameof(LanguageControl), PresentationSceneBuilder.StackedPanelDepth);
+        var t = panel.BackgroundObject!.Transform;
+        Sprite(Obj(scene, "Frame", t), AssetCatalog.Ui.PanelFrame, 520f, 600f, 0);
+        Sprite(Obj(scene, "Header", t, 0f, 270f), AssetCatalog.Ui.PanelHeader, 380f, 80f, 1);
+        StaticText(Label(scene, t, "Title", 0f, 270f, 34f, TextLight, 2), nameof(TextUnit.defaults.languageSelect));
+
+        // Korean, English and Japanese: the languages whose texts are complete.
+        var buttons = new LanguageBtn[3];
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            var button = new LanguageBtn();
+            var (obj, label) = Button(scene, t, "Language" + i, AssetCatalog.Ui.ButtonBlueNormal, 0f, 130f - i * 120f, 360f, 96f, 3,
+                button.BtnClicked);
+            buttons[i] = obj.AddComponent(button);
+            button.label = label;
+        }
+        panel.Btns = buttons;
+        var (_, close) = Button(scene, t, "Close", AssetCatalog.Ui.ButtonRedNormal, 0f, -240f, 240f, 80f, 3, panel.HideUI);
+        StaticText(close, nameof(TextUnit.defaults.cancel));
+        return panel;
+    }
+
+    private static void StaticText(GKLabel label, string key)
+    {
+        label.isStaticText = true;
+        label.fileName = StringFileName.defaults;
+        label.key = key;
+    }
+
+    private static (FrameUI, DeviceLogView) BuildDevPanel(Scene scene, Transform root, StartupObjects startup)
+    {
+        var gameControl = startup.gameControl;
+        var panel = Obj(scene, "DevLog", root, active: false);
+        panel.AddComponent<UIPanel>().Depth = DevPanelDepth;
+        gameControl.DevLog = panel;
+        var t = panel.Transform;
+        const float left = -LogicalScreen.Width / 2f + 12f;
+
+        var fpsLabel = DevLabel(scene, t, "FrameUI", left, LogicalScreen.Height / 2f - 90f);
+        var frameUI = fpsLabel.GameObject.AddComponent<FrameUI>();
+        var timeLabel = DevLabel(scene, t, "CurrentTimeStampLabel", left, LogicalScreen.Height / 2f - 115f);
+        MainControllerHooks.devTimeLabel = text => timeLabel.Text = text;
+
+        var (speed, speedLabel) = Button(scene, t, "SpeedUp", AssetCatalog.Ui.ButtonYellowNormal, 300f, 300f, 96f, 64f, 0,
+            gameControl.GameSpeedUpBtn);
+        speedLabel.text = "x3";
+        speed.SetActive(false);
+        gameControl.SpeedUpObject = speed;
+
+        var deviceLog = startup.deviceLog;
+        var (show, showLabel) = Button(scene, t, "ShowLog", AssetCatalog.Ui.ButtonBlueNormal, 300f, 220f, 96f, 64f, 0,
+            deviceLog.ShowLog);
+        showLabel.text = "LOG";
+        show.SetActive(false);
+        gameControl.DeviceLogShowBtn = show;
+
+        var logObject = Obj(scene, "DeviceLog", t, active: false);
+        gameControl.DeviceLogObject = logObject;
+        var window = Obj(scene, "Window", logObject.Transform, 0f, -150f);
+        deviceLog.LogObject = window;
+        Sprite(window, AssetCatalog.Ui.PanelInset, 680f, 520f, 0);
+        var view = Obj(scene, "ScrollView", window.Transform);
+        var clip = view.AddComponent<UIPanel>();
+        clip.Depth = DevPanelDepth + 1;
+        clip.Clipping = true;
+        clip.ClipSize = new Vector2(640f, 480f);
+        var scroll = view.AddComponent<UIScrollView>();
+        var content = Obj(scene, "Content", view.Transform);
+        scroll.Content = content.Transform;
+        var logLabel = content.AddComponent<UILabel>();
+        logLabel.Pivot = new Vector2(0f, 1f);
+        logLabel.Alignment = TextAlignment.Left;
+        logLabel.WrapWidth = 620f;
+        logLabel.FontSize = 20f;
+        logLabel.Color = UiParts.TextDark;
+        content.Transform.LocalPosition = new Vector3(-310f, 230f, 0f);
+        var gameControlLog = DevLabel(scene, window.Transform, "GameControlLog", -330f, -280f);
+
+        var logView = logObject.AddComponent<DeviceLogView>();
+        logView.logLabel = logLabel;
+        logView.scrollView = scroll;
+        logView.gameControlLogLabel = gameControlLog;
+        return (frameUI, logView);
+    }
+
+    private static UILabel DevLabel(Scene scene, Transform parent, string name, float x, float y)
+    {
+        var obj = Obj(scene, name, parent, x, y);
+        var label = obj.AddComponent<UILabel>();
+        label.Pivot = new Vector2(0f, 0.5f);
+        label.Alignment = TextAlignment.Left;
+        label.FontSize = 20f;
+        label.Color = TextLight;
+        return label;
+    }
+}

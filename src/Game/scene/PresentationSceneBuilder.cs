@@ -1,0 +1,223 @@
+using System.Numerics;
+using RizurMart.Bosses;
+using RizurMart.Core;
+using RizurMart.Engine;
+using RizurMart.Engine.Rendering;
+using RizurMart.Engine.UI;
+using RizurMart.Mart;
+using RizurMart.Online;
+using RizurMart.Pets;
+using RizurMart.Presentation;
+using RizurMart.Progression;
+using static RizurMart.Scenes.UiParts;
+
+namespace RizurMart.Scenes;
+
+/// <summary>The objects of the shared screen services, for the start-up wiring and for tests.</summary>
+public sealed record PresentationObjects(
+    UIRoot uiRoot,
+    AudioSourcePool audioSourcePool,
+    UIPanelControl uiPanelControl,
+    PopUp popUp,
+    UIToastMessage toastMessage,
+    TouchRestrictionArea touchRestrictionArea,
+    UIRestrictMask restrictMask,
+    BottomUIControl bottomUIControl,
+    BtnContainerControl btnContainerControl,
+    IReadOnlyList<BottomOwnerScreen> bottomScreens);
+
+/// <summary>
+/// Builds the screen services every subsystem uses: the sound player, the panel stack, the message box, the
+/// toasts, the input blocker and mask, the bottom menu bar with its seven screens, and the side button list.
+/// Panels built later are added to <see cref="UIPanelControl.panels"/> by their own builders.
+/// </summary>
+public static class PresentationSceneBuilder
+{
+    // Panel depths: the bar's screens lie under the bar, stacked panels above it, the message box above those.
+    public const int ScreenDepth = 10;
+    public const int BarDepth = 20;
+    public const int StackedPanelDepth = 30;
+    public const int PopUpDepth = 80;
+    public const int ToastDepth = 90;
+    public const int BlockerDepth = 95;
+
+    private const float BarHeight = 120f;
+
+    /// <summary>Builds everything under the scene's "UI Root", made here when the scene has none.</summary>
+    public static PresentationObjects Build(Scene scene, UIRoot? uiRoot = null)
+    {
+        uiRoot ??= UIRoot.Create(scene);
+        var root = uiRoot.Transform;
+        var audio = scene.CreateObject(nameof(AudioSourcePool)).AddComponent<AudioSourcePool>();
+        var control = scene.CreateObject(nameof(UIPanelControl)).AddComponent<UIPanelControl>();
+
+        var screens = BuildBottomScreens(scene, root);
+        var bar = BuildBottomBar(scene, root);
+        var side = BuildSideList(scene, root);
+        var popUp = BuildPopUp(scene, root);
+        control.panels.Add(popUp);
+        var toasts = BuildToasts(scene, root);
+        var (blocker, mask) = BuildBlockers(scene, root);
+        return new PresentationObjects(uiRoot, audio, control, popUp, toasts, blocker, mask, bar, side, screens);
+    }
+
+    private static PopUp BuildPopUp(Scene scene, Transform root)
+    {
+        var popUp = Panel<PopUp>(scene, root, nameof(PopUp), PopUpDepth);
+        var view = popUp.BackgroundObject!;
+        popUp.PopUpTransform = view.Transform;
+        popUp.RestrictArea = Blocker(scene, root, "RestrictArea", 0, active: false, alpha: 0.45f);
+        popUp.RestrictArea.AddComponent<UIPanel>().Depth = PopUpDepth - 1;
+        var t = view.Transform;
+        Sprite(Obj(scene, "Frame", t), AssetCatalog.Ui.PanelFrame, 600f, 520f, 0);
+        Sprite(Obj(scene, "Header", t, 0f, 230f), AssetCatalog.Ui.PanelHeader, 420f, 80f, 1);
+        popUp.TitleLabel = Label(scene, t, "Title", 0f, 230f, 34f, TextLight, 2);
+        popUp.ContextLabel = Label(scene, t, "Context", 0f, 90f, 30f, TextDark, 2, wrapWidth: 520f);
+        popUp.CurrencyItem1 = CostRow(scene, t, "Currency1", -30f, out popUp.currencyImg1, out popUp.currencyLabel1);
+        popUp.CurrencyItem2 = CostRow(scene, t, "Currency2", -90f, out popUp.currencyImg2, out popUp.currencyLabel2);
+        popUp.currencyImages = [AssetCatalog.Ui.CurrencyGold, AssetCatalog.Ui.CurrencyHeroSoul, AssetCatalog.Ui.CurrencyFairystone, AssetCatalog.Ui.CurrencyExpMarble];
+        (popUp.YesBtn, popUp.YesBtnLabel) = Button(scene, t, "Yes", AssetCatalog.Ui.ButtonGreenNormal, -140f, -190f, 240f, 90f, 3, popUp.YESBtnClicked);
+        (popUp.NoBtn, popUp.NoBtnLabel) = Button(scene, t, "No", AssetCatalog.Ui.ButtonRedNormal, 140f, -190f, 240f, 90f, 3, popUp.NOBtnClicked);
+        (popUp.OKBtn, popUp.OKBtnLabel) = Button(scene, t, "OK", AssetCatalog.Ui.ButtonGreenNormal, 0f, -190f, 240f, 90f, 3, popUp.OKBtnClicked);
+        var (shop, shopLabel) = Button(scene, t, "GoShop", AssetCatalog.Ui.ButtonYellowNormal, 0f, -300f, 300f, 80f, 3, popUp.GoToShopBtnClicked);
+        shop.GetComponent<UIButton>()!.Clicked.Add(OpenStore);
+        shopLabel.isStaticText = true;
+        shopLabel.fileName = StringFileName.defaults;
+        shopLabel.key = nameof(TextUnit.defaults.gotoShop);
+        popUp.GoShopBtn = shop;
+        return popUp;
+    }
+
+    // The go-to-store button's second binding: the store opens through its bottom-bar button.
+    private static void OpenStore()
+    {
+        if (BottomUIControl.current?.btns[(int)BottomUIControl.BottomOwner.shop]?.toggle is { } toggle) toggle.Value = true;
+    }
+
+    private static GameObject CostRow(Scene scene, Transform parent, string name, float y, out UISprite? image, out GKLabel? label)
+    {
+        var row = Obj(scene, name, parent, 0f, y, active: false);
+        image = Sprite(Obj(scene, "Icon", row.Transform, -90f, 0f), AssetCatalog.Ui.CurrencyGold, 56f, 56f, 3, sliced: false);
+        Sprite(Obj(scene, "Slot", row.Transform, 40f, 0f), AssetCatalog.Ui.CounterSlot, 200f, 56f, 2);
+        label = Label(scene, row.Transform, "Amount", 40f, 0f, 30f, TextLight, 3);
+        return row;
+    }
+
+    private static UIToastMessage BuildToasts(Scene scene, Transform root)
+    {
+        var obj = Obj(scene, nameof(UIToastMessage), root, 0f, 360f);
+        obj.AddComponent<UIPanel>().Depth = ToastDepth;
+        var toasts = obj.AddComponent<UIToastMessage>();
+        var slots = new UIToastMessageObject[3];
+        for (int i = 0; i < slots.Length; i++)
+        {
+            var slotObj = Obj(scene, "Toast" + i, obj.Transform, 0f, -i * 90f, active: false);
+            Sprite(slotObj, AssetCatalog.Ui.CounterSlot, 600f, 76f, 0);
+            var rise = slotObj.AddComponent<TweenPosition>();
+            rise.From = new Vector3(0f, -i * 90f - 30f, 0f);
+            rise.To = new Vector3(0f, -i * 90f, 0f);
+            rise.Duration = 0.25f;
+            rise.Ease = Engine.Tweens.Ease.OutCubic;
+            rise.Enabled = false;
+            var slot = slotObj.AddComponent<UIToastMessageObject>();
+            slot.message = Label(scene, slotObj.Transform, "Message", 0f, 0f, 28f, TextLight, 1);
+            slot.playTween = slotObj.AddComponent<UIPlayTween>();
+            slots[i] = slot;
+        }
+        toasts.toastObjects = slots;
+        return toasts;
+    }
+
+    private static (TouchRestrictionArea, UIRestrictMask) BuildBlockers(Scene scene, Transform root)
+    {
+        var holder = Obj(scene, nameof(TouchRestrictionArea), root);
+        holder.AddComponent<UIPanel>().Depth = BlockerDepth;
+        var blocker = holder.AddComponent<TouchRestrictionArea>();
+        blocker.restrictionArea = Blocker(scene, holder.Transform, "RestrictionArea", 0, active: false);
+
+        var maskHolder = Obj(scene, nameof(UIRestrictMask), root);
+        var mask = maskHolder.AddComponent<UIRestrictMask>();
+        var maskObj = Blocker(scene, maskHolder.Transform, "RestrictMask", 0, active: false, alpha: 0.6f);
+        mask.restrictMask = maskObj;
+        mask.widget = maskObj.GetComponent<UIWidget>();
+        return (blocker, mask);
+    }
+
+    private static BottomUIControl BuildBottomBar(Scene scene, Transform root)
+    {
+        float y = -LogicalScreen.Height / 2f + BarHeight / 2f;
+        var obj = Obj(scene, nameof(BottomUIControl), root, 0f, y);
+        obj.AddComponent<UIPanel>().Depth = BarDepth;
+        Sprite(obj, AssetCatalog.Ui.PanelInset, LogicalScreen.Width, BarHeight, 0);
+        var bar = obj.AddComponent<BottomUIControl>();
+        var owners = Enum.GetValues<BottomUIControl.BottomOwner>();
+        float step = LogicalScreen.Width / (float)owners.Length;
+        foreach (var owner in owners)
+        {
+            float x = -LogicalScreen.Width / 2f + step * ((int)owner + 0.5f);
+            var btnObj = Obj(scene, "Bottom_" + owner, obj.Transform, x, 0f);
+            var sprite = Sprite(btnObj, AssetCatalog.Ui.BottomButton(owner.ToString(), false), 96f, 96f, 1, sliced: false);
+            btnObj.AddComponent<UICollider>();
+            var toggle = btnObj.AddComponent<UIToggle>();
+            toggle.Group = 1;
+            var bounce = btnObj.AddComponent<TweenScale>();
+            bounce.From = Vector3.One;
+            bounce.To = new Vector3(1.15f, 1.15f, 1f);
+            bounce.Duration = 0.12f;
+            bounce.Enabled = false;
+            var button = btnObj.AddComponent<BottomButton>();
+            button.owner = owner;
+            button.toggle = toggle;
+            button.playTween = btnObj.AddComponent<UIPlayTween>();
+            toggle.Changed.Add(button.ToggleValueChange);
+            toggle.Changed.Add(() => sprite.SpriteName = AssetCatalog.Ui.BottomButton(owner.ToString(), toggle.Value));
+            bar.btns[(int)owner] = button;
+        }
+        return bar;
+    }
+
+    private static BtnContainerControl BuildSideList(Scene scene, Transform root)
+    {
+        var obj = Obj(scene, nameof(BtnContainerControl), root, LogicalScreen.Width / 2f - 60f, 200f);
+        obj.AddComponent<UIPanel>().Depth = BarDepth;
+        var side = obj.AddComponent<BtnContainerControl>();
+        var (unfold, _) = Button(scene, obj.Transform, "ShowBtn", AssetCatalog.Ui.ButtonBlueNormal, 0f, 0f, 90f, 90f, 0, side.ShowBtnClicked);
+        side.ShowBtnObject = unfold;
+        side.Badge = Obj(scene, "Badge", unfold.Transform, 32f, 32f, active: false);
+        Sprite(side.Badge, AssetCatalog.Ui.Badge, 30f, 30f, 3, sliced: false);
+        var list = Obj(scene, "BtnList", obj.Transform, active: false);
+        Sprite(list, AssetCatalog.Ui.PanelInset, 100f, 420f, 0);
+        Button(scene, list.Transform, "HideBtn", AssetCatalog.Ui.ButtonBlueNormal, 0f, 160f, 80f, 80f, 1, side.HideBtnClicked);
+        side.BtnListObject = list;
+        return side;
+    }
+
+    private static List<BottomOwnerScreen> BuildBottomScreens(Scene scene, Transform root) =>
+    [
+        Screen<BossUITotalControl>(scene, root, TextUnit.defaults.bossList),
+        Screen<MartInsideUIControl>(scene, root, TextUnit.defaults.martLv),
+        Screen<ItemListControl>(scene, root, TextUnit.defaults.itemStorage),
+        Screen<PetUIControl>(scene, root, TextUnit.defaults.selectPet),
+        Screen<PetGachaControl>(scene, root, TextUnit.defaults.summonPet),
+        Screen<AntiqueControl>(scene, root, TextUnit.defaults.antiqueTitle),
+        Screen<ShopControl>(scene, root, TextUnit.defaults.shop),
+    ];
+
+    /// <summary>A bottom-bar screen: a board above the bar with its title; the owning subsystem fills it.</summary>
+    private static T Screen<T>(Scene scene, Transform root, TextUnit.defaults title) where T : BottomOwnerScreen, new()
+    {
+        var obj = Obj(scene, typeof(T).Name, root);
+        var screen = obj.AddComponent<T>();
+        var view = Obj(scene, "View", obj.Transform, 0f, BarHeight / 2f, active: false);
+        view.AddComponent<UIPanel>().Depth = ScreenDepth;
+        Sprite(view, AssetCatalog.Ui.PanelFrame, LogicalScreen.Width - 20f, LogicalScreen.Height - BarHeight - 140f, 0);
+        float top = (LogicalScreen.Height - BarHeight - 140f) / 2f - 50f;
+        Sprite(Obj(scene, "Header", view.Transform, 0f, top), AssetCatalog.Ui.PanelHeader, 460f, 80f, 1);
+        screen.titleLabel = Label(scene, view.Transform, "Title", 0f, top, 34f, TextLight, 2);
+        screen.titleLabel.isStaticText = true;
+        screen.titleLabel.fileName = StringFileName.defaults;
+        screen.titleLabel.key = title.ToString();
+        screen.view = view;
+        return screen;
+    }
+}

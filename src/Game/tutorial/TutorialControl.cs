@@ -1,0 +1,21 @@
+using RizurMart.Engine;
+
+namespace RizurMart.Tutorial;
+
+/// <summary>The guided tutorial's director; other screens only ask whether a sequence is running.</summary>
+public partial class TutorialControl : Component
+{
+    /// <summary>The one tutorial director of the scene.</summary>
+    public static TutorialControl? current;
+
+    static TutorialControl() => StaticResets.Register(() => current = null);
+
+    /// <summary>True while a tutorial sequence runs; the back key is ignored meanwhile.</summary>
+    public bool nowToturialFire;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        current = this;
+    }
+}

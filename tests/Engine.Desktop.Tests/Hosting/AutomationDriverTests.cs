@@ -1,0 +1,75 @@
+using System.Numerics;
+using RizurMart.Engine.Desktop.Hosting;
+using RizurMart.Engine.Input;
+
+namespace RizurMart.Engine.Desktop.Tests.Hosting;
+
+public class AutomationDriverTests
+{
+    private readonly Scene _scene = new();
+    private readonly DesktopApplication _application = new();
+
+    private void Frame(AutomationDriver driver)
+    {
+        driver.QueueTaps(_scene);
+        _scene.Step(1 / 60.0);
+    }
+
+    [Fact]
+    public void AScriptedTapBeginsInItsFrameAndEndsInTheNext()
+    {
+        var driver = new AutomationDriver(new AutomationOptions(), TapScript.Parse(["3 100 200"], "taps"), TextWriter.Null);
+        var phases = new List<string>();
+
+        for (var i = 0; i < 5; i++)
+        {
+            Frame(driver);
+            phases.Add(_scene.Input.TouchCount == 0 ? "-" : $"{_scene.Input.GetTouch(0).Phase}@{_scene.Input.GetTouch(0).Position}");
+        }
+
+        var at = new Vector2(100, 200);
+        Assert.Equal(["-", "-", $"{TouchPhase.Began}@{at}", $"{TouchPhase.Ended}@{at}", "-"], phases);
+    }
+
+    [Fact]
+    public void TheRunIsOverAfterItsFramesOrWhenTheGameQuits()
+    {
+        var driver = new AutomationDriver(new AutomationOptions { Frames = 3 }, TapScript.Empty, TextWriter.Null);
+        var unlimited = new AutomationDriver(new AutomationOptions(), TapScript.Empty, TextWriter.Null);
+        var over = new List<bool>();
+
+        for (var i = 0; i < 3; i++)
+        {
+            Frame(driver);
+            over.Add(driver.IsOver(_scene, _application));
+        }
+        var unlimitedBeforeQuit = unlimited.IsOver(_scene, _application);
+        _application.Quit();
+
+        Assert.Equal([false, false, true], over);
+        Assert.False(unlimitedBeforeQuit);
+        Assert.True(unlimited.IsOver(_scene, _application));
+    }
+
+    [Fact]
+    public void StartupFiguresArePrintedOnlyWhenAskedAndTheFirstFrameOnlyOnce()
+    {
+        var asked = new StringWriter();
+        var quiet = new StringWriter();
+        var reporting = new AutomationDriver(new AutomationOptions { ReportStartup = true }, TapScript.Empty, asked);
+        var silent = new AutomationDriver(new AutomationOptions(), TapScript.Empty, quiet);
+
+        foreach (var driver in new[] { reporting, silent })
+        {
+            driver.FrameDrawn();
+            driver.FrameDrawn();
+            driver.Exiting();
+        }
+
+        var lines = asked.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(2, lines.Length);
+        Assert.Matches(@"^first-frame-ms: \d+$", lines[0].TrimEnd());
+        Assert.Matches(@"^rss-mb: \d+$", lines[1].TrimEnd());
+        Assert.Equal("", quiet.ToString());
+    }
+}

@@ -1,0 +1,120 @@
+using System.Text.RegularExpressions;
+using RizurMart.Core;
+using RizurMart.Engine;
+using RizurMart.Engine.Platform;
+using RizurMart.Online;
+
+namespace RizurMart.Game.Tests.Online;
+
+/// <summary>
+/// The platform game services on the desktop: the sign-in from the developer settings filled with this
+/// install's own id, the developer's random anonymous id, the ban test before reports and screens, and the
+/// install id kept across starts.
+/// </summary>
+public sealed class GameServicesTests : StaticStateTest
+{
+    private static (LogInControl login, SocialController social, Scene scene) Scene(IGameServices services, Action<GameControl>? switches = null)
+    {
+        var scene = new Scene();
+        var gameControl = scene.CreateObject("GameControl").AddComponent<GameControl>();
+        gameControl.TestGameId = "desktop-0011";
+        gameControl.TestGameName = "Desk";
+        switches?.Invoke(gameControl);
+        var login = scene.CreateObject("LogInControl").AddComponent<LogInControl>();
+        var social = scene.CreateObject("SocialController").AddComponent<SocialController>();
+        social.gameServices = services;
+        scene.Begin();
+        return (login, social, scene);
+    }
+
+    [Fact]
+    public void TheDesktopSignInGivesTheLoginTheSettingsIdAndName()
+    {
+        var (login, social, _) = Scene(new DesktopGameServices());
+
+        social.SignIn();
+
+        Assert.Equal(("desktop-0011", "Desk"), (login.gameId, login.gameName));
+        Assert.True(LogInControl.gameIdSignInCheck(login.gameId));
+    }
+
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, false)]
+    public void TheRandomIdSwitchMakesAnEditorIdOnlyInDeveloperMode(bool devMode, bool randomId, bool anonymous)
+    {
+        var (login, social, _) = Scene(new DesktopGameServices(), gameControl =>
+        {
+            gameControl._isDevMode = devMode;
+            gameControl.randomGameIdCheck = randomId;
+        });
+
+        social.SignIn();
+
+        if (anonymous)
+        {
+            Assert.Matches(new Regex("^anonymous_editor[0-9]+[a-z0-9]{8}$"), login.gameId);
+            Assert.Equal("anonymous_editor", login.gameName);
+            Assert.False(LogInControl.gameIdSignInCheck(login.gameId));
+        }
+        else
+        {
+            Assert.Equal(("desktop-0011", "Desk"), (login.gameId, login.gameName));
+        }
+    }
+
+    [Theory]
+    [InlineData(false, new[] { "achievement martLv 3", "score 42", "leaderboard weekly", "achievements" }, new string[0])]
+    [InlineData(true, new string[0], new[] { "ban notice", "ban notice" })]
+    public void ABannedPlayersReportsAreDroppedAndTheScreensShowTheBanNotice(bool banned, string[] forwarded, string[] notices)
+    {
+        var services = new ScriptedGameServices();
+        var (_, social, _) = Scene(services);
+        SaveData.data = new System.Text.Json.Nodes.JsonObject();
+        GameData.isBan = banned;
+        var shown = new List<string>();
+        OnlineHooks.AbnomalPlayer = () => shown.Add("ban notice");
+
+        social.SetAchivement(Achievementkey.martLv, 3);
+        social.ReportScore(42);
+        social.ShowLeaderBoardUI(SocialController.RankDuration.weekly);
+        social.ShowAchievementUI();
+
+        Assert.Equal(forwarded, services.Asked);
+        Assert.Equal(notices, shown.Where(line => line == "ban notice"));
+    }
+
+    [Fact]
+    public void TheInstallIdIsMadeOnceAndKeptInTheDataFolder()
+    {
+        var folder = new MemoryDocumentsFolder();
+        var other = new MemoryDocumentsFolder();
+
+        string first = InstallGameId.LoadOrCreate(folder);
+        string again = InstallGameId.LoadOrCreate(folder);
+        string elsewhere = InstallGameId.LoadOrCreate(other);
+
+        Assert.Equal(first, again);
+        Assert.NotEqual(first, elsewhere);
+        Assert.Matches(new Regex("^desktop-[0-9a-f]{32}$"), first);
+        Assert.Equal(first, folder.ReadAllText(InstallGameId.fileName));
+        Assert.True(LogInControl.gameIdSignInCheck(first));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    [InlineData("anonymous_editor17672256001234abcd")]
+    [InlineData("two words")]
+    public void AnUnusableKeptIdIsReplacedByANewOne(string kept)
+    {
+        var folder = new MemoryDocumentsFolder();
+        folder.WriteAllText(InstallGameId.fileName, kept);
+
+        string id = InstallGameId.LoadOrCreate(folder);
+
+        Assert.Matches(new Regex("^desktop-[0-9a-f]{32}$"), id);
+        Assert.Equal(id, folder.ReadAllText(InstallGameId.fileName));
+    }
+}

@@ -1,0 +1,93 @@
+using System.Net;
+using System.Text;
+using RizurMart.Online;
+
+namespace RizurMart.Game.Tests.Online;
+
+/// <summary>The HTTP client over a recording message handler: the form's encoding, the methods, the error texts, the address rule.</summary>
+public sealed class HttpWebClientTests
+{
+    private sealed class Recorder(HttpStatusCode status, string body) : HttpMessageHandler
+    {
+        public readonly List<(HttpMethod method, string url, string? contentType, byte[]? body)> Seen = new();
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            byte[]? content = request.Content == null ? null : await request.Content.ReadAsByteArrayAsync(cancellationToken);
+            Seen.Add((request.Method, request.RequestUri!.ToString(), request.Content?.Headers.ContentType?.MediaType, content));
+            return new HttpResponseMessage(status) { Content = new StringContent(body, Encoding.UTF8) };
+        }
+    }
+
+    private static (HttpWebClient client, Recorder recorder) Client(HttpStatusCode status = HttpStatusCode.OK, string body = "{}")
+    {
+        var recorder = new Recorder(status, body);
+        return (new HttpWebClient(new HttpClient(recorder)), recorder);
+    }
+
+    [Fact]
+    public async Task AFormPostIsUrlEncodedUtf8InTheFieldsOrder()
+    {
+        var (client, recorder) = Client(body: "{\"result\":\"complete\"}");
+        var request = new WebClientRequest("http://127.0.0.1:9/loginKeyCheck",
+            [KeyValuePair.Create("userID", "u 1"), KeyValuePair.Create("action", "골동품 획득"), KeyValuePair.Create("dataFile", "a+b/c=")]);
+
+        var reply = await client.SendAsync(request, CancellationToken.None);
+
+        Assert.Equal(WebClientReply.Body("{\"result\":\"complete\"}"), reply);
+        var (method, _, contentType, body) = recorder.Seen.Single();
+        Assert.Equal(HttpMethod.Post, method);
+        Assert.Equal("application/x-www-form-urlencoded", contentType);
+        Assert.Equal("userID=u+1&action=%EA%B3%A8%EB%8F%99%ED%92%88+%ED%9A%8D%EB%93%9D&dataFile=a%2Bb%2Fc%3D", Encoding.ASCII.GetString(body!));
+    }
+
+    [Fact]
+    public async Task AGetHasNoBody()
+    {
+        var (client, recorder) = Client(body: "1767225600");
+
+        var reply = await client.SendAsync(new WebClientRequest("http://127.0.0.1:9/getTimestamp", null), CancellationToken.None);
+
+        Assert.Equal(WebClientReply.Body("1767225600"), reply);
+        Assert.Equal((HttpMethod.Get, "http://127.0.0.1:9/getTimestamp", (string?)null, (byte[]?)null), recorder.Seen.Single());
+    }
+
+    [Theory]
+    [InlineData(HttpStatusCode.InternalServerError, "HTTP 500")]
+    [InlineData(HttpStatusCode.NotFound, "HTTP 404")]
+    public async Task AStatusOutside2xxIsAnError(HttpStatusCode status, string error)
+    {
+        var (client, _) = Client(status, "{\"result\":\"complete\"}");
+
+        Assert.Equal(WebClientReply.Error(error), await client.SendAsync(new WebClientRequest("https://game.example/login", []), CancellationToken.None));
+    }
+
+    [Theory]
+    [InlineData("http://game.example/login")]
+    [InlineData("http://10.0.0.2:5000/login")]
+    [InlineData("file:///etc/passwd")]
+    public async Task PlainHttpToAnotherMachineIsNeverSent(string url)
+    {
+        var (client, recorder) = Client();
+
+        var reply = await client.SendAsync(new WebClientRequest(url, [KeyValuePair.Create("userID", "u1")]), CancellationToken.None);
+
+        Assert.True(reply.isError);
+        Assert.Empty(recorder.Seen);
+    }
+
+    [Fact]
+    public async Task AnUnreachableServerIsAnErrorWithTheClientsText()
+    {
+        using var client = new HttpWebClient();
+        var listener = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        int port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+
+        var reply = await client.SendAsync(new WebClientRequest($"http://127.0.0.1:{port}/login", []), CancellationToken.None);
+
+        Assert.True(reply.isError);
+        Assert.NotEmpty(reply.text);
+    }
+}

@@ -1,0 +1,138 @@
+using System.Net.Http;
+using RizurMart.Core;
+using RizurMart.Engine;
+using RizurMart.Engine.Platform;
+using RizurMart.Online;
+using RizurMart.Scenes;
+using RizurMart.Server;
+
+namespace RizurMart.Game.Tests.Online;
+
+/// <summary>
+/// Headless starts of the assembled start-up scene against the real game server on loopback, with one data
+/// folder kept across starts: a fresh install is a new player whose start opens the barrier; once that game
+/// id has an account, the next start takes it over, logs in and offers its backup, and the start after that
+/// logs in as a known player.
+/// </summary>
+public sealed class StartupEndToEndTests : StaticStateTest, IAsyncLifetime
+{
+    private const double Frame = 1.0 / 60;
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("rizur-online-").FullName;
+    private readonly List<string> _asked = new();
+    private GameServer? _server;
+
+    private string DataFolder => Path.Combine(_folder, "data");
+
+    private GameServer Server => _server ?? throw new InvalidOperationException("The server has not started.");
+
+    public async Task InitializeAsync()
+    {
+        Directory.CreateDirectory(DataFolder);
+        _server = await GameServer.StartAsync(Path.Combine(_folder, "server.db"));
+    }
+
+    public async Task DisposeAsync()
+    {
+        await Server.StopAsync();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    /// <summary>The HTTP client of the game, keeping each request and its reply for the test to read.</summary>
+    private sealed class RecordingClient(IWebClient inner) : IWebClient
+    {
+        public readonly List<(WebClientRequest request, Task<WebClientReply> reply)> Sent = new();
+
+        public Task<WebClientReply> SendAsync(WebClientRequest request, CancellationToken cancellation)
+        {
+            var reply = inner.SendAsync(request, cancellation);
+            Sent.Add((request, reply));
+            return reply;
+        }
+
+        public IEnumerable<string> Paths(string baseAddress) => Sent.Select(sent => sent.request.url[baseAddress.Length..]);
+
+        public string Outcome(int index) => ServerReply.Parse(Sent[index].reply.Result.text).Text(WebKeys._result);
+    }
+
+    private (Scene scene, StartupObjects objects, RecordingClient client) Start(HttpWebClient http)
+    {
+        StaticResets.ResetAll();
+        OnlineHooks.showYesNo = (text, _, _) => _asked.Add(text.key);
+        var preferences = new FilePreferences(Path.Combine(DataFolder, "preferences.json"));
+        preferences.SetString(Localize.currentLanKey, nameof(Local.English));
+        var client = new RecordingClient(http);
+        var scene = new Scene();
+        var objects = StartupScene.Build(scene, new StartupSettings
+        {
+            Preferences = preferences,
+            Documents = new DocumentsFolder(DataFolder),
+            TextResources = new FolderTextResources(Path.Combine(AppContext.BaseDirectory, "assets", "resources")),
+            ServerAddress = Server.BaseAddress.TrimEnd('/'),
+            WebClient = client,
+        });
+        return (scene, objects, client);
+    }
+
+    private static void RunUntil(Scene scene, Func<bool> done)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (!done())
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the start did not get there in time");
+            scene.Step(Frame);
+            Thread.Sleep(2);
+        }
+    }
+
+    [Fact]
+    public async Task AFreshInstallStartsAsANewPlayerTakesTheSignedUpAccountOverAndThenLogsInAsAKnownPlayer()
+    {
+        using var http = new HttpWebClient();
+
+        var (scene, first, client) = Start(http);
+        RunUntil(scene, () => MainController.allProcessPrepared);
+
+        Assert.Equal(["gameIDCheck"], client.Paths(Server.BaseAddress));
+        Assert.Equal("notExist", client.Outcome(0));
+        Assert.True(first.mainController.LogInComplete);
+        Assert.Equal("", GameData.userIdentifier);
+        string gameId = GameData.gameId;
+        Assert.StartsWith("desktop-", gameId);
+        Assert.Equal(gameId, new DocumentsFolder(DataFolder).ReadAllText(InstallGameId.fileName));
+        scene.NotifyAppQuit();
+
+        using var signUpClient = new HttpClient { BaseAddress = new Uri(Server.BaseAddress) };
+        using var signUp = await signUpClient.PostAsync("signUp", new FormUrlEncodedContent(new Dictionary<string, string>
+        {
+            ["gameID"] = gameId, ["gameName"] = "testGameName", ["platform"] = "google", ["userName"] = "Shop1",
+        }));
+        var account = ServerReply.Parse(await signUp.Content.ReadAsStringAsync());
+        Assert.Equal("complete", account.Text("status"));
+
+        var (again, second, secondClient) = Start(http);
+        RunUntil(again, () => MainController.allProcessPrepared && _asked.Count > 0);
+
+        Assert.Equal(["gameIDCheck", "login"], secondClient.Paths(Server.BaseAddress));
+        Assert.Equal(["exist", "complete"], [secondClient.Outcome(0), secondClient.Outcome(1)]);
+        Assert.Equal(account.Text("userID"), GameData.userIdentifier);
+        Assert.Equal("Shop1", GameData.UserName);
+        Assert.Equal(gameId, GameData.gameId);
+        Assert.Equal(["checkFileAndRestoreWarn"], _asked);
+        Assert.True(second.webAccess.hasSessionKey);
+
+        string? keyCheck = null;
+        WebAccess.POST("loginKeyCheck", new Dictionary<string, string> { ["userID"] = GameData.userIdentifier },
+            result => keyCheck = ServerReply.Parse(result.results).Text(WebKeys._result), true);
+        RunUntil(again, () => keyCheck != null);
+        Assert.Equal("match", keyCheck);
+        again.NotifyAppQuit();
+
+        var (third, _, thirdClient) = Start(http);
+        RunUntil(third, () => MainController.allProcessPrepared);
+
+        Assert.Equal(["giftEvent", "login"], thirdClient.Paths(Server.BaseAddress));
+        Assert.Equal("complete", thirdClient.Outcome(1));
+        Assert.Equal(["checkFileAndRestoreWarn"], _asked);
+    }
+}

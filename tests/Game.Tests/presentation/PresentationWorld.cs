@@ -1,0 +1,100 @@
+using RizurMart.Core;
+using RizurMart.Engine;
+using RizurMart.Engine.Audio;
+using RizurMart.Engine.Platform;
+using RizurMart.Scenes;
+
+namespace RizurMart.Game.Tests.Presentation;
+
+/// <summary>What an audio voice was told to do, in order.</summary>
+public sealed record AudioEvent(int Voice, string What, string? Clip, float Volume, double GameTime);
+
+/// <summary>A silent backend that logs every play and stop with the voice it came from.</summary>
+public sealed class RecordingAudio : IAudioBackend
+{
+    public readonly List<AudioEvent> Events = new();
+    public Func<double> Now = () => 0;
+    private int _voices;
+
+    public AudioClip? LoadClip(string name) => new(name, 1);
+
+    public IAudioVoice CreateVoice() => new Voice(this, _voices++);
+
+    public IEnumerable<AudioEvent> Plays => Events.Where(e => e.What == "play");
+
+    private sealed class Voice(RecordingAudio log, int id) : IAudioVoice
+    {
+        public bool IsPlaying { get; private set; }
+
+        public void Play(AudioClip clip, float volume, bool loop)
+        {
+            IsPlaying = true;
+            log.Events.Add(new AudioEvent(id, "play", clip.Name, volume, log.Now()));
+        }
+
+        public void Stop()
+        {
+            IsPlaying = false;
+            log.Events.Add(new AudioEvent(id, "stop", null, 0, log.Now()));
+        }
+
+        public void SetVolume(float volume) { }
+
+        public void Dispose() { }
+    }
+}
+
+/// <summary>
+/// A headless scene with the shipped texts in a chosen language, a recording sound backend and the shared
+/// screen services built as the game builds them. Frames are 0.05 s.
+/// </summary>
+public sealed class PresentationWorld
+{
+    public const double Frame = 0.05;
+
+    public static readonly string ShippedTexts = Path.Combine(AppContext.BaseDirectory, "assets", "resources");
+
+    public readonly MemoryPreferences Preferences = new();
+    public readonly RecordingAudio Audio = new();
+    public readonly HeadlessApplication Application = new();
+    public readonly Scene Scene;
+    public PresentationObjects Objects = null!;
+
+    public PresentationWorld(Local language = Local.English)
+    {
+        Preferences.SetString(Localize.currentLanKey, language.ToString());
+        FileSystem.Use(new MemoryDocumentsFolder(), Preferences, new FolderTextResources(ShippedTexts));
+        TextParser.SetStringJsonDatas();
+        TextParser.SetTalkStringJsonDatas();
+        Scene = new Scene(new PlatformServices { Audio = Audio, Preferences = Preferences, Application = Application });
+        Audio.Now = () => Scene.Clock.Time;
+    }
+
+    /// <summary>Builds the screen services and begins the scene.</summary>
+    public PresentationWorld Build(Action<Scene>? more = null)
+    {
+        Objects = PresentationSceneBuilder.Build(Scene);
+        more?.Invoke(Scene);
+        Scene.Begin();
+        Step();
+        return this;
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) Scene.Step(Frame);
+    }
+
+    /// <summary>Runs frames until <paramref name="seconds"/> of real time have passed.</summary>
+    public void Run(double seconds) => Step((int)Math.Round(seconds / Frame));
+
+    /// <summary>The back key goes down in the next frame.</summary>
+    public void PressBack()
+    {
+        Scene.Input.PushBackKey();
+        Step();
+    }
+
+    /// <summary>Names of the effects played so far, in order.</summary>
+    public List<string> PlayedClips => Audio.Plays.Select(e => e.Clip!).ToList();
+}

@@ -1,0 +1,29 @@
+using RizurMart.Engine;
+using RizurMart.Engine.Desktop.Hosting;
+
+namespace RizurMart.Smoke;
+
+/// <summary>
+/// The scenes the smoke host can show, chosen with "--scene NAME" ahead of the automation flags: "smoke"
+/// (the default), "ui" (a toggle group of the UI toolkit) and "ui-bench" (the UI benchmark screen, which
+/// prints its frame rate at exit).
+/// </summary>
+public static class SmokeScenes
+{
+    /// <summary>Takes "--scene NAME" off the front of <paramref name="args"/> and returns that scene's builder with the other flags.</summary>
+    public static (Action<Scene> Build, string[] Flags) Pick(string[] args)
+    {
+        if (args.Length == 0 || args[0] != "--scene")
+            return (SmokeScene.Build, args);
+        if (args.Length < 2)
+            throw new CommandLineException("--scene needs a name: smoke, ui or ui-bench");
+        Action<Scene> build = args[1] switch
+        {
+            "smoke" => SmokeScene.Build,
+            "ui" => UiToggleScene.Build,
+            "ui-bench" => UiBenchScene.Build,
+            _ => throw new CommandLineException($"no smoke scene '{args[1]}': smoke, ui or ui-bench"),
+        };
+        return (build, args[2..]);
+    }
+}
