@@ -26,7 +26,7 @@ public static class UiBenchScene
 
         var screen = Make(scene, "screen", root.Transform, Vector3.Zero).AddComponent<UIPanel>();
         screen.Depth = 1;
-        for (var i = 0; i < 0; i++)
+        for (var i = 0; i < 300; i++)
         {
             var at = new Vector3(-330 + i % 12 * 60, 600 - i / 12 * 30, 0);
             var o = Make(scene, $"w{i}", screen.Transform, at);
@@ -86,7 +86,7 @@ public static class UiBenchScene
         list.ClipSize = new Vector2(600, 500);
         list.GameObject.AddComponent<UIScrollView>();
         var content = Make(scene, "content", list.Transform, new Vector3(0, 250, 0));
-        for (var i = 0; i < 0; i++)
+        for (var i = 0; i < 100; i++)
         {
             var row = Make(scene, $"row{i}", content.Transform, new Vector3(0, -30 - 60 * i, 0));
             var back = Block(row, UISpriteType.Sliced);

@@ -19,7 +19,8 @@ namespace RizurMart.Engine.Desktop.Hosting;
 /// feeds the input the SDL event watch collected, replays scripted taps and runs <see cref="Scene.Step"/>
 /// with the measured real delta; Draw renders the cameras into the logical screen, runs
 /// <see cref="Scene.AfterRender"/> (end-of-frame routines, capture requests), then shows the logical screen
-/// in the window. Focus loss and gain are the app's pause and resume; closing raises the quit notice.
+/// in the window. Focus loss and gain are the app's pause and resume; closing raises the quit notice. The
+/// preferences are written to disk after the pause and the quit notices.
 /// The automation flags end the run after N frames or S seconds and save a screenshot at exit.
 /// One host per process, created and run on one thread.
 /// </summary>
@@ -160,6 +161,7 @@ public sealed class DesktopHost : Game
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         Scene.NotifyAppQuit();
+        Scene.Services.Preferences.Flush();
         _automation.Exiting();
         base.OnExiting(sender, args);
     }
@@ -190,6 +192,9 @@ public sealed class DesktopHost : Game
             return;
         _paused = paused;
         Scene.NotifyAppPause(paused);
+        // A paused desktop game may be closed or killed without another frame: keep what was set so far.
+        if (paused)
+            Scene.Services.Preferences.Flush();
     }
 
     private void OnResized(object? sender, EventArgs e)

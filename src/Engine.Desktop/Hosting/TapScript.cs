@@ -13,11 +13,8 @@ public sealed class TapScript
     private readonly List<(int Frame, Vector2 Position)> _taps;
     private int _next;
 
-    private TapScript(List<(int Frame, Vector2 Position)> taps)
-    {
-        _taps = taps;
-        _taps.Sort((a, b) => a.Frame.CompareTo(b.Frame));
-    }
+    // A stable sort: taps of one frame replay in the order the file lists them.
+    private TapScript(List<(int Frame, Vector2 Position)> taps) => _taps = taps.OrderBy(t => t.Frame).ToList();
 
     /// <summary>An empty script.</summary>
     public static TapScript Empty => new([]);

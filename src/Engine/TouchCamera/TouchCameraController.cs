@@ -13,6 +13,9 @@ namespace RizurMart.Engine.TouchCamera;
 /// positive zooms in by <see cref="WheelZoomStep"/> per unit). The view always stays inside
 /// [<see cref="BoundaryMin"/>, <see cref="BoundaryMax"/>]; when the view is larger than the boundary the lower
 /// corner wins (see <see cref="BoundsClamp"/>). Drag and pinch follow the fingers and do not depend on time.</para>
+/// <para><see cref="IsDragging"/> and <see cref="IsPinching"/> still hold in the frame the gesture's last finger lifts,
+/// so what runs later in that frame (tap checks) knows the lift ended a gesture; they clear when the next frame's
+/// input is sampled. A pinch lasts until all of its fingers are up.</para>
 /// <para><see cref="NotifyInputOverLockedArea"/> keeps the current touch from panning or picking; it lasts only until
 /// that touch ends, so a later touch drags again.</para>
 /// <para>A press on a <see cref="Pickable"/> selects it (and deselects the previous one); dragging it moves it with
@@ -26,6 +29,12 @@ public sealed class TouchCameraController : Component
     private bool _lockedTouch;
     private bool _moved;
     private float _pinchDistance;
+    private bool _twoFingers;
+    private bool _viewDragged;
+    private bool _pinched;
+    // Frame in which the last drag or pinch ended; the state reads as held for the rest of that frame.
+    private int _dragEndFrame = -1;
+    private int _pinchEndFrame = -1;
     private Pickable? _dragging;
     private Vector3 _dragStart;
     private Vector3 _dragExact;
@@ -65,11 +74,11 @@ public sealed class TouchCameraController : Component
     /// <summary>Grid that dragged pickables snap to (world units per axis; 0 for none).</summary>
     public Vector2 Snap { get; set; }
 
-    /// <summary>True while one finger drags the view.</summary>
-    public bool IsDragging { get; private set; }
+    /// <summary>True while one finger drags the view, and for the rest of the frame in which it lifts.</summary>
+    public bool IsDragging => _viewDragged || _dragEndFrame == Scene.Clock.FrameCount;
 
-    /// <summary>True while two fingers pinch.</summary>
-    public bool IsPinching { get; private set; }
+    /// <summary>True from two fingers down until the last of them is up, and for the rest of that frame.</summary>
+    public bool IsPinching => _pinched || _pinchEndFrame == Scene.Clock.FrameCount;
 
     /// <summary>The selected pickable, or null.</summary>
     public Pickable? Selected { get; private set; }
@@ -85,8 +94,14 @@ public sealed class TouchCameraController : Component
 
     public event Action<Pickable, Vector3>? MoveEnded;
 
-    /// <summary>Tells the controller that the current touch lies on a locked area (such as a widget).</summary>
-    public void NotifyInputOverLockedArea() => _lockedTouch = _touchId >= 0 || Scene.Input.TouchCount > 0;
+    /// <summary>
+    /// Tells the controller that the current touch lies on a locked area (such as a widget). Ignored while no
+    /// finger is down: a touch that has just lifted still shows this frame, and locking it would lock the next one.
+    /// </summary>
+    public void NotifyInputOverLockedArea()
+    {
+        if (FingersDown(Scene.Input) > 0) _lockedTouch = true;
+    }
 
     /// <summary>True while the current touch was reported over a locked area.</summary>
     public bool IsInputOverLockedArea => _lockedTouch;
@@ -138,7 +153,7 @@ public sealed class TouchCameraController : Component
             Pinch(first, second);
             return;
         }
-        IsPinching = false;
+        _twoFingers = false;
         for (int i = 0; i < input.TouchCount; i++)
         {
             var touch = input.GetTouch(i);
@@ -146,12 +161,22 @@ public sealed class TouchCameraController : Component
             else if (touch.Id == _touchId && touch.Phase == TouchPhase.Moved) Drag(touch);
             else if (touch.Id == _touchId && touch.Phase == TouchPhase.Ended) End(touch);
         }
+        if (down == 0) EndGesture();
     }
 
     protected internal override void OnDisabled()
     {
         base.OnDisabled();
         EndTouch();
+        EndGesture();
+    }
+
+    private static int FingersDown(InputQueue input)
+    {
+        int down = 0;
+        for (int i = 0; i < input.TouchCount; i++)
+            if (input.GetTouch(i).Phase != TouchPhase.Ended) down++;
+        return down;
     }
 
     private void Begin(Touch touch)
@@ -185,7 +210,7 @@ public sealed class TouchCameraController : Component
             return;
         }
         _moved = true;
-        IsDragging = true;
+        _viewDragged = true;
         Transform.Position -= delta;
         KeepInside();
     }
@@ -202,16 +227,30 @@ public sealed class TouchCameraController : Component
         _touchId = -1;
         _dragging = null;
         _lockedTouch = false;
-        IsDragging = false;
+        if (!_viewDragged) return;
+        _viewDragged = false;
+        _dragEndFrame = Scene.Clock.FrameCount;
+    }
+
+    /// <summary>Every finger is up: a pinch ends, and so does a lock given during it (a pinch tracks no single touch).</summary>
+    private void EndGesture()
+    {
+        _twoFingers = false;
+        _lockedTouch = false;
+        if (!_pinched) return;
+        _pinched = false;
+        _pinchEndFrame = Scene.Clock.FrameCount;
     }
 
     private void Pinch(Touch a, Touch b)
     {
         float distance = Vector2.Distance(a.Position, b.Position);
-        if (!IsPinching)
+        if (!_twoFingers)
         {
-            IsPinching = true;
-            IsDragging = false;
+            // A fresh pair (also a new second finger after one of an earlier pair lifted) starts from its own spread.
+            _twoFingers = true;
+            _pinched = true;
+            _viewDragged = false;
             _pinchDistance = distance;
             return;
         }

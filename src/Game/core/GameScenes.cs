@@ -7,7 +7,7 @@ namespace RizurMart.Core;
 /// The game's scenes by name, each assembled in code by its builder, and their loading. A load replaces the
 /// scene on screen: the new scene's objects are built together under a switched-off holder (so their
 /// creation order holds and nothing of them starts early), then the old scene's objects go and the new ones
-/// come alive. A background load builds in the frames that follow and waits for its activation to be allowed.
+/// come alive (the old scene is what stood when the load began). A background load builds in the frames that follow and waits for its activation to be allowed.
 /// </summary>
 public static class GameScenes
 {
@@ -39,8 +39,9 @@ public static class GameScenes
     {
         if (!builders.TryGetValue(name, out var build))
             throw new InvalidOperationException($"No scene called '{name}' is registered.");
+        var replaced = scene.Roots.ToArray();
         GameObject? holder = null;
-        return new BootLoader([() => holder = BuildHeld(scene, name, build)], () => Activate(scene, holder!));
+        return new BootLoader([() => holder = BuildHeld(scene, name, build)], () => Activate(replaced, holder!));
     }
 
     // Builds in one creation batch: every component of the new scene is created after the whole scene exists,
@@ -56,11 +57,10 @@ public static class GameScenes
             return holder;
         }, null, active: false);
 
-    private static void Activate(Scene scene, GameObject holder)
+    // The scene on screen is what stood when the load began; what the new scene's creation made stays.
+    private static void Activate(Transform[] replaced, GameObject holder)
     {
-        var roots = scene.Roots;
-        for (int i = roots.Count - 1; i >= 0; i--)
-            if (roots[i] != holder.Transform) roots[i].GameObject.Destroy();
+        foreach (var root in replaced) root.GameObject.Destroy();
         var children = holder.Transform;
         while (children.ChildCount > 0) children.GetChild(0).SetParent(null);
         holder.Destroy();

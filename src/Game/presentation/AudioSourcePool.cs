@@ -72,7 +72,6 @@ public class AudioSourcePool : Component
     {
         base.OnCreate();
         current = this;
-        CoreHooks.musicOnOff = MusicOnOff;
         LoadClips();
         for (int i = 0; i < pooledCount; i++)
         {

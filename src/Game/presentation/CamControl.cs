@@ -1,7 +1,6 @@
 using System.Numerics;
 using RizurMart.Battle;
 using RizurMart.Engine;
-using RizurMart.Engine.Input;
 using RizurMart.Engine.Rendering;
 using RizurMart.Engine.TouchCamera;
 using RizurMart.Engine.Tweens;
@@ -46,37 +45,17 @@ public class CamControl : Component
     // zoom can finish the old one without touching the glide.
     private readonly object _zoomKey = new();
 
-    // The controller clears its dragging and pinching state in the frame the finger lifts, before the tap
-    // checks of that frame run; these keep it until the touch is over, so a drag never ends as a tap.
-    private bool _draggedThisTouch;
-    private bool _pinchedThisTouch;
-
     /// <summary>Whether the player is dragging the world camera (also in the frame the drag's finger lifts).</summary>
-    public static bool IsDragging => current is { } c && (c.worldTouchCam?.IsDragging == true || c._draggedThisTouch);
+    public static bool IsDragging => current?.worldTouchCam?.IsDragging == true;
 
     /// <summary>Whether the player is pinching the world camera (also in the frame the pinch's last finger lifts).</summary>
-    public static bool IsPinching => current is { } c && (c.worldTouchCam?.IsPinching == true || c._pinchedThisTouch);
+    public static bool IsPinching => current?.worldTouchCam?.IsPinching == true;
 
     protected override void OnCreate()
     {
         base.OnCreate();
         current = this;
         MartCam?.GameObject.SetActive(true);
-    }
-
-    protected override void OnLateFrame()
-    {
-        base.OnLateFrame();
-        var input = Scene.Input;
-        bool freshTouch = input.TouchCount == 0;
-        for (int i = 0; i < input.TouchCount; i++)
-            if (input.GetTouch(i).Phase == TouchPhase.Began) freshTouch = true;
-        if (freshTouch) _draggedThisTouch = _pinchedThisTouch = false;
-        if (worldTouchCam is { } controller)
-        {
-            _draggedThisTouch |= controller.IsDragging;
-            _pinchedThisTouch |= controller.IsPinching;
-        }
     }
 
     /// <summary>Stops the player's drag and pinch of the world camera.</summary>

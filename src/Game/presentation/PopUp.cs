@@ -75,7 +75,6 @@ public class PopUp : UIPanelBack
         popupItemQueue = new Queue<PopUpItem>();
         _hide = hide;
         _restrictAreaOff = () => RestrictArea?.SetActive(false);
-        CoreHooks.showDefaultsMessage = ShowDefaultsMessage;
     }
 
     protected override void OnDestroyed()

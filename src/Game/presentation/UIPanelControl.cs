@@ -121,7 +121,8 @@ public class UIPanelControl : Component
         {
             NowBackBtnAction = true;
             bottom.HideAll();
-            NowBackBtnAction = false;
+            // Nothing animates here, so the lock ends at once, and a message the closing screen asked for shows.
+            BackBtnReset();
             return;
         }
         BackBtnBase();

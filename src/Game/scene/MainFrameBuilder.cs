@@ -38,8 +38,11 @@ public static class MainFrameBuilder
     private const float TopBarY = LogicalScreen.Height / 2f - 35f;
     private const float SpinnerFramesPerSecond = 12f;
 
-    /// <summary>Builds the frame under the shared "UI Root" of <paramref name="presentation"/>.</summary>
-    public static MainFrameObjects Build(Scene scene, StartupObjects startup, PresentationObjects presentation)
+    /// <summary>
+    /// Builds the frame under the shared "UI Root" of <paramref name="presentation"/>; the developer panel
+    /// is shown by <paramref name="gameControl"/> and carries the log of <paramref name="deviceLog"/>.
+    /// </summary>
+    public static MainFrameObjects Build(Scene scene, GameControl gameControl, DeviceLog deviceLog, PresentationObjects presentation)
     {
         var root = presentation.uiRoot.Transform;
         var localize = scene.CreateObject(nameof(Localize)).AddComponent<Localize>();
@@ -55,7 +58,7 @@ public static class MainFrameBuilder
         var loading = BuildBusyIndicator(scene, root);
         var languageControl = BuildLanguagePanel(scene, root);
         presentation.uiPanelControl.panels.Add(languageControl);
-        var (frameUI, logView) = BuildDevPanel(scene, root, startup);
+        var (frameUI, logView) = BuildDevPanel(scene, root, gameControl, deviceLog);
         return new MainFrameObjects(uiController, topBar, loading, localize, languageControl, frameUI, logView);
     }
 
@@ -182,9 +185,8 @@ public static class MainFrameBuilder
         label.key = key;
     }
 
-    private static (FrameUI, DeviceLogView) BuildDevPanel(Scene scene, Transform root, StartupObjects startup)
+    private static (FrameUI, DeviceLogView) BuildDevPanel(Scene scene, Transform root, GameControl gameControl, DeviceLog deviceLog)
     {
-        var gameControl = startup.gameControl;
         var panel = Obj(scene, "DevLog", root, active: false);
         panel.AddComponent<UIPanel>().Depth = DevPanelDepth;
         gameControl.DevLog = panel;
@@ -196,18 +198,8 @@ public static class MainFrameBuilder
         var timeLabel = DevLabel(scene, t, "CurrentTimeStampLabel", left, LogicalScreen.Height / 2f - 115f);
         MainControllerHooks.devTimeLabel = text => timeLabel.Text = text;
 
-        var (speed, speedLabel) = Button(scene, t, "SpeedUp", AssetCatalog.Ui.ButtonYellowNormal, 300f, 300f, 96f, 64f, 0,
-            gameControl.GameSpeedUpBtn);
-        speedLabel.text = "x3";
-        speed.SetActive(false);
-        gameControl.SpeedUpObject = speed;
-
-        var deviceLog = startup.deviceLog;
-        var (show, showLabel) = Button(scene, t, "ShowLog", AssetCatalog.Ui.ButtonBlueNormal, 300f, 220f, 96f, 64f, 0,
-            deviceLog.ShowLog);
-        showLabel.text = "LOG";
-        show.SetActive(false);
-        gameControl.DeviceLogShowBtn = show;
+        gameControl.SpeedUpObject = DevButton(scene, t, "SpeedUp", "x3", 300f, gameControl.GameSpeedUpBtn);
+        gameControl.DeviceLogShowBtn = DevButton(scene, t, "ShowLog", "LOG", 220f, deviceLog.ShowLog);
 
         var logObject = Obj(scene, "DeviceLog", t, active: false);
         gameControl.DeviceLogObject = logObject;
@@ -236,6 +228,21 @@ public static class MainFrameBuilder
         logView.scrollView = scroll;
         logView.gameControlLogLabel = gameControlLog;
         return (frameUI, logView);
+    }
+
+    // A developer button, switched on by the switch board; its caption is the same in every language.
+    private static GameObject DevButton(Scene scene, Transform parent, string name, string caption, float y, Action clicked)
+    {
+        var obj = Obj(scene, name, parent, 300f, y, active: false);
+        Sprite(obj, AssetCatalog.Ui.ButtonBlueNormal, 96f, 64f, 0);
+        obj.AddComponent<UICollider>();
+        obj.AddComponent<UIButton>().Clicked.Add(clicked);
+        var label = Obj(scene, "Label", obj.Transform).AddComponent<UILabel>();
+        label.Text = caption;
+        label.FontSize = 24f;
+        label.Color = TextLight;
+        label.Depth = 1;
+        return obj;
     }
 
     private static UILabel DevLabel(Scene scene, Transform parent, string name, float x, float y)

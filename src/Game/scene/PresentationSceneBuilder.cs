@@ -24,11 +24,13 @@ public sealed record PresentationObjects(
     UIRestrictMask restrictMask,
     BottomUIControl bottomUIControl,
     BtnContainerControl btnContainerControl,
-    IReadOnlyList<BottomOwnerScreen> bottomScreens);
+    IReadOnlyList<BottomOwnerScreen> bottomScreens,
+    TalkObjects talk);
 
 /// <summary>
 /// Builds the screen services every subsystem uses: the sound player, the panel stack, the message box, the
-/// toasts, the input blocker and mask, the bottom menu bar with its seven screens, and the side button list.
+/// toasts, the input blocker and mask, the bottom menu bar with its seven screens, the side button list and the
+/// dialogue player.
 /// Panels built later are added to <see cref="UIPanelControl.panels"/> by their own builders.
 /// </summary>
 public static class PresentationSceneBuilder
@@ -58,7 +60,25 @@ public static class PresentationSceneBuilder
         control.panels.Add(popUp);
         var toasts = BuildToasts(scene, root);
         var (blocker, mask) = BuildBlockers(scene, root);
-        return new PresentationObjects(uiRoot, audio, control, popUp, toasts, blocker, mask, bar, side, screens);
+        var talk = TalkSceneBuilder.Build(scene, root);
+        WireHooks();
+        return new PresentationObjects(uiRoot, audio, control, popUp, toasts, blocker, mask, bar, side, screens, talk);
+    }
+
+    /// <summary>Gives the core records and the server client their ways to the sound player and the message box.</summary>
+    public static void WireHooks()
+    {
+        CoreHooks.musicOnOff = AudioSourcePool.MusicOnOff;
+        CoreHooks.showDefaultsMessage = PopUp.ShowDefaultsMessage;
+        OnlineHooks.ServerError = PopUp.ServerError;
+        OnlineHooks.AbnomalPlayer = PopUp.AbnomalPlayer;
+        OnlineHooks.showYesNo = (message, yes, no) => PopUp.Show(null, message, TextUnit.Yes, yes, TextUnit.No, no);
+        // The login's must-answer box; as for the raid win, the latch keeps later boxes from the back key too.
+        OnlineHooks.showOneButton = (message, button, action) =>
+        {
+            PopUp.restrictBackBtn = true;
+            PopUp.Show(null, message, button, action);
+        };
     }
 
     private static PopUp BuildPopUp(Scene scene, Transform root)

@@ -171,6 +171,25 @@ public class DeviceDrawingTests(DeviceFixture fixture)
         Assert.True(screen.IsNear(360, 640, "0000ff") && screen.IsNear(360, 640 - 60, "00ff00"));
     }
 
+    [Theory]
+    // the cameras listed in the request, by index (0 = full view, drawn last on screen; 1 = lower half) →
+    // colour of the capture's top and bottom
+    [InlineData(new[] { 0, 1 }, "00ff00", "ff0000")]
+    [InlineData(new[] { 1, 0 }, "00ff00", "00ff00")]
+    public void ACaptureDrawsItsCamerasInTheRequestedOrderNotByDepth(int[] order, string top, string bottom)
+    {
+        using var objects = fixture.Objects();
+        Camera[] cameras = [AddCamera(objects, "00ff00", depth: 1), AddCamera(objects, "ff0000", depth: 0, new Rect(0, 0, 1, 0.5f))];
+        byte[]? png = null;
+        fixture.Run(h => h.Scene.RequestCapture(order.Select(i => cameras[i]).ToArray(), 64, bytes => png = bytes));
+
+        fixture.Frame();
+
+        var capture = Picture.FromPng(png!);
+        Assert.True(capture.IsNear(32, 16, top), $"top is {capture.Hex(32, 16)}");
+        Assert.True(capture.IsNear(32, 48, bottom), $"bottom is {capture.Hex(32, 48)}");
+    }
+
     private void AddText(TestObjects objects, string text, int slot, Vector2 screen, TextAlignment alignment) =>
         objects.Make(text, o =>
         {

@@ -1,3 +1,4 @@
+using RizurMart.Engine.Desktop.Platform;
 using RizurMart.Engine.Desktop.Tests.Support;
 using RizurMart.Smoke;
 
@@ -22,11 +23,14 @@ public class SmokeHostTests
             var taps = Path.Combine(dir.FullName, "taps.txt");
             File.WriteAllLines(taps, ["# one tap, well after the first frame", $"10 {x} {y}"]);
             var shot = Path.Combine(dir.FullName, "shot.png");
+            var data = Path.Combine(dir.FullName, "data");
 
             var run = ChildProcess.RunDll("RizurMart.Smoke.dll",
-                ["--frames", "30", "--taps", taps, "--shot", shot, "--data-dir", Path.Combine(dir.FullName, "data")], Limit);
+                ["--frames", "30", "--taps", taps, "--shot", shot, "--data-dir", data], Limit);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
+            // The host writes the preferences at quit, even when the scene never asked for it.
+            Assert.True(File.Exists(Path.Combine(data, DataFolder.PreferencesFileName)), "no preferences file after quitting");
             var picture = Picture.FromFile(shot);
             Assert.Equal((720, 1280), (picture.Width, picture.Height));
             var centre = SmokeLayout.BlockCentre;

@@ -18,6 +18,20 @@ public class TapScriptTests
     }
 
     [Fact]
+    public void TapsOfOneFrameKeepTheirFileOrderInALongScript()
+    {
+        // Enough lines that an unstable sort would shuffle the taps that share a frame.
+        var lines = Enumerable.Range(0, 40).Select(i => $"{(i % 2 == 0 ? 7 : 3)} {i} 0").ToArray();
+        var seen = new List<float>();
+
+        TapScript.Parse(lines, "taps").ForFrame(10, p => seen.Add(p.X));
+
+        var odd = Enumerable.Range(0, 20).Select(i => (float)(2 * i + 1));
+        var even = Enumerable.Range(0, 20).Select(i => (float)(2 * i));
+        Assert.Equal(odd.Concat(even), seen);
+    }
+
+    [Fact]
     public void ATapWhoseFrameWasSkippedFiresOnTheNextFrameSeen()
     {
         var script = TapScript.Parse(["3 1 1"], "taps");

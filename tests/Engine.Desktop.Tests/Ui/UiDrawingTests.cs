@@ -95,7 +95,7 @@ public class UiDrawingTests(DeviceFixture fixture)
         Assert.Equal(0, screen.CountNotBackground(0, 240, 160, 200, Black));
         Assert.Equal(0, screen.CountNotBackground(560, 240, 160, 200, Black));
 
-        // Each tag's colour fills its own part of the line and none of the other's.
+        // Each tag's colour fills its own stretch of the line and none of the other's.
         AssertTagColours(screen, korean, "ff0000", "00ff00");
         AssertTagColours(screen, japanese, Blue, "ffff00");
 

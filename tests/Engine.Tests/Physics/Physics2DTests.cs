@@ -41,6 +41,38 @@ public class Physics2DTests
         Assert.Null(_scene.Physics2D.OverlapPoint(new(5, 5)));
     }
 
+    [Theory]
+    // sorting layer and z of the first and the second box → the one the query gives; a higher sorting
+    // layer wins over z, and within a layer the nearer (smaller z) is drawn on top
+    [InlineData("Front", 0f, "Default", 0f, "first")]
+    [InlineData("Default", 0f, "Front", 0f, "second")]
+    [InlineData("Default", -1f, "Default", 0f, "first")]
+    [InlineData("Default", 2f, "Default", 1f, "second")]
+    [InlineData("Front", 5f, "Default", -5f, "first")]
+    public void PointQueryRanksBySortingLayerThenNearness(string firstLayer, float firstZ, string secondLayer, float secondZ, string expected)
+    {
+        _scene.SortingLayers.Define("Default", "Front");
+        foreach (var (name, layer, z) in new[] { ("first", firstLayer, firstZ), ("second", secondLayer, secondZ) })
+        {
+            var box = Box(name, Vector2.Zero, new(2, 2), order: 0);
+            box.Transform.LocalPosition = new Vector3(0, 0, z);
+            box.GameObject.GetComponent<SpriteRenderer>()!.SortingLayer = layer;
+        }
+        _scene.Begin();
+
+        Assert.Equal(expected, _scene.Physics2D.OverlapPoint(Vector2.Zero)!.GameObject.Name);
+        Assert.Equal(expected, DrawnLast());
+    }
+
+    // The query's answer must be what the player sees on top: the last drawable in the camera's order.
+    private string DrawnLast()
+    {
+        var camera = _scene.CreateObject("camera").AddComponent<Camera>();
+        var drawn = new List<IDrawable>();
+        _scene.Rendering.CollectDrawables(camera, drawn);
+        return drawn[^1].GameObject.Name;
+    }
+
     [Fact]
     public void SwitchingAColliderOffAndOnMakesItTheLastRegistered()
     {

@@ -51,7 +51,6 @@ public class TouchCameraControllerTests
     {
         Drag(new Vector2(-100, 0));
         Assert.Equal(1f, CameraPosition.X, 3);
-        Assert.False(_controller.IsDragging);
 
         Drag(new Vector2(-5000, 5000));
 
@@ -104,6 +103,65 @@ public class TouchCameraControllerTests
         Assert.Equal(3f, _controller.Zoom, 3);
     }
 
+    [Theory]
+    [InlineData("drag")]
+    [InlineData("pinch, first finger up first")]
+    [InlineData("pinch, second finger up first")]
+    public void TheGestureStillHoldsInTheFrameItsLastFingerLiftsAndClearsAtTheNextFrame(string gesture)
+    {
+        var centre = new Vector2(360, 640);
+        if (gesture == "drag")
+        {
+            _scene.Input.PushTouchDown(1, centre);
+            _scene.Step(Frame);
+            _scene.Input.PushTouchMove(1, centre + new Vector2(50, 0));
+            _scene.Step(Frame);
+            Assert.True(_controller.IsDragging);
+            _scene.Input.PushTouchUp(1, centre + new Vector2(50, 0));
+            _scene.Step(Frame);
+            Assert.True(_controller.IsDragging);
+            _scene.Step(Frame);
+            Assert.False(_controller.IsDragging);
+            Assert.False(_controller.IsPinching);
+            return;
+        }
+        int early = gesture.Contains("first finger up first") ? 1 : 2, late = 3 - early;
+        _scene.Input.PushTouchDown(1, centre - new Vector2(60, 0));
+        _scene.Input.PushTouchDown(2, centre + new Vector2(60, 0));
+        _scene.Step(Frame);
+        _scene.Input.PushTouchUp(early, centre);
+        _scene.Step(Frame);
+        _scene.Step(Frame);
+        // one finger of the pair is still down: the pinch is not over
+        Assert.True(_controller.IsPinching);
+        _scene.Input.PushTouchUp(late, centre);
+        _scene.Step(Frame);
+        Assert.True(_controller.IsPinching);
+        _scene.Step(Frame);
+        Assert.False(_controller.IsPinching);
+        Assert.False(_controller.IsDragging);
+    }
+
+    [Fact]
+    public void ASecondFingerAfterOneOfAPairLiftedPinchesFromItsOwnSpread()
+    {
+        _controller.Zoom = 6f;
+        _scene.Input.PushTouchDown(1, new Vector2(300, 640));
+        _scene.Input.PushTouchDown(2, new Vector2(420, 640));
+        _scene.Step(Frame);
+        _scene.Input.PushTouchUp(2, new Vector2(420, 640));
+        _scene.Step(Frame);
+        _scene.Input.PushTouchDown(3, new Vector2(540, 640));
+        _scene.Step(Frame);
+        Assert.Equal(6f, _controller.Zoom, 3);
+
+        _scene.Input.PushTouchMove(3, new Vector2(780, 640));
+        _scene.Step(Frame);
+
+        // the new pair spread from 240 to 480 pixels: half the size, whatever the first pair's spread was
+        Assert.Equal(3f, _controller.Zoom, 3);
+    }
+
     [Fact]
     public void TheLockedAreaNoticeHoldsOnlyTheCurrentTouch()
     {
@@ -111,6 +169,43 @@ public class TouchCameraControllerTests
         Assert.Equal(0f, CameraPosition.X, 3);
         Assert.False(_controller.IsInputOverLockedArea);
 
+        Drag(new Vector2(-100, 0));
+        Assert.Equal(1f, CameraPosition.X, 3);
+    }
+
+    [Fact]
+    public void ANoticeInTheFrameTheFingerLiftsDoesNotLockTheNextTouch()
+    {
+        _scene.Input.PushTouchDown(1, new Vector2(360, 640));
+        _scene.Step(Frame);
+        _scene.Input.PushTouchUp(1, new Vector2(360, 640));
+        _scene.Step(Frame);
+        // the lifted touch still shows, as Ended, to whatever runs after the controller this frame
+        Assert.Equal(1, _scene.Input.TouchCount);
+        _controller.NotifyInputOverLockedArea();
+        Assert.False(_controller.IsInputOverLockedArea);
+
+        Drag(new Vector2(-100, 0));
+        Assert.Equal(1f, CameraPosition.X, 3);
+    }
+
+    [Fact]
+    public void ALockGivenDuringAPinchEndsWithItsFingers()
+    {
+        _scene.Input.PushTouchDown(1, new Vector2(300, 640));
+        _scene.Input.PushTouchDown(2, new Vector2(420, 640));
+        _scene.Step(Frame);
+        _controller.NotifyInputOverLockedArea();
+        _scene.Input.PushTouchMove(1, new Vector2(240, 640));
+        _scene.Input.PushTouchMove(2, new Vector2(480, 640));
+        _scene.Step(Frame);
+        Assert.Equal(6.4f, _controller.Zoom, 3);
+        _scene.Input.PushTouchUp(1, new Vector2(240, 640));
+        _scene.Input.PushTouchUp(2, new Vector2(480, 640));
+        _scene.Step(Frame);
+        _scene.Step(Frame);
+
+        Assert.False(_controller.IsInputOverLockedArea);
         Drag(new Vector2(-100, 0));
         Assert.Equal(1f, CameraPosition.X, 3);
     }

@@ -200,20 +200,6 @@ public sealed class CamControlTests : StaticStateTest
         Assert.Equal(start, WorldAt);
     }
 
-    [Fact]
-    public void TheMartControllerBoundaryAndSwitches()
-    {
-        var mart = _rig.Control.martTouchCam!;
-        _rig.Control.SetMartCamBoundary(new Vector2(4f, 5f), new Vector2(-4f, -5f), 6f);
-        Assert.Equal(new Vector2(4f, 5f), mart.BoundaryMax);
-        Assert.Equal(new Vector2(-4f, -5f), mart.BoundaryMin);
-        Assert.Equal(6f, mart.MaxZoom);
-        _rig.Control.SetMartTouchCam(false);
-        Assert.False(mart.Enabled);
-        _rig.Control.SetMartCamScrollEnable(true);
-        Assert.True(mart.Enabled);
-    }
-
     [Theory]
     [InlineData(0.45f, false, true)]
     [InlineData(0.5f, false, false)]

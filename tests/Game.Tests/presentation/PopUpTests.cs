@@ -251,6 +251,20 @@ public sealed class PopUpTests : StaticStateTest
     }
 
     [Fact]
+    public void AMessageAskedForByABottomScreenClosedWithTheBackKeyIsShown()
+    {
+        var storage = _world.Objects.bottomScreens[(int)BottomUIControl.BottomOwner.item];
+        _world.Objects.bottomUIControl.btns[(int)BottomUIControl.BottomOwner.item]!.toggle!.Value = true;
+        var toggle = _world.Objects.bottomUIControl.btns[(int)BottomUIControl.BottomOwner.item]!.toggle!;
+        toggle.Changed.Add(() => PopUp.Show(null, Text(TextUnit.defaults.reward), TextUnit.OK, null));
+        _world.PressBack();
+
+        Assert.False(storage.nowShow);
+        Assert.True(Box.NowThisPanelShow);
+        Assert.Equal(Resolved(TextUnit.defaults.reward), Message);
+    }
+
+    [Fact]
     public void ABackKeyCloseOfTheBoxHandsOverToTheNextWaitingRequest()
     {
         PopUp.Show(null, Text(TextUnit.defaults.reward), TextUnit.OK, null);

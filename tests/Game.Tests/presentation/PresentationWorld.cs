@@ -60,10 +60,10 @@ public sealed class PresentationWorld
     public readonly Scene Scene;
     public PresentationObjects Objects = null!;
 
-    public PresentationWorld(Local language = Local.English)
+    public PresentationWorld(Local language = Local.English, IReadOnlyDictionary<string, string>? overrides = null)
     {
         Preferences.SetString(Localize.currentLanKey, language.ToString());
-        FileSystem.Use(new MemoryDocumentsFolder(), Preferences, new FolderTextResources(ShippedTexts));
+        FileSystem.Use(new MemoryDocumentsFolder(), Preferences, new OverlayTexts(new FolderTextResources(ShippedTexts), overrides));
         TextParser.SetStringJsonDatas();
         TextParser.SetTalkStringJsonDatas();
         Scene = new Scene(new PlatformServices { Audio = Audio, Preferences = Preferences, Application = Application });
@@ -80,9 +80,14 @@ public sealed class PresentationWorld
         return this;
     }
 
+    /// <summary>Runs whole frames: the frame itself, then what waits for the end of the frame.</summary>
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++) Scene.Step(Frame);
+        for (int i = 0; i < frames; i++)
+        {
+            Scene.Step(Frame);
+            Scene.AfterRender();
+        }
     }
 
     /// <summary>Runs frames until <paramref name="seconds"/> of real time have passed.</summary>
@@ -97,4 +102,10 @@ public sealed class PresentationWorld
 
     /// <summary>Names of the effects played so far, in order.</summary>
     public List<string> PlayedClips => Audio.Plays.Select(e => e.Clip!).ToList();
+}
+
+/// <summary>The shipped texts, with some resources replaced by a test's own.</summary>
+public sealed class OverlayTexts(ITextResources shipped, IReadOnlyDictionary<string, string>? overrides) : ITextResources
+{
+    public string? Read(string name) => overrides != null && overrides.TryGetValue(name, out var text) ? text : shipped.Read(name);
 }

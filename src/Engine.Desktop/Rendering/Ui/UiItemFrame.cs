@@ -14,6 +14,7 @@ namespace RizurMart.Engine.Desktop.Rendering.Ui;
 /// </summary>
 internal readonly struct UiItemFrame
 {
+    /// <summary>Places <paramref name="item"/> in the target through <paramref name="map"/>.</summary>
     public UiItemFrame(in UIDrawItem item, in UiScreenMap map)
     {
         var rect = item.ScreenRect;

@@ -13,6 +13,7 @@ namespace RizurMart.Engine.Desktop.Rendering.Ui;
 /// </summary>
 internal static class UiLabelPainter
 {
+    /// <summary>Draws the segments of the label of <paramref name="item"/>.</summary>
     public static void Draw(in UIDrawItem item, in UiItemFrame frame, DrawContext context)
     {
         var label = item.Label!;

@@ -12,6 +12,7 @@ internal readonly struct UiScreenMap
 {
     private readonly Vector2 _origin;
 
+    /// <summary>The map of the UI <paramref name="camera"/> drawn through <paramref name="view"/>.</summary>
     public UiScreenMap(Camera camera, CameraView view)
     {
         _origin = view.WorldToPixel(camera.ScreenToWorld(Vector2.Zero));

@@ -10,12 +10,13 @@ namespace RizurMart.Engine.Desktop.Rendering.Ui;
 /// <summary>
 /// Draws a sprite widget's sprite over its rectangle: stretched whole, nine-sliced, or filled. Slice borders
 /// keep their size in UI units (one sprite pixel per unit at the widget's scale) and shrink together when the
-/// rectangle is narrower than the two borders. A fill shows the part of the sprite from its start edge; the
-/// shown edge lands exactly at the amount, while the sprite part it shows is cut at whole texture pixels
-/// (never none), which is at most half a texel off.
+/// rectangle is narrower than the two borders. A fill shows the sprite from its start edge up to the amount;
+/// the shown edge lands exactly there, while the texture it shows is cut at whole texture pixels (never
+/// none), which is at most half a texel off.
 /// </summary>
 internal static class UiSpritePainter
 {
+    /// <summary>Draws the sprite of <paramref name="item"/> by its sprite type.</summary>
     public static void Draw(in UIDrawItem item, in UiItemFrame frame, DrawContext context)
     {
         var sprite = item.Sprite!;
