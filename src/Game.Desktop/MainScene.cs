@@ -21,7 +21,7 @@ public static class MainScene
         cameraObject.Transform.LocalPosition = new System.Numerics.Vector3(0, 0, -10);
         cameraObject.AddComponent<Camera>().ClearColor = Color.FromHex(CoverColor);
 
-        StartupScene.Build(scene, new StartupSettings
+        var startup = StartupScene.Build(scene, new StartupSettings
         {
             Preferences = scene.Services.Preferences,
             Documents = scene.Services.Documents,
@@ -29,5 +29,7 @@ public static class MainScene
             ServerAddress = serverAddress,
             WebClient = http,
         });
+        var presentation = PresentationSceneBuilder.Build(scene);
+        MainFrameBuilder.Build(scene, startup.gameControl, startup.deviceLog, presentation);
     }
 }

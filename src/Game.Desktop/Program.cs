@@ -21,7 +21,7 @@ public static class Program
         try
         {
             options = GameOptions.Parse(args);
-            if (options.Automation.Language is { } language && !Enum.TryParse<Local>(language, ignoreCase: false, out _))
+            if (options.Automation.Language is { } language && !Enum.GetNames<Local>().Contains(language))
                 throw new CommandLineException($"--lang takes one of {string.Join(", ", Enum.GetNames<Local>())}, not '{language}'");
             taps = options.Automation.TapsPath is { } path ? TapScript.Load(path) : TapScript.Empty;
         }
@@ -31,21 +31,24 @@ public static class Program
             return 2;
         }
 
+        // The local server starts while the window opens; only the main scene, built after the boot screen's
+        // first frames, needs its address.
         var data = new DataFolder(options.Automation.DataDir);
-        var server = options.Server == null
-            ? GameServer.StartAsync(Path.Combine(data.Root, ServerDatabaseName)).GetAwaiter().GetResult()
+        var serverStart = options.Server == null
+            ? GameServer.StartAsync(Path.Combine(data.Root, ServerDatabaseName))
             : null;
         try
         {
             using var http = new HttpWebClient();
-            var address = options.Server ?? server!.BaseAddress;
             using var host = new DesktopHost(new HostSettings { Options = options.Automation, Taps = taps },
-                scene => MainScene.Build(scene, address, http, options.Automation.Language));
+                scene => BootSceneBuilder.Build(scene, BootSceneBuilder.SettingOf(typeof(Program).Assembly),
+                    main => MainScene.Build(main, options.Server ?? serverStart!.GetAwaiter().GetResult().BaseAddress,
+                        http, options.Automation.Language)));
             host.Run();
         }
         finally
         {
-            server?.StopAsync().GetAwaiter().GetResult();
+            if (serverStart != null) serverStart.GetAwaiter().GetResult().StopAsync().GetAwaiter().GetResult();
         }
         return 0;
     }

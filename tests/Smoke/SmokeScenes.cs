@@ -5,8 +5,8 @@ namespace RizurMart.Smoke;
 
 /// <summary>
 /// The scenes the smoke host can show, chosen with "--scene NAME" ahead of the automation flags: "smoke"
-/// (the default), "ui" (a toggle group of the UI toolkit) and "ui-bench" (the UI benchmark screen, which
-/// prints its frame rate at exit).
+/// (the default), "ui" (a toggle group of the UI toolkit), "ui-bench" (the UI benchmark screen, which
+/// prints its frame rate at exit) and "walker" (a hero crossing the field under clouds with floating numbers).
 /// </summary>
 public static class SmokeScenes
 {
@@ -16,13 +16,14 @@ public static class SmokeScenes
         if (args.Length == 0 || args[0] != "--scene")
             return (SmokeScene.Build, args);
         if (args.Length < 2)
-            throw new CommandLineException("--scene needs a name: smoke, ui or ui-bench");
+            throw new CommandLineException("--scene needs a name: smoke, ui, ui-bench or walker");
         Action<Scene> build = args[1] switch
         {
             "smoke" => SmokeScene.Build,
             "ui" => UiToggleScene.Build,
             "ui-bench" => UiBenchScene.Build,
-            _ => throw new CommandLineException($"no smoke scene '{args[1]}': smoke, ui or ui-bench"),
+            "walker" => WalkerScene.Build,
+            _ => throw new CommandLineException($"no smoke scene '{args[1]}': smoke, ui, ui-bench or walker"),
         };
         return (build, args[2..]);
     }

@@ -31,8 +31,8 @@ public static class WalkerScene
     /// <summary>The clouds drift between these heights (world units), in the upper part of the screen.</summary>
     public const float CloudLow = 1.5f, CloudHigh = 6f;
 
-    /// <summary>How far above the walker's feet a number appears (world units).</summary>
-    public const float NumberHeight = 1.6f;
+    /// <summary>How far above the walker's feet a number appears (world units): just over its head.</summary>
+    public const float NumberHeight = 2.2f;
 
     public static readonly Vector3 WalkFrom = new(-3f, -2.5f, 0f);
     public static readonly Vector3 WalkTo = new(3f, -3.5f, 0f);

@@ -8,7 +8,10 @@ namespace RizurMart.Engine.UI;
 /// by the label's own colour, so "[ffffff]" goes back to the label's colour. With a wrapping width the label is that
 /// wide and its height follows the text; without one, both width and height follow the printed text.
 /// </summary>
-/// <remarks>Layout is worked out again only when the text, font, size, width or alignment changes, through the scene's text metrics (<see cref="Platform.PlatformServices.TextMetrics"/>).</remarks>
+/// <remarks>Layout is worked out again only after the text, font, size, width or alignment changed, at the next read
+/// of the size or the lines or at the next draw, through the scene's text metrics
+/// (<see cref="Platform.PlatformServices.TextMetrics"/>). Code that sizes a box or a table around a label right after
+/// setting its text, or around a label that is not drawn, therefore gets the new size.</remarks>
 public class UILabel : UIWidget
 {
     private readonly List<TextRun> _runs = new();
@@ -56,6 +59,20 @@ public class UILabel : UIWidget
         set { if (_wrapWidth != value) { _wrapWidth = value; _dirty = true; } }
     }
 
+    /// <summary>Follows the printed text (or is the wrapping width); read at once after a text change, it is already the new one.</summary>
+    public override float Width
+    {
+        get { Refresh(); return base.Width; }
+        set => base.Width = value;
+    }
+
+    /// <summary>Follows the printed text; read at once after a text change, it is already the new one.</summary>
+    public override float Height
+    {
+        get { Refresh(); return base.Height; }
+        set => base.Height = value;
+    }
+
     /// <summary>The text without tags.</summary>
     public string PlainText { get { Refresh(); return _plain; } }
 
@@ -83,8 +100,8 @@ public class UILabel : UIWidget
         _dirty = false;
         _plain = ColorTags.Parse(_text, _runs);
         _printed = TextWrap.Layout(_plain, metrics, _fontSlot, _fontSize, _wrapWidth, _lines);
-        Width = _wrapWidth > 0f ? _wrapWidth : _printed.X;
-        Height = _printed.Y;
+        base.Width = _wrapWidth > 0f ? _wrapWidth : _printed.X;
+        base.Height = _printed.Y;
         BuildSegments(metrics);
     }
 

@@ -12,10 +12,10 @@ namespace RizurMart.Engine.UI;
 public class UIWidget : Component, IUIPointerHandler
 {
     /// <summary>Width in UI units (logical pixels).</summary>
-    public float Width { get; set; } = 100f;
+    public virtual float Width { get; set; } = 100f;
 
     /// <summary>Height in UI units (logical pixels).</summary>
-    public float Height { get; set; } = 100f;
+    public virtual float Height { get; set; } = 100f;
 
     /// <summary>Draw order inside the panel: higher depths are drawn later, on top.</summary>
     public int Depth { get; set; }

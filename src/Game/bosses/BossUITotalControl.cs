@@ -18,8 +18,8 @@ public partial class BossUITotalControl : BottomOwnerScreen
     }
 
     /// <summary>Opens the screen (the bottom bar's button).</summary>
-    public virtual void Show() => OpenScreen();
+    public void Show() => OpenScreen();
 
     /// <summary>Closes the screen.</summary>
-    public virtual void Hide() => CloseScreen();
+    public void Hide() => CloseScreen();
 }

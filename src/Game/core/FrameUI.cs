@@ -45,6 +45,8 @@ public sealed class FrameUI : Component
     {
         base.OnFrame();
         float duration = Clock.UnscaledDelta;
+        // A frame of no measured length has no rate to count.
+        if (duration <= 0f) return;
         timeleft -= duration;
         accum += 1f / duration;
         frames++;

@@ -5,9 +5,10 @@ namespace RizurMart.Core;
 
 /// <summary>
 /// The game's scenes by name, each assembled in code by its builder, and their loading. A load replaces the
-/// scene on screen: the new scene's objects are built together under a switched-off holder (so their
-/// creation order holds and nothing of them starts early), then the old scene's objects go and the new ones
-/// come alive (the old scene is what stood when the load began). A background load builds in the frames that follow and waits for its activation to be allowed.
+/// scene on screen (what stood when the load began): the new scene's objects are built together under a
+/// switched-off holder, so their creation order holds and nothing of them starts early; then the old
+/// scene's objects go and the new ones come alive. A background load builds in the frames that follow and
+/// waits for its activation to be allowed.
 /// </summary>
 public static class GameScenes
 {

@@ -18,8 +18,8 @@ public partial class MartInsideUIControl : BottomOwnerScreen
     }
 
     /// <summary>Opens the screen (the bottom bar's button).</summary>
-    public virtual void ShowBtnClicked() => OpenScreen();
+    public void ShowBtnClicked() => OpenScreen();
 
     /// <summary>Closes the screen.</summary>
-    public virtual void CloseBtnClicked() => CloseScreen();
+    public void CloseBtnClicked() => CloseScreen();
 }

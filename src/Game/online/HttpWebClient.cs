@@ -4,15 +4,16 @@ namespace RizurMart.Online;
 
 /// <summary>
 /// The game's HTTP client: form posts in UTF-8, GETs without a body, and the platform's certificate checks
-/// left as they are. A status outside 2xx is an error "HTTP &lt;code&gt;". The transport keeps its own
-/// time-out on real frame time, so the client's is switched off.
+/// left as they are. A status outside 2xx is an error "HTTP &lt;code&gt;", redirects included: following one
+/// would send the account id and the save to an address the address rule never saw. The transport keeps
+/// its own time-out on real frame time, so the client's is switched off.
 /// </summary>
 public sealed class HttpWebClient : IWebClient, IDisposable
 {
     private readonly HttpClient _http;
 
-    /// <summary>A client of its own.</summary>
-    public HttpWebClient() : this(new HttpClient()) { }
+    /// <summary>A client of its own, which does not follow redirects.</summary>
+    public HttpWebClient() : this(new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false })) { }
 
     /// <summary>A client over the given one (its time-out is switched off).</summary>
     public HttpWebClient(HttpClient http)

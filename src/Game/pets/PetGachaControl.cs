@@ -18,8 +18,8 @@ public partial class PetGachaControl : BottomOwnerScreen
     }
 
     /// <summary>Opens the screen (the bottom bar's button).</summary>
-    public virtual void Show() => OpenScreen();
+    public void Show() => OpenScreen();
 
     /// <summary>Closes the screen.</summary>
-    public virtual void HideUI() => CloseScreen();
+    public void HideUI() => CloseScreen();
 }

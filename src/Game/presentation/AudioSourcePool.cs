@@ -205,7 +205,9 @@ public class AudioSourcePool : Component
                 {
                     _fadeOut = false;
                     BGMSource.Clip = _currentAudioClip;
-                    BGMSource.Play();
+                    // A source given no clip plays on what it had, so the track "none" has to stop it.
+                    if (_currentAudioClip == null) BGMSource.Stop();
+                    else BGMSource.Play();
                 }
             }
             else

@@ -18,8 +18,8 @@ public partial class AntiqueControl : BottomOwnerScreen
     }
 
     /// <summary>Opens the screen (the bottom bar's button).</summary>
-    public virtual void ShowAntiqueView() => OpenScreen();
+    public void ShowAntiqueView() => OpenScreen();
 
     /// <summary>Closes the screen.</summary>
-    public virtual void HideUI() => CloseScreen();
+    public void HideUI() => CloseScreen();
 }

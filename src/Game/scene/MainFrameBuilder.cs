@@ -16,12 +16,15 @@ public sealed record MainFrameObjects(
     Localize localize,
     LanguageControl languageControl,
     FrameUI frameUI,
-    DeviceLogView deviceLogView);
+    DeviceLogView deviceLogView,
+    BalanceTest balanceTest,
+    GameTestBot gameTestBot);
 
 /// <summary>
 /// Builds the main screen frame over the shared screen services: the top bar with the shop name, the
-/// loading cover and its fade, the busy indicator, the language panel and the developer panel (frame
-/// rate, play time, speed button and on-screen log), which only developer mode shows.
+/// loading cover and its fade, the busy indicator, the language panel, the developer panel (frame rate,
+/// play time, speed button, on-screen log and the test bot's buttons), which only developer mode shows, and
+/// the balance tools, whose switches are all off until a developer's settings turn them on.
 /// </summary>
 public static class MainFrameBuilder
 {
@@ -58,8 +61,10 @@ public static class MainFrameBuilder
         var loading = BuildBusyIndicator(scene, root);
         var languageControl = BuildLanguagePanel(scene, root);
         presentation.uiPanelControl.panels.Add(languageControl);
-        var (frameUI, logView) = BuildDevPanel(scene, root, gameControl, deviceLog);
-        return new MainFrameObjects(uiController, topBar, loading, localize, languageControl, frameUI, logView);
+        var balanceTest = scene.CreateObject(nameof(BalanceTest)).AddComponent<BalanceTest>();
+        var bot = scene.CreateObject(nameof(GameTestBot)).AddComponent<GameTestBot>();
+        var (frameUI, logView) = BuildDevPanel(scene, root, gameControl, deviceLog, bot);
+        return new MainFrameObjects(uiController, topBar, loading, localize, languageControl, frameUI, logView, balanceTest, bot);
     }
 
     private static (GameObject, TopBar) BuildMainUI(Scene scene, Transform root, UIController uiController)
@@ -185,7 +190,8 @@ public static class MainFrameBuilder
         label.key = key;
     }
 
-    private static (FrameUI, DeviceLogView) BuildDevPanel(Scene scene, Transform root, GameControl gameControl, DeviceLog deviceLog)
+    private static (FrameUI, DeviceLogView) BuildDevPanel(Scene scene, Transform root, GameControl gameControl, DeviceLog deviceLog,
+        GameTestBot bot)
     {
         var panel = Obj(scene, "DevLog", root, active: false);
         panel.AddComponent<UIPanel>().Depth = DevPanelDepth;
@@ -198,8 +204,10 @@ public static class MainFrameBuilder
         var timeLabel = DevLabel(scene, t, "CurrentTimeStampLabel", left, LogicalScreen.Height / 2f - 115f);
         MainControllerHooks.devTimeLabel = text => timeLabel.Text = text;
 
-        gameControl.SpeedUpObject = DevButton(scene, t, "SpeedUp", "x3", 300f, gameControl.GameSpeedUpBtn);
-        gameControl.DeviceLogShowBtn = DevButton(scene, t, "ShowLog", "LOG", 220f, deviceLog.ShowLog);
+        gameControl.SpeedUpObject = DevButton(scene, t, "SpeedUp", "x3", 300f, gameControl.GameSpeedUpBtn, active: false);
+        gameControl.DeviceLogShowBtn = DevButton(scene, t, "ShowLog", "LOG", 220f, deviceLog.ShowLog, active: false);
+        DevButton(scene, t, "TestBot", "BOT", 140f, bot.Test, active: true);
+        DevButton(scene, t, "TestName", "NAME", 60f, bot.TestDuplicateNameValue, active: true);
 
         var logObject = Obj(scene, "DeviceLog", t, active: false);
         gameControl.DeviceLogObject = logObject;
@@ -230,10 +238,10 @@ public static class MainFrameBuilder
         return (frameUI, logView);
     }
 
-    // A developer button, switched on by the switch board; its caption is the same in every language.
-    private static GameObject DevButton(Scene scene, Transform parent, string name, string caption, float y, Action clicked)
+    // A developer button; its caption is the same in every language.
+    private static GameObject DevButton(Scene scene, Transform parent, string name, string caption, float y, Action clicked, bool active)
     {
-        var obj = Obj(scene, name, parent, 300f, y, active: false);
+        var obj = Obj(scene, name, parent, 300f, y, active);
         Sprite(obj, AssetCatalog.Ui.ButtonBlueNormal, 96f, 64f, 0);
         obj.AddComponent<UICollider>();
         obj.AddComponent<UIButton>().Clicked.Add(clicked);

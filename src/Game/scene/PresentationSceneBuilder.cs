@@ -25,12 +25,13 @@ public sealed record PresentationObjects(
     BottomUIControl bottomUIControl,
     BtnContainerControl btnContainerControl,
     IReadOnlyList<BottomOwnerScreen> bottomScreens,
-    TalkObjects talk);
+    TalkObjects talk,
+    EffectObjects effects);
 
 /// <summary>
 /// Builds the screen services every subsystem uses: the sound player, the panel stack, the message box, the
-/// toasts, the input blocker and mask, the bottom menu bar with its seven screens, the side button list and the
-/// dialogue player.
+/// toasts, the input blocker and mask, the bottom menu bar with its seven screens, the side button list, the
+/// dialogue player, the teleport pool and the reward effect.
 /// Panels built later are added to <see cref="UIPanelControl.panels"/> by their own builders.
 /// </summary>
 public static class PresentationSceneBuilder
@@ -61,8 +62,9 @@ public static class PresentationSceneBuilder
         var toasts = BuildToasts(scene, root);
         var (blocker, mask) = BuildBlockers(scene, root);
         var talk = TalkSceneBuilder.Build(scene, root);
+        var effects = EffectSceneBuilder.Build(scene, root);
         WireHooks();
-        return new PresentationObjects(uiRoot, audio, control, popUp, toasts, blocker, mask, bar, side, screens, talk);
+        return new PresentationObjects(uiRoot, audio, control, popUp, toasts, blocker, mask, bar, side, screens, talk, effects);
     }
 
     /// <summary>Gives the core records and the server client their ways to the sound player and the message box.</summary>

@@ -54,6 +54,29 @@ public class LayoutTests
     }
 
     [Fact]
+    public void ATableLaidOutRightAfterALabelTextChangesUsesTheNewTextsHeight()
+    {
+        var table = _ui.Object("log").AddComponent<UITable>();
+        table.Columns = 1;
+        var entries = new UILabel[2];
+        for (int i = 0; i < entries.Length; i++)
+        {
+            var label = entries[i] = _ui.Object($"entry{i}", table.Transform).AddComponent<UILabel>();
+            label.FontSize = 10;
+            label.WrapWidth = 50;
+            label.Pivot = new Vector2(0, 1);
+            label.Text = "one";
+        }
+        _ui.Frames();
+
+        entries[0].Text = "one two three four";
+        table.Reposition();
+
+        Assert.Equal(20f, entries[0].Height);
+        Assert.Equal(-20f, entries[1].Transform.LocalPosition.Y);
+    }
+
+    [Fact]
     public void AWrapContentMovesRowsAcrossAndReportsTheirNewIndex()
     {
         var panel = _ui.Panel("view", 1);

@@ -46,6 +46,17 @@ public sealed class FrameUITests : StaticStateTest
     }
 
     [Fact]
+    public void AFrameOfNoMeasuredLengthIsNotCounted()
+    {
+        var (_, label) = Build();
+
+        _scene.Step(0);
+        for (int i = 0; i < 20; i++) _scene.Step(1.0 / 40);
+
+        Assert.Equal("40.00 FPS", label.Text);
+    }
+
+    [Fact]
     public void WithoutALabelItSwitchesItselfOff()
     {
         var frameUI = _scene.CreateObject("FrameUI").AddComponent<FrameUI>();

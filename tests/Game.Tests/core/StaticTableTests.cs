@@ -69,11 +69,13 @@ public sealed class StaticTableTests : StaticStateTest
 
         var numbers = rows.Select(r => int.Parse((string)r!["clerkNum"]!, CultureInfo.InvariantCulture)).ToList();
         Assert.Equal(Enumerable.Range(1, 75).Concat(Enumerable.Range(201, 23)), numbers);
-        string[] columns = ["clerkNum", "sellSpeed", "sellAmount", "costUp", "avaliableMartLv", "hireCost", "hireFairystone"];
+        // The catalogue reads every column but the sell period as a whole number.
+        string[] intColumns = ["clerkNum", "sellAmount", "costUp", "avaliableMartLv", "hireCost", "hireFairystone"];
         foreach (JsonNode? row in rows)
         {
-            foreach (string column in columns)
-                Assert.True(double.TryParse((string?)row![column], NumberStyles.Float, CultureInfo.InvariantCulture, out _), column);
+            Assert.Equal(intColumns.Append("sellSpeed").Order(), row!.AsObject().Select(cell => cell.Key).Order());
+            foreach (string column in intColumns)
+                Assert.True(int.TryParse((string?)row[column], NumberStyles.Integer, CultureInfo.InvariantCulture, out _), column);
             int martLv = int.Parse((string)row!["avaliableMartLv"]!, CultureInfo.InvariantCulture);
             Assert.InRange(martLv, 1, 7);
             Assert.True(float.Parse((string)row["sellSpeed"]!, CultureInfo.InvariantCulture) > 1f);

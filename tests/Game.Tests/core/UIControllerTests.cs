@@ -66,8 +66,9 @@ public sealed class UIControllerTests : StaticStateTest
         MainFrameHooks.StartOpening = () => opening.Add(director.ActiveSelf ? "started while shown" : "started while hidden");
 
         world.OpenBarrier();
+        world.World.Run(3);
 
-        Assert.Equal(expected, world.World.Objects.audioSourcePool.currentMusic);
+        Assert.Equal(AssetCatalog.Sounds.Music(expected), world.World.Objects.audioSourcePool.BGMSource!.Clip!.Name);
         Assert.Equal(alreadyUseGame ? [] : ["started while shown"], opening);
         Assert.Equal(!alreadyUseGame, director.ActiveSelf);
     }

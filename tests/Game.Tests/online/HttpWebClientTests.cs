@@ -77,6 +77,40 @@ public sealed class HttpWebClientTests
     }
 
     [Fact]
+    public async Task ARedirectIsAnErrorAndIsNotFollowed()
+    {
+        using var client = new HttpWebClient();
+        var listener = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        int port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        var requestLines = new List<string>();
+        var server = Task.Run(async () =>
+        {
+            // Answers every request on every connection with a redirect to another path of itself.
+            while (true)
+            {
+                using var connection = await listener.AcceptTcpClientAsync();
+                using var reader = new StreamReader(connection.GetStream(), Encoding.ASCII);
+                string? line;
+                while ((line = await reader.ReadLineAsync()) is { Length: > 0 })
+                {
+                    lock (requestLines) requestLines.Add(line);
+                    while (await reader.ReadLineAsync() is { Length: > 0 }) { }
+                    byte[] answer = Encoding.ASCII.GetBytes(
+                        $"HTTP/1.1 307 Temporary Redirect\r\nLocation: http://127.0.0.1:{port}/followed\r\nContent-Length: 0\r\n\r\n");
+                    await connection.GetStream().WriteAsync(answer);
+                }
+            }
+        });
+
+        var reply = await client.SendAsync(new WebClientRequest($"http://127.0.0.1:{port}/getTimestamp", null), CancellationToken.None);
+        listener.Stop();
+
+        Assert.Equal(WebClientReply.Error("HTTP 307"), reply);
+        lock (requestLines) Assert.Equal(["GET /getTimestamp HTTP/1.1"], requestLines);
+    }
+
+    [Fact]
     public async Task AnUnreachableServerIsAnErrorWithTheClientsText()
     {
         using var client = new HttpWebClient();

@@ -80,6 +80,7 @@ public sealed class LogInControlTests : StaticStateTest
         Assert.True(complete == _world.Main.LogInComplete, outcome);
         Assert.Equal(boxes, _world.Boxes);
         Assert.Equal(complete, MainController.currentTimeStamp > long.Parse(T));
+        Assert.DoesNotContain("cover", _world.Log);
     }
 
     [Theory]
@@ -110,6 +111,28 @@ public sealed class LogInControlTests : StaticStateTest
         Assert.Equal(boxes, _world.Boxes);
         Assert.Equal("g-real", GameData.gameId);
         Assert.Equal("Player", GameData.gameName);
+        Assert.DoesNotContain("cover", _world.Log);
+    }
+
+    [Theory]
+    [InlineData(true, new[] { "box needUpdate [update]", "mails 2 login True clock True ban False", "message banMessage" })]
+    [InlineData(false, new[] { "name Shop9 account u9 login True clock True", "box needUpdate [update]", "mails 2 login True clock True ban False", "message banMessage", "ask checkFileAndRestoreWarn" })]
+    public void TheRepliesAreAppliedInTheirOrderWithTheEndActionLast(bool knownPlayer, string[] steps)
+    {
+        const long loginTime = 1767225700;
+        bool Clock(long since) => MainController.currentTimeStamp >= since;
+        OnlineHooks.AddMailObject = mails =>
+            _world.Log.Add($"mails {mails.Count} login {_world.Main.LogInComplete} clock {Clock(loginTime)} ban {GameData.isBan}");
+        CoreHooks.showDefaultsMessage = (key, _) => _world.Log.Add("message " + key);
+        CoreHooks.refreshUserNameLabel = () =>
+            _world.Log.Add($"name {GameData.UserName} account {GameData.userIdentifier} login {_world.Main.LogInComplete} clock {Clock(long.Parse(T))}");
+        if (knownPlayer) OnlineWorld.SaveAccountId("u1");
+        Script(["giftEvent={}", "gameIDCheck={\"result\":\"exist\",\"userID\":\"u9\",\"userName\":\"Shop9\",\"timestamp\":\"" + T + "\"}",
+            "login={\"result\":\"complete\",\"updateCheck\":true,\"timestamp\":\"" + loginTime + "\",\"isBan\":true,\"post\":[{},{}]}"]);
+
+        Start();
+
+        Assert.Equal(steps, _world.Boxes);
     }
 
     [Fact]

@@ -137,7 +137,7 @@ public sealed class AudioSourcePoolTests : StaticStateTest
 
         Assert.Equal(["music/field"], _world.PlayedClips);
         Assert.Null(Pool.BGMSource!.Clip);
-        Assert.Equal(music.none, Pool.currentMusic);
+        Assert.False(Pool.BGMSource.IsPlaying);
     }
 
     [Fact]

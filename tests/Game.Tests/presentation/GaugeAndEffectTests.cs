@@ -105,6 +105,41 @@ public sealed class GaugeAndEffectTests : StaticStateTest
         Assert.All(pool.PooledItems, t => Assert.True(t.GameObject.ActiveSelf));
     }
 
+    [Fact]
+    public void TheBuiltRewardEffectStaysThenFadesAndSwitchesItselfOff()
+    {
+        var effect = _world.Objects.effects.dungeonRewardEffect;
+        effect.show(null, 5);
+        _world.Run(1.0);
+        Assert.True(effect.rewardDetailObject!.ActiveSelf);
+        effect.show(null, 7);
+        _world.Run(1.6);
+        Assert.True(effect.rewardDetailObject.ActiveSelf);
+        Assert.Equal("+ 7", effect.rewardCountLabel!.Text);
+        _world.Run(0.5);
+        Assert.False(effect.rewardDetailObject.ActiveSelf);
+        Assert.False(effect.effectObject!.ActiveSelf);
+    }
+
+    [Fact]
+    public void ABuiltTeleportPlaysItsFramesOnceAndFreesItsCopy()
+    {
+        var library = new SpriteLibrary();
+        for (int i = 0; i < 8; i++)
+            library.Add(new Sprite(AssetCatalog.Effects.Sheet, $"{AssetCatalog.Effects.Warp}{i:00}", new PixelRect(0, 0, 8, 8), Vector2.Zero));
+        var world = new PresentationWorld();
+        world.Scene.Services.Sprites = library;
+        world.Build();
+        var pool = world.Objects.effects.warpEffectPool;
+        pool.EffectFire(new Vector3(1f, 2f, 0f));
+        var copy = pool.PooledItems.Single(t => t.GameObject.ActiveSelf);
+        Assert.NotNull(copy.GameObject.GetComponent<SpriteRenderer>()!.Sprite);
+        world.Run(0.4);
+        Assert.True(copy.GameObject.ActiveSelf);
+        world.Run(0.6); // eight frames of 0.07 s, each waiting for a whole 0.05-s frame
+        Assert.False(copy.GameObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(3, "+ 3")]
     [InlineData(0, "")]

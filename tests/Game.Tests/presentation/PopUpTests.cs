@@ -254,8 +254,8 @@ public sealed class PopUpTests : StaticStateTest
     public void AMessageAskedForByABottomScreenClosedWithTheBackKeyIsShown()
     {
         var storage = _world.Objects.bottomScreens[(int)BottomUIControl.BottomOwner.item];
-        _world.Objects.bottomUIControl.btns[(int)BottomUIControl.BottomOwner.item]!.toggle!.Value = true;
         var toggle = _world.Objects.bottomUIControl.btns[(int)BottomUIControl.BottomOwner.item]!.toggle!;
+        toggle.Value = true;
         toggle.Changed.Add(() => PopUp.Show(null, Text(TextUnit.defaults.reward), TextUnit.OK, null));
         _world.PressBack();
 

@@ -69,7 +69,7 @@ public sealed class TalkControlTests : StaticStateTest
     }
 
     [Fact]
-    public void TapsAreBlockedForAFifthOfASecondAfterEachStep()
+    public void TapsAreBlockedForThreeTenthsOfASecondAfterEachStep()
     {
         TalkControl.StartTalk(TalkStringFile.questTalk, "long", null);
         _world.Run(0.2);
