@@ -31,19 +31,24 @@ public static class Program
             return 2;
         }
 
-        // The local server starts while the window opens; only the main scene, built after the boot screen's
-        // first frames, needs its address.
+        // The local server starts on a pool thread while the window opens: opening its database and building
+        // the web host take longer than the window, and only the main scene, built after the boot screen's
+        // first drawn frame, needs its address.
         var data = new DataFolder(options.Automation.DataDir);
         var serverStart = options.Server == null
-            ? GameServer.StartAsync(Path.Combine(data.Root, ServerDatabaseName))
+            ? Task.Run(() => GameServer.StartAsync(Path.Combine(data.Root, ServerDatabaseName)))
             : null;
         try
         {
             using var http = new HttpWebClient();
             using var host = new DesktopHost(new HostSettings { Options = options.Automation, Taps = taps },
                 scene => BootSceneBuilder.Build(scene, BootSceneBuilder.SettingOf(typeof(Program).Assembly),
-                    main => MainScene.Build(main, options.Server ?? serverStart!.GetAwaiter().GetResult().BaseAddress,
-                        http, options.Automation.Language)));
+                    main =>
+                    {
+                        MainScene.Build(main, options.Server ?? serverStart!.GetAwaiter().GetResult().BaseAddress,
+                            http, options.Automation.Language);
+                        if (options.Automation.ReportStartup) main.CreateObject(nameof(StartupReport)).AddComponent<StartupReport>();
+                    }));
             host.Run();
         }
         finally

@@ -6,7 +6,8 @@ namespace RizurMart.Smoke;
 /// <summary>
 /// The scenes the smoke host can show, chosen with "--scene NAME" ahead of the automation flags: "smoke"
 /// (the default), "ui" (a toggle group of the UI toolkit), "ui-bench" (the UI benchmark screen, which
-/// prints its frame rate at exit) and "walker" (a hero crossing the field under clouds with floating numbers).
+/// prints its frame rate at exit), "walker" (a hero crossing the field under clouds with floating numbers) and
+/// "panels" (a stacked panel, a message box and a toast over the bottom bar's storage screen, in the "--lang" language).
 /// </summary>
 public static class SmokeScenes
 {
@@ -16,14 +17,15 @@ public static class SmokeScenes
         if (args.Length == 0 || args[0] != "--scene")
             return (SmokeScene.Build, args);
         if (args.Length < 2)
-            throw new CommandLineException("--scene needs a name: smoke, ui, ui-bench or walker");
+            throw new CommandLineException("--scene needs a name: smoke, ui, ui-bench, walker or panels");
         Action<Scene> build = args[1] switch
         {
             "smoke" => SmokeScene.Build,
             "ui" => UiToggleScene.Build,
             "ui-bench" => UiBenchScene.Build,
             "walker" => WalkerScene.Build,
-            _ => throw new CommandLineException($"no smoke scene '{args[1]}': smoke, ui, ui-bench or walker"),
+            "panels" => PanelStackScene.For(AutomationOptions.Parse(args[2..]).Language),
+            _ => throw new CommandLineException($"no smoke scene '{args[1]}': smoke, ui, ui-bench, walker or panels"),
         };
         return (build, args[2..]);
     }

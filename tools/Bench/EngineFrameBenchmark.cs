@@ -99,9 +99,9 @@ public static class EngineFrameBenchmark
         return scene;
     }
 
-    private static double Median(double[] values) => Percentile(values, 0.5);
+    internal static double Median(double[] values) => Percentile(values, 0.5);
 
-    private static double Percentile(double[] values, double fraction)
+    internal static double Percentile(double[] values, double fraction)
     {
         var sorted = (double[])values.Clone();
         Array.Sort(sorted);

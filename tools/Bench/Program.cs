@@ -3,6 +3,8 @@ using RizurMart.Bench;
 // The engine frame figures need nothing but the engine; the start-up figures need a display and the
 // desktop executable, so they run only when asked for with --startup.
 EngineFrameBenchmark.Run();
+// The busy UI screen, headless, with --ui.
+if (args.Contains("--ui")) UiFrameBenchmark.Run();
 if (!args.Contains("--startup")) return 0;
 
 var root = new DirectoryInfo(Directory.GetCurrentDirectory());

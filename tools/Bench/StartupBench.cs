@@ -4,11 +4,13 @@ using System.Globalization;
 namespace RizurMart.Bench;
 
 /// <summary>
-/// Start-up and memory of the desktop executable: builds it in Release into a folder of its own, starts it
-/// several times with <c>--report-startup</c>, and prints the time from process start to the first drawn
-/// frame (measured outside, from the launch to the executable's first-frame line, and as the executable
-/// itself reports it) and its resident memory while running. Needs a display (DISPLAY, or
-/// SDL_VIDEODRIVER=offscreen). Goals: first frame under 1 s, resident memory under 250 MB.
+/// Start-up and memory of the desktop executable: builds it and a bare MonoGame window (tools/EmptyWindow) in
+/// Release into a folder of their own, starts them in turn several times and prints, from the executable's
+/// --report-startup lines, the time from process start to the first drawn frame (the boot screen), to the
+/// main scene's first frame with the loading cover up, and to the start-up barrier opening against the local
+/// server, each beside the bare window's first frame from the same runs; and the executable's resident
+/// memory. Needs a display (DISPLAY, or SDL_VIDEODRIVER=offscreen).
+/// Goals: first frame under 1 s, barrier under 1.5 s, resident memory under 250 MB.
 /// </summary>
 public static class StartupBench
 {
@@ -19,8 +21,41 @@ public static class StartupBench
     public static int Run(string repoRoot)
     {
         var artifacts = Path.Combine(Path.GetTempPath(), "rizurmart-startup-bench");
+        var game = Build(repoRoot, Path.Combine("src", "Game.Desktop"), "RizurMart.Game.Desktop.dll", artifacts);
+        var empty = Build(repoRoot, Path.Combine("tools", "EmptyWindow"), "RizurMart.EmptyWindow.dll", artifacts);
+        if (game == null || empty == null) return 1;
+
+        var figures = new Dictionary<string, List<double>>();
+        for (var run = 0; run < Runs; run++)
+        {
+            // A fresh data folder each time: every run is a first start, the slower case.
+            var data = Path.Combine(Path.GetTempPath(), $"rizurmart-bench-data-{Environment.ProcessId}-{run}");
+            var gameLines = RunOnce(game, ["--frames", "240", "--report-startup", "--data-dir", data],
+                ["first-frame-ms", "main-scene-ms", "barrier-ms", "rss-mb"]);
+            var emptyLines = RunOnce(empty, [], ["first-frame-ms"]);
+            Directory.Delete(data, recursive: true);
+            if (gameLines == null || emptyLines == null) return 1;
+            if (run == 0) continue; // the first run pays for cold disk caches
+            foreach (var (name, value) in gameLines) Add(figures, name, value);
+            Add(figures, "empty-first-frame-ms", emptyLines["first-frame-ms"]);
+        }
+
+        var baseline = Median(figures["empty-first-frame-ms"]);
+        Console.WriteLine($"startup (median of {Runs - 1} warm runs, ms since process start; bare MonoGame window: {baseline:F0} ms)");
+        Report("  first drawn frame (boot screen)", Median(figures["first-frame-ms"]), baseline, "goal < 1000 ms");
+        Report("  main scene, cover up          ", Median(figures["main-scene-ms"]), baseline, "");
+        Report("  start-up barrier open         ", Median(figures["barrier-ms"]), baseline, "goal < 1500 ms");
+        Console.WriteLine($"memory: resident {Median(figures["rss-mb"]):F0} MB (goal < 250 MB)");
+        return 0;
+    }
+
+    private static void Report(string what, double ms, double baseline, string goal) =>
+        Console.WriteLine($"{what} {ms,6:F0} ms  ({ms / baseline:F2} x the bare window) {goal}");
+
+    private static string? Build(string repoRoot, string project, string dllName, string artifacts)
+    {
         using var build = Process.Start(new ProcessStartInfo("dotnet",
-            ["build", Path.Combine(repoRoot, "src", "Game.Desktop"), "-c", "Release", "--artifacts-path", artifacts, "-v", "q", "-nologo"])
+            ["build", Path.Combine(repoRoot, project), "-c", "Release", "--artifacts-path", artifacts, "-v", "q", "-nologo"])
         {
             RedirectStandardOutput = true,
         })!;
@@ -30,59 +65,32 @@ public static class StartupBench
         build.WaitForExit();
         if (build.ExitCode != 0)
         {
-            Console.Error.WriteLine($"startup bench: building the executable failed\n{buildLog.Result}");
-            return 1;
+            Console.Error.WriteLine($"startup bench: building {project} failed\n{buildLog.Result}");
+            return null;
         }
-
-        var dll = Directory.GetFiles(artifacts, "RizurMart.Game.Desktop.dll", SearchOption.AllDirectories)
+        var dll = Directory.GetFiles(artifacts, dllName, SearchOption.AllDirectories)
             .FirstOrDefault(p => p.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}", StringComparison.Ordinal));
-        if (dll == null)
-        {
-            Console.Error.WriteLine($"startup bench: no RizurMart.Game.Desktop.dll under {artifacts}");
-            return 1;
-        }
-
-        var outside = new List<double>();
-        var inside = new List<double>();
-        var memory = new List<double>();
-        for (var run = 0; run < Runs; run++)
-        {
-            var result = RunOnce(dll);
-            if (result == null)
-                return 1;
-            outside.Add(result.Value.Outside);
-            inside.Add(result.Value.Inside);
-            memory.Add(result.Value.RssMb);
-        }
-
-        // The first run pays for cold disk caches; the median of the rest is the figure.
-        Console.WriteLine($"startup: first run {outside[0]:F0} ms; median of warm runs {Median(outside.Skip(1))} ms from launch, " +
-                          $"{Median(inside.Skip(1))} ms as the executable reports it (goal < 1000 ms)");
-        Console.WriteLine($"memory: resident {Median(memory)} MB after 120 frames (goal < 250 MB)");
-        return 0;
+        if (dll == null) Console.Error.WriteLine($"startup bench: no {dllName} under {artifacts}");
+        return dll;
     }
 
-    private static (double Outside, double Inside, double RssMb)? RunOnce(string dll)
+    /// <summary>Runs the program and collects its "name: number" lines; null when one is missing.</summary>
+    private static Dictionary<string, double>? RunOnce(string dll, string[] args, string[] wanted)
     {
-        var start = new ProcessStartInfo("dotnet", [dll, "--frames", "120", "--report-startup", "--data-dir", Path.Combine(Path.GetTempPath(), "rizurmart-bench-data")])
+        var start = new ProcessStartInfo("dotnet", [dll, .. args])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        var clock = Stopwatch.StartNew();
         using var process = new Process { StartInfo = start };
-        double? outside = null, inside = null, rss = null;
+        var lines = new Dictionary<string, double>();
         process.OutputDataReceived += (_, e) =>
         {
-            if (e.Data?.StartsWith("first-frame-ms:", StringComparison.Ordinal) == true)
-            {
-                outside = clock.Elapsed.TotalMilliseconds;
-                inside = Number(e.Data);
-            }
-            else if (e.Data?.StartsWith("rss-mb:", StringComparison.Ordinal) == true)
-            {
-                rss = Number(e.Data);
-            }
+            var colon = e.Data?.IndexOf(':') ?? -1;
+            if (colon <= 0) return;
+            var name = e.Data![..colon];
+            if (wanted.Contains(name) && double.TryParse(e.Data[(colon + 1)..].Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
+                lock (lines) lines[name] = value;
         };
         process.ErrorDataReceived += (_, _) => { };
         process.Start();
@@ -91,20 +99,21 @@ public static class StartupBench
         if (!process.WaitForExit(RunTimeout))
             process.Kill(entireProcessTree: true);
         process.WaitForExit();
-        if (outside == null || inside == null || rss == null)
-        {
-            Console.Error.WriteLine("startup bench: the executable printed no first-frame-ms/rss-mb lines (is there a display?)");
-            return null;
-        }
-        return (outside.Value, inside.Value, rss.Value);
+        var missing = wanted.Where(w => !lines.ContainsKey(w)).ToList();
+        if (missing.Count == 0) return lines;
+        Console.Error.WriteLine($"startup bench: {Path.GetFileName(dll)} printed no {string.Join("/", missing)} line (is there a display?)");
+        return null;
     }
 
-    private static double Number(string line) =>
-        double.Parse(line[(line.IndexOf(':') + 1)..].Trim(), CultureInfo.InvariantCulture);
+    private static void Add(Dictionary<string, List<double>> figures, string name, double value)
+    {
+        if (!figures.TryGetValue(name, out var list)) figures[name] = list = [];
+        list.Add(value);
+    }
 
     private static double Median(IEnumerable<double> values)
     {
         var sorted = values.Order().ToList();
-        return sorted.Count == 0 ? 0 : Math.Round(sorted[sorted.Count / 2]);
+        return sorted.Count == 0 ? 0 : sorted[sorted.Count / 2];
     }
 }

@@ -7,29 +7,29 @@ public sealed class AtlasEntry
 {
     /// <summary>Left edge in the sheet, pixels.</summary>
     [JsonPropertyName("x")]
-    public int X { get; init; }
+    public int X { get; set; }
 
     /// <summary>Top edge in the sheet, pixels.</summary>
     [JsonPropertyName("y")]
-    public int Y { get; init; }
+    public int Y { get; set; }
 
     /// <summary>Width, pixels.</summary>
     [JsonPropertyName("w")]
-    public int W { get; init; }
+    public int W { get; set; }
 
     /// <summary>Height, pixels.</summary>
     [JsonPropertyName("h")]
-    public int H { get; init; }
+    public int H { get; set; }
 
     /// <summary>Pivot from the left, 0..1.</summary>
     [JsonPropertyName("pivotX")]
-    public float PivotX { get; init; } = 0.5f;
+    public float PivotX { get; set; } = 0.5f;
 
     /// <summary>Pivot from the bottom, 0..1.</summary>
     [JsonPropertyName("pivotY")]
-    public float PivotY { get; init; } = 0.5f;
+    public float PivotY { get; set; } = 0.5f;
 
     /// <summary>Slice borders left, top, right, bottom in pixels, or null.</summary>
     [JsonPropertyName("border")]
-    public int[]? Border { get; init; }
+    public int[]? Border { get; set; }
 }

@@ -23,24 +23,17 @@ namespace RizurMart.Engine.Desktop.Assets;
 /// </summary>
 public sealed class AtlasFile
 {
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNameCaseInsensitive = false,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     /// <summary>The sheet image, relative to the atlas file.</summary>
     [JsonPropertyName("image")]
-    public string Image { get; init; } = "";
+    public string Image { get; set; } = "";
 
     /// <summary>Texture pixels per world unit.</summary>
     [JsonPropertyName("pixelsPerUnit")]
-    public float PixelsPerUnit { get; init; } = 100;
+    public float PixelsPerUnit { get; set; } = 100;
 
     /// <summary>Sprites by name.</summary>
     [JsonPropertyName("sprites")]
-    public Dictionary<string, AtlasEntry> Sprites { get; init; } = [];
+    public Dictionary<string, AtlasEntry> Sprites { get; set; } = [];
 
     /// <summary>Reads and checks an atlas file; throws <see cref="InvalidDataException"/> naming the file and the fault.</summary>
     public static AtlasFile Load(string path)
@@ -48,7 +41,7 @@ public sealed class AtlasFile
         AtlasFile? atlas;
         try
         {
-            atlas = JsonSerializer.Deserialize<AtlasFile>(File.ReadAllText(path), Options);
+            atlas = JsonSerializer.Deserialize(File.ReadAllText(path), AtlasJson.Default.AtlasFile);
         }
         catch (JsonException e)
         {
@@ -66,3 +59,13 @@ public sealed class AtlasFile
         return atlas;
     }
 }
+
+/// <summary>
+/// The atlas reader made at compile time: the reflection-based one costs a long first call, paid while the
+/// game's first screens are being built. It keeps the defaults of members a file leaves out only for settable
+/// properties (init-only ones it fills like constructor arguments), hence the atlas types' setters.
+/// </summary>
+[JsonSourceGenerationOptions(PropertyNameCaseInsensitive = false, ReadCommentHandling = JsonCommentHandling.Skip,
+    AllowTrailingCommas = true)]
+[JsonSerializable(typeof(AtlasFile))]
+internal sealed partial class AtlasJson : JsonSerializerContext;

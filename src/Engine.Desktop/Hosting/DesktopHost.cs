@@ -20,7 +20,8 @@ namespace RizurMart.Engine.Desktop.Hosting;
 /// with the measured real delta; Draw renders the cameras into the logical screen, runs
 /// <see cref="Scene.AfterRender"/> (end-of-frame routines, capture requests), then shows the logical screen
 /// in the window. Focus loss and gain are the app's pause and resume; closing raises the quit notice. The
-/// preferences are written to disk after the pause and the quit notices.
+/// preferences are written to disk after the pause and the quit notices. A callback that throws is reported
+/// once to the log and to the data folder's error log, and the frame goes on.
 /// The automation flags end the run after N frames or S seconds and save a screenshot at exit.
 /// One host per process, created and run on one thread.
 /// </summary>
@@ -77,6 +78,8 @@ public sealed class DesktopHost : Game
             Sprites = _sprites,
             TextMetrics = new FontTextMetrics(_fonts),
         });
+        // A faulty callback is logged and skipped rather than ending the game and the progress since the last save.
+        Scene.CallbackFailed = new ErrorLog(Data.ErrorLogFile, settings.Log).Report;
         _automation = new AutomationDriver(settings.Options, settings.Taps, settings.Log);
         build(Scene);
     }

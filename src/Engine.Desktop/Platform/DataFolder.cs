@@ -1,8 +1,8 @@
 namespace RizurMart.Engine.Desktop.Platform;
 
 /// <summary>
-/// Where the game keeps what it writes: the preferences file and the documents folder, in the user's data
-/// folder ($XDG_DATA_HOME, else ~/.local/share) under the game's name, unless a folder is given.
+/// Where the game keeps what it writes: the preferences file, the documents folder and the error log, in the
+/// user's data folder ($XDG_DATA_HOME, else ~/.local/share) under the game's name, unless a folder is given.
 /// </summary>
 public sealed class DataFolder
 {
@@ -14,6 +14,9 @@ public sealed class DataFolder
 
     /// <summary>Name of the documents folder inside the data folder.</summary>
     public const string DocumentsFolderName = "documents";
+
+    /// <summary>File name of the callback failure log inside the data folder.</summary>
+    public const string ErrorLogFileName = "error.log";
 
     /// <summary>Uses <paramref name="root"/>, or the default data folder when null; creates it and its documents folder.</summary>
     public DataFolder(string? root)
@@ -30,6 +33,9 @@ public sealed class DataFolder
 
     /// <summary>Full path of the documents folder.</summary>
     public string Documents => Path.Combine(Root, DocumentsFolderName);
+
+    /// <summary>Full path of the callback failure log.</summary>
+    public string ErrorLogFile => Path.Combine(Root, ErrorLogFileName);
 
     /// <summary>The default data folder, read from the given environment.</summary>
     public static string DefaultRoot(Func<string, string?> environment)

@@ -5,6 +5,7 @@ namespace RizurMart.Engine;
 /// <summary>
 /// An ordered list of <see cref="IFrameStepper"/>s run at one point of the frame. Steppers added during a
 /// run first run in the next frame; a stepper removed during a run is not stepped again in that run.
+/// With a failure policy, a throwing stepper is reported with itself as the source and the run goes on.
 /// </summary>
 public sealed class FrameStepperList
 {
@@ -27,7 +28,7 @@ public sealed class FrameStepperList
     /// <summary>Whether the stepper is registered.</summary>
     public bool Contains(IFrameStepper stepper) => _steppers.Contains(stepper);
 
-    internal void Run(Clock clock)
+    internal void Run(Clock clock, Action<Exception, object>? failed)
     {
         if (_steppers.Count == 0) return;
         _running.AddRange(_steppers);
@@ -36,7 +37,9 @@ public sealed class FrameStepperList
             for (int i = 0; i < _running.Count; i++)
             {
                 var stepper = _running[i];
-                if (_steppers.Contains(stepper)) stepper.Step(clock);
+                if (!_steppers.Contains(stepper)) continue;
+                try { stepper.Step(clock); }
+                catch (Exception e) when (failed is not null) { failed(e, stepper); }
             }
         }
         finally

@@ -9,6 +9,8 @@ namespace RizurMart.Engine;
 /// (active in hierarchy and enabled) with its enable/disable callbacks, the start queue, the frame and
 /// late-frame passes and destruction. Passes iterate by index up to the count at their start and
 /// destroyed components are removed only after the frame, so callbacks may add, switch and destroy freely.
+/// Each callback is guarded by the scene's failure policy; its state (created, live, started, destroyed) is
+/// settled before the call, so a throwing callback leaves the lifecycle consistent either way.
 /// </summary>
 internal sealed class Lifecycle
 {
@@ -92,13 +94,15 @@ internal sealed class Lifecycle
                 _startQueue.Add(component);
             }
             component.OnLiveChanged(true);
-            component.OnEnabled();
+            try { component.OnEnabled(); }
+            catch (Exception e) when (_scene.CallbackFailed is { } failed) { failed(e, component); }
         }
         else
         {
             _scene.Routines.StopAll(component, null);
             component.OnLiveChanged(false);
-            component.OnDisabled();
+            try { component.OnDisabled(); }
+            catch (Exception e) when (_scene.CallbackFailed is { } failed) { failed(e, component); }
         }
     }
 
@@ -111,7 +115,8 @@ internal sealed class Lifecycle
             component.StartQueued = false;
             if (!component.Live || component.Started) continue;
             component.Started = true;
-            component.OnStart();
+            try { component.OnStart(); }
+            catch (Exception e) when (_scene.CallbackFailed is { } failed) { failed(e, component); }
         }
         _startQueue.Clear();
     }
@@ -121,7 +126,9 @@ internal sealed class Lifecycle
         for (int i = 0, n = _frameReceivers.Count; i < n; i++)
         {
             var component = _frameReceivers[i];
-            if (component.Live && component.Started) component.OnFrame();
+            if (!component.Live || !component.Started) continue;
+            try { component.OnFrame(); }
+            catch (Exception e) when (_scene.CallbackFailed is { } failed) { failed(e, component); }
         }
     }
 
@@ -130,20 +137,32 @@ internal sealed class Lifecycle
         for (int i = 0, n = _lateReceivers.Count; i < n; i++)
         {
             var component = _lateReceivers[i];
-            if (component.Live && component.Started) component.OnLateFrame();
+            if (!component.Live || !component.Started) continue;
+            try { component.OnLateFrame(); }
+            catch (Exception e) when (_scene.CallbackFailed is { } failed) { failed(e, component); }
         }
     }
 
     public void NotifyAppPause(bool paused)
     {
         for (int i = 0; i < _attached.Count; i++)
-            if (_attached[i].Live) _attached[i].OnAppPause(paused);
+        {
+            var component = _attached[i];
+            if (!component.Live) continue;
+            try { component.OnAppPause(paused); }
+            catch (Exception e) when (_scene.CallbackFailed is { } failed) { failed(e, component); }
+        }
     }
 
     public void NotifyAppQuit()
     {
         for (int i = 0; i < _attached.Count; i++)
-            if (_attached[i].Live) _attached[i].OnAppQuit();
+        {
+            var component = _attached[i];
+            if (!component.Live) continue;
+            try { component.OnAppQuit(); }
+            catch (Exception e) when (_scene.CallbackFailed is { } failed) { failed(e, component); }
+        }
     }
 
     public void Destroy(GameObject gameObject)
@@ -184,7 +203,8 @@ internal sealed class Lifecycle
         if (frame) _frameReceivers.Add(component);
         if (late) _lateReceivers.Add(component);
         component.OnEngineCreate();
-        component.OnCreate();
+        try { component.OnCreate(); }
+        catch (Exception e) when (_scene.CallbackFailed is { } failed) { failed(e, component); }
     }
 
     // Only components that override a frame callback join its pass, so thousands of plain components cost nothing per frame.
@@ -213,7 +233,8 @@ internal sealed class Lifecycle
             _scene.Routines.StopAll(component, null);
             if (!component.Created) continue;
             component.OnEngineDestroy();
-            component.OnDestroyed();
+            try { component.OnDestroyed(); }
+            catch (Exception e) when (_scene.CallbackFailed is { } failed) { failed(e, component); }
         }
         var children = gameObject.Transform.Children;
         for (int i = 0; i < children.Count; i++) FinishDestroy(children[i].GameObject);

@@ -17,6 +17,7 @@ namespace RizurMart.Engine;
 /// <para>Changes during a pass: a component activated inside a callback gets <c>OnEnabled</c> at once and
 /// its <c>OnStart</c> at the next start pass (so no <c>OnFrame</c> before it); a destroyed object receives no
 /// further callback; timed calls and routines added during their own pass first run in a later pass.</para>
+/// <para>Failures: see <see cref="CallbackFailed"/>.</para>
 /// </summary>
 public sealed class Scene
 {
@@ -72,6 +73,15 @@ public sealed class Scene
 
     /// <summary>Steppers run after routines and before <c>OnLateFrame</c> (tweens, toolkit tweens, springs).</summary>
     public FrameStepperList FrameSteppers { get; } = new();
+
+    /// <summary>
+    /// Where a throwing callback is reported: component callbacks, timed calls, routine steps and
+    /// conditions, steppers and trigger callbacks. When set, the exception and its source (the component,
+    /// or the stepper) go here and the pass carries on with the next callback, so one faulty object cannot
+    /// stop the others; a throwing timed call still fires once and a repeating one keeps its schedule, a
+    /// throwing routine ends. When null (the default), the exception leaves the call that ran the callback.
+    /// </summary>
+    public Action<Exception, object>? CallbackFailed { get; set; }
 
     /// <summary>True once <see cref="Begin"/> has run.</summary>
     public bool HasBegun => Lifecycle.HasBegun;
@@ -148,17 +158,18 @@ public sealed class Scene
     /// </summary>
     public void Step(double realDelta)
     {
+        var failed = CallbackFailed;
         Begin();
         Clock.Advance(realDelta);
         Input.Sample();
-        InputSteppers.Run(Clock);
+        InputSteppers.Run(Clock, failed);
         Lifecycle.RunStarts();
         Lifecycle.RunFrames();
-        Scheduler.Run();
-        Routines.RunFramePass();
-        FrameSteppers.Run(Clock);
+        Scheduler.Run(failed);
+        Routines.RunFramePass(failed);
+        FrameSteppers.Run(Clock, failed);
         Lifecycle.RunLateFrames();
-        Physics2D.UpdateTriggers();
+        Physics2D.UpdateTriggers(failed);
         Lifecycle.EndFrame();
     }
 
@@ -168,7 +179,7 @@ public sealed class Scene
     /// </summary>
     public void AfterRender()
     {
-        Routines.RunEndOfFramePass();
+        Routines.RunEndOfFramePass(CallbackFailed);
         _captures.Service(Services.CaptureRenderer);
     }
 

@@ -12,7 +12,8 @@ namespace RizurMart.Engine.Physics;
 /// <para>Triggers: a pair of colliders on different objects, at least one a trigger, whose bounds overlap
 /// (edges included). Each frame, pairs that stopped overlapping (also because a side was switched off or
 /// destroyed) raise <c>OnTriggerExit2D</c> on the live components of the surviving sides, then new pairs
-/// raise <c>OnTriggerEnter2D</c> on both sides.</para>
+/// raise <c>OnTriggerEnter2D</c> on both sides. With a failure policy a throwing trigger callback is
+/// reported with its component and delivery goes on, so the pair lists stay in step with the overlaps.</para>
 /// </summary>
 public sealed class Physics2D
 {
@@ -77,7 +78,7 @@ public sealed class Physics2D
 
     internal void Unregister(Collider2D collider) => _colliders.Remove(collider);
 
-    internal void UpdateTriggers()
+    internal void UpdateTriggers(Action<Exception, object>? failed)
     {
         if (_colliders.Count < 2 && _previousPairs.Count == 0) return;
         _snapshot.AddRange(_colliders);
@@ -99,14 +100,14 @@ public sealed class Physics2D
         foreach (var (a, b) in _previousPairs)
         {
             if (_keys.Contains(Key(a, b))) continue;
-            Deliver(a.GameObject, b, enter: false);
-            Deliver(b.GameObject, a, enter: false);
+            Deliver(a.GameObject, b, enter: false, failed);
+            Deliver(b.GameObject, a, enter: false, failed);
         }
         foreach (var (a, b) in _pairs)
         {
             if (_previousKeys.Contains(Key(a, b))) continue;
-            Deliver(a.GameObject, b, enter: true);
-            Deliver(b.GameObject, a, enter: true);
+            Deliver(a.GameObject, b, enter: true, failed);
+            Deliver(b.GameObject, a, enter: true, failed);
         }
         (_previousPairs, _pairs) = (_pairs, _previousPairs);
         (_previousKeys, _keys) = (_keys, _previousKeys);
@@ -114,15 +115,19 @@ public sealed class Physics2D
         _keys.Clear();
     }
 
-    private static void Deliver(GameObject to, Collider2D other, bool enter)
+    private static void Deliver(GameObject to, Collider2D other, bool enter, Action<Exception, object>? failed)
     {
         var components = to.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             var component = components[i];
             if (!component.IsActiveAndEnabled) continue;
-            if (enter) component.OnTriggerEnter2D(other);
-            else component.OnTriggerExit2D(other);
+            try
+            {
+                if (enter) component.OnTriggerEnter2D(other);
+                else component.OnTriggerExit2D(other);
+            }
+            catch (Exception e) when (failed is not null) { failed(e, component); }
         }
     }
 

@@ -17,6 +17,8 @@ namespace RizurMart.Engine.Timing;
 /// <item>A routine stops when its component is disabled, its object deactivated or destroyed; it is not
 /// resumed by a later enable. Starting one on a disabled component or an inactive object does nothing
 /// (starting from <c>OnCreate</c> of an active object works).</item>
+/// <item>A step or condition that throws ends its routine. In a pass, with a failure policy, it is reported
+/// with the routine's component and the pass goes on; from a start call it reaches the caller.</item>
 /// </list>
 /// </summary>
 public sealed class RoutineRunner
@@ -78,35 +80,42 @@ public sealed class RoutineRunner
         }
     }
 
-    internal void RunFramePass()
+    internal void RunFramePass(Action<Exception, object>? failed)
     {
         int frame = _clock.FrameCount;
         for (int i = 0, n = _routines.Count; i < n; i++)
         {
             var routine = _routines[i];
             if (routine.Done || routine.Kind == WaitKind.EndOfFrame || routine.YieldFrame >= frame) continue;
-            bool ready = routine.Kind switch
+            try
             {
-                WaitKind.Seconds => _clock.Time + Epsilon >= routine.ResumeAt,
-                WaitKind.RealSeconds => _clock.RealSinceStartup + Epsilon >= routine.ResumeAt,
-                WaitKind.Until => CheckCondition(routine),
-                _ => true,
-            };
-            if (ready) Advance(routine);
+                if (IsReady(routine)) Advance(routine);
+            }
+            catch (Exception e) when (failed is not null) { failed(e, routine.Owner); }
         }
         if (_needsCompaction) Compact();
     }
 
-    internal void RunEndOfFramePass()
+    internal void RunEndOfFramePass(Action<Exception, object>? failed)
     {
         int pass = ++_endOfFramePasses;
         for (int i = 0, n = _routines.Count; i < n; i++)
         {
             var routine = _routines[i];
-            if (!routine.Done && routine.Kind == WaitKind.EndOfFrame && routine.ResumeAt <= pass) Advance(routine);
+            if (routine.Done || routine.Kind != WaitKind.EndOfFrame || routine.ResumeAt > pass) continue;
+            try { Advance(routine); }
+            catch (Exception e) when (failed is not null) { failed(e, routine.Owner); }
         }
         if (_needsCompaction) Compact();
     }
+
+    private bool IsReady(Routine routine) => routine.Kind switch
+    {
+        WaitKind.Seconds => _clock.Time + Epsilon >= routine.ResumeAt,
+        WaitKind.RealSeconds => _clock.RealSinceStartup + Epsilon >= routine.ResumeAt,
+        WaitKind.Until => CheckCondition(routine),
+        _ => true,
+    };
 
     private void Advance(Routine routine)
     {

@@ -14,6 +14,8 @@ namespace RizurMart.Engine.Timing;
 /// during a pass does not fire any more in it.</item>
 /// <item>Several calls of one name may be pending; cancel by name removes every one of them.</item>
 /// <item>Calls survive deactivation and disabling and die with their component.</item>
+/// <item>A throwing call still counts as fired; with a failure policy it is reported with its component
+/// and the pass goes on.</item>
 /// </list>
 /// </summary>
 public sealed class TimedCallScheduler
@@ -73,7 +75,7 @@ public sealed class TimedCallScheduler
         return false;
     }
 
-    internal void Run()
+    internal void Run(Action<Exception, object>? failed)
     {
         double now = _clock.Time + Epsilon;
         foreach (var call in _calls)
@@ -88,7 +90,8 @@ public sealed class TimedCallScheduler
                 // Settle the entry before the call so a throwing method cannot fire twice.
                 if (call.Rate > 0) call.Due += call.Rate;
                 else Kill(call);
-                call.Method();
+                try { call.Method(); }
+                catch (Exception e) when (failed is not null) { failed(e, call.Owner); }
                 if (!call.Dead && call.Rate > 0 && call.Due <= now) InsertDue(call, i + 1);
             }
         }

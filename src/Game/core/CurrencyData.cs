@@ -14,6 +14,9 @@ public class CurrencyData : DataBase
     public const string fairystoneKey = "fairystone";
     public const string expMarbleKey = "expMarble";
 
+    /// <summary>The currencies a price is given in.</summary>
+    public enum CurrencyType { gold = 0, fairystone = 1, herosoul = 2 }
+
     private static long _gold = -1;
     private static int _herosoul = -1;
     private static int _fairystone = -1;

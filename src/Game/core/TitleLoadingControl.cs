@@ -1,13 +1,14 @@
 using System.Collections;
 using RizurMart.Engine;
 using RizurMart.Engine.Platform;
+using RizurMart.Engine.Timing;
 using RizurMart.Engine.UI;
 
 namespace RizurMart.Core;
 
 /// <summary>
-/// The title boot screen: loads the game scene in the background, shows the progress on its bar every
-/// frame, and lets the game scene take over once the progress is past 0.8.
+/// The title boot screen: once its first frame is drawn, loads the game scene in the background, shows the
+/// progress on its bar every frame, and lets the game scene take over once the progress is past 0.8.
 /// </summary>
 public sealed class TitleLoadingControl : Component
 {
@@ -28,6 +29,9 @@ public sealed class TitleLoadingControl : Component
 
     private IEnumerator loadMainScene()
     {
+        // The load's first step builds the whole game scene; started at once, it would run before the title
+        // is ever on screen and hold the window blank for that long.
+        yield return Wait.EndOfFrame;
         async_operation = GameScenes.LoadSceneAsync(Scene, GameScenes.MainScene);
         while (!async_operation.IsDone)
         {

@@ -26,12 +26,13 @@ public sealed record PresentationObjects(
     BtnContainerControl btnContainerControl,
     IReadOnlyList<BottomOwnerScreen> bottomScreens,
     TalkObjects talk,
-    EffectObjects effects);
+    EffectObjects effects,
+    BottomPanel bottomPanel);
 
 /// <summary>
 /// Builds the screen services every subsystem uses: the sound player, the panel stack, the message box, the
-/// toasts, the input blocker and mask, the bottom menu bar with its seven screens, the side button list, the
-/// dialogue player, the teleport pool and the reward effect.
+/// toasts, the input blocker and mask, the bottom menu bar with its seven screens, the building action panel,
+/// the side button list, the dialogue player, the teleport pool and the reward effect.
 /// Panels built later are added to <see cref="UIPanelControl.panels"/> by their own builders.
 /// </summary>
 public static class PresentationSceneBuilder
@@ -44,7 +45,7 @@ public static class PresentationSceneBuilder
     public const int ToastDepth = 90;
     public const int BlockerDepth = 95;
 
-    private const float BarHeight = 120f;
+    public const float BarHeight = 120f;
 
     /// <summary>Builds everything under the scene's "UI Root", made here when the scene has none.</summary>
     public static PresentationObjects Build(Scene scene, UIRoot? uiRoot = null)
@@ -56,6 +57,7 @@ public static class PresentationSceneBuilder
 
         var screens = BuildBottomScreens(scene, root);
         var bar = BuildBottomBar(scene, root);
+        var actionPanel = BottomPanelSceneBuilder.Build(scene, root);
         var side = BuildSideList(scene, root);
         var popUp = BuildPopUp(scene, root);
         control.panels.Add(popUp);
@@ -64,7 +66,7 @@ public static class PresentationSceneBuilder
         var talk = TalkSceneBuilder.Build(scene, root);
         var effects = EffectSceneBuilder.Build(scene, root);
         WireHooks();
-        return new PresentationObjects(uiRoot, audio, control, popUp, toasts, blocker, mask, bar, side, screens, talk, effects);
+        return new PresentationObjects(uiRoot, audio, control, popUp, toasts, blocker, mask, bar, side, screens, talk, effects, actionPanel);
     }
 
     /// <summary>Gives the core records and the server client their ways to the sound player and the message box.</summary>

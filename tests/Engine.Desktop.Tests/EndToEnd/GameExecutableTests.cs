@@ -1,5 +1,5 @@
 using RizurMart.Engine.Desktop.Tests.Support;
-using RizurMart.GameDesktop;
+using RizurMart.Scenes;
 
 namespace RizurMart.Engine.Desktop.Tests.EndToEnd;
 
@@ -9,7 +9,7 @@ public class GameExecutableTests
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
 
     [Fact]
-    public void OpensItsWindowAndSavesAScreenshotOfTheCoverAfterSixtyFrames()
+    public void OpensItsWindowAndSavesAScreenshotOfTheMainScreenAfterSixtyFrames()
     {
         var dir = Directory.CreateTempSubdirectory("rizurmart-game-");
         try
@@ -22,8 +22,12 @@ public class GameExecutableTests
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             var picture = Picture.FromFile(shot);
             Assert.Equal((720, 1280), (picture.Width, picture.Height));
-            foreach (var (x, y) in new[] { (0, 0), (360, 640), (719, 1279) })
-                Assert.True(picture.IsNear(x, y, MainScene.CoverColor), $"({x}, {y}) is {picture.Hex(x, y)}");
+            // The boot screen has handed over to the main scene: the top bar and the bottom menu bar stand over
+            // the field, whether or not the loading cover has finished fading.
+            var topBar = picture.CountNotBackground(0, 0, 720, 60, WorldSceneBuilder.FieldColor);
+            var bottomBar = picture.CountNotBackground(0, 1180, 720, 90, WorldSceneBuilder.FieldColor);
+            Assert.True(topBar > 720 * 60 / 2, $"top bar: {topBar} pixels off the field colour");
+            Assert.True(bottomBar > 720 * 90 * 9 / 10, $"bottom bar: {bottomBar} pixels off the field colour");
             Assert.True(Directory.Exists(Path.Combine(data, "documents")));
         }
         finally

@@ -12,10 +12,13 @@ public class FrontEndTests
     {
         public readonly List<Color> Updates = new();
         public int Ended;
+        public int Ticks;
 
         private void setColor(Color color) => Updates.Add(color);
 
         private void ColorEnd() => Ended++;
+
+        private void Tick() => Ticks++;
     }
 
     private readonly Scene _scene = new();
@@ -41,6 +44,39 @@ public class FrontEndTests
         Assert.Equal(1f, effect.Updates[^1].A);
         Assert.Equal(0, effect.Ended);
         Assert.Equal(1, listener.Ended);
+    }
+
+    [Fact]
+    public void AMovesHandlersAreCalledByNameOnTheirOwnTargetObjects()
+    {
+        var mover = _scene.CreateObject("mover");
+        mover.AddComponent<ColorEffect>();
+        var listener = _scene.CreateObject("listener").AddComponent<ColorEffect>();
+
+        NamedTweens.MoveTo(mover, TweenArgs.Of("position", new Vector3(10, 0, 0), "time", 0.5f,
+            "onupdate", "Tick", "onupdatetarget", listener.GameObject,
+            "oncomplete", "ColorEnd", "oncompletetarget", listener.GameObject));
+        Seconds(0.5);
+
+        Assert.Equal(10, listener.Ticks);
+        Assert.Equal(1, listener.Ended);
+        Assert.Equal(0, mover.GetComponent<ColorEffect>()!.Ticks);
+        Assert.Equal(new Vector3(10, 0, 0), mover.Transform.Position);
+    }
+
+    [Fact]
+    public void TweensKeepRunningWhileTheirObjectIsSwitchedOff()
+    {
+        var number = _scene.CreateObject("number");
+        bool completed = false;
+        number.Transform.MoveBy(new Vector3(0, 1, 0), 1f).OnComplete(() => completed = true);
+        Seconds(0.5);
+
+        number.SetActive(false);
+        Seconds(0.5);
+
+        Assert.True(completed);
+        Assert.Equal(1f, number.Transform.Position.Y, 4);
     }
 
     [Fact]

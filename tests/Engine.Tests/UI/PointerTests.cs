@@ -37,6 +37,38 @@ public class PointerTests
     }
 
     [Fact]
+    public void TheSelectionStaysOnThePressedWidgetWhileTheFingerMovesOffItUntilTheRelease()
+    {
+        var button = _ui.Widget<UIWidget>("button", Vector3.Zero);
+        _ui.Frames();
+        var seen = new List<string?>();
+        button.Released.Add(() => seen.Add(_ui.Scene.Input.SelectedObject?.Name));
+
+        _ui.Scene.Input.PushTouchDown(1, _ui.Screen(button));
+        _ui.Frames();
+        _ui.Scene.Input.PushTouchMove(1, _ui.Screen(new Vector3(300, 500, 0)));
+        _ui.Frames();
+        seen.Add(_ui.Scene.Input.SelectedObject?.Name);
+        _ui.Scene.Input.PushTouchUp(1, _ui.Screen(new Vector3(300, 500, 0)));
+        _ui.Frames();
+
+        Assert.Equal(new[] { "button", "button" }, seen);
+    }
+
+    [Fact]
+    public void AColliderWithAutoResizeOffKeepsItsOwnBox()
+    {
+        var wide = _ui.Widget<UIWidget>("wide", Vector3.Zero, 400f);
+        var collider = wide.GameObject.GetComponent<UICollider>()!;
+        collider.AutoResize = false;
+        collider.Size = new Vector2(50, 50);
+        _ui.Frames();
+
+        Assert.Equal(wide.GameObject, _ui.Toolkit.Pointer.HitTest(_ui.Screen(new Vector3(20, 0, 0))));
+        Assert.Null(_ui.Toolkit.Pointer.HitTest(_ui.Screen(new Vector3(150, 0, 0))));
+    }
+
+    [Fact]
     public void AFullScreenBlockerWithNoHandlerTakesThePress()
     {
         var below = _ui.Widget<UIWidget>("below", Vector3.Zero, depth: 0);

@@ -110,6 +110,7 @@ public sealed class BootScreenTests : StaticStateTest
         for (int i = 0; i < 10 && !watcher.IsDestroyed; i++)
         {
             _scene.Step(Frame);
+            _scene.AfterRender();
             if (!watcher.IsDestroyed)
                 Assert.All(_probes, probe => Assert.False(probe.started || probe.GameObject.ActiveInHierarchy));
         }
@@ -124,6 +125,23 @@ public sealed class BootScreenTests : StaticStateTest
         Assert.Equal(["early", "late"], Probe.Created);
         _scene.Step(Frame);
         Assert.All(_probes, probe => Assert.True(probe.started));
+    }
+
+    [Fact]
+    public void TheTitleIsDrawnOnceBeforeTheGameSceneIsBuilt()
+    {
+        BootSceneBuilder.Build(_scene, BootScreen.Title, BuildGameScene);
+
+        // A host may step more than once before its first draw; none of those steps may build the game scene.
+        _scene.Step(Frame);
+        _scene.Step(Frame);
+        Assert.Empty(_probes);
+        Assert.Equal(["TitleScene"], RootNames);
+
+        _scene.AfterRender();
+        Assert.Empty(_probes);
+        _scene.Step(Frame);
+        Assert.NotEmpty(_probes);
     }
 
     [Fact]

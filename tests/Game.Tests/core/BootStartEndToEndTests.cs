@@ -34,6 +34,7 @@ public sealed class BootStartEndToEndTests : StaticStateTest, IAsyncLifetime
         {
             Assert.True(DateTime.UtcNow < deadline, "the start did not get there in time");
             scene.Step(Frame);
+            scene.AfterRender();
             Thread.Sleep(2);
         }
     }

@@ -3,8 +3,7 @@ using RizurMart.Core;
 
 namespace RizurMart.Game.Tests.Core;
 
-[Collection("TextStatics")]
-public class NumberFormatTests
+public class NumberFormatTests : StaticStateTest
 {
     [Theory]
     [InlineData(Local.Korean, 1234567L, "1,234,567")]

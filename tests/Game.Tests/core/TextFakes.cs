@@ -28,9 +28,3 @@ internal sealed class TextDevice
     public static TextDevice WithShippedTexts(Local language) =>
         new(language, new FolderTextResources(ShippedTexts));
 }
-
-/// <summary>Tests that change the static text, language and clock state run one at a time.</summary>
-[CollectionDefinition("TextStatics", DisableParallelization = true)]
-public sealed class TextStaticsCollection
-{
-}

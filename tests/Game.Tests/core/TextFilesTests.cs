@@ -8,8 +8,7 @@ using RizurMart.Presentation;
 namespace RizurMart.Game.Tests.Core;
 
 /// <summary>The shipped text files: their shapes, their completeness and their placeholders.</summary>
-[Collection("TextStatics")]
-public class TextFilesTests
+public class TextFilesTests : StaticStateTest
 {
     private static readonly string[] CompleteLocales = { "kr", "en", "jp" };
 

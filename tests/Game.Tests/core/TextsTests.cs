@@ -6,8 +6,7 @@ using RizurMart.Engine.Platform;
 
 namespace RizurMart.Game.Tests.Core;
 
-[Collection("TextStatics")]
-public class TextsTests
+public class TextsTests : StaticStateTest
 {
     private static TextDevice LoadDefaults(string defaultsJson, Local language = Local.English)
     {

@@ -2,8 +2,7 @@ using RizurMart.Core;
 
 namespace RizurMart.Game.Tests.Core;
 
-[Collection("TextStatics")]
-public class TimeFormatTests
+public class TimeFormatTests : StaticStateTest
 {
     private static readonly TimeZoneInfo Seoul =
         TimeZoneInfo.CreateCustomTimeZone("UTC+9", TimeSpan.FromHours(9), "UTC+9", "UTC+9");
