@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Numerics;
 using RizurMart.Engine;
+using RizurMart.Engine.Tests.UI;
 
 namespace RizurMart.Smoke;
 
@@ -11,8 +11,6 @@ namespace RizurMart.Smoke;
 /// </summary>
 public sealed class UiBenchDriver : Component
 {
-    private const int TouchId = 1;
-
     private readonly Stopwatch _clock = new();
     private int _frames;
 
@@ -22,14 +20,7 @@ public sealed class UiBenchDriver : Component
         base.OnFrame();
         if (_frames == 0)
             _clock.Start();
-        var phase = _frames % 120;
-        var input = Scene.Input;
-        if (phase == 0)
-            input.PushTouchDown(TouchId, new Vector2(360, 900));
-        else if (phase < 119)
-            input.PushTouchMove(TouchId, new Vector2(360, 900 + (phase < 60 ? -phase : phase - 120) * 4));
-        else
-            input.PushTouchUp(TouchId, new Vector2(360, 900));
+        UiBenchScenario.Drag(Scene.Input, _frames);
         _frames++;
     }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using RizurMart.Engine.Input;
 using RizurMart.Engine.Rendering;
 using RizurMart.Engine.Tweens;
 using RizurMart.Engine.UI;
@@ -28,17 +29,27 @@ public sealed class UiBenchScenario
 
     public UICamera Camera { get; }
 
-    /// <summary>Builds the screen.</summary>
+    /// <summary>Builds the screen in a scene of its own, with a stand-in sprite and monospace text metrics.</summary>
     public static UiBenchScenario Build(ITextMetrics? metrics = null)
     {
         var scene = new Scene();
-        var toolkit = UIToolkit.Of(scene);
+        UIToolkit.Of(scene);
         scene.Services.TextMetrics = metrics ?? new MonospaceTextMetrics();
         var sprites = new SpriteLibrary();
         sprites.Add(new Sprite("ui", "panel", new PixelRect(0, 0, 64, 64), new Vector2(0.5f, 0.5f)));
         scene.Services.Sprites = sprites;
         var root = UIRoot.Create(scene);
+        Populate(scene, root.Transform, "ui", "panel");
+        scene.Begin();
+        return new UiBenchScenario(scene, root.Camera!);
+    }
 
+    /// <summary>
+    /// Puts the screen's widgets, tweens and list under <paramref name="root"/>, every sprite drawn with
+    /// <paramref name="spriteName"/> of <paramref name="atlas"/>; the smoke host draws the same screen in a window.
+    /// </summary>
+    public static void Populate(Scene scene, Transform root, string atlas, string spriteName)
+    {
         GameObject Make(string name, Transform parent, Vector3 position)
         {
             var o = scene.CreateObject(name, parent);
@@ -47,7 +58,17 @@ public sealed class UiBenchScenario
             return o;
         }
 
-        var screen = Make("screen", root.Transform, Vector3.Zero).AddComponent<UIPanel>();
+        UISprite Block(GameObject o, UISpriteType type, string color)
+        {
+            var sprite = o.AddComponent<UISprite>();
+            sprite.Atlas = atlas;
+            sprite.SpriteName = spriteName;
+            sprite.Type = type;
+            sprite.Color = Color.FromHex(color);
+            return sprite;
+        }
+
+        var screen = Make("screen", root, Vector3.Zero).AddComponent<UIPanel>();
         screen.Depth = 1;
         for (int i = 0; i < 300; i++)
         {
@@ -58,9 +79,7 @@ public sealed class UiBenchScenario
                 case 0:
                 case 1:
                 case 2:
-                    var s = o.AddComponent<UISprite>();
-                    s.Atlas = "ui";
-                    s.SpriteName = "panel";
+                    var s = Block(o, UISpriteType.Sliced, "3c78dc");
                     s.Width = 50;
                     s.Height = 24;
                     s.Depth = i % 7;
@@ -69,14 +88,14 @@ public sealed class UiBenchScenario
                 case 4:
                     var l = o.AddComponent<UILabel>();
                     l.Text = i % 2 == 0 ? $"[fff000]{i}[ffffff] 골드" : $"ゴールド {i}";
+                    l.FontSlot = i % 2 == 0 ? 0 : 1;
                     l.FontSize = 16;
                     l.Depth = 8;
                     break;
                 default:
-                    var fill = o.AddComponent<UISprite>();
-                    fill.Atlas = "ui";
-                    fill.SpriteName = "panel";
-                    fill.Type = UISpriteType.Filled;
+                    var fill = Block(o, UISpriteType.Filled, "f0b428");
+                    fill.Width = 50;
+                    fill.Height = 12;
                     var bar = o.AddComponent<UIProgressBar>();
                     bar.Foreground = fill;
                     bar.Value = (i % 10) / 10f;
@@ -107,7 +126,7 @@ public sealed class UiBenchScenario
             }
         }
 
-        var list = Make("list", root.Transform, new Vector3(0, -300, 0)).AddComponent<UIPanel>();
+        var list = Make("list", root, new Vector3(0, -300, 0)).AddComponent<UIPanel>();
         list.Depth = 2;
         list.Clipping = true;
         list.ClipSize = new Vector2(600, 500);
@@ -116,9 +135,7 @@ public sealed class UiBenchScenario
         for (int i = 0; i < 100; i++)
         {
             var row = Make($"row{i}", content.Transform, new Vector3(0, -30 - 60 * i, 0));
-            var back = row.AddComponent<UISprite>();
-            back.Atlas = "ui";
-            back.SpriteName = "panel";
+            var back = Block(row, UISpriteType.Sliced, "3c78dc");
             back.Width = 600;
             back.Height = 56;
             row.AddComponent<UICollider>();
@@ -127,19 +144,21 @@ public sealed class UiBenchScenario
             label.Text = $"[333333FF]Row {i}";
             label.Depth = 1;
         }
-        scene.Begin();
-        return new UiBenchScenario(scene, root.Camera!);
     }
 
-    /// <summary>One frame: a finger drags the list (down for a second, up for a second), the scene steps and the draw list is built.</summary>
-    public void Step()
+    /// <summary>The finger of frame <paramref name="frame"/>: it drags the list down for a second, then up for a second.</summary>
+    public static void Drag(InputQueue input, int frame)
     {
-        int phase = _frame % 120;
-        var input = Scene.Input;
+        int phase = frame % 120;
         if (phase == 0) input.PushTouchDown(1, new Vector2(360, 900));
         else if (phase < 119) input.PushTouchMove(1, new Vector2(360, 900 + (phase < 60 ? -phase : phase - 120) * 4));
         else input.PushTouchUp(1, new Vector2(360, 900));
-        _frame++;
+    }
+
+    /// <summary>One frame: the finger drags the list, the scene steps and the draw list is built.</summary>
+    public void Step()
+    {
+        Drag(Scene.Input, _frame++);
         Scene.Step(Frame);
         Camera.BuildDrawList();
     }

@@ -13,7 +13,7 @@ namespace RizurMart.ArtGen.Sheets;
 /// </summary>
 public static class CharactersSheet
 {
-    private static readonly (string Name, CharacterLook Spec)[] Samples =
+    private static readonly (string Name, CharacterLook Look)[] Samples =
     [
         ("hero_knight", new(new(HeadShape.Round, Palette.Skin, Hair.Short, Palette.Brown, Hat.Helmet, Palette.Steel), Palette.Steel, Palette.Navy, WeaponKind.Sword, Palette.Steel, Palette.Brown)),
         ("hero_mage", new(new(HeadShape.Round, Palette.Skin, Hair.Long, Palette.Pink, Hat.Witch, Palette.Purple), Palette.Purple, Palette.Navy, WeaponKind.Staff, Palette.Sky, Palette.Brown)),
