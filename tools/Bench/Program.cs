@@ -5,6 +5,8 @@ using RizurMart.Bench;
 EngineFrameBenchmark.Run();
 // The busy UI screen, headless, with --ui.
 if (args.Contains("--ui")) UiFrameBenchmark.Run();
+// Saving and loading a full save document, and the static tables, with --save.
+if (args.Contains("--save")) SaveBenchmark.Run();
 if (!args.Contains("--startup")) return 0;
 
 var root = new DirectoryInfo(Directory.GetCurrentDirectory());

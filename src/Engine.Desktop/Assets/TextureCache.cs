@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace RizurMart.Engine.Desktop.Assets;
@@ -10,6 +11,15 @@ public sealed class TextureCache : IDisposable
 {
     private readonly GraphicsDevice _device;
     private readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
+
+    /// <summary>How many sheets are loaded so far.</summary>
+    public int LoadedCount => _textures.Count;
+
+    /// <summary>The texture memory of the loaded sheets (four bytes a pixel).</summary>
+    public long LoadedBytes { get; private set; }
+
+    /// <summary>The time spent decoding and uploading the loaded sheets.</summary>
+    public TimeSpan LoadTime { get; private set; }
 
     /// <summary>Loads into <paramref name="device"/>.</summary>
     public TextureCache(GraphicsDevice device)
@@ -24,7 +34,10 @@ public sealed class TextureCache : IDisposable
             return texture;
         if (!File.Exists(path))
             throw new FileNotFoundException($"texture {path} is missing", path);
+        long start = Stopwatch.GetTimestamp();
         texture = Texture2D.FromFile(_device, path, DefaultColorProcessors.PremultiplyAlpha);
+        LoadTime += Stopwatch.GetElapsedTime(start);
+        LoadedBytes += 4L * texture.Width * texture.Height;
         texture.Name = Path.GetFileName(path);
         _textures.Add(path, texture);
         return texture;

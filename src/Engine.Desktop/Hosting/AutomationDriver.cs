@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using RizurMart.Engine.Desktop.Assets;
 using RizurMart.Engine.Desktop.Input;
 using RizurMart.Engine.Platform;
 
@@ -57,11 +58,14 @@ public sealed class AutomationDriver
         _log.WriteLine($"first-frame-ms: {sinceStart.TotalMilliseconds.ToString("F0", CultureInfo.InvariantCulture)}");
     }
 
-    /// <summary>At exit: prints, when asked, the resident memory of the process.</summary>
-    public void Exiting()
+    /// <summary>At exit: prints, when asked, the sheets loaded so far and the resident memory of the process.</summary>
+    public void Exiting(TextureCache? textures)
     {
         if (!_options.ReportStartup)
             return;
+        if (textures != null)
+            _log.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"textures: {textures.LoadedCount} sheets, {textures.LoadedBytes / 1048576.0:F1} MB, loaded in {textures.LoadTime.TotalMilliseconds:F0} ms"));
         foreach (var line in File.ReadLines("/proc/self/status"))
             if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
             {

@@ -165,7 +165,7 @@ public sealed class DesktopHost : Game
     {
         Scene.NotifyAppQuit();
         Scene.Services.Preferences.Flush();
-        _automation.Exiting();
+        _automation.Exiting(_textures);
         base.OnExiting(sender, args);
     }
 

@@ -63,7 +63,7 @@ public class AutomationDriverTests
         {
             driver.FrameDrawn();
             driver.FrameDrawn();
-            driver.Exiting();
+            driver.Exiting(null);
         }
 
         var lines = asked.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
