@@ -37,13 +37,15 @@ public sealed record PresentationObjects(
 /// </summary>
 public static class PresentationSceneBuilder
 {
-    // Panel depths: the bar's screens lie under the bar, stacked panels above it, the message box above those.
+    // Panel depths: the bar's screens lie under the bar, stacked panels above it, toasts and input masks above
+    // those. The message box lies above the loading cover and the busy indicator too, because a start-up that
+    // cannot reach the server asks the player, behind no cover, whether to try again.
     public const int ScreenDepth = 10;
     public const int BarDepth = 20;
     public const int StackedPanelDepth = 30;
-    public const int PopUpDepth = 80;
-    public const int ToastDepth = 90;
-    public const int BlockerDepth = 95;
+    public const int PopUpDepth = MainFrameBuilder.BusyDepth + 2;
+    public const int ToastDepth = PopUpDepth + 2;
+    public const int BlockerDepth = ToastDepth + 2;
 
     public const float BarHeight = 120f;
 

@@ -1,5 +1,6 @@
 using RizurMart.Core;
 using RizurMart.Online;
+using RizurMart.Presentation;
 
 namespace RizurMart.Game.Tests.Core;
 
@@ -39,5 +40,31 @@ public sealed class LoadingTests : StaticStateTest
         OnlineHooks.loadingStop!();
         Assert.False(loading.loadingBack.ActiveSelf);
         Assert.Same(loading, Loading.current);
+    }
+}
+
+/// <summary>A message during the start-up must be answerable: the box lies over the loading cover and the busy cover.</summary>
+public sealed class StartupMessageTests : StaticStateTest
+{
+    [Fact]
+    public void AMessageShownBehindTheClosedBarrierTakesTheTapThroughTheCovers()
+    {
+        var world = new MainFrameWorld(Local.Korean);
+        world.Frame.loading.loadingStart(true);
+        bool answered = false;
+        PopUp.Show(null, TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.severErrorMessage, "x"),
+            TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.retry), () => answered = true);
+        world.World.Run(0.5);
+        Assert.True(world.Cover.ActiveInHierarchy);
+
+        var camera = world.World.Objects.uiRoot.Camera!.Camera;
+        var screen = camera.WorldToScreen(world.World.Objects.popUp.OKBtn!.Transform.Position);
+        var at = new System.Numerics.Vector2(screen.X, screen.Y);
+        world.Scene.Input.PushTouchDown(1, at);
+        world.World.Step();
+        world.Scene.Input.PushTouchUp(1, at);
+        world.World.Run(0.5);
+
+        Assert.True(answered);
     }
 }
