@@ -14,8 +14,7 @@ public sealed unsafe class SdlEventWatch : IDisposable
 {
     private static SdlEventWatch? _installed;
 
-    private readonly List<PointerEvent> _pending = new(64);
-    private readonly Lock _lock = new();
+    private readonly WatchedEvents<PointerEvent> _pending = new(64);
 
     private SdlEventWatch()
     {
@@ -32,15 +31,7 @@ public sealed unsafe class SdlEventWatch : IDisposable
     }
 
     /// <summary>Copies the queued events, oldest first, into <paramref name="into"/> (cleared first) and empties the queue.</summary>
-    public void Drain(List<PointerEvent> into)
-    {
-        into.Clear();
-        lock (_lock)
-        {
-            into.AddRange(_pending);
-            _pending.Clear();
-        }
-    }
+    public void Drain(List<PointerEvent> into) => _pending.Drain(into);
 
     /// <summary>Removes the watch.</summary>
     public void Dispose()
@@ -83,9 +74,5 @@ public sealed unsafe class SdlEventWatch : IDisposable
 
     private static int Int(byte* e, int offset) => Unsafe.ReadUnaligned<int>(e + offset);
 
-    private void Push(PointerEvent pointerEvent)
-    {
-        lock (_lock)
-            _pending.Add(pointerEvent);
-    }
+    private void Push(PointerEvent pointerEvent) => _pending.Add(pointerEvent);
 }

@@ -21,8 +21,7 @@ public sealed unsafe class TextInputWatch
 
     private static TextInputWatch? _installed;
 
-    private readonly List<TextInputEvent> _pending = new(16);
-    private readonly Lock _lock = new();
+    private readonly WatchedEvents<TextInputEvent> _pending = new(16);
 
     private TextInputWatch()
     {
@@ -42,15 +41,7 @@ public sealed unsafe class TextInputWatch
     }
 
     /// <summary>Copies the queued events, oldest first, into <paramref name="into"/> (cleared first) and empties the queue.</summary>
-    public void Drain(List<TextInputEvent> into)
-    {
-        into.Clear();
-        lock (_lock)
-        {
-            into.AddRange(_pending);
-            _pending.Clear();
-        }
-    }
+    public void Drain(List<TextInputEvent> into) => _pending.Drain(into);
 
     [UnmanagedCallersOnly]
     private static int OnEvent(nint userData, byte* sdlEvent)
@@ -80,9 +71,5 @@ public sealed unsafe class TextInputWatch
             Push(new TextInputEvent(TextInputKind.Submit));
     }
 
-    private void Push(TextInputEvent textEvent)
-    {
-        lock (_lock)
-            _pending.Add(textEvent);
-    }
+    private void Push(TextInputEvent textEvent) => _pending.Add(textEvent);
 }
