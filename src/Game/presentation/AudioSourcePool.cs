@@ -169,6 +169,15 @@ public class AudioSourcePool : Component
             if (BGMSource != null) BGMSource.Clip = clip;
             return;
         }
+        MusicChangeReady(clip);
+    }
+
+    /// <summary>
+    /// Fades the music over to <paramref name="clip"/> (none fades to silence) whatever the track; the current
+    /// track, the lock and the music switch are left to <see cref="PlayBGM"/>.
+    /// </summary>
+    public void MusicChangeReady(AudioClip? clip)
+    {
         _fadeOut = true;
         _nowMusicChange = true;
         _currentAudioClip = clip;

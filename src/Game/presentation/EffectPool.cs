@@ -17,6 +17,8 @@ public class EffectPool : Component
 
     public GameObject? bossHealEffect;
     public GameObject? bossRecoverEffect;
+    /// <summary>Set in the scene; no operation uses it.</summary>
+    public GameObject? bossSummonEffect;
     public GameObject? lvUpEffect;
     public GameObject? bossReviveEffect;
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using System.Text.Json.Nodes;
+using RizurMart.Battle;
 using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.Timing;
@@ -30,6 +31,12 @@ public class TalkControl : Component
 
     /// <summary>The dark grey of a line's text.</summary>
     public const string TextColorTag = "[333333FF]";
+
+    /// <summary>Seconds after which a line of the older display in the dungeon advances by itself.</summary>
+    public const float PanelAutoNextTime = 5f;
+
+    /// <summary>Spring strength of <see cref="ScrollToBottom"/>.</summary>
+    public const float ScrollToBottomStrength = 3f;
 
     private const string setNowNextTalkMoveFalseName = nameof(setNowNextTalkMoveFalse);
     private const string ShowNextTalkName = nameof(ShowNextTalk);
@@ -66,6 +73,8 @@ public class TalkControl : Component
     public GameObject? talkView, talkView_d;
     /// <summary>The tap-to-continue areas, hidden while the next line settles.</summary>
     public GameObject? touchObject, touchObject_d;
+    /// <summary>The older two-panel display, normal and dungeon; the scene may leave the panels out.</summary>
+    public TalkPanel?[] talkPanels = new TalkPanel?[2], talkPanels_d = new TalkPanel?[2];
 
     public Action? talkEndAction;
     public bool nowTalk;
@@ -76,6 +85,8 @@ public class TalkControl : Component
     public readonly Queue<TalkQueueObject> ChatQueue = new();
     public IReadOnlyList<TalkUnit>? customTalkUnits;
     public bool useCustomTextUnit;
+    /// <summary>Log height bookkeeping: only reset, and read by <see cref="ScrollToBottom"/>.</summary>
+    public int scrollSize;
     public float scrollViewHeightHalf;
     public readonly GKStringBuilder sb = new();
 
@@ -166,6 +177,36 @@ public class TalkControl : Component
     public void CostumChatStart(TalkStringFile file, object talkKey, Action? talkEndAction, IReadOnlyList<TalkUnit> customTextUnit) =>
         BeginChat(new TalkQueueObject(file, talkKey, talkEndAction, customTextUnit));
 
+    /// <summary>
+    /// The older display (nothing calls it): shows a line on one panel of the pair while the other leaves. In the
+    /// dungeon each line advances the conversation by itself after 5 s; outside, the normal view replaces the
+    /// dungeon view when that one is on.
+    /// </summary>
+    public void SetTalkPanel(string? face, string name, string context)
+    {
+        AudioSourcePool.AudioPlay(SfxEffect.popup);
+        if (DungeonOpen)
+        {
+            AlternatePanels(talkPanels_d, face, name, context);
+            Invoke(nameof(NextBtnClicked), PanelAutoNextTime);
+            return;
+        }
+        if (talkView_d?.ActiveSelf == true)
+        {
+            talkView_d.SetActive(false);
+            talkView?.SetActive(true);
+        }
+        AlternatePanels(talkPanels, face, name, context);
+    }
+
+    /// <summary>The older log scroll (nothing calls it): back to the top while the log fits its panel, else to its bottom.</summary>
+    public void ScrollToBottom()
+    {
+        if (TalkScrollView == null) return;
+        if (scrollSize <= (TalkScrollView.Panel?.ClipSize.Y ?? 0f)) TalkScrollView.ResetPosition();
+        else TalkScrollView.SpringTo(new Vector3(0f, scrollSize - scrollViewHeightHalf, 0f), ScrollToBottomStrength);
+    }
+
     public void setNowNextTalkMoveFalse() => nowNextTalkMove = false;
 
     /// <summary>Starts the oldest waiting conversation in the open view.</summary>
@@ -183,6 +224,8 @@ public class TalkControl : Component
 
     private int LineCount => TalkArray?.Count ?? 0;
 
+    private static bool DungeonOpen => DungeonBattleControl.current?.nowDungeonOpen == true;
+
     private void Begin(TalkQueueObject request)
     {
         if (nowTalk)
@@ -194,6 +237,8 @@ public class TalkControl : Component
         nowNextTalkMove = true;
         // A close still pending from the previous conversation must not switch this one's view off.
         CancelInvoke(DeactiveName);
+        PreparePanels(talkPanels);
+        PreparePanels(talkPanels_d);
         Invoke(setNowNextTalkMoveFalseName, StepTime);
         talkView?.SetActive(true);
         ResetLog();
@@ -210,6 +255,7 @@ public class TalkControl : Component
     {
         foreach (var entry in TalkScrollPooledObjects) entry.Clear();
         scrollViewHeightHalf = (TalkScrollView?.Panel?.ClipSize.Y ?? 0f) / 2f;
+        scrollSize = 0;
         _prevTso = null;
         _prevTsoInnerWidget = null;
         TalkScrollView?.ResetPosition();
@@ -236,7 +282,36 @@ public class TalkControl : Component
     {
         _prevTso = null;
         _prevTsoInnerWidget = null;
+        HideFirstShown(DungeonOpen ? talkPanels_d : talkPanels);
         Invoke(DeactiveName, StepTime);
+    }
+
+    // A pair of which neither panel is shown starts with panel 1 counted as shown but invisible, so the first line goes on panel 0.
+    private static void PreparePanels(TalkPanel?[] pair)
+    {
+        if (pair.Length < 2 || pair[0] is not { } first || pair[1] is not { } second) return;
+        if (first.nowShow || second.nowShow) return;
+        first.nowShow = false;
+        second.PrepareShown();
+    }
+
+    private static void HideFirstShown(TalkPanel?[] pair)
+    {
+        foreach (var panel in pair)
+        {
+            if (panel is not { nowShow: true }) continue;
+            panel.HideTalk();
+            return;
+        }
+    }
+
+    private static void AlternatePanels(TalkPanel?[] pair, string? face, string name, string context)
+    {
+        var first = pair.Length > 0 ? pair[0] : null;
+        var second = pair.Length > 1 ? pair[1] : null;
+        bool firstShown = first?.nowShow == true;
+        (firstShown ? first : second)?.HideTalk();
+        (firstShown ? second : first)?.ShowTalk(face, name, context);
     }
 
     private void ShowTalkElement(int index)
