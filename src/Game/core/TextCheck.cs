@@ -11,4 +11,7 @@ public static class TextCheck
 
     /// <summary>The text without symbols, punctuation and blanks, trimmed.</summary>
     public static string CheckSpecialString(string text) => _nameRegx.Replace(text, "").Trim();
+
+    /// <summary>Whether the text holds anything the filter removes.</summary>
+    public static bool IsSpecialString(string text) => _nameRegx.IsMatch(text);
 }

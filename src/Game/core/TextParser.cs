@@ -78,6 +78,13 @@ public static class TextParser
     public static JsonArray? GetTalkData(TalkStringFile file, object key) =>
         getTalkStringData(file)?[KeyText(key)] as JsonArray;
 
+    /// <summary>The current-language text of one line of a conversation; the empty text when there is no such line.</summary>
+    public static string GetTalkStr(TalkStringFile file, object key, int index)
+    {
+        var lines = GetTalkData(file, key);
+        return lines != null && index >= 0 && index < lines.Count ? TextOf(lines[index], Localize.getLocaleKey()) : "";
+    }
+
     /// <summary>The resource name of a quiz file.</summary>
     public static string getObjectiveStringFileName(ObjectiveQuestFile file) => "Objective_" + file;
 

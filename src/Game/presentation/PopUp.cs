@@ -156,6 +156,14 @@ public class PopUp : UIPanelBack
     /// <summary>Closes the box, or shows the next waiting request in it at once.</summary>
     public void GoToShopBtnClicked() => hide();
 
+    /// <summary>Forgets the three button actions.</summary>
+    public void BackActionClear() => OkAction = YesAction = NoAction = null;
+
+    /// <summary>Does nothing; a button that must answer nothing can be bound to it.</summary>
+    public void blank()
+    {
+    }
+
     /// <summary>Runs at every hide of the box: an unanswered box runs its NO, or its OK on a one-button box.</summary>
     public void BackAction()
     {

@@ -403,8 +403,7 @@ public class TalkControl : Component
         return null;
     }
 
-    private static string LineText(JsonObject? line) =>
-        line?[Localize.getLocaleKey()] is JsonValue value && value.TryGetValue(out string? text) ? text : "";
+    private static string LineText(JsonObject? line) => TextParser.TextOf(line, Localize.getLocaleKey());
 
     private static T? Parse<T>(JsonObject? line, string member) where T : struct, Enum
     {

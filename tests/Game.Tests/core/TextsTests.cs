@@ -105,6 +105,8 @@ public class TextsTests : StaticStateTest
         Assert.Null(TextParser.jsonTalkDatas);
         var lines = TextParser.GetTalkData(TalkStringFile.questTalk, "quest1")!;
         Assert.Equal("いらっしゃい！", TextParser.TextOf(lines[0], Localize.getLocaleKey()));
+        Assert.Equal("いらっしゃい！", TextParser.GetTalkStr(TalkStringFile.questTalk, "quest1", 0));
+        Assert.Equal("", TextParser.GetTalkStr(TalkStringFile.questTalk, "quest1", 1));
         Assert.Null(TextParser.GetTalkData(TalkStringFile.openingTalk, "quest1"));
 
         var entry = TextParser.GetObjectiveData(ObjectiveQuestFile.objectiveQuest, "q1")!;
@@ -212,8 +214,11 @@ public class TextsTests : StaticStateTest
     [InlineData("Rizur's Mart", "RizursMart")]
     [InlineData("リズール商店・本店", "リズール商店本店")]
     [InlineData("Café 7", "Café7")]
+    [InlineData("가나_A1", "가나_A1")]
     public void NameFilterKeepsLettersDigitsAndUnderscores(string input, string expected)
     {
         Assert.Equal(expected, TextCheck.CheckSpecialString(input));
+        // A name counts as special exactly when the filter would change it.
+        Assert.Equal(expected != input, TextCheck.IsSpecialString(input));
     }
 }
