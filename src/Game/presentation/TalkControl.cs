@@ -271,6 +271,8 @@ public class TalkControl : Component
             ShowTalkElement(talkIndex);
             return;
         }
+        // A dungeon line's pending advance belongs to the conversation that ends here.
+        CancelInvoke(nameof(NextBtnClicked));
         talkEndAction?.Invoke();
         EmotionObjectControl.current?.Reset();
         nowTalk = false;
@@ -291,7 +293,6 @@ public class TalkControl : Component
     {
         if (pair.Length < 2 || pair[0] is not { } first || pair[1] is not { } second) return;
         if (first.nowShow || second.nowShow) return;
-        first.nowShow = false;
         second.PrepareShown();
     }
 

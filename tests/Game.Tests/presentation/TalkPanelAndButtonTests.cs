@@ -136,6 +136,22 @@ public sealed class TalkPanelAndButtonTests : StaticStateTest
     }
 
     [Fact]
+    public void ASkippedDungeonConversationEndsOnceThoughItsLineWasStillDueToAdvance()
+    {
+        _world.Scene.CreateObject("battle").AddComponent<DungeonBattleControl>().nowDungeonOpen = true;
+        int ends = 0;
+        TalkControl.StartTalk(TalkStringFile.questTalk, "three", () => ends++);
+        _world.Run(0.35);
+        Talk.SetTalkPanel(null, "Crow", "caw");
+
+        Talk.SkipBtnClicked();
+        _world.Run(6);
+
+        Assert.Equal(1, ends);
+        Assert.False(Talk.nowTalk);
+    }
+
+    [Fact]
     public void ScrollToBottomResetsAShortLogAndSpringsALongOneToItsBottomWithStrengthThree()
     {
         Start();
