@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using RizurMart.Engine.Desktop.Text;
 using RizurMart.Engine.Rendering;
+using RizurMart.Engine.UI;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace RizurMart.Engine.Desktop.Rendering;
@@ -8,13 +9,15 @@ namespace RizurMart.Engine.Desktop.Rendering;
 /// <summary>
 /// Draws a <see cref="TextMesh"/>: each line aligned about the object's position per its alignment, the
 /// block centred on it vertically. Glyphs are rasterised at the size they appear on screen, so text stays
-/// sharp at any camera zoom. The line layout is kept per text mesh and redone only when its text, font or
-/// on-screen size changes, so a steady frame allocates nothing here.
+/// sharp at any camera zoom. Lines come from <see cref="TextWrap"/>, as for measuring; the layout is kept per
+/// text mesh and redone only when its text, font or on-screen size changes, so a steady frame allocates
+/// nothing here.
 /// </summary>
 public sealed class TextDrawer : IDrawableRenderer
 {
     private readonly ConditionalWeakTable<TextMesh, Layout> _layouts = new();
-    private readonly TextLayout _layout = new();
+    private FontLibrary? _fonts;
+    private FontTextMetrics? _metrics;
 
     /// <inheritdoc />
     public void Draw(IDrawable drawable, DrawContext context)
@@ -30,10 +33,15 @@ public sealed class TextDrawer : IDrawableRenderer
         var layout = _layouts.GetOrCreateValue(mesh);
         if (!ReferenceEquals(layout.Text, mesh.Text) || layout.Slot != mesh.FontSlot || layout.PixelSize != pixelSize)
         {
-            _layout.Wrap(font, mesh.Text, 0, layout.Lines);
-            layout.Widths.Clear();
+            if (!ReferenceEquals(_fonts, context.Fonts))
+            {
+                _fonts = context.Fonts;
+                _metrics = new FontTextMetrics(_fonts);
+            }
+            TextWrap.Layout(mesh.Text, _metrics!, mesh.FontSlot, pixelSize, 0, layout.Lines);
+            layout.Texts.Clear();
             foreach (var line in layout.Lines)
-                layout.Widths.Add(font.MeasureString(line).X);
+                layout.Texts.Add(mesh.Text.Substring(line.Start, line.Length));
             layout.Text = mesh.Text;
             layout.Slot = mesh.FontSlot;
             layout.PixelSize = pixelSize;
@@ -47,14 +55,14 @@ public sealed class TextDrawer : IDrawableRenderer
         var top = layout.Lines.Count * lineHeight / 2f;
         for (var i = 0; i < layout.Lines.Count; i++)
         {
-            var width = layout.Widths[i];
+            var width = layout.Lines[i].Width;
             var originX = mesh.Alignment switch
             {
                 TextAlignment.Left => 0f,
                 TextAlignment.Right => width,
                 _ => width / 2f,
             };
-            font.DrawText(context.Batch, layout.Lines[i], at, color, rotation, new XnaVector2(originX, top - i * lineHeight));
+            font.DrawText(context.Batch, layout.Texts[i], at, color, rotation, new XnaVector2(originX, top - i * lineHeight));
         }
     }
 
@@ -63,7 +71,7 @@ public sealed class TextDrawer : IDrawableRenderer
         public string? Text;
         public int Slot;
         public int PixelSize;
-        public readonly List<string> Lines = [];
-        public readonly List<float> Widths = [];
+        public readonly List<TextLine> Lines = [];
+        public readonly List<string> Texts = [];
     }
 }

@@ -1,18 +1,18 @@
 using System.Numerics;
 using RizurMart.Engine.Rendering;
+using RizurMart.Engine.UI;
 
 namespace RizurMart.Engine.Desktop.Text;
 
 /// <summary>
 /// Text measurement from the font slots' own glyph metrics: works before any window or graphics device
 /// exists, so the UI can lay out headless, and agrees with what the host draws because both wrap through
-/// <see cref="TextLayout"/>. Sizes are font pixel sizes, where one line is that many pixels tall.
+/// <see cref="TextWrap"/>. Sizes are font pixel sizes, where one line is that many pixels tall.
 /// </summary>
 public sealed class FontTextMetrics : ITextMetrics
 {
     private readonly FontLibrary _fonts;
-    private readonly TextLayout _layout = new();
-    private readonly List<string> _lines = [];
+    private readonly List<TextLine> _lines = [];
 
     /// <summary>Measures with the faces of <paramref name="fonts"/>.</summary>
     public FontTextMetrics(FontLibrary fonts)
@@ -25,10 +25,13 @@ public sealed class FontTextMetrics : ITextMetrics
     {
         if (string.IsNullOrEmpty(text))
             return Vector2.Zero;
-        var font = _fonts.Font(fontSlot, size);
-        _layout.Wrap(font, text, wrapWidth, _lines);
-        var (width, height) = TextLayout.Size(font, _lines);
-        return new Vector2(width, height);
+        // The wrapper measures single lines through here, so those are answered by the font alone.
+        if (wrapWidth <= 0 && !text.Contains('\n'))
+        {
+            var font = _fonts.Font(fontSlot, size);
+            return new Vector2(font.MeasureString(text).X, font.LineHeight);
+        }
+        return TextWrap.Layout(text, this, fontSlot, size, wrapWidth, _lines);
     }
 
     /// <inheritdoc />

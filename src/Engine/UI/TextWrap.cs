@@ -4,10 +4,11 @@ using RizurMart.Engine.Rendering;
 namespace RizurMart.Engine.UI;
 
 /// <summary>
-/// Breaks a label's plain text into lines no wider than a wrapping width and measures them through
+/// Breaks plain text (a label's, a text mesh's) into lines no wider than a wrapping width and measures them through
 /// <see cref="ITextMetrics"/>, so it works without a graphics device. Lines break at new-line characters, after
 /// spaces, and between any two characters of Japanese or Chinese script, which is written without spaces; a word
-/// too long for the width is cut between characters.
+/// too long for the width is cut between characters, never inside a surrogate pair. Measuring and drawing both lay
+/// out through here, so a text takes the same lines wherever it is sized and wherever it is drawn.
 /// </summary>
 public static class TextWrap
 {
@@ -22,7 +23,9 @@ public static class TextWrap
         {
             int end = text.IndexOf('\n', paragraphStart);
             if (end < 0) end = text.Length;
-            WrapParagraph(text, paragraphStart, end, metrics, fontSlot, size, wrapWidth, lines);
+            // A text saved with Windows line ends breaks there too, without a stray character on each line.
+            int paragraphEnd = end > paragraphStart && text[end - 1] == '\r' ? end - 1 : end;
+            WrapParagraph(text, paragraphStart, paragraphEnd, metrics, fontSlot, size, wrapWidth, lines);
             if (end >= text.Length) break;
             paragraphStart = end + 1;
         }
@@ -75,7 +78,11 @@ public static class TextWrap
             if (i < end && IsBreakAfter(text, i - 1)) lastBreak = i;
         }
         if (fitChars == end) return end;
-        return lastBreak > start ? lastBreak : Math.Max(fitChars, start + 1);
+        if (lastBreak > start) return lastBreak;
+        // Half an emoji draws as garbage: keep the pair whole, on this line if it is not the only character.
+        if (char.IsLowSurrogate(text[fitChars]) && char.IsHighSurrogate(text[fitChars - 1]))
+            return fitChars - 1 > start ? fitChars - 1 : fitChars + 1;
+        return fitChars;
     }
 
     private static bool IsBreakAfter(string text, int i)

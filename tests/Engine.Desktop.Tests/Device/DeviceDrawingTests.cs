@@ -100,6 +100,31 @@ public class DeviceDrawingTests(DeviceFixture fixture)
         Assert.Equal(0, screen.CountNotBackground(0, 910, 98, 60, "000000"));
     }
 
+    [Fact]
+    public void ATextMeshDrawsEachOfItsLinesInTheBlockItsTextMeasuresTo()
+    {
+        using var objects = fixture.Objects();
+        AddCamera(objects, "000000");
+        const string text = "상점\nMart Mart\n한";
+        AddText(objects, text, 0, new Vector2(360, 640), TextAlignment.Center);
+        var size = fixture.Run(h => h.Scene.Services.TextMetrics.Measure(text, 0, 48, 0));
+
+        var screen = Screen();
+
+        int width = (int)MathF.Ceiling(size.X), height = (int)size.Y, line = height / 3;
+        int left = 360 - width / 2, top = 640 - height / 2;
+        Assert.Equal(3 * 48, height);
+        for (var i = 0; i < 3; i++)
+            Assert.True(screen.CountNotBackground(left, top + i * line, width, line, "000000") > 100, $"line {i} drew too little");
+        // The widest line spans the measured width; nothing lands outside the block (a pixel or two of blending aside).
+        Assert.True(screen.CountNotBackground(left, top + line, 12, line, "000000") > 0);
+        Assert.True(screen.CountNotBackground(left + width - 12, top + line, 12, line, "000000") > 0);
+        Assert.Equal(0, screen.CountNotBackground(0, 0, 720, top - 2, "000000"));
+        Assert.Equal(0, screen.CountNotBackground(0, top + height + 2, 720, 1280, "000000"));
+        Assert.Equal(0, screen.CountNotBackground(0, top, left - 2, height, "000000"));
+        Assert.Equal(0, screen.CountNotBackground(left + width + 2, top, 720, height, "000000"));
+    }
+
     [Theory]
     // depth of the full-screen camera, depth of the lower-half camera → colour of the top, of the bottom
     [InlineData(0, 1, "0000ff", "ff0000")]

@@ -1,4 +1,5 @@
 using RizurMart.Engine.Desktop.Text;
+using RizurMart.Engine.UI;
 
 namespace RizurMart.Engine.Desktop.Tests.Text;
 
@@ -36,6 +37,31 @@ public class FontTextMetricsTests
         Assert.True(kana.X <= 100 && kana.Y >= 90, $"kana wrapped to {kana}");
         Assert.Equal(60, _metrics.Measure("one\ntwo", 0, 30, 0).Y);
         Assert.Equal(90, _metrics.Measure("one\n\nthree", 0, 30, 0).Y);
+    }
+
+    [Theory]
+    // text, slot, the text the wrap width is just wide enough for → the lines a label draws, by "|"
+    [InlineData("Buy two apples today", 0, "Buy two apples", "Buy two apples|today")]
+    [InlineData("Supermarket", 0, "Super", "Super|mark|et")]
+    [InlineData("오늘의 특가 상품을 확인하세요", 0, "오늘의 특가", "오늘의 특가|상품을|확인하세요")]
+    [InlineData("마트이름을입력하세요", 0, "마트이름", "마트이름|을입력하|세요")]
+    [InlineData("ゴールドを獲得しました", 1, "ゴールドを", "ゴールドを|獲得しまし|た")]
+    [InlineData("お店のMART", 1, "お店のMA", "お店の|MART")]
+    public void ALabelDrawsTheLinesItsTextMeasuresTo(string text, int slot, string fits, string expected)
+    {
+        var wrap = _metrics.Measure(fits, slot, 30, 0).X + 1;
+        var scene = new Scene();
+        scene.Services.TextMetrics = _metrics;
+        var label = scene.CreateObject("Label", UIRoot.Create(scene).Transform).AddComponent<UILabel>();
+        label.FontSlot = slot;
+        label.FontSize = 30;
+        label.WrapWidth = wrap;
+        label.Text = text;
+
+        // Untagged, each line is one segment, drawn as it stands.
+        Assert.Equal(expected, string.Join("|", label.Segments.Select(s => s.Text)));
+        Assert.Equal(label.PrintedSize, _metrics.Measure(text, slot, 30, wrap));
+        Assert.True(label.PrintedSize.X <= wrap, $"{text} printed {label.PrintedSize.X} wide in {wrap}");
     }
 
     [Fact]

@@ -48,6 +48,12 @@ public class LabelTextTests
     [InlineData("a\nb\n\nc", 0f, "a|b||c", 5f, 40f)]
     [InlineData("ゴールドを獲得しました", 25f, "ゴールドを|獲得しまし|た", 25f, 30f)]
     [InlineData("골드를 획득했습니다", 30f, "골드를|획득했습니다", 30f, 20f)]
+    [InlineData("골드를획득했습니다", 20f, "골드를획|득했습니|다", 20f, 30f)]
+    [InlineData("お店のMART", 30f, "お店の|MART", 20f, 20f)]
+    [InlineData("漢字", 1f, "漢|字", 5f, 20f)]
+    [InlineData("😀😀😀", 15f, "😀|😀|😀", 10f, 30f)]
+    [InlineData("😀", 1f, "😀", 10f, 10f)]
+    [InlineData("one\r\ntwo\r\n", 0f, "one|two|", 15f, 30f)]
     [InlineData("", 0f, "", 0f, 10f)]
     public void WrappingBreaksAtSpacesOrBetweenCloseScriptCharactersAndMeasuresThePrintedSize(string text,
         float wrapWidth, string expectedLines, float width, float height)
