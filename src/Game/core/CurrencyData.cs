@@ -17,10 +17,10 @@ public class CurrencyData : DataBase
     /// <summary>The currencies a price is given in.</summary>
     public enum CurrencyType { gold = 0, fairystone = 1, herosoul = 2 }
 
-    private static long _gold = -1;
-    private static int _herosoul = -1;
-    private static int _fairystone = -1;
-    private static int _expMarble = -1;
+    private static readonly Saved<long> _gold = Saved.Long(category, goldKey);
+    private static readonly Saved<int> _herosoul = Saved.Int(category, heroSoulKey, static stored => Math.Max(0, stored));
+    private static readonly Saved<int> _fairystone = Saved.Int(category, fairystoneKey);
+    private static readonly Saved<int> _expMarble = Saved.Int(category, expMarbleKey);
 
     /// <summary>After every add or reduce of gold, with the new total.</summary>
     public static event DataLongDelegate? GoldValueChangeEvent;
@@ -40,62 +40,29 @@ public class CurrencyData : DataBase
     /// <summary>The gold; not clamped, so it goes below 0 only when a caller reduces more than it holds.</summary>
     public static long gold
     {
-        get
-        {
-            if (_gold < 0) _gold = SaveData.getLong(category, goldKey);
-            return _gold;
-        }
-        set
-        {
-            _gold = value;
-            SaveData.setLong(category, goldKey, value);
-        }
+        get => _gold.Value;
+        set => _gold.Value = value;
     }
 
     /// <summary>The hero souls, never below 0 (also when a negative value was stored).</summary>
     public static int herosoul
     {
-        get
-        {
-            if (_herosoul < 0) _herosoul = Math.Max(0, SaveData.getInt(category, heroSoulKey));
-            return _herosoul;
-        }
-        set
-        {
-            _herosoul = Math.Max(0, value);
-            SaveData.setInt(category, heroSoulKey, _herosoul);
-        }
+        get => _herosoul.Value;
+        set => _herosoul.Value = Math.Max(0, value);
     }
 
     /// <summary>The fairystones, never stored below 0.</summary>
     public static int fairystone
     {
-        get
-        {
-            if (_fairystone < 0) _fairystone = SaveData.getInt(category, fairystoneKey);
-            return _fairystone;
-        }
-        set
-        {
-            _fairystone = Math.Max(0, value);
-            SaveData.setInt(category, fairystoneKey, _fairystone);
-        }
+        get => _fairystone.Value;
+        set => _fairystone.Value = Math.Max(0, value);
     }
 
     /// <summary>The EXP marbles; every change raises its event before the write.</summary>
     public static int expMarble
     {
-        get
-        {
-            if (_expMarble < 0) _expMarble = SaveData.getInt(category, expMarbleKey);
-            return _expMarble;
-        }
-        set
-        {
-            _expMarble = value;
-            expMarbleValueChangeEvent?.Invoke(value);
-            SaveData.setInt(category, expMarbleKey, value);
-        }
+        get => _expMarble.Value;
+        set => _expMarble.Set(value, static count => expMarbleValueChangeEvent?.Invoke(count));
     }
 
     /// <summary>Adds gold, reports the amount's low 32 bits as "gold_collect" quest progress, then raises the total and amount events.</summary>
@@ -206,10 +173,10 @@ public class CurrencyData : DataBase
 
     private static void ResetStatics()
     {
-        _gold = -1;
-        _herosoul = -1;
-        _fairystone = -1;
-        _expMarble = -1;
+        _gold.Reset();
+        _herosoul.Reset();
+        _fairystone.Reset();
+        _expMarble.Reset();
         GoldValueChangeEvent = null;
         GoldAddEvent = null;
         HeroSoulValueChangeEvent = null;

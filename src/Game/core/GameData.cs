@@ -43,23 +43,24 @@ public class GameData : DataBase
     /// <summary>The current event season; nothing sets it, so it stays none.</summary>
     public static EventSeason currentSeason = EventSeason.none;
 
-    private static long _playTime = -1;
-    private static string? _userName;
-    private static float _currentVer = -1;
-    private static bool _alreadyUseGame;
-    private static string? _gameId;
-    private static string? _gameName;
-    private static string? _userIdentifier;
-    private static string? _facebookUserId;
-    private static bool _musicOff;
-    private static bool _sfxOff;
-    private static bool _lowQualityMode;
-    private static int _isBan = -1;
-    private static int _gameEndTimestmp = -1;
-    private static int _currentTip = -1;
-    private static int _fairystonelastGetTime = -1;
-    private static int _fairystoneAdrefreshBaseTime = -1;
-    private static int _fairystoneAdShowCountPerDay = -1;
+    private static readonly Saved<long> _playTime = Saved.Long(category, playTimeKey);
+    private static readonly Saved<string> _userName = Saved.Text(category, userNameKey);
+    private static readonly Saved<float> _currentVer = Saved.Float(category, currentVersionKey);
+    private static readonly Saved<bool> _alreadyUseGame = Saved.Flag(category, alreadyUseGameKey);
+    private static readonly Saved<string> _gameId = Saved.Text(category, gameIdKey);
+    private static readonly Saved<string> _gameName = Saved.Text(category, gameNameKey);
+    private static readonly Saved<string> _userIdentifier = Saved.Text(category, userIdentifierKey, static id =>
+    {
+        userIndentifierReady = true;
+        return id;
+    });
+    private static readonly Saved<string> _facebookUserId = Saved.Text(category, facebookUserIdKey);
+    private static readonly Saved<int> _isBan = Saved.Int(category, isBanKey);
+    private static readonly Saved<int> _gameEndTimestmp = Saved.Int(category, gameEndTimestampKey);
+    private static readonly Saved<int> _currentTip = Saved.Int(category, currentTipKey);
+    private static readonly Saved<int> _fairystonelastGetTime = Saved.Int(category, fairystonelastGetTimeKey);
+    private static readonly Saved<int> _fairystoneAdrefreshBaseTime = Saved.Int(category, fairystoneAdrefreshBaseTimeKey);
+    private static readonly Saved<int> _fairystoneAdShowCountPerDay = Saved.Int(category, fairystoneAdShowCountPerDayKey);
 
     /// <summary>Raised with the new play time on every change, before it is written.</summary>
     public static event DataLongDelegate? playTimeEvent;
@@ -67,99 +68,65 @@ public class GameData : DataBase
     /// <summary>Total play time in seconds, counted by the clock.</summary>
     public static long playTime
     {
-        get
-        {
-            if (_playTime < 0) _playTime = SaveData.getLong(category, playTimeKey);
-            return _playTime;
-        }
-        set
-        {
-            _playTime = value;
-            playTimeEvent?.Invoke(value);
-            SaveData.setLong(category, playTimeKey, value);
-        }
+        get => _playTime.Value;
+        set => _playTime.Set(value, static time => playTimeEvent?.Invoke(time));
     }
 
     /// <summary>The shop name shown in the main screen.</summary>
     public static string UserName
     {
-        get => LoadText(ref _userName, userNameKey);
-        set => StoreText(ref _userName, userNameKey, value);
+        get => _userName.Value;
+        set => _userName.Value = value;
     }
 
     /// <summary>The game version of the last start.</summary>
     public static float currentVer
     {
-        get
-        {
-            if (_currentVer < 0) _currentVer = SaveData.getFloat(category, currentVersionKey);
-            return _currentVer;
-        }
-        set
-        {
-            _currentVer = value;
-            SaveData.setFloat(category, currentVersionKey, value);
-        }
+        get => _currentVer.Value;
+        set => _currentVer.Value = value;
     }
 
     /// <summary>Whether this save has finished the first play; once set it cannot be cleared.</summary>
     public static bool AlreadyUseGame
     {
-        get
-        {
-            if (!_alreadyUseGame) _alreadyUseGame = SaveData.getBool(category, alreadyUseGameKey);
-            return _alreadyUseGame;
-        }
-        set
-        {
-            _alreadyUseGame = true;
-            SaveData.setBool(category, alreadyUseGameKey, true);
-        }
+        get => _alreadyUseGame.Value;
+        set => _alreadyUseGame.Value = true;
     }
 
     /// <summary>The player's id on the platform game service.</summary>
     public static string gameId
     {
-        get => LoadText(ref _gameId, gameIdKey);
-        set => StoreText(ref _gameId, gameIdKey, value);
+        get => _gameId.Value;
+        set => _gameId.Value = value;
     }
 
     /// <summary>The player's name on the platform game service.</summary>
     public static string gameName
     {
-        get => LoadText(ref _gameName, gameNameKey);
-        set => StoreText(ref _gameName, gameNameKey, value);
+        get => _gameName.Value;
+        set => _gameName.Value = value;
     }
 
     /// <summary>The player's account id on the game server; each load marks it ready for the login.</summary>
     public static string userIdentifier
     {
-        get
-        {
-            if (string.IsNullOrEmpty(_userIdentifier))
-            {
-                _userIdentifier = SaveData.getString(category, userIdentifierKey);
-                userIndentifierReady = true;
-            }
-            return _userIdentifier;
-        }
-        set => StoreText(ref _userIdentifier, userIdentifierKey, value);
+        get => _userIdentifier.Value;
+        set => _userIdentifier.Value = value;
     }
 
     /// <summary>The social-network user id.</summary>
     public static string facebookUserId
     {
-        get => LoadText(ref _facebookUserId, facebookUserIdKey);
-        set => StoreText(ref _facebookUserId, facebookUserIdKey, value);
+        get => _facebookUserId.Value;
+        set => _facebookUserId.Value = value;
     }
 
     /// <summary>The music switch; read from the document every time, applied to the music at once when set.</summary>
     public static bool musicOff
     {
-        get => _musicOff = SaveData.getBool(category, musicOffKey);
+        get => SaveData.getBool(category, musicOffKey);
         set
         {
-            _musicOff = value;
             CoreHooks.musicOnOff?.Invoke(value);
             SaveData.setBool(category, musicOffKey, value);
         }
@@ -168,23 +135,15 @@ public class GameData : DataBase
     /// <summary>The sound-effect switch; read from the document every time.</summary>
     public static bool sfxOff
     {
-        get => _sfxOff = SaveData.getBool(category, sfxOffKey);
-        set
-        {
-            _sfxOff = value;
-            SaveData.setBool(category, sfxOffKey, value);
-        }
+        get => SaveData.getBool(category, sfxOffKey);
+        set => SaveData.setBool(category, sfxOffKey, value);
     }
 
     /// <summary>The low-quality switch (30 frames per second); read from the document every time.</summary>
     public static bool lowQualityMode
     {
-        get => _lowQualityMode = SaveData.getBool(category, lowQualityModeKey);
-        set
-        {
-            _lowQualityMode = value;
-            SaveData.setBool(category, lowQualityModeKey, value);
-        }
+        get => SaveData.getBool(category, lowQualityModeKey);
+        set => SaveData.setBool(category, lowQualityModeKey, value);
     }
 
     /// <summary>
@@ -193,64 +152,49 @@ public class GameData : DataBase
     /// </summary>
     public static bool isBan
     {
-        get
+        get => _isBan.Value == 1;
+        set => _isBan.Set(value ? 1 : 0, static banned =>
         {
-            if (_isBan < 0) _isBan = SaveData.getInt(category, isBanKey);
-            return _isBan == 1;
-        }
-        set
-        {
-            if (value)
-            {
-                _isBan = 1;
-                CoreHooks.showDefaultsMessage?.Invoke("banMessage", null);
-            }
-            else
-            {
-                _isBan = 0;
-            }
-            SaveData.setInt(category, isBanKey, _isBan);
-        }
+            if (banned == 1) CoreHooks.showDefaultsMessage?.Invoke("banMessage", null);
+        });
     }
 
     /// <summary>The server time of the last clock tick.</summary>
     public static int gameEndTimestmp
     {
-        get => LoadInt(ref _gameEndTimestmp, gameEndTimestampKey);
-        set => StoreInt(ref _gameEndTimestmp, gameEndTimestampKey, value);
+        get => _gameEndTimestmp.Value;
+        set => _gameEndTimestmp.Value = value;
     }
 
     /// <summary>The index of the next rolling tip.</summary>
     public static int currentTip
     {
-        get => LoadInt(ref _currentTip, currentTipKey);
-        set => StoreInt(ref _currentTip, currentTipKey, value);
+        get => _currentTip.Value;
+        set => _currentTip.Value = value;
     }
 
     /// <summary>The server time of the last advert fairystone reward.</summary>
     public static int fairystonelastGetTime
     {
-        get => LoadInt(ref _fairystonelastGetTime, fairystonelastGetTimeKey);
-        set => StoreInt(ref _fairystonelastGetTime, fairystonelastGetTimeKey, value);
+        get => _fairystonelastGetTime.Value;
+        set => _fairystonelastGetTime.Value = value;
     }
 
     /// <summary>The server time at which the day's count of advert fairystone rewards started.</summary>
     public static int fairystoneAdrefreshBaseTime
     {
-        get => LoadInt(ref _fairystoneAdrefreshBaseTime, fairystoneAdrefreshBaseTimeKey);
-        set => StoreInt(ref _fairystoneAdrefreshBaseTime, fairystoneAdrefreshBaseTimeKey, value);
+        get => _fairystoneAdrefreshBaseTime.Value;
+        set => _fairystoneAdrefreshBaseTime.Value = value;
     }
 
     /// <summary>The day's count of advert fairystone rewards; the first of a day starts the day at the server time.</summary>
     public static int fairystoneAdShowCountPerDay
     {
-        get => LoadInt(ref _fairystoneAdShowCountPerDay, fairystoneAdShowCountPerDayKey);
-        set
+        get => _fairystoneAdShowCountPerDay.Value;
+        set => _fairystoneAdShowCountPerDay.Set(value, static count =>
         {
-            _fairystoneAdShowCountPerDay = value;
-            if (value == 1) fairystoneAdrefreshBaseTime = unchecked((int)MainController.currentTimeStamp);
-            SaveData.setInt(category, fairystoneAdShowCountPerDayKey, value);
-        }
+            if (count == 1) fairystoneAdrefreshBaseTime = unchecked((int)MainController.currentTimeStamp);
+        });
     }
 
     /// <summary>The server time from which the next restore is allowed.</summary>
@@ -278,30 +222,6 @@ public class GameData : DataBase
         return false;
     }
 
-    private static string LoadText(ref string? cache, string key)
-    {
-        if (string.IsNullOrEmpty(cache)) cache = SaveData.getString(category, key);
-        return cache;
-    }
-
-    private static void StoreText(ref string? cache, string key, string value)
-    {
-        cache = value;
-        SaveData.setString(category, key, value);
-    }
-
-    private static int LoadInt(ref int cache, string key)
-    {
-        if (cache < 0) cache = SaveData.getInt(category, key);
-        return cache;
-    }
-
-    private static void StoreInt(ref int cache, string key, int value)
-    {
-        cache = value;
-        SaveData.setInt(category, key, value);
-    }
-
     static GameData() => RizurMart.Engine.StaticResets.Register(ResetStatics);
 
     private static void ResetStatics()
@@ -310,23 +230,20 @@ public class GameData : DataBase
         userIndentifierReady = false;
         nowOpening = false;
         currentSeason = EventSeason.none;
-        _playTime = -1;
-        _userName = null;
-        _currentVer = -1;
-        _alreadyUseGame = false;
-        _gameId = null;
-        _gameName = null;
-        _userIdentifier = null;
-        _facebookUserId = null;
-        _musicOff = false;
-        _sfxOff = false;
-        _lowQualityMode = false;
-        _isBan = -1;
-        _gameEndTimestmp = -1;
-        _currentTip = -1;
-        _fairystonelastGetTime = -1;
-        _fairystoneAdrefreshBaseTime = -1;
-        _fairystoneAdShowCountPerDay = -1;
+        _playTime.Reset();
+        _userName.Reset();
+        _currentVer.Reset();
+        _alreadyUseGame.Reset();
+        _gameId.Reset();
+        _gameName.Reset();
+        _userIdentifier.Reset();
+        _facebookUserId.Reset();
+        _isBan.Reset();
+        _gameEndTimestmp.Reset();
+        _currentTip.Reset();
+        _fairystonelastGetTime.Reset();
+        _fairystoneAdrefreshBaseTime.Reset();
+        _fairystoneAdShowCountPerDay.Reset();
         playTimeEvent = null;
     }
 }

@@ -39,29 +39,29 @@ public class StatisticsData : DataBase
     /// <summary>The handler of the achievement feed: the counter's new value and its achievement key.</summary>
     public delegate void statisticsDataChangeDelegate(long value, Achievementkey key);
 
-    private static int _bossDieCount = -1;
-    private static int _vesselArrivedTimes = -1;
-    private static int _vesselLeaveTimes = -1;
-    private static int _itemSellManualyCount = -1;
-    private static int _heroOutManualyCount = -1;
-    private static int _vesselRewardGetTimes = -1;
-    private static int _itemSellCount = -1;
-    private static int _heroOutCount = -1;
-    private static int _dungeonBattleCount = -1;
-    private static long _totalGetGold = -1;
-    private static int _bossHealCount = -1;
-    private static int _sebastianHealCount = -1;
-    private static int _bossReviveCount = -1;
-    private static int _defeatHeroCount = -1;
-    private static int _defeatHeroCountWorldmap = -1;
-    private static int _antiqueCollectCount = -1;
-    private static int _superHeroKillCount = -1;
-    private static int _infernoSphereUseCount = -1;
-    private static int _maxLvAntiqueCount = -1;
-    private static int _MaxStage = -1;
-    private static int _MaxDefeatHeroCount = -1;
-    private static int _raidDropCount = -1;
-    private static int _petSkillChangeCount = -1;
+    private static readonly Saved<int> _bossDieCount = Saved.Int(category, bossDieCountKey);
+    private static readonly Saved<int> _vesselArrivedTimes = Saved.Int(category, vesselArrivedTimesKey);
+    private static readonly Saved<int> _vesselLeaveTimes = Saved.Int(category, vesselLeaveTimesKey);
+    private static readonly Saved<int> _itemSellManualyCount = Saved.Int(category, itemSellManualyCountKey);
+    private static readonly Saved<int> _heroOutManualyCount = Saved.Int(category, heroOutManualyCountKey);
+    private static readonly Saved<int> _vesselRewardGetTimes = Saved.Int(category, vesselRewardGetTimesKey);
+    private static readonly Saved<int> _itemSellCount = Saved.Int(category, itemSellCountKey);
+    private static readonly Saved<int> _heroOutCount = Saved.Int(category, heroOutCountKey);
+    private static readonly Saved<int> _dungeonBattleCount = Saved.Int(category, dungeonBattleCountKey);
+    private static readonly Saved<long> _totalGetGold = Saved.Long(category, totalGetGoldKey);
+    private static readonly Saved<int> _bossHealCount = Saved.Int(category, bossHealCountKey);
+    private static readonly Saved<int> _sebastianHealCount = Saved.Int(category, sebastianHealCountKey);
+    private static readonly Saved<int> _bossReviveCount = Saved.Int(category, bossReviveCountKey);
+    private static readonly Saved<int> _defeatHeroCount = Saved.Int(category, defeatHeroCountKey);
+    private static readonly Saved<int> _defeatHeroCountWorldmap = Saved.Int(category, defeatHeroCountWorldmapKey);
+    private static readonly Saved<int> _antiqueCollectCount = Saved.Int(category, antiqueCollectCountKey);
+    private static readonly Saved<int> _superHeroKillCount = Saved.Int(category, superHeroKillCountKey);
+    private static readonly Saved<int> _infernoSphereUseCount = Saved.Int(category, infernoSphereUseCountKey);
+    private static readonly Saved<int> _maxLvAntiqueCount = Saved.Int(category, maxLvAntiqueCountKey);
+    private static readonly Saved<int> _MaxStage = Saved.Int(category, MaxStageKey);
+    private static readonly Saved<int> _MaxDefeatHeroCount = Saved.Int(category, MaxDefeatHeroCountKey);
+    private static readonly Saved<int> _raidDropCount = Saved.Int(category, raidDropCountKey);
+    private static readonly Saved<int> _petSkillChangeCount = Saved.Int(category, petSkillChangeCountKey);
 
     /// <summary>Raised with a counter's new value and its achievement key before the value is written.</summary>
     public static event statisticsDataChangeDelegate? statisticsDataChangeEvent;
@@ -69,364 +69,170 @@ public class StatisticsData : DataBase
     /// <summary>Boss deaths; the first one opens the boss-revive help page once.</summary>
     public static int bossDieCount
     {
-        get
+        get => _bossDieCount.Value;
+        set => _bossDieCount.Set(value, static v =>
         {
-            if (_bossDieCount < 0) _bossDieCount = SaveData.getInt(category, bossDieCountKey);
-            return _bossDieCount;
-        }
-        set
-        {
-            _bossDieCount = value;
-            if (value == 1) showFirstDeathHelp();
-            QuestControl.current?.setQuestValue(questSort.boss_die, value);
-            SaveData.setInt(category, bossDieCountKey, value);
-        }
+            if (v == 1) showFirstDeathHelp();
+            QuestControl.current?.setQuestValue(questSort.boss_die, v);
+        });
     }
 
     /// <summary>Trade-vessel arrivals.</summary>
     public static int vesselArrivedTimes
     {
-        get
-        {
-            if (_vesselArrivedTimes < 0) _vesselArrivedTimes = SaveData.getInt(category, vesselArrivedTimesKey);
-            return _vesselArrivedTimes;
-        }
-        set
-        {
-            _vesselArrivedTimes = value;
-            SaveData.setInt(category, vesselArrivedTimesKey, value);
-        }
+        get => _vesselArrivedTimes.Value;
+        set => _vesselArrivedTimes.Value = value;
     }
 
     /// <summary>Trade-vessel departures.</summary>
     public static int vesselLeaveTimes
     {
-        get
-        {
-            if (_vesselLeaveTimes < 0) _vesselLeaveTimes = SaveData.getInt(category, vesselLeaveTimesKey);
-            return _vesselLeaveTimes;
-        }
-        set
-        {
-            _vesselLeaveTimes = value;
-            SaveData.setInt(category, vesselLeaveTimesKey, value);
-        }
+        get => _vesselLeaveTimes.Value;
+        set => _vesselLeaveTimes.Value = value;
     }
 
     /// <summary>Items sold by the player's own tap.</summary>
     public static int itemSellManualyCount
     {
-        get
-        {
-            if (_itemSellManualyCount < 0) _itemSellManualyCount = SaveData.getInt(category, itemSellManualyCountKey);
-            return _itemSellManualyCount;
-        }
-        set
-        {
-            _itemSellManualyCount = value;
-            SaveData.setInt(category, itemSellManualyCountKey, value);
-        }
+        get => _itemSellManualyCount.Value;
+        set => _itemSellManualyCount.Value = value;
     }
 
     /// <summary>Heroes sent away by the player's own tap.</summary>
     public static int heroOutManualyCount
     {
-        get
-        {
-            if (_heroOutManualyCount < 0) _heroOutManualyCount = SaveData.getInt(category, heroOutManualyCountKey);
-            return _heroOutManualyCount;
-        }
-        set
-        {
-            _heroOutManualyCount = value;
-            SaveData.setInt(category, heroOutManualyCountKey, value);
-        }
+        get => _heroOutManualyCount.Value;
+        set => _heroOutManualyCount.Value = value;
     }
 
     /// <summary>Trade-vessel rewards taken.</summary>
     public static int vesselRewardGetTimes
     {
-        get
-        {
-            if (_vesselRewardGetTimes < 0) _vesselRewardGetTimes = SaveData.getInt(category, vesselRewardGetTimesKey);
-            return _vesselRewardGetTimes;
-        }
-        set
-        {
-            _vesselRewardGetTimes = value;
-            statisticsDataChangeEvent?.Invoke(value, Achievementkey.tradeKing);
-            SaveData.setInt(category, vesselRewardGetTimesKey, value);
-        }
+        get => _vesselRewardGetTimes.Value;
+        set => _vesselRewardGetTimes.Set(value, static v => statisticsDataChangeEvent?.Invoke(v, Achievementkey.tradeKing));
     }
 
     /// <summary>All items sold.</summary>
     public static int itemSellCount
     {
-        get
-        {
-            if (_itemSellCount < 0) _itemSellCount = SaveData.getInt(category, itemSellCountKey);
-            return _itemSellCount;
-        }
-        set
-        {
-            _itemSellCount = value;
-            statisticsDataChangeEvent?.Invoke(value, Achievementkey.sellingKing);
-            SaveData.setInt(category, itemSellCountKey, value);
-        }
+        get => _itemSellCount.Value;
+        set => _itemSellCount.Set(value, static v => statisticsDataChangeEvent?.Invoke(v, Achievementkey.sellingKing));
     }
 
     /// <summary>All heroes sent away.</summary>
     public static int heroOutCount
     {
-        get
-        {
-            if (_heroOutCount < 0) _heroOutCount = SaveData.getInt(category, heroOutCountKey);
-            return _heroOutCount;
-        }
-        set
-        {
-            _heroOutCount = value;
-            statisticsDataChangeEvent?.Invoke(value, Achievementkey.kickingHero);
-            SaveData.setInt(category, heroOutCountKey, value);
-        }
+        get => _heroOutCount.Value;
+        set => _heroOutCount.Set(value, static v => statisticsDataChangeEvent?.Invoke(v, Achievementkey.kickingHero));
     }
 
     /// <summary>Dungeon battles fought.</summary>
     public static int dungeonBattleCount
     {
-        get
-        {
-            if (_dungeonBattleCount < 0) _dungeonBattleCount = SaveData.getInt(category, dungeonBattleCountKey);
-            return _dungeonBattleCount;
-        }
-        set
-        {
-            _dungeonBattleCount = value;
-            statisticsDataChangeEvent?.Invoke(value, Achievementkey.dungeonBattleCount);
-            SaveData.setInt(category, dungeonBattleCountKey, value);
-        }
+        get => _dungeonBattleCount.Value;
+        set => _dungeonBattleCount.Set(value, static v => statisticsDataChangeEvent?.Invoke(v, Achievementkey.dungeonBattleCount));
     }
 
     /// <summary>All gold earned.</summary>
     public static long totalGetGold
     {
-        get
-        {
-            if (_totalGetGold < 0) _totalGetGold = SaveData.getLong(category, totalGetGoldKey);
-            return _totalGetGold;
-        }
-        set
-        {
-            _totalGetGold = value;
-            statisticsDataChangeEvent?.Invoke(value, Achievementkey.salesKing);
-            SaveData.setLong(category, totalGetGoldKey, value);
-        }
+        get => _totalGetGold.Value;
+        set => _totalGetGold.Set(value, static v => statisticsDataChangeEvent?.Invoke(v, Achievementkey.salesKing));
     }
 
     /// <summary>Boss heals.</summary>
     public static int bossHealCount
     {
-        get
-        {
-            if (_bossHealCount < 0) _bossHealCount = SaveData.getInt(category, bossHealCountKey);
-            return _bossHealCount;
-        }
-        set
-        {
-            _bossHealCount = value;
-            statisticsDataChangeEvent?.Invoke(value, Achievementkey.bossHeal);
-            SaveData.setInt(category, bossHealCountKey, value);
-        }
+        get => _bossHealCount.Value;
+        set => _bossHealCount.Set(value, static v => statisticsDataChangeEvent?.Invoke(v, Achievementkey.bossHeal));
     }
 
     /// <summary>Heals given by Sebastian.</summary>
     public static int sebastianHealCount
     {
-        get
-        {
-            if (_sebastianHealCount < 0) _sebastianHealCount = SaveData.getInt(category, sebastianHealCountKey);
-            return _sebastianHealCount;
-        }
-        set
-        {
-            _sebastianHealCount = value;
-            statisticsDataChangeEvent?.Invoke(value, Achievementkey.sebastianHeal);
-            SaveData.setInt(category, sebastianHealCountKey, value);
-        }
+        get => _sebastianHealCount.Value;
+        set => _sebastianHealCount.Set(value, static v => statisticsDataChangeEvent?.Invoke(v, Achievementkey.sebastianHeal));
     }
 
     /// <summary>Boss revivals.</summary>
     public static int bossReviveCount
     {
-        get
-        {
-            if (_bossReviveCount < 0) _bossReviveCount = SaveData.getInt(category, bossReviveCountKey);
-            return _bossReviveCount;
-        }
-        set
-        {
-            _bossReviveCount = value;
-            statisticsDataChangeEvent?.Invoke(value, Achievementkey.bossRevive);
-            SaveData.setInt(category, bossReviveCountKey, value);
-        }
+        get => _bossReviveCount.Value;
+        set => _bossReviveCount.Set(value, static v => statisticsDataChangeEvent?.Invoke(v, Achievementkey.bossRevive));
     }
 
     /// <summary>Heroes defeated in dungeons.</summary>
     public static int defeatHeroCount
     {
-        get
-        {
-            if (_defeatHeroCount < 0) _defeatHeroCount = SaveData.getInt(category, defeatHeroCountKey);
-            return _defeatHeroCount;
-        }
-        set
-        {
-            _defeatHeroCount = value;
-            statisticsDataChangeEvent?.Invoke(value, Achievementkey.defeatHero);
-            SaveData.setInt(category, defeatHeroCountKey, value);
-        }
+        get => _defeatHeroCount.Value;
+        set => _defeatHeroCount.Set(value, static v => statisticsDataChangeEvent?.Invoke(v, Achievementkey.defeatHero));
     }
 
     /// <summary>Heroes defeated on the world map.</summary>
     public static int defeatHeroCountWorldmap
     {
-        get
-        {
-            if (_defeatHeroCountWorldmap < 0) _defeatHeroCountWorldmap = SaveData.getInt(category, defeatHeroCountWorldmapKey);
-            return _defeatHeroCountWorldmap;
-        }
-        set
-        {
-            _defeatHeroCountWorldmap = value;
-            SaveData.setInt(category, defeatHeroCountWorldmapKey, value);
-        }
+        get => _defeatHeroCountWorldmap.Value;
+        set => _defeatHeroCountWorldmap.Value = value;
     }
 
     /// <summary>Antiques collected.</summary>
     public static int antiqueCollectCount
     {
-        get
+        get => _antiqueCollectCount.Value;
+        set => _antiqueCollectCount.Set(value, static v =>
         {
-            if (_antiqueCollectCount < 0) _antiqueCollectCount = SaveData.getInt(category, antiqueCollectCountKey);
-            return _antiqueCollectCount;
-        }
-        set
-        {
-            _antiqueCollectCount = value;
-            statisticsDataChangeEvent?.Invoke(value, Achievementkey.antiqueCollector);
-            QuestControl.current?.setQuestValue(questSort.antique_get, value);
-            SaveData.setInt(category, antiqueCollectCountKey, value);
-        }
+            statisticsDataChangeEvent?.Invoke(v, Achievementkey.antiqueCollector);
+            QuestControl.current?.setQuestValue(questSort.antique_get, v);
+        });
     }
 
     /// <summary>Super heroes killed.</summary>
     public static int superHeroKillCount
     {
-        get
-        {
-            if (_superHeroKillCount < 0) _superHeroKillCount = SaveData.getInt(category, superHeroKillCountKey);
-            return _superHeroKillCount;
-        }
-        set
-        {
-            _superHeroKillCount = value;
-            statisticsDataChangeEvent?.Invoke(value, Achievementkey.superHeroKiller);
-            SaveData.setInt(category, superHeroKillCountKey, value);
-        }
+        get => _superHeroKillCount.Value;
+        set => _superHeroKillCount.Set(value, static v => statisticsDataChangeEvent?.Invoke(v, Achievementkey.superHeroKiller));
     }
 
     /// <summary>Inferno spheres used.</summary>
     public static int infernoSphereUseCount
     {
-        get
-        {
-            if (_infernoSphereUseCount < 0) _infernoSphereUseCount = SaveData.getInt(category, infernoSphereUseCountKey);
-            return _infernoSphereUseCount;
-        }
-        set
-        {
-            _infernoSphereUseCount = value;
-            statisticsDataChangeEvent?.Invoke(value, Achievementkey.increaseInfernoSphere);
-            SaveData.setInt(category, infernoSphereUseCountKey, value);
-        }
+        get => _infernoSphereUseCount.Value;
+        set => _infernoSphereUseCount.Set(value, static v => statisticsDataChangeEvent?.Invoke(v, Achievementkey.increaseInfernoSphere));
     }
 
     /// <summary>Antiques at their maximum level.</summary>
     public static int maxLvAntiqueCount
     {
-        get
-        {
-            if (_maxLvAntiqueCount < 0) _maxLvAntiqueCount = SaveData.getInt(category, maxLvAntiqueCountKey);
-            return _maxLvAntiqueCount;
-        }
-        set
-        {
-            _maxLvAntiqueCount = value;
-            statisticsDataChangeEvent?.Invoke(value, Achievementkey.bestAntique);
-            SaveData.setInt(category, maxLvAntiqueCountKey, value);
-        }
+        get => _maxLvAntiqueCount.Value;
+        set => _maxLvAntiqueCount.Set(value, static v => statisticsDataChangeEvent?.Invoke(v, Achievementkey.bestAntique));
     }
 
     /// <summary>The highest raid stage reached.</summary>
     public static int MaxStage
     {
-        get
-        {
-            if (_MaxStage < 0) _MaxStage = SaveData.getInt(category, MaxStageKey);
-            return _MaxStage;
-        }
-        set
-        {
-            _MaxStage = value;
-            SaveData.setInt(category, MaxStageKey, value);
-        }
+        get => _MaxStage.Value;
+        set => _MaxStage.Value = value;
     }
 
     /// <summary>The most heroes defeated in one battle.</summary>
     public static int MaxDefeatHeroCount
     {
-        get
-        {
-            if (_MaxDefeatHeroCount < 0) _MaxDefeatHeroCount = SaveData.getInt(category, MaxDefeatHeroCountKey);
-            return _MaxDefeatHeroCount;
-        }
-        set
-        {
-            _MaxDefeatHeroCount = value;
-            SaveData.setInt(category, MaxDefeatHeroCountKey, value);
-        }
+        get => _MaxDefeatHeroCount.Value;
+        set => _MaxDefeatHeroCount.Value = value;
     }
 
     /// <summary>Raid stages given up and restarted.</summary>
     public static int raidDropCount
     {
-        get
-        {
-            if (_raidDropCount < 0) _raidDropCount = SaveData.getInt(category, raidDropCountKey);
-            return _raidDropCount;
-        }
-        set
-        {
-            _raidDropCount = value;
-            QuestControl.current?.setQuestValue(questSort.drop_raid, value);
-            SaveData.setInt(category, raidDropCountKey, value);
-        }
+        get => _raidDropCount.Value;
+        set => _raidDropCount.Set(value, static v => QuestControl.current?.setQuestValue(questSort.drop_raid, v));
     }
 
     /// <summary>Pet skill re-rolls paid with gold.</summary>
     public static int petSkillChangeCount
     {
-        get
-        {
-            if (_petSkillChangeCount < 0) _petSkillChangeCount = SaveData.getInt(category, petSkillChangeCountKey);
-            return _petSkillChangeCount;
-        }
-        set
-        {
-            _petSkillChangeCount = value;
-            QuestControl.current?.setQuestValue(questSort.pet_skill_change, value);
-            SaveData.setInt(category, petSkillChangeCountKey, value);
-        }
+        get => _petSkillChangeCount.Value;
+        set => _petSkillChangeCount.Set(value, static v => QuestControl.current?.setQuestValue(questSort.pet_skill_change, v));
     }
 
     /// <summary>Heroes defeated in dungeons and on the world map together.</summary>
@@ -456,29 +262,29 @@ public class StatisticsData : DataBase
 
     private static void ResetStatics()
     {
-        _bossDieCount = -1;
-        _vesselArrivedTimes = -1;
-        _vesselLeaveTimes = -1;
-        _itemSellManualyCount = -1;
-        _heroOutManualyCount = -1;
-        _vesselRewardGetTimes = -1;
-        _itemSellCount = -1;
-        _heroOutCount = -1;
-        _dungeonBattleCount = -1;
-        _totalGetGold = -1;
-        _bossHealCount = -1;
-        _sebastianHealCount = -1;
-        _bossReviveCount = -1;
-        _defeatHeroCount = -1;
-        _defeatHeroCountWorldmap = -1;
-        _antiqueCollectCount = -1;
-        _superHeroKillCount = -1;
-        _infernoSphereUseCount = -1;
-        _maxLvAntiqueCount = -1;
-        _MaxStage = -1;
-        _MaxDefeatHeroCount = -1;
-        _raidDropCount = -1;
-        _petSkillChangeCount = -1;
+        _bossDieCount.Reset();
+        _vesselArrivedTimes.Reset();
+        _vesselLeaveTimes.Reset();
+        _itemSellManualyCount.Reset();
+        _heroOutManualyCount.Reset();
+        _vesselRewardGetTimes.Reset();
+        _itemSellCount.Reset();
+        _heroOutCount.Reset();
+        _dungeonBattleCount.Reset();
+        _totalGetGold.Reset();
+        _bossHealCount.Reset();
+        _sebastianHealCount.Reset();
+        _bossReviveCount.Reset();
+        _defeatHeroCount.Reset();
+        _defeatHeroCountWorldmap.Reset();
+        _antiqueCollectCount.Reset();
+        _superHeroKillCount.Reset();
+        _infernoSphereUseCount.Reset();
+        _maxLvAntiqueCount.Reset();
+        _MaxStage.Reset();
+        _MaxDefeatHeroCount.Reset();
+        _raidDropCount.Reset();
+        _petSkillChangeCount.Reset();
         statisticsDataChangeEvent = null;
     }
 }
