@@ -11,7 +11,8 @@ namespace RizurMart.Online;
 /// game-service id already has an account and, when it has, takes it over and is offered its backup. The
 /// reply that sets the server clock also sets the login half of the start-up barrier.
 /// A login that can never complete this way (a refusal, a failed time fallback, a failed or unreadable
-/// game-id check) asks the player to try again instead of leaving the game behind the loading cover.
+/// game-id check, a server that does not answer) asks the player, in one box, to try again instead of leaving
+/// the game behind the loading cover. The start-up's requests therefore open no message of the transport's.
 /// </summary>
 public sealed class LogInControl : Component
 {
@@ -28,6 +29,7 @@ public sealed class LogInControl : Component
     public const string signUp = "signUp";
 
     private const string anonymousPiece = "anonymous";
+    private const int accountIdLength = 32;
 
     static LogInControl() => StaticResets.Register(() => current = null);
 
@@ -46,6 +48,11 @@ public sealed class LogInControl : Component
     /// <summary>A sign-up is running.</summary>
     public bool SignUpStart;
 
+    private WebStatus? _giftEventStatus;
+
+    // A start-up request's failure that did not stop the start; told once the login has completed.
+    private string? _startupFailure;
+
     /// <summary>The platform word sent in "platform": "apple" on the iPhone, "google" everywhere else.</summary>
     public static string currentDevice => OperatingSystem.IsIOS() ? "apple" : "google";
 
@@ -58,6 +65,10 @@ public sealed class LogInControl : Component
         string[] pieces = (id ?? "").Split('_');
         return !(pieces.Length > 1 && pieces[0] == anonymousPiece);
     }
+
+    /// <summary>Whether a text has the shape of the account ids the server makes: 32 small hex digits.</summary>
+    public static bool isAccountId(string id) =>
+        id.Length == accountIdLength && id.All(c => char.IsAsciiDigit(c) || c is >= 'a' and <= 'f');
 
     private static MainController main =>
         MainController.current ?? throw new InvalidOperationException("The login needs the scene's main controller.");
@@ -92,23 +103,51 @@ public sealed class LogInControl : Component
         }
         else
         {
-            WebAccess.POST(giftEventUrl, new Dictionary<string, string> { [WebKeys._userID] = userId }, giftEventReply, false);
+            sendGiftEvent();
             while (gameId.Length == 0) yield return null;
             GameData.gameName = gameName;
             if (!gameIdSignInCheck(GameData.gameId) && gameIdSignInCheck(gameId)) GameData.gameId = gameId;
-            LogInProcess(null);
+            StartRoutine(logInAfterGiftEvent());
         }
     }
 
-    private static void giftEventReply(WebResult result)
+    private void sendGiftEvent()
     {
+        _giftEventStatus = null;
+        WebAccess.POST(giftEventUrl, new Dictionary<string, string> { [WebKeys._userID] = GameData.userIdentifier },
+            giftEventReply, false, showServerError: false);
+    }
+
+    private void giftEventReply(WebResult result)
+    {
+        _giftEventStatus = result.status;
+        if (result.status == WebStatus.fail) _startupFailure ??= result.results;
         if (result.status != WebStatus.success) return;
         string code = ServerReply.Parse(result.results).Text(WebKeys._resultCode);
         if (code.Length > 0 && code != WebKeys._RC0005 && code != WebKeys._RC0006) OnlineHooks.ServerError?.Invoke(code);
     }
 
+    // The login follows the gift event's reply; a server that let the gift event time out would let the login
+    // and its time fallback wait out theirs too, so the player is asked at once.
+    private IEnumerator logInAfterGiftEvent()
+    {
+        while (_giftEventStatus == null) yield return null;
+        if (_giftEventStatus == WebStatus.timeout)
+            offerRetry(WebAccess.TimeoutKey, () =>
+            {
+                sendGiftEvent();
+                StartRoutine(logInAfterGiftEvent());
+            });
+        else
+            LogInProcess(null);
+    }
+
     /// <summary>Sends the login; <paramref name="loginEndAction"/> runs after a "complete" reply has been applied.</summary>
-    public void LogInProcess(Action? loginEndAction)
+    public void LogInProcess(Action? loginEndAction) =>
+        WebAccess.POST(loginUrl, LoginFields(), result => loginReply(result, loginEndAction), false, showServerError: false);
+
+    /// <summary>The login's fields, from the profile as it is now.</summary>
+    public Dictionary<string, string> LoginFields()
     {
         var fields = new Dictionary<string, string>
         {
@@ -119,15 +158,21 @@ public sealed class LogInControl : Component
             [WebKeys._version] = main.currentVersion.ToString("G7", CultureInfo.InvariantCulture),
         };
         if (GameData.facebookUserId.Length > 0) fields[WebKeys._facebookID] = GameData.facebookUserId;
-        WebAccess.POST(loginUrl, fields, result => loginReply(result, loginEndAction), false);
+        return fields;
     }
 
     private void loginReply(WebResult result, Action? loginEndAction)
     {
         var reply = ServerReply.Parse(result.results);
         string timestamp = reply.Text(WebKeys._timestamp);
-        if (result.status != WebStatus.success)
+        if (result.status == WebStatus.timeout)
         {
+            offerRetry(result.results, () => LogInProcess(loginEndAction));
+            return;
+        }
+        if (result.status == WebStatus.fail)
+        {
+            _startupFailure ??= result.results;
             checkTimeStampOnly();
             return;
         }
@@ -140,12 +185,15 @@ public sealed class LogInControl : Component
                 return;
             }
             if (reply.Bool(WebKeys._updateCheck))
+            {
+                OnlineHooks.restrictBackBtn?.Invoke();
                 OnlineHooks.showOneButton?.Invoke(Text(TextUnit.defaults.needUpdate), Text(TextUnit.defaults.update),
                     () => OnlineHooks.GotoUpdate?.Invoke());
+            }
             _userName = reply.Text(WebKeys._userName);
             GameData.restoreTimeStamp = reply.Int(WebKeys._loginKey);
             main.SetTimeStamp(timestamp);
-            main.setLogInComplte();
+            logInCompleted();
             OnlineHooks.AddMailObject?.Invoke(reply.Array(WebKeys._post));
             GameData.isBan = reply.Bool(WebKeys._isBan);
             loginEndAction?.Invoke();
@@ -166,13 +214,20 @@ public sealed class LogInControl : Component
             if (result.status == WebStatus.success && ServerReply.IsTime(result.results))
             {
                 main.SetTimeStamp(result.results);
-                main.setLogInComplte();
+                logInCompleted();
             }
             else
             {
                 offerRetry(result.status == WebStatus.success ? WebKeys._timestamp : result.results, checkTimeStampOnly);
             }
-        }, false);
+        }, false, showServerError: false);
+    }
+
+    private void logInCompleted()
+    {
+        main.setLogInComplte();
+        if (_startupFailure is { } failure) OnlineHooks.ServerError?.Invoke(failure);
+        _startupFailure = null;
     }
 
     private void sendGameIDCheck()
@@ -182,7 +237,7 @@ public sealed class LogInControl : Component
             [WebKeys._gameID] = gameId,
             [WebKeys._platform] = currentDevice,
         };
-        WebAccess.POST(gameIDCheckURL, fields, gameIDCheckReply, false);
+        WebAccess.POST(gameIDCheckURL, fields, gameIDCheckReply, false, showServerError: false);
     }
 
     private void gameIDCheckReply(WebResult result)
@@ -195,11 +250,13 @@ public sealed class LogInControl : Component
             return;
         }
         main.SetTimeStamp(timestamp);
-        main.setLogInComplte();
+        logInCompleted();
         string outcome = reply.Text(WebKeys._result);
-        if (outcome == WebKeys._exist)
+        string userId = reply.Text(WebKeys._userID);
+        // An id of another shape is not the server's: it is not stored, and the player goes on as a new one.
+        if (outcome == WebKeys._exist && isAccountId(userId))
         {
-            GameData.userIdentifier = reply.Text(WebKeys._userID);
+            GameData.userIdentifier = userId;
             GameData.SetUserName(reply.Text(WebKeys._userName));
             LogInProcess(ExistData);
             return;
@@ -216,13 +273,11 @@ public sealed class LogInControl : Component
             () => OnlineHooks.showYesNo?.Invoke(Text(TextUnit.defaults.checkFileAndRestoreWarn2), () => { }, ExistData));
     }
 
-    // The login stays incomplete, so the barrier stays closed: let the player try that step again. The offer
-    // comes a frame later, so that it follows the transport's own message about the same failure.
-    private void offerRetry(string reason, Action retry) => StartRoutine(retryOffer(reason, retry));
-
-    private static IEnumerator retryOffer(string reason, Action retry)
+    // The login stays incomplete, so the barrier stays closed: this one box tells why and lets the player try
+    // that step again (its button, or the back key).
+    private void offerRetry(string reason, Action retry)
     {
-        yield return null;
+        _startupFailure = null;
         OnlineHooks.showOneButton?.Invoke(
             TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.severErrorMessage, reason),
             Text(TextUnit.defaults.retry), retry);

@@ -24,9 +24,12 @@ public static class OnlineHooks
 
     /// <summary>
     /// The message box without title, with one button of the given text whose press runs the action; the back
-    /// key cannot close this box (and only this one), so the player has to answer it.
+    /// key on it runs the action too.
     /// </summary>
     public static Action<TextUnit, TextUnit, Action>? showOneButton;
+
+    /// <summary>Sets `PopUp.restrictBackBtn`: from now on every message box disables the back key while it is shown.</summary>
+    public static Action? restrictBackBtn;
 
     /// <summary>The message box with Yes and No buttons and an action for each.</summary>
     public static Action<TextUnit, Action, Action>? showYesNo;
@@ -49,6 +52,7 @@ public static class OnlineHooks
         loadingStop = null;
         ServerError = null;
         showOneButton = null;
+        restrictBackBtn = null;
         showYesNo = null;
         AbnomalPlayer = null;
         AddMailObject = null;

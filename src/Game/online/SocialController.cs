@@ -38,9 +38,13 @@ public sealed class SocialController : Component
         SignIn();
     }
 
-    /// <summary>Signs in; the name is filled before the id, since the login starts as soon as the id is there.</summary>
+    /// <summary>
+    /// Signs in; the name is filled before the id, since the login starts as soon as the id is there. The
+    /// developer log tells whether the sign-in gave a service id or an anonymous one, never the id itself.
+    /// </summary>
     public void SignIn() => gameServices?.SignIn((id, name) =>
     {
+        DeviceLog.current?.Log((LogInControl.gameIdSignInCheck(id) ? "signIn success: " : "signIn fail: ") + name);
         var login = LogInControl.current;
         if (login == null) return;
         login.gameName = name;

@@ -9,9 +9,11 @@ namespace RizurMart.Online;
 /// The only way the game reaches its game server: one request at a time, a GET of a path word or a form POST
 /// of text fields, joined to the server's base address. While a request runs the busy indicator shows; its
 /// callback gets one <see cref="WebResult"/> on a later frame, on the main thread, while the request still
-/// holds the slot. A transport error or a time-out on real time also opens the server-error message.
+/// holds the slot. A transport error or a time-out on real time also opens the server-error message, unless
+/// the caller tells the player itself.
 /// It also keeps the session key that "login" and "signUp" hand out, in memory only, and sends it with the
-/// account calls that follow, so callers never handle it.
+/// account calls that follow, so callers never handle it. An account call made without a key, or answered that
+/// the session has ended, logs in again first and is then sent (or sent again) with the new key.
 /// </summary>
 public sealed class WebAccess : Component
 {
@@ -35,6 +37,7 @@ public sealed class WebAccess : Component
     private string _adressTest = "";
     private string _sessionKey = "";
     private int _freedInFrame = -1;
+    private bool _showServerError = true;
 
     static WebAccess() => StaticResets.Register(() => current = null);
 
@@ -96,21 +99,29 @@ public sealed class WebAccess : Component
         if (current == this) current = null;
     }
 
-    /// <summary>Sends a GET of the path word; <paramref name="useIndicator"/> true shows the full-screen cover, false the spinner.</summary>
-    public static void GET(string url, Action<WebResult>? callback, bool useIndicator)
+    /// <summary>
+    /// Sends a GET of the path word; <paramref name="useIndicator"/> true shows the full-screen cover, false the
+    /// spinner. With <paramref name="showServerError"/> false a failure opens no message: the caller tells the player.
+    /// </summary>
+    public static void GET(string url, Action<WebResult>? callback, bool useIndicator, bool showServerError = true)
     {
         var access = current;
-        access?.StartRoutine(access.Request(url, null, callback, useIndicator));
+        access?.StartRoutine(access.Request(url, null, callback, useIndicator, showServerError));
     }
 
-    /// <summary>Sends a form POST of the path word with the fields of <paramref name="parm"/> as they are when it is sent.</summary>
-    public static void POST(string url, IEnumerable<KeyValuePair<string, string>> parm, Action<WebResult>? callback, bool useFullLoading)
+    /// <summary>
+    /// Sends a form POST of the path word with the fields of <paramref name="parm"/> as they are when it is sent.
+    /// With <paramref name="showServerError"/> false a failure opens no message: the caller tells the player.
+    /// </summary>
+    public static void POST(string url, IEnumerable<KeyValuePair<string, string>> parm, Action<WebResult>? callback,
+        bool useFullLoading, bool showServerError = true)
     {
         var access = current;
-        access?.StartRoutine(access.Request(url, parm, callback, useFullLoading));
+        access?.StartRoutine(access.Request(url, parm, callback, useFullLoading, showServerError));
     }
 
-    private IEnumerator Request(string path, IEnumerable<KeyValuePair<string, string>>? parm, Action<WebResult>? callback, bool full)
+    private IEnumerator Request(string path, IEnumerable<KeyValuePair<string, string>>? parm, Action<WebResult>? callback, bool full,
+        bool showServerError)
     {
         // A request waiting for the slot takes it on a later frame than the one that freed it.
         while (nowWebAccess || Clock.FrameCount == _freedInFrame) yield return null;
@@ -118,30 +129,71 @@ public sealed class WebAccess : Component
         nowWebAccess = true;
         useFullLoadingImage = full;
         WebCallback = callback;
-        httpUrl = string.Format(CultureInfo.InvariantCulture, "{0}{1}", http, path);
-        var cancel = new CancellationTokenSource();
-        var sent = Send(new WebClientRequest(httpUrl, parm == null ? null : FormFields(path, parm)), cancel.Token);
-        response = sent;
-        OnlineHooks.loadingStart?.Invoke(full);
+        _showServerError = showServerError;
 
-        double waited = 0;
-        do
+        // An account call of a known account without a live session logs in first, once, under the same slot
+        // and indicator: after the login's time fallback, or when the server has ended the session. Each
+        // exchange has its own time-out.
+        var login = sessionCalls.Contains(path) && GameData.userIdentifier.Length > 0 ? LogInControl.current : null;
+        bool renew = login != null && !hasSessionKey;
+        bool renewed = false;
+        bool indicatorShown = false;
+        while (true)
         {
-            yield return null;
-            if (sent.IsCompleted)
+            bool renewing = renew && !renewed;
+            renewed |= renewing;
+            httpUrl = string.Format(CultureInfo.InvariantCulture, "{0}{1}", http, renewing ? loginPath : path);
+            var fields = renewing ? FormFields(loginPath, login!.LoginFields()) : parm == null ? null : FormFields(path, parm);
+            var cancel = new CancellationTokenSource();
+            var sent = Send(new WebClientRequest(httpUrl, fields), cancel.Token);
+            response = sent;
+            if (!indicatorShown) OnlineHooks.loadingStart?.Invoke(full);
+            indicatorShown = true;
+
+            double waited = 0;
+            do
             {
-                cancel.Dispose();
-                Complete(path, ReplyOf(sent));
+                yield return null;
+                if (sent.IsCompleted) break;
+                waited += Clock.UnscaledDelta;
+            } while (waited < TimeOut);
+
+            if (!sent.IsCompleted)
+            {
+                // The late reply, if it ever comes, is never looked at: the slot and indicator may be another request's by then.
+                cancel.Cancel();
+                _ = sent.ContinueWith(late => late.Exception, TaskContinuationOptions.OnlyOnFaulted);
+                TimedOut();
                 yield break;
             }
-            waited += Clock.UnscaledDelta;
-        } while (waited < TimeOut);
-
-        // The late reply, if it ever comes, is never looked at: the slot and indicator may be another request's by then.
-        cancel.Cancel();
-        _ = sent.ContinueWith(late => late.Exception, TaskContinuationOptions.OnlyOnFaulted);
-        TimedOut();
+            cancel.Dispose();
+            var reply = ReplyOf(sent);
+            if (renewing)
+            {
+                // A login that cannot be sent fails the call; one that gives no key leaves the call to be refused.
+                if (reply.isError)
+                {
+                    Complete(reply);
+                    yield break;
+                }
+                KeepSessionKey(reply.text);
+                renew = false;
+                continue;
+            }
+            if (!reply.isError && path is loginPath or signUpPath) KeepSessionKey(reply.text);
+            if (login != null && !renewed && !reply.isError && IsSessionEnded(reply.text))
+            {
+                renew = true;
+                continue;
+            }
+            Complete(reply);
+            yield break;
+        }
     }
+
+    private static bool IsSessionEnded(string body) =>
+        body.Contains(WebKeys._RC0013, StringComparison.Ordinal)
+        && ServerReply.Parse(body).Text(WebKeys._resultCode) == WebKeys._RC0013;
 
     private List<KeyValuePair<string, string>> FormFields(string path, IEnumerable<KeyValuePair<string, string>> parm)
     {
@@ -173,10 +225,9 @@ public sealed class WebAccess : Component
         sent.IsCompletedSuccessfully ? sent.Result
         : WebClientReply.Error(sent.Exception?.GetBaseException().Message ?? "request cancelled");
 
-    private void Complete(string path, WebClientReply reply)
+    private void Complete(WebClientReply reply)
     {
         var result = new WebResult(reply.text, reply.isError ? WebStatus.fail : WebStatus.success);
-        if (!reply.isError && path is loginPath or signUpPath) KeepSessionKey(reply.text);
         try
         {
             WebCallback?.Invoke(result);
@@ -185,7 +236,7 @@ public sealed class WebAccess : Component
         {
             try
             {
-                if (reply.isError) OnlineHooks.ServerError?.Invoke(reply.text);
+                if (reply.isError && _showServerError) OnlineHooks.ServerError?.Invoke(reply.text);
             }
             finally
             {
@@ -206,7 +257,7 @@ public sealed class WebAccess : Component
         {
             try
             {
-                OnlineHooks.ServerError?.Invoke(TimeoutKey);
+                if (_showServerError) OnlineHooks.ServerError?.Invoke(TimeoutKey);
             }
             finally
             {

@@ -51,6 +51,8 @@ public static class WebKeys
     public const string _RC0010 = "RC0010";
     public const string _RC0011 = "RC0011";
     public const string _RC0012 = "RC0012";
+    /// <summary>An account call without a live session: the key is missing, stale, or the server ended the session.</summary>
+    public const string _RC0013 = "RC0013";
     public const string _RC0014 = "RC0014";
     public const string _RC0015 = "RC0015";
     public const string _RC0017 = "RC0017";

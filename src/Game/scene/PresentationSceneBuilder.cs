@@ -79,12 +79,8 @@ public static class PresentationSceneBuilder
         OnlineHooks.ServerError = PopUp.ServerError;
         OnlineHooks.AbnomalPlayer = PopUp.AbnomalPlayer;
         OnlineHooks.showYesNo = (message, yes, no) => PopUp.Show(null, message, TextUnit.Yes, yes, TextUnit.No, no);
-        // The login's must-answer box; as for the raid win, the latch keeps later boxes from the back key too.
-        OnlineHooks.showOneButton = (message, button, action) =>
-        {
-            PopUp.restrictBackBtn = true;
-            PopUp.Show(null, message, button, action);
-        };
+        OnlineHooks.showOneButton = (message, button, action) => PopUp.Show(null, message, button, action);
+        OnlineHooks.restrictBackBtn = () => PopUp.restrictBackBtn = true;
     }
 
     private static PopUp BuildPopUp(Scene scene, Transform root)

@@ -65,6 +65,21 @@ public sealed class GameServicesTests : StaticStateTest
     }
 
     [Theory]
+    [InlineData("desktop-0011", "Desk", "signIn success: Desk")]
+    [InlineData("anonymous_editor1767225600abcdefgh", "anonymous_editor", "signIn fail: anonymous_editor")]
+    public void TheSignInWritesItsOutcomeToTheDeveloperLogWithoutTheId(string id, string name, string line)
+    {
+        var services = new ScriptedGameServices();
+        var (_, social, scene) = Scene(services, gameControl => gameControl._isDevMode = true);
+        var log = scene.CreateObject("DeviceLog").AddComponent<DeviceLog>();
+        social.SignIn();
+
+        services.Answer(id, name);
+
+        Assert.Equal(line + "\n\n", log.logText);
+    }
+
+    [Theory]
     [InlineData(false, new[] { "achievement martLv 3", "score 42", "leaderboard weekly", "achievements" }, new string[0])]
     [InlineData(true, new string[0], new[] { "ban notice", "ban notice" })]
     public void ABannedPlayersReportsAreDroppedAndTheScreensShowTheBanNotice(bool banned, string[] forwarded, string[] notices)

@@ -110,6 +110,78 @@ public sealed class HttpWebClientTests
         lock (requestLines) Assert.Equal(["GET /getTimestamp HTTP/1.1"], requestLines);
     }
 
+    /// <summary>A body of 'a' bytes served in pieces, endless when no size is given; counts what was read of it.</summary>
+    private sealed class Body(long size) : Stream
+    {
+        public long Served;
+
+        public override int Read(byte[] buffer, int offset, int count)
+        {
+            int n = (int)Math.Min(count, size - Served);
+            buffer.AsSpan(offset, n).Fill((byte)'a');
+            Served += n;
+            return n;
+        }
+
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => false;
+        public override long Length => throw new NotSupportedException();
+        public override long Position { get => Served; set => throw new NotSupportedException(); }
+        public override void Flush() { }
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+    }
+
+    private sealed class Serving(Func<HttpContent> content) : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = content() });
+    }
+
+    [Theory]
+    [InlineData(HttpWebClient.MaxReplyBytes, false, true)]
+    [InlineData(HttpWebClient.MaxReplyBytes + 1, false, false)]
+    [InlineData(HttpWebClient.MaxReplyBytes, true, true)]
+    [InlineData(HttpWebClient.MaxReplyBytes + 1, true, false)]
+    [InlineData(long.MaxValue, false, false)]
+    public async Task AReplyAboveTheBoundIsAnErrorAndIsNotReadFurther(long size, bool announced, bool accepted)
+    {
+        var body = new Body(size);
+        using var client = new HttpWebClient(new HttpClient(new Serving(() =>
+        {
+            var content = new StreamContent(body);
+            if (announced) content.Headers.ContentLength = size;
+            return content;
+        })));
+
+        var reply = await client.SendAsync(new WebClientRequest("http://127.0.0.1:9/saveRestore", []), CancellationToken.None);
+
+        if (accepted)
+        {
+            Assert.False(reply.isError);
+            Assert.Equal(size, reply.text.Length);
+        }
+        else
+        {
+            Assert.Equal(WebClientReply.Error(HttpWebClient.TooLargeError), reply);
+            Assert.True(body.Served <= HttpWebClient.MaxReplyBytes + 81920, $"read {body.Served} bytes");
+            if (announced) Assert.Equal(0, body.Served);
+        }
+    }
+
+    [Theory]
+    [InlineData("utf-8")]
+    [InlineData("utf-16")]
+    public async Task AReplyIsReadInTheCharsetItNames(string charset)
+    {
+        using var client = new HttpWebClient(new HttpClient(new Serving(() =>
+            new StringContent("{\"result\":\"골동품\"}", Encoding.GetEncoding(charset)))));
+        var reply = await client.SendAsync(new WebClientRequest("http://127.0.0.1:9/login", []), CancellationToken.None);
+        Assert.Equal(WebClientReply.Body("{\"result\":\"골동품\"}"), reply);
+    }
+
     [Fact]
     public async Task AnUnreachableServerIsAnErrorWithTheClientsText()
     {

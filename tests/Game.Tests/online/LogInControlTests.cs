@@ -11,6 +11,8 @@ namespace RizurMart.Game.Tests.Online;
 public sealed class LogInControlTests : StaticStateTest
 {
     private const string T = OnlineWorld.ServerTime;
+    private const string Account = "0123456789abcdef0123456789abcdef";
+    private const string Exist = "gameIDCheck={\"result\":\"exist\",\"userID\":\"" + Account + "\",\"userName\":\"Shop9\",\"timestamp\":\"" + T + "\"}";
     private const string Complete = "{\"result\":\"complete\",\"userName\":\"Shop\",\"loginKey\":1767220000,\"timestamp\":\"" + T + "\",\"isBan\":false,\"post\":[{\"mailId\":\"m1\"}],\"sessionKey\":\"k\"}";
     private const string UpdateComplete = "{\"result\":\"complete\",\"updateCheck\":true,\"timestamp\":\"" + T + "\"}";
 
@@ -55,12 +57,18 @@ public sealed class LogInControlTests : StaticStateTest
         new[] { "giftEvent", "login" }, false, new[] { "box severErrorMessage() [retry]" })]
     [InlineData("transport error", new[] { "giftEvent={}", "login!HTTP 500", "getTimestamp=" + T },
         new[] { "giftEvent", "login", "getTimestamp" }, true, new[] { "server error HTTP 500" })]
-    [InlineData("no answer", new[] { "giftEvent={}", "getTimestamp=" + T },
-        new[] { "giftEvent", "login", "getTimestamp" }, true, new[] { "server error time_out" })]
+    [InlineData("no answer to the login", new[] { "giftEvent={}", "getTimestamp=" + T },
+        new[] { "giftEvent", "login" }, false, new[] { "box severErrorMessage(time_out) [retry]" })]
+    [InlineData("silent server", new string[0],
+        new[] { "giftEvent" }, false, new[] { "box severErrorMessage(time_out) [retry]" })]
     [InlineData("complete with an unreadable time", new[] { "giftEvent={}", "login={\"result\":\"complete\",\"timestamp\":\"soon\",\"post\":[]}", "getTimestamp=" + T },
         new[] { "giftEvent", "login", "getTimestamp" }, true, new string[0])]
     [InlineData("fallback fails", new[] { "giftEvent={}", "login!HTTP 500", "getTimestamp!HTTP 503" },
-        new[] { "giftEvent", "login", "getTimestamp" }, false, new[] { "server error HTTP 500", "server error HTTP 503", "box severErrorMessage(HTTP 503) [retry]" })]
+        new[] { "giftEvent", "login", "getTimestamp" }, false, new[] { "box severErrorMessage(HTTP 503) [retry]" })]
+    [InlineData("every call fails", new[] { "giftEvent!HTTP 500", "login!HTTP 500", "getTimestamp!HTTP 500" },
+        new[] { "giftEvent", "login", "getTimestamp" }, false, new[] { "box severErrorMessage(HTTP 500) [retry]" })]
+    [InlineData("gift event and login fail, the time comes", new[] { "giftEvent!HTTP 502", "login!HTTP 500", "getTimestamp=" + T },
+        new[] { "giftEvent", "login", "getTimestamp" }, true, new[] { "server error HTTP 502" })]
     [InlineData("fallback time unreadable", new[] { "giftEvent={}", "login={\"result\":\"fail\",\"resultCode\":\"RC0008\"}", "getTimestamp=later" },
         new[] { "giftEvent", "login", "getTimestamp" }, false, new[] { "box severErrorMessage(timestamp) [retry]" })]
     [InlineData("gift event code", new[] { "giftEvent={\"resultCode\":\"RC0099\"}", "login=" + Complete },
@@ -90,14 +98,14 @@ public sealed class LogInControlTests : StaticStateTest
         new[] { "gameIDCheck" }, true, new string[0])]
     [InlineData("another code", new[] { "gameIDCheck={\"result\":\"fail\",\"resultCode\":\"RC0099\",\"timestamp\":\"" + T + "\"}" },
         new[] { "gameIDCheck" }, true, new[] { "server error RC0099" })]
-    [InlineData("exist, login complete", new[] { "gameIDCheck={\"result\":\"exist\",\"userID\":\"u9\",\"userName\":\"Shop9\",\"timestamp\":\"" + T + "\"}", "login=" + Complete },
+    [InlineData("exist, login complete", new[] { Exist, "login=" + Complete },
         new[] { "gameIDCheck", "login" }, true, new[] { "mails 1", "ask checkFileAndRestoreWarn" })]
-    [InlineData("exist, login fails", new[] { "gameIDCheck={\"result\":\"exist\",\"userID\":\"u9\",\"userName\":\"Shop9\",\"timestamp\":\"" + T + "\"}", "login!HTTP 500", "getTimestamp=" + T },
+    [InlineData("exist, login fails", new[] { Exist, "login!HTTP 500", "getTimestamp=" + T },
         new[] { "gameIDCheck", "login", "getTimestamp" }, true, new[] { "server error HTTP 500" })]
     [InlineData("check fails", new[] { "gameIDCheck!HTTP 500" },
-        new[] { "gameIDCheck" }, false, new[] { "server error HTTP 500", "box severErrorMessage(HTTP 500) [retry]" })]
+        new[] { "gameIDCheck" }, false, new[] { "box severErrorMessage(HTTP 500) [retry]" })]
     [InlineData("no answer", new string[0],
-        new[] { "gameIDCheck" }, false, new[] { "server error time_out", "box severErrorMessage(time_out) [retry]" })]
+        new[] { "gameIDCheck" }, false, new[] { "box severErrorMessage(time_out) [retry]" })]
     [InlineData("no time", new[] { "gameIDCheck={\"result\":\"notExist\"}" },
         new[] { "gameIDCheck" }, false, new[] { "box severErrorMessage(timestamp) [retry]" })]
     public void ANewPlayersGameIdCheckOutcomes(string outcome, string[] script, string[] paths, bool complete, string[] boxes)
@@ -116,7 +124,7 @@ public sealed class LogInControlTests : StaticStateTest
 
     [Theory]
     [InlineData(true, new[] { "box needUpdate [update]", "mails 2 login True clock True ban False", "message banMessage" })]
-    [InlineData(false, new[] { "name Shop9 account u9 login True clock True", "box needUpdate [update]", "mails 2 login True clock True ban False", "message banMessage", "ask checkFileAndRestoreWarn" })]
+    [InlineData(false, new[] { "name Shop9 account " + Account + " login True clock True", "box needUpdate [update]", "mails 2 login True clock True ban False", "message banMessage", "ask checkFileAndRestoreWarn" })]
     public void TheRepliesAreAppliedInTheirOrderWithTheEndActionLast(bool knownPlayer, string[] steps)
     {
         const long loginTime = 1767225700;
@@ -127,7 +135,7 @@ public sealed class LogInControlTests : StaticStateTest
         CoreHooks.refreshUserNameLabel = () =>
             _world.Log.Add($"name {GameData.UserName} account {GameData.userIdentifier} login {_world.Main.LogInComplete} clock {Clock(long.Parse(T))}");
         if (knownPlayer) OnlineWorld.SaveAccountId("u1");
-        Script(["giftEvent={}", "gameIDCheck={\"result\":\"exist\",\"userID\":\"u9\",\"userName\":\"Shop9\",\"timestamp\":\"" + T + "\"}",
+        Script(["giftEvent={}", Exist,
             "login={\"result\":\"complete\",\"updateCheck\":true,\"timestamp\":\"" + loginTime + "\",\"isBan\":true,\"post\":[{},{}]}"]);
 
         Start();
@@ -138,15 +146,15 @@ public sealed class LogInControlTests : StaticStateTest
     [Fact]
     public void ATakeoverStoresTheAccountAndLogsInWithItOnALaterFrame()
     {
-        Script(["gameIDCheck={\"result\":\"exist\",\"userID\":\"u9\",\"userName\":\"Shop9\",\"timestamp\":\"" + T + "\"}", "login=" + Complete]);
+        Script([Exist, "login=" + Complete]);
 
         Start();
 
-        Assert.Equal("u9", GameData.userIdentifier);
+        Assert.Equal(Account, GameData.userIdentifier);
         Assert.Equal("Shop9", GameData.UserName);
         var login = _world.Peer.Calls[1];
         Assert.True(login.Frame > _world.Peer.Calls[0].Frame);
-        Assert.Equal("u9", login.Request.Field("userID"));
+        Assert.Equal(Account, login.Request.Field("userID"));
         Assert.Equal("g-real", login.Request.Field("gameID"));
         Assert.Equal(1767220000, GameData.restoreTimeStamp);
     }
@@ -158,7 +166,7 @@ public sealed class LogInControlTests : StaticStateTest
     [InlineData(new[] { "no", "no", "yes" }, new[] { "ask checkFileAndRestoreWarn", "ask checkFileAndRestoreWarn2", "ask checkFileAndRestoreWarn", "restore" })]
     public void TheRestoreOfferAsksAgainUntilThePlayerRestoresOrConfirmsAFreshStart(string[] answers, string[] boxes)
     {
-        Script(["gameIDCheck={\"result\":\"exist\",\"userID\":\"u9\",\"userName\":\"Shop9\",\"timestamp\":\"" + T + "\"}", "login=" + Complete]);
+        Script([Exist, "login=" + Complete]);
         Start();
 
         foreach (string answer in answers)
@@ -170,20 +178,46 @@ public sealed class LogInControlTests : StaticStateTest
     }
 
     [Theory]
-    [InlineData("refused", new[] { "giftEvent={}", "login={\"result\":\"fail\",\"resultCode\":\"RC0099\"}", "login=" + Complete }, new[] { "giftEvent", "login", "login" })]
-    [InlineData("fallback failed", new[] { "giftEvent={}", "login!HTTP 500", "getTimestamp!HTTP 503", "getTimestamp=" + T }, new[] { "giftEvent", "login", "getTimestamp", "getTimestamp" })]
-    public void TheRetryRepeatsTheStepThatFailedAndOpensTheLoginHalf(string outcome, string[] script, string[] paths)
+    [InlineData("refused", new[] { "giftEvent={}", "login={\"result\":\"fail\",\"resultCode\":\"RC0099\"}", "login=" + Complete }, new string[0],
+        new[] { "giftEvent", "login", "login" })]
+    [InlineData("fallback failed", new[] { "giftEvent={}", "login!HTTP 500", "getTimestamp!HTTP 503", "getTimestamp=" + T }, new string[0],
+        new[] { "giftEvent", "login", "getTimestamp", "getTimestamp" })]
+    [InlineData("login timed out", new[] { "giftEvent={}" }, new[] { "login=" + Complete },
+        new[] { "giftEvent", "login", "login" })]
+    [InlineData("gift event timed out", new string[0], new[] { "giftEvent={}", "login=" + Complete },
+        new[] { "giftEvent", "giftEvent", "login" })]
+    public void TheRetryRepeatsTheStepThatFailedAndOpensTheLoginHalf(string outcome, string[] script, string[] thenScript, string[] paths)
     {
         OnlineWorld.SaveAccountId("u1");
         Script(script);
         Start();
         Assert.False(_world.Main.LogInComplete, outcome);
+        Script(thenScript);
 
         _world.PressButton();
         _world.Frames(5);
 
         Assert.Equal(paths, _world.Peer.Paths);
         Assert.True(_world.Main.LogInComplete);
+        Assert.Single(_world.Boxes, box => box.StartsWith("box severErrorMessage"));
+    }
+
+    [Fact]
+    public void ASilentServerCostsOneTimeOutAndOneBox()
+    {
+        _world.Web.TimeOut = 10f;
+        OnlineWorld.SaveAccountId("u1");
+        _world.Frames(1);
+        _world.Services.Answer("g-real", "Player");
+
+        _world.Frames(190);
+        Assert.Empty(_world.Boxes);
+        _world.Frames(20);
+
+        Assert.Equal(["box severErrorMessage(time_out) [retry]"], _world.Boxes);
+        _world.Frames(600);
+        Assert.Equal(["giftEvent"], _world.Peer.Paths);
+        Assert.Single(_world.Boxes);
     }
 
     [Fact]
@@ -198,6 +232,87 @@ public sealed class LogInControlTests : StaticStateTest
         Assert.Equal(["gameIDCheck", "gameIDCheck"], _world.Peer.Paths);
         Assert.Equal("g-real", _world.Peer.Calls[1].Request.Field("gameID"));
         Assert.True(_world.Main.LogInComplete);
+    }
+
+    [Theory]
+    [InlineData(Account, true)]
+    [InlineData("u9", false)]
+    [InlineData("0123456789ABCDEF0123456789ABCDEF", false)]
+    [InlineData("0123456789abcdef0123456789abcde", false)]
+    [InlineData("0123456789abcdef0123456789abcdef0", false)]
+    [InlineData("../../0123456789abcdef0123456789", false)]
+    [InlineData("0123456789abcdef 123456789abcdef", false)]
+    [InlineData("", false)]
+    public void ATakenOverAccountIdIsStoredOnlyInTheShapeTheServerMakes(string userId, bool stored)
+    {
+        Script(["gameIDCheck={\"result\":\"exist\",\"userID\":\"" + userId + "\",\"userName\":\"Shop9\",\"timestamp\":\"" + T + "\"}",
+            "login=" + Complete]);
+
+        Start();
+
+        Assert.Equal(stored ? userId : "", GameData.userIdentifier);
+        Assert.Equal(stored ? ["gameIDCheck", "login"] : ["gameIDCheck"], _world.Peer.Paths);
+        Assert.Equal(stored ? "Shop9" : "", GameData.UserName);
+        Assert.True(_world.Main.LogInComplete);
+    }
+
+    private const string BackupDone = "{\"result\":\"complete\"}";
+    private const string SessionEnded = "{\"result\":\"invalidLoginKey\",\"resultCode\":\"RC0013\"}";
+
+    [Theory]
+    [InlineData("after the time fallback", "login={\"result\":\"fail\",\"resultCode\":\"RC0008\"}",
+        new[] { "login=" + Complete }, new[] { "login", "saveBackup" }, "k", "complete")]
+    [InlineData("after a failed login", "login!HTTP 500",
+        new[] { "login=" + Complete }, new[] { "login", "saveBackup" }, "k", "complete")]
+    [InlineData("after the server ended the session", "login=" + Complete,
+        new[] { "saveBackup=" + SessionEnded, "login={\"result\":\"complete\",\"sessionKey\":\"k2\"}" }, new[] { "saveBackup", "login", "saveBackup" }, "k2", "complete")]
+    [InlineData("renewed once only", "login=" + Complete,
+        new[] { "saveBackup=" + SessionEnded, "login={\"result\":\"complete\",\"sessionKey\":\"k2\"}", "saveBackup=" + SessionEnded },
+        new[] { "saveBackup", "login", "saveBackup" }, "k2", "invalidLoginKey")]
+    [InlineData("a renewal that gives no key", "login={\"result\":\"fail\",\"resultCode\":\"RC0008\"}",
+        new[] { "login={\"result\":\"fail\",\"resultCode\":\"RC0008\"}", "saveBackup=" + SessionEnded }, new[] { "login", "saveBackup" }, null, "invalidLoginKey")]
+    public void AnAccountCallWithoutALiveSessionLogsInAgainFirstUnderOneIndicator(string when, string startLogin, string[] thenScript,
+        string[] callPaths, string? sentKey, string outcome)
+    {
+        OnlineWorld.SaveAccountId(Account);
+        Script(["giftEvent={}", startLogin, "getTimestamp=" + T]);
+        Start();
+        Assert.True(_world.Main.LogInComplete, when);
+        int before = _world.Peer.Calls.Count;
+        _world.Log.Clear();
+        Script(thenScript);
+        Script(["saveBackup=" + BackupDone]);
+        var results = new List<WebResult>();
+
+        WebAccess.POST("saveBackup", new Dictionary<string, string> { ["userID"] = Account, ["backup"] = "manual" }, results.Add, false);
+        _world.Frames(10);
+
+        var calls = _world.Peer.Calls.Skip(before).ToList();
+        Assert.Equal(callPaths, calls.Select(call => call.Path));
+        var renewal = calls.Single(call => call.Path == "login").Request;
+        Assert.Equal(Account, renewal.Field("userID"));
+        Assert.Null(renewal.Field("sessionKey"));
+        Assert.Equal(sentKey, calls[^1].Request.Field("sessionKey"));
+        Assert.Equal(outcome, ServerReply.Parse(results.Single().results).Text("result"));
+        Assert.Equal(["spinner", "indicator hidden"], _world.Log);
+    }
+
+    [Fact]
+    public void ARenewalLoginThatFailsFailsTheCall()
+    {
+        OnlineWorld.SaveAccountId(Account);
+        Script(["giftEvent={}", "login!HTTP 500", "getTimestamp=" + T]);
+        Start();
+        _world.Log.Clear();
+        _world.Peer.OnError("login", "HTTP 503");
+        var results = new List<WebResult>();
+
+        WebAccess.POST("saveBackup", new Dictionary<string, string> { ["userID"] = Account }, results.Add, false);
+        _world.Frames(10);
+
+        Assert.Equal(new WebResult("HTTP 503", WebStatus.fail), results.Single());
+        Assert.Equal("login", _world.Peer.Calls[^1].Path);
+        Assert.Equal(["spinner", "server error HTTP 503", "indicator hidden"], _world.Log);
     }
 
     [Fact]

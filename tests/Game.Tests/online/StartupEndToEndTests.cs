@@ -38,14 +38,20 @@ public sealed class StartupEndToEndTests : StaticStateTest, IAsyncLifetime
         Directory.Delete(_folder, recursive: true);
     }
 
-    /// <summary>The HTTP client of the game, keeping each request and its reply for the test to read.</summary>
+    /// <summary>
+    /// The HTTP client of the game, keeping each request and its reply for the test to read; the first
+    /// <see cref="FailLogins"/> logins fail as if the server had answered HTTP 500.
+    /// </summary>
     private sealed class RecordingClient(IWebClient inner) : IWebClient
     {
         public readonly List<(WebClientRequest request, Task<WebClientReply> reply)> Sent = new();
+        public int FailLogins;
 
         public Task<WebClientReply> SendAsync(WebClientRequest request, CancellationToken cancellation)
         {
-            var reply = inner.SendAsync(request, cancellation);
+            var reply = request.url.EndsWith("/login", StringComparison.Ordinal) && FailLogins-- > 0
+                ? Task.FromResult(WebClientReply.Error("HTTP 500"))
+                : inner.SendAsync(request, cancellation);
             Sent.Add((request, reply));
             return reply;
         }
@@ -55,13 +61,13 @@ public sealed class StartupEndToEndTests : StaticStateTest, IAsyncLifetime
         public string Outcome(int index) => ServerReply.Parse(Sent[index].reply.Result.text).Text(WebKeys._result);
     }
 
-    private (Scene scene, StartupObjects objects, RecordingClient client) Start(HttpWebClient http)
+    private (Scene scene, StartupObjects objects, RecordingClient client) Start(HttpWebClient http, int failLogins = 0)
     {
         StaticResets.ResetAll();
         OnlineHooks.showYesNo = (text, _, _) => _asked.Add(text.key);
         var preferences = new FilePreferences(Path.Combine(DataFolder, "preferences.json"));
         preferences.SetString(Localize.currentLanKey, nameof(Local.English));
-        var client = new RecordingClient(http);
+        var client = new RecordingClient(http) { FailLogins = failLogins };
         var scene = new Scene();
         var objects = StartupScene.Build(scene, new StartupSettings
         {
@@ -134,5 +140,50 @@ public sealed class StartupEndToEndTests : StaticStateTest, IAsyncLifetime
         Assert.Equal(["giftEvent", "login"], thirdClient.Paths(Server.BaseAddress));
         Assert.Equal("complete", thirdClient.Outcome(1));
         Assert.Equal(["checkFileAndRestoreWarn"], _asked);
+    }
+
+    [Fact]
+    public async Task ABackupSucceedsAfterTheLoginsTimeFallbackAndAfterTheServerEndedTheSession()
+    {
+        const string gameId = "desktop-00112233445566778899aabbccddeeff";
+        using var direct = new HttpClient { BaseAddress = new Uri(Server.BaseAddress) };
+        async Task<ServerReply> Post(string path, Dictionary<string, string> fields)
+        {
+            using var answer = await direct.PostAsync(path, new FormUrlEncodedContent(fields));
+            return ServerReply.Parse(await answer.Content.ReadAsStringAsync());
+        }
+        string userId = (await Post("signUp", new() { ["gameID"] = gameId, ["gameName"] = "n", ["platform"] = "google", ["userName"] = "Shop2" }))
+            .Text("userID");
+        new DocumentsFolder(DataFolder).WriteAllText(InstallGameId.fileName, gameId);
+        using var http = new HttpWebClient();
+        var (scene, objects, client) = Start(http, failLogins: 1);
+        RunUntil(scene, () => MainController.allProcessPrepared && client.Sent.Count == 3 && !objects.webAccess.nowWebAccess);
+        Assert.Equal(["gameIDCheck", "login", "getTimestamp"], client.Paths(Server.BaseAddress));
+        Assert.False(objects.webAccess.hasSessionKey);
+
+        string Backup()
+        {
+            string? outcome = null;
+            WebAccess.POST("saveBackup", new Dictionary<string, string>
+            {
+                ["userID"] = GameData.userIdentifier, ["dataFile"] = "c2F2ZQ==", ["fairyStone"] = "1", ["gold"] = "2", ["heroSoul"] = "3",
+                ["egg1"] = "0", ["egg2"] = "0", ["egg3"] = "0", ["backup"] = "manual",
+            }, result => outcome = ServerReply.Parse(result.results).Text(WebKeys._result), false);
+            RunUntil(scene, () => outcome != null);
+            return outcome!;
+        }
+
+        Assert.Equal("complete", Backup());
+        Assert.Equal(["login", "saveBackup"], client.Paths(Server.BaseAddress).Skip(3));
+
+        // Another device logs in to the account, which ends this one's session.
+        Assert.Equal("complete", (await Post("login", new()
+        {
+            ["userID"] = userId, ["gameName"] = "n", ["gameID"] = gameId, ["platform"] = "google", ["version"] = "1",
+        })).Text("result"));
+        Assert.Equal("complete", Backup());
+        Assert.Equal(["saveBackup", "login", "saveBackup"], client.Paths(Server.BaseAddress).Skip(5));
+        Assert.Equal("RC0013", ServerReply.Parse((await client.Sent[5].reply).text).Text(WebKeys._resultCode));
+        scene.NotifyAppQuit();
     }
 }
