@@ -141,6 +141,21 @@ public sealed class TalkControlTests : StaticStateTest
     }
 
     [Fact]
+    public void ATapRightAfterASkipDoesNotEndTheConversationAgain()
+    {
+        int ends = 0;
+        TalkControl.StartTalk(TalkStringFile.questTalk, "long", () => ends++);
+        _world.Run(0.35);
+        Talk.SkipBtnClicked();
+        Talk.NextBtnClicked();
+        _world.Run(0.35);
+        Talk.NextBtnClicked();
+
+        Assert.Equal(1, ends);
+        Assert.False(Talk.nowTalk);
+    }
+
+    [Fact]
     public void TheAvatarSpeaksOnTheRightAndEveryoneElseOnTheLeftWithTheirFaces()
     {
         TalkControl.StartTalk(TalkStringFile.questTalk, "two", null);
