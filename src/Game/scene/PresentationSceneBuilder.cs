@@ -195,6 +195,8 @@ public static class PresentationSceneBuilder
             button.owner = owner;
             button.toggle = toggle;
             button.playTween = btnObj.AddComponent<UIPlayTween>();
+            // The click must see the toggle as the tap found it, before its own change.
+            toggle.Tapped.Add(button.BtnClicked);
             toggle.Changed.Add(button.ToggleValueChange);
             toggle.Changed.Add(() => sprite.SpriteName = AssetCatalog.Ui.BottomButton(owner.ToString(), toggle.Value));
             bar.btns[(int)owner] = button;
