@@ -30,7 +30,8 @@ public class UIPanelControl : Component
     /// <remarks>
     /// Each asker is counted while it asks rather than by saving and restoring one flag, so closing panels in any
     /// order, or beside an effect that holds the restriction, never lifts a restriction something still asks for,
-    /// and the restriction ends with the last asker.
+    /// and the restriction ends with the last asker. An effect that holds it lets go with false rather than putting
+    /// back what it read, which may have been a panel's restriction.
     /// </remarks>
     public static bool NowBackBtnRestrict
     {
