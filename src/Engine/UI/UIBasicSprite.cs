@@ -34,8 +34,8 @@ public abstract class UIBasicSprite : UIWidget
         Height = sprite.Rect.Height;
     }
 
-    internal override UIDrawItem MakeDrawItem(UICamera camera, float alpha, Rect clip, bool clipped) =>
-        base.MakeDrawItem(camera, alpha, clip, clipped) with
+    internal override UIDrawItem MakeDrawItem(in ScreenProjection projection, float alpha, Rect clip, bool clipped) =>
+        base.MakeDrawItem(projection, alpha, clip, clipped) with
         {
             Sprite = Sprite,
             SpriteType = Type,

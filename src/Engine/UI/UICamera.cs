@@ -8,12 +8,15 @@ namespace RizurMart.Engine.UI;
 /// ordered draw list of those widgets for the renderer. Draw order: panel depth, then widget depth, then the widget
 /// switched on last; a widget draws only while live, inside a panel, with a drawn alpha above zero.
 /// </summary>
+/// <remarks>
+/// A widget outside every panel stands in the world (a text over a character, say): the other cameras that draw
+/// its layer draw it, through <see cref="BuildWorldDrawList"/>, over what they draw of the world.
+/// </remarks>
 public sealed class UICamera : Component
 {
     private readonly List<UIDrawItem> _drawList = new();
     private Camera? _camera;
-    private Vector2 _screenOrigin;
-    private Vector2 _screenScale;
+    private ScreenProjection _projection;
     private int _buildStamp;
 
     /// <summary>The camera of the same object.</summary>
@@ -41,9 +44,7 @@ public sealed class UICamera : Component
     public IReadOnlyList<UIDrawItem> BuildDrawList()
     {
         _drawList.Clear();
-        // The orthographic projection is affine: take it once per build instead of per corner.
-        _screenOrigin = UIToScreen(Vector2.Zero);
-        _screenScale = UIToScreen(Vector2.One) - _screenOrigin;
+        _projection = new ScreenProjection(Camera);
         _buildStamp++;
         var widgets = UIToolkit.Of(Scene).Widgets;
         for (int i = 0; i < widgets.Count; i++)
@@ -54,26 +55,37 @@ public sealed class UICamera : Component
             if (panel.DrawStamp != _buildStamp) CachePanel(panel);
             float alpha = widget.Alpha * panel.DrawAlpha;
             if (alpha <= 0f) continue;
-            _drawList.Add(widget.MakeDrawItem(this, alpha, panel.DrawClip, panel.DrawClipped));
+            _drawList.Add(widget.MakeDrawItem(_projection, alpha, panel.DrawClip, panel.DrawClipped));
         }
         _drawList.Sort(DrawOrder);
         return _drawList;
     }
 
+    /// <summary>
+    /// Fills <paramref name="into"/> with the widgets in the world (outside every panel) on the layers of
+    /// <paramref name="camera"/>, a camera that is not a UI camera, in widget depth order, then the widget switched
+    /// on last; the host draws them after the camera's world.
+    /// </summary>
+    public static void BuildWorldDrawList(Camera camera, List<UIDrawItem> into)
+    {
+        into.Clear();
+        var projection = new ScreenProjection(camera);
+        var widgets = UIToolkit.Of(camera.Scene).Widgets;
+        for (int i = 0; i < widgets.Count; i++)
+        {
+            var widget = widgets[i];
+            if (widget.Panel is not null || !widget.Draws || !camera.DrawsLayer(widget.GameObject.Layer)) continue;
+            if (widget.Alpha <= 0f) continue;
+            into.Add(widget.MakeDrawItem(projection, widget.Alpha, default, false));
+        }
+        into.Sort(WorldDrawOrder);
+    }
+
     /// <summary>A UI world rectangle as a screen rectangle (top-left corner, y down).</summary>
     public Rect ToScreen(Rect world)
     {
-        _screenOrigin = UIToScreen(Vector2.Zero);
-        _screenScale = UIToScreen(Vector2.One) - _screenOrigin;
-        return ToScreenCached(world);
-    }
-
-    /// <summary>As <see cref="ToScreen"/>, with the projection taken at the start of the current build.</summary>
-    internal Rect ToScreenCached(Rect world)
-    {
-        float x0 = _screenOrigin.X + world.XMin * _screenScale.X, x1 = _screenOrigin.X + world.XMax * _screenScale.X;
-        float y0 = _screenOrigin.Y + world.YMax * _screenScale.Y, y1 = _screenOrigin.Y + world.YMin * _screenScale.Y;
-        return new Rect(MathF.Min(x0, x1), MathF.Min(y0, y1), MathF.Abs(x1 - x0), MathF.Abs(y1 - y0));
+        _projection = new ScreenProjection(Camera);
+        return _projection.ToScreen(world);
     }
 
     private void CachePanel(UIPanel panel)
@@ -84,7 +96,7 @@ public sealed class UICamera : Component
         panel.DrawAlpha = alpha;
         var clip = panel.EffectiveClip;
         panel.DrawClipped = clip is not null;
-        panel.DrawClip = clip is { } c ? ToScreenCached(c) : default;
+        panel.DrawClip = clip is { } c ? _projection.ToScreen(c) : default;
     }
 
     private static readonly Comparison<UIDrawItem> DrawOrder = static (x, y) =>
@@ -92,6 +104,12 @@ public sealed class UICamera : Component
         int c = x.Widget.Panel!.Depth.CompareTo(y.Widget.Panel!.Depth);
         if (c != 0) return c;
         c = x.Widget.Depth.CompareTo(y.Widget.Depth);
+        return c != 0 ? c : x.Widget.Serial.CompareTo(y.Widget.Serial);
+    };
+
+    private static readonly Comparison<UIDrawItem> WorldDrawOrder = static (x, y) =>
+    {
+        int c = x.Widget.Depth.CompareTo(y.Widget.Depth);
         return c != 0 ? c : x.Widget.Serial.CompareTo(y.Widget.Serial);
     };
 

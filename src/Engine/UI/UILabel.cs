@@ -87,10 +87,10 @@ public class UILabel : UIWidget
 
     public override bool Draws => _text.Length > 0;
 
-    internal override UIDrawItem MakeDrawItem(UICamera camera, float alpha, Rect clip, bool clipped)
+    internal override UIDrawItem MakeDrawItem(in ScreenProjection projection, float alpha, Rect clip, bool clipped)
     {
         Refresh();
-        return base.MakeDrawItem(camera, alpha, clip, clipped) with { Label = this };
+        return base.MakeDrawItem(projection, alpha, clip, clipped) with { Label = this };
     }
 
     private void Refresh()

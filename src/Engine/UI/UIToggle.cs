@@ -10,7 +10,8 @@ namespace RizurMart.Engine.UI;
 /// <para>A value set from code raises the handlers, unless some toggle's handler is running at that moment: while
 /// any handler runs, every value change made anywhere is silent. Handlers rely on this to reset other toggles
 /// without the cascade calling them back.</para>
-/// <para>On a tap the toggle changes before the object's button handlers run.</para>
+/// <para>On a tap the toggle changes before the object's button handlers run; <see cref="Tapped"/> runs before
+/// the change.</para>
 /// </remarks>
 public sealed class UIToggle : Component, IUIPointerHandler
 {
@@ -29,9 +30,16 @@ public sealed class UIToggle : Component, IUIPointerHandler
     /// <summary>Raised after the value changed (see the rules above for when it is not).</summary>
     public SceneEvent Changed { get; } = new();
 
+    /// <summary>Raised on a tap before the value changes, for handlers that must see the value the tap found.</summary>
+    public SceneEvent Tapped { get; } = new();
+
     int IUIPointerHandler.Order => 0;
 
-    void IUIPointerHandler.OnClick() => Set(!_value);
+    void IUIPointerHandler.OnClick()
+    {
+        Tapped.Raise();
+        Set(!_value);
+    }
 
     protected internal override void OnCreate()
     {

@@ -81,8 +81,8 @@ public class UIWidget : Component, IUIPointerHandler
     public bool IsVisibleAt(Vector2 world) => WorldRect.Contains(world) && (Panel?.ClipContains(world) ?? true);
 
     /// <summary>The draw-list entry of this widget; drawing widgets add their sprite or text.</summary>
-    internal virtual UIDrawItem MakeDrawItem(UICamera camera, float alpha, Rect clip, bool clipped) =>
-        new(this, camera.ToScreenCached(WorldRect), Transform.Rotation, Color.WithAlpha(alpha), clipped, clip,
+    internal virtual UIDrawItem MakeDrawItem(in ScreenProjection projection, float alpha, Rect clip, bool clipped) =>
+        new(this, projection.ToScreen(WorldRect), Transform.Rotation, Color.WithAlpha(alpha), clipped, clip,
             null, UISpriteType.Simple, default, null);
 
     internal override void OnLiveChanged(bool live)

@@ -60,6 +60,12 @@ public class MainController : Component
     /// <summary>The game version of this build, stored into the profile when the barrier opens.</summary>
     public float currentVersion;
 
+    /// <summary>A back-key slot of the controller; the panel stack answers the back key, so it stays unset.</summary>
+    public Action? BackBtnAction;
+
+    /// <summary>Pairs with <see cref="BackBtnAction"/>; stays false for the same reason.</summary>
+    public bool NowBackBtnAction;
+
     private GKTimer timer => mainTimer ?? throw new InvalidOperationException("The main controller's mainTimer is not set in the scene.");
 
     /// <summary>Created right after the developer switches and the save store, before every other object.</summary>

@@ -54,7 +54,8 @@ public sealed class TopBar : Component
         setFairyStoneAmount(CurrencyData.fairystone);
         int count = MainFrameHooks.TotalItemCount?.Invoke() ?? 0;
         int size = MainFrameHooks.StorageSize?.Invoke() ?? 0;
-        float gauge = size > 0 ? Math.Min(1f, (float)count / size) : 0f;
+        // A storage without room is full, whatever it holds.
+        float gauge = size > 0 ? Math.Min(1f, (float)count / size) : 1f;
         SetItemTotalCount(count, NumberFormat.ToNumString(count, NumberFormat.Type.Long), gauge);
     }
 

@@ -41,6 +41,29 @@ public class CamControl : Component
     /// <summary>Shake strength per axis: horizontal only.</summary>
     public Vector3 shakeAmount = new(0.1f, 0f, 0f);
 
+    /// <summary>A camera area: its corners and its largest zoom.</summary>
+    public struct CamBoundary
+    {
+        public Vector2 min;
+        public Vector2 max;
+        public float camMax;
+    }
+
+    // Scene settings of earlier camera layouts; the controllers' own boundaries are what the moves use.
+    public TouchCameraController? dungeonTouchCam;
+    public Vector3 MartCamOrginPos;
+    public Vector3 villagePos;
+    public CamBoundary[] camBoundaries = [];
+    public int currentMartLv;
+    public Vector3 dungeonPos;
+    public CamBoundary dungeonBoundary;
+    public Vector2 camMinPos_1_2, camMaxPos_1_2;
+    public Vector2 camMinPos_3_4, camMaxPos_3_4;
+    public Vector2 camMinPos_5_6, camMaxPos_5_6;
+    public Vector2 camMinPos, camMaxPos;
+    public Vector2 camMoveMinPos, camMoveMaxPos;
+    public Vector2 dungeonMin, dungeonMax;
+
     // The zoom writes the controller's zoom, not a transform; its tweens are filed under this key so a new
     // zoom can finish the old one without touching the glide.
     private readonly object _zoomKey = new();

@@ -13,8 +13,9 @@ namespace RizurMart.Presentation;
 /// action. From <see cref="enableForcedEndTime"/> on a tap may cut it short.
 /// </summary>
 /// <remarks>
-/// Summons and pet evolutions carry on with their own flow in the end action, so a chain always gives it back:
-/// a play on an inactive chain runs it at once, and a chain switched off mid-way runs it then. A tap-skip also
+/// Summons and pet evolutions carry on with their own flow in the end action, so a play on an inactive chain
+/// gives it back at once. A chain switched off mid-way is abandoned without it: a caller that switches the
+/// effect off while closing must not get its continuation at that moment. A tap-skip also
 /// drops the steps still pending, so nothing pops up after the effect is over. Without a tap, steps timed after
 /// the end still happen, and a chain played twice in a row runs both plays' steps.
 /// </remarks>
@@ -85,9 +86,6 @@ public class GKSpriteChain : Component
             }
             if (!chain.animObjectActiveNone) chain.animObject?.SetActive(false);
         }
-        if (!nowEvent) return;
-        nowEvent = false;
-        EffectEndAction?.Invoke();
     }
 
     /// <summary>Starts the chain; <paramref name="_EffectEndAction"/> runs when it ends, by time or by a tap.</summary>

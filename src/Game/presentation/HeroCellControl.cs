@@ -6,4 +6,14 @@ namespace RizurMart.Presentation;
 public class HeroCellControl : HeroAnimation
 {
     public SpawnHeroesCell? cell;
+
+    /// <summary>Bound by the list's cells; the figure draws nothing of its row, so there is nothing to set.</summary>
+    public void SetCell()
+    {
+    }
+
+    /// <summary>Bound with <see cref="SetCell"/>; the figure shows no hit points.</summary>
+    public void SetCurrentHp()
+    {
+    }
 }

@@ -13,6 +13,15 @@ public class HeroSpritePack : Component
 
     static HeroSpritePack() => StaticResets.Register(() => current = null);
 
+    /// <summary>The animations a pack holds.</summary>
+    public enum animType
+    {
+        idle,
+        attack,
+        walk,
+        die,
+    }
+
     /// <summary>One armour's animations.</summary>
     public sealed class spritePack
     {

@@ -74,7 +74,7 @@ public class PopUp : UIPanelBack
         current = this;
         popupItemQueue = new Queue<PopUpItem>();
         _hide = hide;
-        _restrictAreaOff = () => RestrictArea?.SetActive(false);
+        _restrictAreaOff = hidePopUpComplete;
     }
 
     protected override void OnDestroyed()
@@ -192,6 +192,57 @@ public class PopUp : UIPanelBack
         ShowItem(popupItemQueue.Dequeue());
     }
 
+    /// <summary>The end of the last close: the full-screen blocker off.</summary>
+    public void hidePopUpComplete() => RestrictArea?.SetActive(false);
+
+    /// <summary>Fills a one-button box and opens it; <paramref name="goShop"/> shows the go-to-store button.</summary>
+    public void show(TextUnit? title, TextUnit? context, TextUnit? OK, Action? callback, bool goShop)
+    {
+        SetTexts(title, context);
+        SetButton(OKBtn, OKBtnLabel, OK);
+        OkAction = callback;
+        SetButton(YesBtn, YesBtnLabel, null);
+        SetButton(NoBtn, NoBtnLabel, null);
+        YesAction = NoAction = null;
+        SetCostRow(CurrencyItem1, currencyImg1, currencyLabel1, currencyType.gold, 0);
+        SetCostRow(CurrencyItem2, currencyImg2, currencyLabel2, currencyType.gold, 0);
+        GoShopBtn?.SetActive(goShop);
+        show();
+    }
+
+    /// <summary>Fills a YES/NO box with its title and message as text references and opens it.</summary>
+    public void show(TextUnit? title, TextUnit? context, TextUnit? YES, Action? yesCallback, TextUnit? NO, Action? noCallback,
+        currencyType cType1, long amount1, currencyType cType2, long amount2)
+    {
+        SetTexts(title, context);
+        showCurrencyActucal(YES, yesCallback, NO, noCallback, cType1, amount1, cType2, amount2);
+    }
+
+    /// <summary>Fills a YES/NO box with its title and message as plain texts and opens it.</summary>
+    public void show(string? title, string? context, TextUnit? YES, Action? yesCallback, TextUnit? NO, Action? noCallback,
+        currencyType cType1, long amount1, currencyType cType2, long amount2)
+    {
+        if (TitleLabel != null) TitleLabel.text = title ?? "";
+        if (ContextLabel != null) ContextLabel.text = context ?? "";
+        showCurrencyActucal(YES, yesCallback, NO, noCallback, cType1, amount1, cType2, amount2);
+    }
+
+    /// <summary>The buttons, cost rows and opening of a YES/NO box whose texts are set.</summary>
+    public void showCurrencyActucal(TextUnit? YES, Action? yesCallback, TextUnit? NO, Action? noCallback,
+        currencyType cType1, long amount1, currencyType cType2, long amount2)
+    {
+        SetButton(YesBtn, YesBtnLabel, YES);
+        SetButton(NoBtn, NoBtnLabel, NO);
+        YesAction = yesCallback;
+        NoAction = noCallback;
+        SetButton(OKBtn, OKBtnLabel, null);
+        OkAction = null;
+        SetCostRow(CurrencyItem1, currencyImg1, currencyLabel1, cType1, amount1);
+        SetCostRow(CurrencyItem2, currencyImg2, currencyLabel2, cType2, amount2);
+        GoShopBtn?.SetActive(false);
+        show();
+    }
+
     /// <summary>The text of a cost amount: the long form up to 100000, the dotted form above.</summary>
     public static string AmountText(long amount) =>
         NumberFormat.ToNumString(amount, amount <= LongFormLimit ? NumberFormat.Type.Long : NumberFormat.Type.Dot);
@@ -218,48 +269,20 @@ public class PopUp : UIPanelBack
 
     private void ShowItem(PopUpItem item)
     {
-        if (item.okBtnText != null) FillOneButton(item);
-        else FillTwoButtons(item);
-        show();
+        if (item.okBtnText != null)
+            show(item.title, item.context, item.okBtnText, item.okBtnAction, item.notEnoughFairystone);
+        else if (item.title_str != null || item.context_str != null)
+            show(item.title_str, item.context_str, item.yesBtnText, item.yesBtnAction, item.noBtnText, item.noBtnAction,
+                item.currencyType1, item.currency1Amount, item.currencyType2, item.currency2Amount);
+        else
+            show(item.title, item.context, item.yesBtnText, item.yesBtnAction, item.noBtnText, item.noBtnAction,
+                item.currencyType1, item.currency1Amount, item.currencyType2, item.currency2Amount);
     }
 
-    private void FillOneButton(PopUpItem item)
+    private void SetTexts(TextUnit? title, TextUnit? context)
     {
-        SetTexts(item);
-        SetButton(OKBtn, OKBtnLabel, item.okBtnText);
-        OkAction = item.okBtnAction;
-        SetButton(YesBtn, YesBtnLabel, null);
-        SetButton(NoBtn, NoBtnLabel, null);
-        YesAction = NoAction = null;
-        SetCostRow(CurrencyItem1, currencyImg1, currencyLabel1, currencyType.gold, 0);
-        SetCostRow(CurrencyItem2, currencyImg2, currencyLabel2, currencyType.gold, 0);
-        GoShopBtn?.SetActive(item.notEnoughFairystone);
-    }
-
-    private void FillTwoButtons(PopUpItem item)
-    {
-        SetTexts(item);
-        SetButton(YesBtn, YesBtnLabel, item.yesBtnText);
-        SetButton(NoBtn, NoBtnLabel, item.noBtnText);
-        YesAction = item.yesBtnAction;
-        NoAction = item.noBtnAction;
-        SetButton(OKBtn, OKBtnLabel, null);
-        OkAction = null;
-        SetCostRow(CurrencyItem1, currencyImg1, currencyLabel1, item.currencyType1, item.currency1Amount);
-        SetCostRow(CurrencyItem2, currencyImg2, currencyLabel2, item.currencyType2, item.currency2Amount);
-        GoShopBtn?.SetActive(false);
-    }
-
-    private void SetTexts(PopUpItem item)
-    {
-        if (item.title_str != null || item.context_str != null)
-        {
-            if (TitleLabel != null) TitleLabel.text = item.title_str ?? "";
-            if (ContextLabel != null) ContextLabel.text = item.context_str ?? "";
-            return;
-        }
-        if (TitleLabel != null) TitleLabel.textUnit = item.title;
-        if (ContextLabel != null) ContextLabel.textUnit = item.context;
+        if (TitleLabel != null) TitleLabel.textUnit = title;
+        if (ContextLabel != null) ContextLabel.textUnit = context;
     }
 
     private static void SetButton(GameObject? button, GKLabel? label, TextUnit? text)
@@ -277,7 +300,7 @@ public class PopUp : UIPanelBack
     }
 
     /// <summary>Opens the box as a stacked panel whose back action is <see cref="BackAction"/>.</summary>
-    private void show()
+    public void show()
     {
         popUpShowEvent?.Invoke();
         RestrictArea?.SetActive(true);

@@ -133,10 +133,11 @@ public class TalkControl : Component
     public static void StartTalk(TalkStringFile file, object talkKey, Action? talkEndAction, IReadOnlyList<TalkUnit> heroTextUnit) =>
         StartTalk(file, talkKey, talkEndAction);
 
-    /// <summary>The tap: the next line, unless the last step is still settling.</summary>
+    /// <summary>The tap: the next line, unless the last step is still settling or no conversation runs.</summary>
     public void NextBtnClicked()
     {
-        if (nowNextTalkMove) return;
+        // After a skip the tap area stays up until the view closes; a tap then must not end the conversation again.
+        if (nowNextTalkMove || !nowTalk) return;
         CancelInvoke(nameof(NextBtnClicked));
         nowNextTalkMove = true;
         GotoNext();

@@ -10,8 +10,8 @@ namespace RizurMart.Presentation;
 /// <remarks>
 /// The open and close animation is the play-tween group; the background object goes off when the close has
 /// finished. A panel without a group has nothing to wait for, so what would wait for the close happens at once.
-/// A restricted show remembers whether the back key was already restricted and puts that back when the panel
-/// hides, unless another show has lifted the restriction in between.
+/// A panel shown with the back key disabled keeps it disabled while it is shown, until a plain top-level or
+/// stacked show lifts every restriction (see <see cref="UIPanelControl.NowBackBtnRestrict"/>).
 /// </remarks>
 public class UIPanelBack : Component
 {
@@ -25,13 +25,14 @@ public class UIPanelBack : Component
     public int DrillDownOrder;
     /// <summary>True after a show that disabled the back key.</summary>
     public bool restirctBackBtn;
+    /// <summary>The panel keeps the back key disabled: shown restricted, and no later plain show has lifted it.</summary>
+    internal bool holdsBackBtnRestrict;
     /// <summary>The panel is shown (false already while its close animation runs).</summary>
     public bool NowThisPanelShow;
 
     private Action? _backAction;
     private UITweener? __tweener;
     private bool setTweener;
-    private bool _restrictBefore;
 
     /// <summary>The main tween of the group, looked up once on the group's target.</summary>
     public UITweener? _tweener
@@ -54,7 +55,7 @@ public class UIPanelBack : Component
     public void ShowUI(Action? backAction)
     {
         if (UIPanelControl.NowBackBtnAction) return;
-        UIPanelControl.NowBackBtnRestrict = false;
+        UIPanelControl.LiftBackBtnRestrict();
         Control?.HideAllUIPanelBack();
         if (Control != null) Control.currentOrder = 0;
         restirctBackBtn = false;
@@ -66,6 +67,7 @@ public class UIPanelBack : Component
     public void ShowUIDrillDown(Action? backAction)
     {
         if (UIPanelControl.NowBackBtnAction) return;
+        UIPanelControl.LiftBackBtnRestrict();
         StackStep();
         restirctBackBtn = false;
         isDrillDown = true;
@@ -76,21 +78,21 @@ public class UIPanelBack : Component
     public void ShowUIRestrictBackBtn(Action? backAction)
     {
         if (UIPanelControl.NowBackBtnAction) return;
-        bool before = UIPanelControl.NowBackBtnRestrict;
         restirctBackBtn = true;
         isDrillDown = false;
-        OpenRestricted(backAction, before);
+        OpenStep(backAction);
+        holdsBackBtnRestrict = true;
     }
 
     /// <summary>Opens the panel stacked, with the back key disabled (the message box).</summary>
     public void ShowUIDrillDownRestrictBackBtn(Action? backAction)
     {
         if (UIPanelControl.NowBackBtnAction) return;
-        bool before = UIPanelControl.NowBackBtnRestrict;
         StackStep();
         restirctBackBtn = true;
         isDrillDown = true;
-        OpenRestricted(backAction, before);
+        OpenStep(backAction);
+        holdsBackBtnRestrict = true;
     }
 
     /// <summary>Closes the panel, running its back action first.</summary>
@@ -99,12 +101,12 @@ public class UIPanelBack : Component
         if (!NowThisPanelShow) return;
         _backAction?.Invoke();
         NowThisPanelShow = false;
+        holdsBackBtnRestrict = false;
         AudioSourcePool.AudioPlay(SfxEffect.popup);
         if (_tweener != null) _tweener.Factor = 1f;
         playTween?.Play(false);
         if (Control != null) Control.currentOrder--;
         WhenClosed(DeactiveBackgroundObject);
-        if (restirctBackBtn && UIPanelControl.NowBackBtnRestrict) UIPanelControl.NowBackBtnRestrict = _restrictBefore;
     }
 
     /// <summary>The same as <see cref="HideUI"/>.</summary>
@@ -122,17 +124,9 @@ public class UIPanelBack : Component
 
     private void StackStep()
     {
-        UIPanelControl.NowBackBtnRestrict = false;
         if (Control == null) return;
         Control.currentOrder++;
         DrillDownOrder = Control.currentOrder;
-    }
-
-    private void OpenRestricted(Action? backAction, bool restrictBefore)
-    {
-        if (!NowThisPanelShow) _restrictBefore = restrictBefore;
-        OpenStep(backAction);
-        UIPanelControl.NowBackBtnRestrict = true;
     }
 
     private void OpenStep(Action? backAction)

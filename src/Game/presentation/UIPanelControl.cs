@@ -20,14 +20,39 @@ public class UIPanelControl : Component
     /// <summary>A back-key close is running; shows and the back key are ignored.</summary>
     public static bool NowBackBtnAction;
 
-    /// <summary>The back key is disabled.</summary>
-    public static bool NowBackBtnRestrict;
+    private static bool _restrictHeld;
+
+    /// <summary>
+    /// The back key is disabled: while a panel shown with the back key disabled is up, or while another part of
+    /// the game holds the restriction (setting true takes that hold, false lets it go). A plain top-level or
+    /// stacked show lifts both.
+    /// </summary>
+    /// <remarks>
+    /// Each asker is counted while it asks rather than by saving and restoring one flag, so closing panels in any
+    /// order, or beside an effect that holds the restriction, never lifts a restriction something still asks for,
+    /// and the restriction ends with the last asker. An effect that holds it lets go with false rather than putting
+    /// back what it read, which may have been a panel's restriction.
+    /// </remarks>
+    public static bool NowBackBtnRestrict
+    {
+        get => _restrictHeld || (current?.AnyPanelHoldsRestriction() ?? false);
+        set => _restrictHeld = value;
+    }
+
+    /// <summary>Lifts every restriction of the back key: the held one and those of shown panels.</summary>
+    public static void LiftBackBtnRestrict()
+    {
+        _restrictHeld = false;
+        if (current == null) return;
+        foreach (var panel in current.panels)
+            if (panel != null) panel.holdsBackBtnRestrict = false;
+    }
 
     static UIPanelControl() => StaticResets.Register(() =>
     {
         current = null;
         NowBackBtnAction = false;
-        NowBackBtnRestrict = false;
+        _restrictHeld = false;
     });
 
     /// <summary>Every panel of the scene; the first qualifying entry is the one the back key closes.</summary>
@@ -54,6 +79,13 @@ public class UIPanelControl : Component
         if (Scene.Input.BackKeyDown) BackKey();
     }
 
+    private bool AnyPanelHoldsRestriction()
+    {
+        foreach (var panel in panels)
+            if (panel is { holdsBackBtnRestrict: true }) return true;
+        return false;
+    }
+
     /// <summary>Closes every shown panel, the bottom menu and the side button list.</summary>
     public void HideAllUIPanelBack()
     {
@@ -77,7 +109,7 @@ public class UIPanelControl : Component
     /// <summary>The stack step of a stacked show.</summary>
     public void AddNewBackBtnDrillDown(UIPanelBack panel)
     {
-        NowBackBtnRestrict = false;
+        LiftBackBtnRestrict();
         currentOrder++;
         panel.DrillDownOrder = currentOrder;
     }
@@ -85,7 +117,7 @@ public class UIPanelControl : Component
     /// <summary>The stack step of a top-level show.</summary>
     public void AddNewBackBtnAction(UIPanelBack panel)
     {
-        NowBackBtnRestrict = false;
+        LiftBackBtnRestrict();
         HideAllUIPanelBack();
         currentOrder = 0;
     }

@@ -41,6 +41,8 @@ public static class PresentationSceneBuilder
     // those. The message box lies above the loading cover and the busy indicator too, because a start-up that
     // cannot reach the server asks the player, behind no cover, whether to try again.
     public const int ScreenDepth = 10;
+    // The side button list stands beside the bar but under its screens, which cover the screen's right edge.
+    public const int SideListDepth = ScreenDepth - 1;
     public const int BarDepth = 20;
     public const int StackedPanelDepth = 30;
     public const int PopUpDepth = MainFrameBuilder.BusyDepth + 2;
@@ -191,6 +193,8 @@ public static class PresentationSceneBuilder
             button.owner = owner;
             button.toggle = toggle;
             button.playTween = btnObj.AddComponent<UIPlayTween>();
+            // The click must see the toggle as the tap found it, before its own change.
+            toggle.Tapped.Add(button.BtnClicked);
             toggle.Changed.Add(button.ToggleValueChange);
             toggle.Changed.Add(() => sprite.SpriteName = AssetCatalog.Ui.BottomButton(owner.ToString(), toggle.Value));
             bar.btns[(int)owner] = button;
@@ -201,7 +205,7 @@ public static class PresentationSceneBuilder
     private static BtnContainerControl BuildSideList(Scene scene, Transform root)
     {
         var obj = Obj(scene, nameof(BtnContainerControl), root, LogicalScreen.Width / 2f - 60f, 200f);
-        obj.AddComponent<UIPanel>().Depth = BarDepth;
+        obj.AddComponent<UIPanel>().Depth = SideListDepth;
         var side = obj.AddComponent<BtnContainerControl>();
         var (unfold, _) = Button(scene, obj.Transform, "ShowBtn", AssetCatalog.Ui.ButtonBlueNormal, 0f, 0f, 90f, 90f, 0, side.ShowBtnClicked);
         side.ShowBtnObject = unfold;

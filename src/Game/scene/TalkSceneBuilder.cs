@@ -21,6 +21,10 @@ public static class TalkSceneBuilder
     private const float LogWidth = 680f;
     private const float LogHeight = 560f;
     private const float FaceSize = 100f;
+    // The balloon picture stretched to hold three lines of its text.
+    private static readonly Vector2 BalloonScale = new(2.4f, 1.3f);
+    private const float BalloonTextWidth = 200f;
+    private const float PixelToWorld = 1f / RizurMart.Engine.Rendering.Sprite.PixelsPerUnit;
 
     public static TalkObjects Build(Scene scene, Transform uiRoot)
     {
@@ -124,19 +128,27 @@ public static class TalkSceneBuilder
     }
 
     /// <summary>A speech balloon with its text, standing on an anchor.</summary>
+    /// <remarks>
+    /// The balloon stands in the world, so its text stays on the world's layer, where the camera that sees the
+    /// speaker draws it, and is scaled from UI units (pixels) to world units.
+    /// </remarks>
     private static GameObject Balloon(Scene scene, Transform? parent)
     {
         var obj = scene.CreateObject("TalkObject", parent);
         var balloon = obj.AddComponent<TalkObject>();
         var bubble = scene.CreateObject("Balloon", obj.Transform);
         bubble.Transform.LocalPosition = new Vector3(0f, 1.4f, 0f);
-        var back = bubble.AddComponent<SpriteRenderer>();
+        var backObj = scene.CreateObject("Back", bubble.Transform);
+        backObj.Transform.LocalScale = new Vector3(BalloonScale.X, BalloonScale.Y, 1f);
+        var back = backObj.AddComponent<SpriteRenderer>();
         back.Sprite = scene.Services.Sprites.Get(AssetCatalog.Talk.Sheet, AssetCatalog.Talk.Balloon);
         back.Order = 110;
         var textObj = scene.CreateObject("Text", bubble.Transform);
-        textObj.Layer = Layers.UI;
+        textObj.Transform.LocalScale = new Vector3(PixelToWorld, PixelToWorld, 1f);
         var text = textObj.AddComponent<UIText>();
-        text.FontSize = 24f;
+        text.FontSize = 22f;
+        text.WrapWidth = BalloonTextWidth;
+        text.Alignment = TextAlignment.Center;
         text.Color = TextDark;
         balloon.talkText = textObj.AddComponent<GKText>();
         balloon.talkBalloon = bubble;

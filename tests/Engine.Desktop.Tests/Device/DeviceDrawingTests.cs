@@ -1,6 +1,7 @@
 using System.Numerics;
 using RizurMart.Engine.Desktop.Tests.Support;
 using RizurMart.Engine.Rendering;
+using RizurMart.Engine.UI;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 
@@ -225,4 +226,39 @@ public class DeviceDrawingTests(DeviceFixture fixture)
             mesh.Size = 48;
             mesh.Alignment = alignment;
         });
+
+    [Theory]
+    // layer of the text, whether it draws: a text in the world draws over its bubble through the world camera;
+    // one on the UI layer outside every panel draws nowhere
+    [InlineData(Layers.Default, true)]
+    [InlineData(Layers.UI, false)]
+    public void AUiTextStandingInTheWorldDrawsOverItsBubbleThroughTheWorldCamera(int layer, bool draws)
+    {
+        using var objects = fixture.Objects();
+        var camera = AddCamera(objects, "000000");
+        camera.CullingMask = ~(1 << Layers.UI);
+        objects.Make("Bubble", o =>
+        {
+            // 2 × 4 px scaled to 200 × 120 about the screen centre: x 260..460, y 580..700.
+            o.Transform.LocalScale = new Vector3(100, 30, 1);
+            o.AddComponent<SpriteRenderer>().Sprite = o.Scene.Services.Sprites.Get(Atlas, "walk_02");
+        });
+        objects.Make("Text", o =>
+        {
+            o.Layer = layer;
+            // One UI unit to one art pixel of the world.
+            o.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1);
+            var text = o.AddComponent<UIText>();
+            text.Text = "WWW";
+            text.FontSize = 60;
+            text.Color = Color.FromHex("ffffff");
+        });
+
+        var screen = Screen();
+
+        Assert.True(screen.IsNear(265, 585, "0000ff"), $"the bubble is {screen.Hex(265, 585)}");
+        int lit = screen.CountNotBackground(270, 590, 180, 100, "0000ff");
+        if (draws) Assert.True(lit > 200, $"{lit} pixels of text inside the bubble");
+        else Assert.Equal(0, lit);
+    }
 }

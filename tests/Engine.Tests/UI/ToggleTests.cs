@@ -91,17 +91,18 @@ public class ToggleTests
     }
 
     [Fact]
-    public void OnATapTheToggleChangesBeforeTheButtonClickHandlersRun()
+    public void OnATapTheToggleChangesAfterItsTapHandlersAndBeforeTheButtonClickHandlers()
     {
         var t = Toggle("t", 1, 0f);
         var button = t.GameObject.AddComponent<UIButton>();
         var widget = t.GameObject.GetComponent<UIWidget>()!;
         button.Clicked.Add(() => _log.Add($"click sees {(t.Value ? "on" : "off")}"));
         widget.Clicked.Add(() => _log.Add("widget click"));
+        t.Tapped.Add(() => _log.Add($"tap sees {(t.Value ? "on" : "off")}"));
         _ui.Frames();
 
         _ui.Tap(widget);
 
-        Assert.Equal(new[] { "t:on", "click sees on", "widget click" }, _log);
+        Assert.Equal(new[] { "tap sees off", "t:on", "click sees on", "widget click" }, _log);
     }
 }

@@ -48,6 +48,8 @@ public sealed class TopBarTests : StaticStateTest
     [InlineData(0, 600, 0f)]
     [InlineData(300, 600, 0.5f)]
     [InlineData(900, 600, 1f)]
+    [InlineData(0, 0, 1f)]
+    [InlineData(5, 0, 1f)]
     public void TheGaugeIsTheCountOverTheCapacityCappedAtOne(int count, int capacity, float gauge)
     {
         var bar = new MainFrameWorld().Frame.topBar;

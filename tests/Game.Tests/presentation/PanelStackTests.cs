@@ -57,6 +57,11 @@ public sealed class PanelStackTests : StaticStateTest
         // the restriction of a restricted panel lifts when that panel hides
         { "A! P A- P", "- quit", "PopUp" },
         { "A+ B! A- P", "-", "B" },
+        // the restriction lasts while any restricted panel is up or another part of the game holds it
+        { "A! B+! A- P", "-", "B" },
+        { "A! B+! B- P A- P", "- quit", "PopUp" },
+        { "A! hold A- P free P", "- quit", "PopUp" },
+        { "hold A! free P A- P", "- quit", "PopUp" },
     };
 
     [Theory]
@@ -127,6 +132,8 @@ public sealed class PanelStackTests : StaticStateTest
         {
             case "bar": Toggle(BottomUIControl.BottomOwner.boss).Value = true; return;
             case "tut": _tutorial.nowToturialFire = true; return;
+            case "hold": UIPanelControl.NowBackBtnRestrict = true; return;
+            case "free": UIPanelControl.NowBackBtnRestrict = false; return;
             case "t0": _world.Scene.Clock.TimeScale = 0f; return;
             case "w": _world.Run(0.5); return;
             case "P":

@@ -56,4 +56,22 @@ public sealed class ScreenLayeringTests : StaticStateTest
         Assert.Equal(fontSlot, context.label!.FontSlot);
         Assert.Equal(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.notEnoughGold), world.Objects.toastMessage.toastObjects[0].message!.text);
     }
+
+    [Fact]
+    public void AnOpenBottomScreenCoversTheSideButton()
+    {
+        var world = new PresentationWorld();
+        world.Scene.Services.Sprites = UiSprites();
+        world.Build();
+        world.Objects.bottomUIControl.btns[(int)BottomUIControl.BottomOwner.boss]!.toggle!.Value = true;
+        world.Run(0.5);
+
+        var list = world.Objects.uiRoot.Camera!.BuildDrawList().ToList();
+        var board = world.Objects.bottomScreens[(int)BottomUIControl.BottomOwner.boss].view!;
+        int side = list.FindIndex(i => i.Widget.GameObject == world.Objects.btnContainerControl.ShowBtnObject);
+        int screen = list.FindIndex(i => i.Widget.GameObject.Transform.Parent == board.Transform || i.Widget.GameObject == board);
+
+        Assert.True(side >= 0 && screen >= 0, $"{side} {screen}");
+        Assert.True(side < screen, $"{side} {screen}");
+    }
 }

@@ -124,20 +124,21 @@ public sealed class SpriteChainTests : StaticStateTest
     }
 
     [Fact]
-    public void AChainSwitchedOffMidwayStillGivesTheCallerItsEndAndPlaysAgainNormally()
+    public void AChainSwitchedOffMidwayIsAbandonedWithoutItsEndAndPlaysAgainNormally()
     {
         var part = Part("part", 0.5f);
         _scene.Begin();
         _chain.AnimChainPlay(End("abandoned"));
         _scene.RunTo(1.0);
         _owner.SetActive(false);
-        Assert.Equal(["abandoned"], _log);
+        _scene.RunTo(4.0);
+        Assert.Empty(_log);
         Assert.False(part.ActiveSelf);
 
         _owner.SetActive(true);
         _chain.AnimChainPlay(End("again"));
-        _scene.RunTo(4.0);
-        Assert.Equal(["abandoned", "again"], _log);
+        _scene.RunTo(8.0);
+        Assert.Equal(["again"], _log);
     }
 
     [Fact]

@@ -1,6 +1,9 @@
+using System.Numerics;
 using System.Text.Json.Nodes;
 using RizurMart.Core;
 using RizurMart.Engine;
+using RizurMart.Engine.Rendering;
+using RizurMart.Engine.UI;
 using RizurMart.Presentation;
 
 namespace RizurMart.Game.Tests.Presentation;
@@ -141,6 +144,21 @@ public sealed class TalkControlTests : StaticStateTest
     }
 
     [Fact]
+    public void ATapRightAfterASkipDoesNotEndTheConversationAgain()
+    {
+        int ends = 0;
+        TalkControl.StartTalk(TalkStringFile.questTalk, "long", () => ends++);
+        _world.Run(0.35);
+        Talk.SkipBtnClicked();
+        Talk.NextBtnClicked();
+        _world.Run(0.35);
+        Talk.NextBtnClicked();
+
+        Assert.Equal(1, ends);
+        Assert.False(Talk.nowTalk);
+    }
+
+    [Fact]
     public void TheAvatarSpeaksOnTheRightAndEveryoneElseOnTheLeftWithTheirFaces()
     {
         TalkControl.StartTalk(TalkStringFile.questTalk, "two", null);
@@ -265,6 +283,32 @@ public sealed class TalkControlTests : StaticStateTest
         _world.Run(0.55);
         Assert.True(monolog.GameObject.ActiveSelf);
         Assert.False(monolog.talkBalloon!.ActiveSelf);
+    }
+
+    [Fact]
+    public void ABalloonsTextStandsInTheWorldWhereTheWorldCameraDrawsItInsideTheBubble()
+    {
+        var camObj = _world.Scene.CreateObject("WorldCam");
+        camObj.Transform.Position = new Vector3(_crow.Transform.Position.X, _crow.Transform.Position.Y, -10f);
+        var camera = camObj.AddComponent<Camera>();
+        camera.CullingMask = ~(1 << Layers.UI);
+        var balloon = _world.Objects.talk.talkObjectPool.GetPooledObject()!;
+        balloon.ShowTalk(_crow, "Caw caw, the storage is full again!", 3f);
+        _world.Step();
+
+        var items = new List<UIDrawItem>();
+        UICamera.BuildWorldDrawList(camera, items);
+        var text = Assert.Single(items, i => i.Widget == balloon.talkText!.label);
+        var back = balloon.talkBalloon!.GetComponentInChildren<SpriteRenderer>()!;
+        // The picture as the talk sheet cuts it.
+        back.Sprite ??= new Sprite(AssetCatalog.Talk.Sheet, AssetCatalog.Talk.Balloon, new PixelRect(0, 0, 96, 72), new Vector2(0.5f, 0.5f));
+        var size = back.Sprite!.WorldSize * new Vector2(back.Transform.LossyScale.X, back.Transform.LossyScale.Y);
+        var centre = back.Transform.Position;
+        var bubble = new Rect(centre.X - size.X / 2f, centre.Y - size.Y / 2f, size.X, size.Y);
+        var words = balloon.talkText!.label!.WorldRect;
+        Assert.True(bubble.Contains(new Vector2(words.XMin, words.YMin)) && bubble.Contains(new Vector2(words.XMax, words.YMax)),
+            $"text {words} outside bubble {bubble}");
+        Assert.True(text.ScreenRect.Width > 0 && text.ScreenRect.Height > 0);
     }
 
     public static TheoryData<TalkStringFile> TalkFiles()

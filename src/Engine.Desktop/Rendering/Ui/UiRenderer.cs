@@ -9,17 +9,29 @@ namespace RizurMart.Engine.Desktop.Rendering.Ui;
 /// rebuilt each time it draws, in its order (panel depth, then widget depth). Sprite widgets draw stretched,
 /// nine-sliced or filled; labels draw their coloured segments in their font slot and size; every item turns
 /// about its pivot and is cut to its panels' clip by the scissor, so the batch is split only where the clip
-/// changes from one item to the next. Items wholly outside their clip are skipped.
+/// changes from one item to the next. Items wholly outside their clip are skipped. Any other camera draws the
+/// widgets that stand in the world on its layers, unclipped.
 /// </summary>
 public sealed class UiRenderer
 {
-    /// <summary>Draws the widgets of <paramref name="camera"/>, if it is a UI camera, into the current camera batch.</summary>
+    private readonly List<UIDrawItem> _worldItems = [];
+
+    /// <summary>Draws the widgets of <paramref name="camera"/> into the current camera batch.</summary>
     public void Draw(Camera camera, DrawContext context)
     {
         var ui = camera.GameObject.GetComponent<UICamera>();
-        if (ui is not { IsActiveAndEnabled: true })
-            return;
-        var items = ui.BuildDrawList();
+        IReadOnlyList<UIDrawItem> items;
+        if (ui != null)
+        {
+            if (!ui.IsActiveAndEnabled)
+                return;
+            items = ui.BuildDrawList();
+        }
+        else
+        {
+            UICamera.BuildWorldDrawList(camera, _worldItems);
+            items = _worldItems;
+        }
         var map = new UiScreenMap(camera, context.View);
         for (var i = 0; i < items.Count; i++)
         {
