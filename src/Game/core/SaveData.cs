@@ -92,9 +92,9 @@ public sealed class SaveData : Component
     /// Loads the document: the file copy when it is usable, else the preference copy (written back to both at
     /// once), else a new empty document. A copy is unusable when it is missing, empty, does not decrypt or is
     /// not a JSON object. A copy without the profile (a "{}" written at the first start, say) counts as absent
-    /// when the other copy has one. What is overwritten is kept beside the document as
-    /// "saveFile.bad-&lt;time&gt;.txt" when it may still be recovered by hand: both copies when neither is
-    /// usable, the file copy when it decrypts to something that lost to the preference copy.
+    /// when the other copy has one. A file copy that is overwritten so is kept beside it as
+    /// "saveFile.bad-&lt;time&gt;.txt" (unless it is empty or an empty document), and so is an unusable
+    /// preference copy when no profile was found, so that nothing that may still be recovered by hand is lost.
     /// </summary>
     public static void getGameData()
     {
@@ -105,6 +105,8 @@ public sealed class SaveData : Component
         JsonObject? prefs = ParseDocument(prefsText);
         if (file != null && (HoldsProfile(file) || prefs == null || !HoldsProfile(prefs)))
         {
+            // The next save overwrites the preference copy; one the profile may be in is kept first.
+            if (prefs == null && !HoldsProfile(file)) KeepAside(file: false, prefs: true);
             gameData = file;
             return;
         }
@@ -114,19 +116,17 @@ public sealed class SaveData : Component
             KeepAside(file: true, prefs: true);
             prefs = new JsonObject();
         }
-        else if (IsText(fileText) && file is not { Count: 0 })
+        else if (file is not { Count: 0 })
             KeepAside(file: true, prefs: false);
         gameData = prefs;
         FileSystem.WriteFileWithEncrypt(saveDataFileName, prefs.ToJsonString(Compact));
     }
 
-    private static bool IsText(string decrypted) => decrypted.Length > 0 && decrypted != "null" && decrypted != AES._error;
-
     private static bool HoldsProfile(JsonObject document) => document[GameData.category] is JsonObject { Count: > 0 };
 
     private static JsonObject? ParseDocument(string text)
     {
-        if (!IsText(text)) return null;
+        if (text.Length == 0 || text == "null" || text == AES._error) return null;
         try
         {
             using var parsed = JsonDocument.Parse(text);

@@ -32,13 +32,14 @@ public sealed class SaveStoreTests : StaticStateTest
     [InlineData(Copy.Good, Copy.NotBase64, "from file", false, 0)]
     [InlineData(Copy.Missing, Copy.Good, "from prefs", false, 0)] // a missing file falls back to the preference copy at once
     [InlineData(Copy.Empty, Copy.Good, "from prefs", true, 0)]
-    [InlineData(Copy.NotBase64, Copy.Good, "from prefs", true, 0)]
-    [InlineData(Copy.WrongKey, Copy.Good, "from prefs", true, 0)]
-    [InlineData(Copy.NotObject, Copy.Good, "from prefs", true, 1)] // it decrypts, so it may be worth a look
+    [InlineData(Copy.NotBase64, Copy.Good, "from prefs", true, 1)] // what is overwritten is kept
+    [InlineData(Copy.WrongKey, Copy.Good, "from prefs", true, 1)]
+    [InlineData(Copy.NotObject, Copy.Good, "from prefs", true, 1)]
     [InlineData(Copy.EmptyObject, Copy.Good, "from prefs", true, 0)] // a copy without the profile loses to one with it
     [InlineData(Copy.NoProfile, Copy.Good, "from prefs", true, 1)]
     [InlineData(Copy.Good, Copy.NoProfile, "from file", false, 0)]
     [InlineData(Copy.EmptyObject, Copy.Missing, "", false, 0)]
+    [InlineData(Copy.EmptyObject, Copy.WrongKey, "", false, 1)]
     [InlineData(Copy.NoProfile, Copy.EmptyObject, "", false, 0)]
     [InlineData(Copy.LoneSurrogate, Copy.Good, "from prefs", true, 1)]
     [InlineData(Copy.DuplicateKeys, Copy.Good, "from file", false, 0)] // the last of a key given twice counts
