@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using RizurMart.Core;
 using RizurMart.Engine.Desktop.Hosting;
 using RizurMart.Engine.Desktop.Platform;
@@ -49,6 +50,16 @@ public static class Program
                             http, options.Automation.Language);
                         if (options.Automation.ReportStartup) main.CreateObject(nameof(StartupReport)).AddComponent<StartupReport>();
                     }));
+            // Log-out, shutdown, a closed terminal and Ctrl+C end the game as closing its window does, so the
+            // quit save and the preference flush run (on the game's thread) and the exit code stays 0.
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EndOnSignal);
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, EndOnSignal);
+            using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, EndOnSignal);
+            void EndOnSignal(PosixSignalContext context)
+            {
+                context.Cancel = true;
+                host.RequestExit();
+            }
             host.Run();
         }
         finally

@@ -23,7 +23,7 @@ namespace RizurMart.Engine.Desktop.Hosting;
 /// preferences are written to disk after the pause and the quit notices. A callback that throws is reported
 /// once to the log and to the data folder's error log, and the frame goes on.
 /// The automation flags end the run after N frames or S seconds and save a screenshot at exit.
-/// One host per process, created and run on one thread.
+/// One host per process, created and run on one thread; only <see cref="RequestExit"/> may be called from another.
 /// </summary>
 public sealed class DesktopHost : Game
 {
@@ -45,6 +45,7 @@ public sealed class DesktopHost : Game
     private SpriteBatch? _present;
     private bool _paused;
     private bool _ending;
+    private volatile bool _exitRequested;
 
     /// <summary>Opens the window and builds the scene with <paramref name="build"/> (the device comes later, at load).</summary>
     public DesktopHost(HostSettings settings, Action<Scene> build)
@@ -99,6 +100,12 @@ public sealed class DesktopHost : Game
     /// <summary>The window's current letterbox.</summary>
     public Letterbox Letterbox => new(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
 
+    /// <summary>
+    /// Asks the host to end as when the window is closed (quit notice, preference flush), at the start of its
+    /// next frame on its own thread; safe to call from any thread, e.g. a signal handler.
+    /// </summary>
+    public void RequestExit() => _exitRequested = true;
+
     /// <summary>Saves the logical screen as last drawn to a PNG file.</summary>
     public void SaveScreenshot(string path) => ScreenCapture.SavePng(_screen ?? throw new InvalidOperationException("nothing drawn yet"), path);
 
@@ -125,6 +132,11 @@ public sealed class DesktopHost : Game
     /// <inheritdoc />
     protected override void Update(GameTime gameTime)
     {
+        if (_exitRequested && !_ending)
+        {
+            End();
+            return;
+        }
         _pacer.TargetFrameRate = _settings.Paced ? Scene.Clock.TargetFrameRate : 0;
         _pacer.WaitForNextFrame();
         var delta = _frameClock.Elapsed.TotalSeconds;

@@ -1,16 +1,26 @@
+using System.Runtime.InteropServices;
+
 namespace RizurMart.Engine.Platform;
 
 /// <summary>
 /// Writes a whole file so that a crash or power loss leaves either the old content or the new, never a
-/// torn mix: the bytes go to a temporary file beside the target, are flushed to disk, then renamed over it.
+/// torn mix: the bytes go to a temporary file beside the target, are flushed to disk, then renamed over it,
+/// and the folder itself is flushed so the rename is kept too.
 /// </summary>
-internal static class AtomicFile
+public static class AtomicFile
 {
+    private const string TempSuffix = ".tmp";
+    private const int GuidLength = 32;
+
+    // A temporary older than this belongs to a write that was cut off; a younger one may be another write under way.
+    private static readonly TimeSpan StaleAge = TimeSpan.FromMinutes(1);
+
+    /// <summary>Replaces the file at <paramref name="path"/> with <paramref name="bytes"/>, making its folder when needed.</summary>
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
         var directory = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(directory);
-        var temp = Path.Combine(directory, "." + Path.GetFileName(path) + "." + Guid.NewGuid().ToString("N") + ".tmp");
+        var temp = Path.Combine(directory, "." + Path.GetFileName(path) + "." + Guid.NewGuid().ToString("N") + TempSuffix);
         try
         {
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
@@ -24,6 +34,43 @@ internal static class AtomicFile
         {
             TryDelete(temp);
             throw;
+        }
+        SyncDirectory(directory);
+    }
+
+    /// <summary>
+    /// Deletes the temporaries that writes into <paramref name="directory"/> left when the process was killed
+    /// mid-write (of <paramref name="fileName"/> only, when given); the targets are untouched.
+    /// </summary>
+    public static void RemoveStaleTemporaries(string directory, string? fileName = null)
+    {
+        if (!Directory.Exists(directory)) return;
+        var cutOff = DateTime.UtcNow - StaleAge;
+        foreach (var temp in Directory.EnumerateFiles(directory, "." + (fileName ?? "*") + ".*" + TempSuffix))
+        {
+            var name = Path.GetFileName(temp);
+            var mark = name.Length - TempSuffix.Length - GuidLength;
+            if (mark < 2 || name[mark - 1] != '.' || !Guid.TryParseExact(name.AsSpan(mark, GuidLength), "N", out _)) continue;
+            if (File.GetLastWriteTimeUtc(temp) < cutOff) TryDelete(temp);
+        }
+    }
+
+    /// <summary>
+    /// Flushes the folder's entries to disk (Linux), so a rename into it survives a power loss; false when
+    /// that could not be done. The data is already on disk then, so a failure is not worth more than that.
+    /// </summary>
+    public static bool SyncDirectory(string directory)
+    {
+        if (!OperatingSystem.IsLinux()) return false;
+        int fd = Open(directory, OpenReadOnly | OpenCloseOnExec);
+        if (fd < 0) return false;
+        try
+        {
+            return Fsync(fd) == 0;
+        }
+        finally
+        {
+            Close(fd);
         }
     }
 
@@ -42,4 +89,16 @@ internal static class AtomicFile
             // As above.
         }
     }
+
+    private const int OpenReadOnly = 0;
+    private const int OpenCloseOnExec = 0x80000;
+
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    private static extern int Fsync(int fd);
+
+    [DllImport("libc", EntryPoint = "close")]
+    private static extern int Close(int fd);
 }

@@ -7,11 +7,12 @@ public sealed class DocumentsFolder : IDocumentsFolder
 {
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
-    /// <summary>Uses <paramref name="root"/> (made when first written to).</summary>
+    /// <summary>Uses <paramref name="root"/> (made when first written to) and clears what writes cut off by a kill left there.</summary>
     public DocumentsFolder(string root)
     {
         ArgumentException.ThrowIfNullOrEmpty(root);
         Root = Path.GetFullPath(root);
+        AtomicFile.RemoveStaleTemporaries(Root);
     }
 
     /// <summary>Full path of the folder.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
@@ -7,7 +8,9 @@ namespace RizurMart.Engine.Platform;
 /// Preferences kept in one JSON file (an object of key → text). The file is read once when made; changes
 /// stay in memory until <see cref="Flush"/>, which rewrites the whole file atomically (temporary file,
 /// then rename), so an interrupted write never corrupts it. The host flushes on pause and on quit.
-/// A file that cannot be read as such an object is treated as empty.
+/// A file that is not wholly such an object (not UTF-8, not JSON, another shape, a text that does not decode)
+/// gives what can be read of it and is moved aside as "preferences.bad-&lt;time&gt;.json", so the next flush
+/// does not destroy what a hand may still recover. Of a key given twice the last value counts.
 /// </summary>
 public sealed class FilePreferences : IPreferences
 {
@@ -19,6 +22,7 @@ public sealed class FilePreferences : IPreferences
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         FilePath = Path.GetFullPath(path);
+        AtomicFile.RemoveStaleTemporaries(Path.GetDirectoryName(FilePath)!, Path.GetFileName(FilePath));
         Load();
     }
 
@@ -66,17 +70,82 @@ public sealed class FilePreferences : IPreferences
 
     private void Load()
     {
-        if (!File.Exists(FilePath)) return;
+        byte[] bytes;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(FilePath));
-            if (document.RootElement.ValueKind != JsonValueKind.Object) return;
-            foreach (var property in document.RootElement.EnumerateObject())
-                if (property.Value.ValueKind == JsonValueKind.String) _values[property.Name] = property.Value.GetString()!;
+            bytes = File.ReadAllBytes(FilePath);
+        }
+        catch (FileNotFoundException)
+        {
+            return;
+        }
+        catch (DirectoryNotFoundException)
+        {
+            return;
+        }
+        if (!ReadValues(bytes) && bytes.Length > 0) MoveAside();
+    }
+
+    // Reads every text member it can; false when anything in the file is not what Flush writes.
+    private bool ReadValues(ReadOnlySpan<byte> bytes)
+    {
+        if (bytes.StartsWith(Encoding.UTF8.Preamble)) bytes = bytes[Encoding.UTF8.Preamble.Length..];
+        var reader = new Utf8JsonReader(bytes);
+        bool intact = true;
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return false;
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                string? key = TextOf(ref reader);
+                reader.Read();
+                if (key != null && reader.TokenType == JsonTokenType.String && TextOf(ref reader) is { } value)
+                    _values[key] = value;
+                else
+                {
+                    intact = false;
+                    reader.Skip();
+                }
+            }
+            return intact && reader.TokenType == JsonTokenType.EndObject && !reader.Read();
         }
         catch (JsonException)
         {
-            _values.Clear();
+            return false;
+        }
+    }
+
+    // Null for a text that is not valid UTF-8 or holds a lone surrogate escape.
+    private static string? TextOf(ref Utf8JsonReader reader)
+    {
+        try
+        {
+            return reader.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    private void MoveAside()
+    {
+        var folder = Path.GetDirectoryName(FilePath)!;
+        var stem = Path.GetFileNameWithoutExtension(FilePath) + ".bad-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var extension = Path.GetExtension(FilePath);
+        var aside = Path.Combine(folder, stem + extension);
+        for (int n = 2; File.Exists(aside); n++) aside = Path.Combine(folder, $"{stem}-{n}{extension}");
+        try
+        {
+            File.Move(FilePath, aside);
+        }
+        catch (IOException)
+        {
+            // Left in place: a folder that refuses the rename refuses the flush's too.
+        }
+        catch (UnauthorizedAccessException)
+        {
+            // As above.
         }
     }
 }

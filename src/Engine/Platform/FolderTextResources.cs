@@ -34,4 +34,15 @@ public sealed class FolderTextResources : ITextResources
             if (File.Exists(path + extension)) return File.ReadAllText(path + extension, Encoding.UTF8);
         return null;
     }
+
+    /// <summary>
+    /// Writes (or replaces) the file <paramref name="fileName"/>, a plain file name, in the folder as UTF-8
+    /// without a byte-order mark, atomically; for the developer tools that make resources.
+    /// </summary>
+    public void Write(string fileName, string text)
+    {
+        FileNames.Check(fileName, nameof(fileName));
+        ArgumentNullException.ThrowIfNull(text);
+        AtomicFile.WriteAllBytes(Path.Combine(Root, fileName), new UTF8Encoding(false).GetBytes(text));
+    }
 }

@@ -98,6 +98,27 @@ public static class FileSystem
         return string.IsNullOrEmpty(encrypted) ? "" : AES.Decrypt(encrypted.Trim(), AES.aesKey);
     }
 
+    /// <summary>Developer tool: trims the text, encrypts it with the save cipher and writes it as the resource "{name}.txt".</summary>
+    public static void EncryptAndSaveFileInResource(string name, string text) =>
+        SaveFileInResource(name, AES.Encrypt(text.Trim(), AES.aesKey));
+
+    /// <summary>Developer tool: encrypts the text as it stands with the save cipher and writes it as the resource "{name}.txt".</summary>
+    public static void SaveEncryptFileInResource(string name, string text) =>
+        SaveFileInResource(name, AES.Encrypt(text, AES.aesKey));
+
+    /// <summary>Developer tool: writes the plain text as the resource "{name}.txt".</summary>
+    public static void SaveFileInResource(string name, string text) => ResourceFolder.Write(TextFileName(name), text);
+
+    /// <summary>
+    /// Developer tool: the name joined to the folder that holds the game's data folder (the assets folder,
+    /// whose "resources" folder the text resources are read from).
+    /// </summary>
+    public static string resourcesPath(string name) =>
+        Path.Combine(Path.GetDirectoryName(Path.GetDirectoryName(ResourceFolder.Root)!)!, name);
+
+    private static FolderTextResources ResourceFolder => Resources as FolderTextResources
+        ?? throw new InvalidOperationException("The text resources are not read from a folder, so there is none to write into.");
+
     /// <summary>Writes the screenshot that the share function sends.</summary>
     public static void SaveScreenShot(byte[] png) => Documents.WriteAllBytes(screenShotFileName, png);
 

@@ -91,56 +91,93 @@ public sealed class SaveData : Component
     /// <summary>
     /// Loads the document: the file copy when it is usable, else the preference copy (written back to both at
     /// once), else a new empty document. A copy is unusable when it is missing, empty, does not decrypt or is
-    /// not a JSON object. When neither copy is usable, whatever was there is kept beside the new document as
-    /// "saveFile.bad-&lt;time&gt;.txt", so a damaged save can still be recovered by hand.
+    /// not a JSON object. A copy without the profile (a "{}" written at the first start, say) counts as absent
+    /// when the other copy has one. A file copy that is overwritten so is kept beside it as
+    /// "saveFile.bad-&lt;time&gt;.txt" (unless it is empty or an empty document), and so is an unusable
+    /// preference copy when no profile was found, so that nothing that may still be recovered by hand is lost.
     /// </summary>
     public static void getGameData()
     {
         string fileText = FileSystem.ReadEncryptFile(saveDataFileName);
         string prefsText = FileSystem.GetPrefsCopy();
 
-        JsonObject? document = ParseDocument(fileText);
-        if (document != null)
+        JsonObject? file = ParseDocument(fileText);
+        JsonObject? prefs = ParseDocument(prefsText);
+        if (file != null && (HoldsProfile(file) || prefs == null || !HoldsProfile(prefs)))
         {
-            gameData = document;
+            // The next save overwrites the preference copy; one the profile may be in is kept first.
+            if (prefs == null && !HoldsProfile(file)) KeepAside(file: false, prefs: true);
+            gameData = file;
             return;
         }
 
-        document = ParseDocument(prefsText);
-        if (document == null)
+        if (prefs == null)
         {
-            KeepUnusableCopies();
-            document = new JsonObject();
+            KeepAside(file: true, prefs: true);
+            prefs = new JsonObject();
         }
-        gameData = document;
-        FileSystem.WriteFileWithEncrypt(saveDataFileName, document.ToJsonString(Compact));
+        else if (file is not { Count: 0 })
+            KeepAside(file: true, prefs: false);
+        gameData = prefs;
+        FileSystem.WriteFileWithEncrypt(saveDataFileName, prefs.ToJsonString(Compact));
     }
+
+    private static bool HoldsProfile(JsonObject document) => document[GameData.category] is JsonObject { Count: > 0 };
 
     private static JsonObject? ParseDocument(string text)
     {
         if (text.Length == 0 || text == "null" || text == AES._error) return null;
         try
         {
-            return JsonNode.Parse(text) as JsonObject;
+            using var parsed = JsonDocument.Parse(text);
+            return parsed.RootElement.ValueKind == JsonValueKind.Object ? (JsonObject)Build(parsed.RootElement)! : null;
         }
         catch (JsonException)
         {
             return null;
         }
+        catch (InvalidOperationException)
+        {
+            // A text holding a lone surrogate escape.
+            return null;
+        }
     }
 
-    private static void KeepUnusableCopies()
+    // Builds the whole tree at once, so that of a key given twice the last value counts everywhere; a node
+    // built lazily from the parse fails on such a key at its first read, wherever that is.
+    private static JsonNode? Build(JsonElement element)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Object:
+                var members = new JsonObject();
+                foreach (JsonProperty member in element.EnumerateObject()) members[member.Name] = Build(member.Value);
+                return members;
+            case JsonValueKind.Array:
+                var elements = new JsonArray();
+                foreach (JsonElement item in element.EnumerateArray()) elements.Add(Build(item));
+                return elements;
+            case JsonValueKind.String:
+                return JsonValue.Create(element.GetString());
+            case JsonValueKind.Null:
+                return null;
+            default:
+                return JsonValue.Create(element.Clone());
+        }
+    }
+
+    private static void KeepAside(bool file, bool prefs)
     {
         var documents = FileSystem.Documents;
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         string fileName = FileSystem.TextFileName(saveDataFileName);
-        if (documents.Exists(fileName))
+        if (file && documents.Exists(fileName))
         {
             string? text = documents.ReadAllText(fileName);
             if (!string.IsNullOrEmpty(text)) documents.WriteAllText(FreeName(stamp, ""), text);
         }
-        string? prefs = FileSystem.Preferences.GetString(saveDataFileName);
-        if (!string.IsNullOrEmpty(prefs)) documents.WriteAllText(FreeName(stamp, "-prefs"), prefs);
+        string? prefsText = prefs ? FileSystem.Preferences.GetString(saveDataFileName) : null;
+        if (!string.IsNullOrEmpty(prefsText)) documents.WriteAllText(FreeName(stamp, "-prefs"), prefsText);
     }
 
     private static string FreeName(string stamp, string suffix)

@@ -1,3 +1,6 @@
+using System.Text.Json.Nodes;
+using RizurMart.Core;
+using RizurMart.Engine.Desktop.Platform;
 using RizurMart.Engine.Desktop.Tests.Support;
 using RizurMart.Scenes;
 
@@ -29,6 +32,42 @@ public class GameExecutableTests
             Assert.True(topBar > 720 * 60 / 2, $"top bar: {topBar} pixels off the field colour");
             Assert.True(bottomBar > 720 * 90 * 9 / 10, $"bottom bar: {bottomBar} pixels off the field colour");
             Assert.True(Directory.Exists(Path.Combine(data, "documents")));
+        }
+        finally
+        {
+            dir.Delete(true);
+        }
+    }
+
+    [Theory]
+    [InlineData(15)] // SIGTERM: log-out, shutdown
+    [InlineData(2)] // SIGINT: Ctrl+C
+    [InlineData(1)] // SIGHUP: the terminal closed
+    public void ASignalToEndQuitsAsClosingTheWindowDoes(int signal)
+    {
+        var dir = Directory.CreateTempSubdirectory("rizurmart-signal-");
+        try
+        {
+            var data = Path.Combine(dir.FullName, "data");
+
+            // Long enough that only the signal ends the run; the profile is filled once the login is through.
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll", ["--seconds", "80", "--data-dir", data, "--lang", "English"],
+                Limit, whileRunning: game =>
+                {
+                    Thread.Sleep(TimeSpan.FromSeconds(10));
+                    Libc.Send(game.Id, signal);
+                });
+
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(40), $"the signal did not end the run: {clock.Elapsed}");
+            string saved = File.ReadAllText(Path.Combine(data, DataFolder.DocumentsFolderName, SaveData.saveDataFileName + ".txt"));
+            var profile = JsonNode.Parse(AES.Decrypt(saved, AES.aesKey))?[GameData.category] as JsonObject;
+            Assert.True(profile is { Count: > 0 }, AES.Decrypt(saved, AES.aesKey));
+            Assert.True(long.Parse(profile[GameData.playTimeKey]!.GetValue<string>()) > 0, profile.ToJsonString());
+            // The preference copy of the save reached the disk with it.
+            var prefs = JsonNode.Parse(File.ReadAllText(Path.Combine(data, DataFolder.PreferencesFileName)))!;
+            Assert.Equal(saved, prefs[SaveData.saveDataFileName]?.GetValue<string>());
         }
         finally
         {

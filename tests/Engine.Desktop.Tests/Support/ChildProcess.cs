@@ -11,9 +11,11 @@ public static class ChildProcess
 
     /// <summary>
     /// Runs <paramref name="dll"/> (a file in the test output folder) with <paramref name="args"/>; kills the
-    /// whole process tree and fails when it takes longer than <paramref name="timeout"/>.
+    /// whole process tree and fails when it takes longer than <paramref name="timeout"/>. <paramref name="whileRunning"/>
+    /// is given the started process (to signal it, say) before the run is awaited.
     /// </summary>
-    public static Result RunDll(string dll, IEnumerable<string> args, TimeSpan timeout, string? workingDirectory = null)
+    public static Result RunDll(string dll, IEnumerable<string> args, TimeSpan timeout, string? workingDirectory = null,
+        Action<Process>? whileRunning = null)
     {
         var path = Path.Combine(AppContext.BaseDirectory, dll);
         if (!File.Exists(path))
@@ -39,6 +41,7 @@ public static class ChildProcess
         process.Start();
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
+        whileRunning?.Invoke(process);
         if (!process.WaitForExit(timeout))
         {
             process.Kill(entireProcessTree: true);

@@ -3,9 +3,9 @@ using System.Runtime.InteropServices;
 namespace RizurMart.Engine.Desktop.Tests.Support;
 
 /// <summary>
-/// The two libc calls the test display needs: setenv, because SDL reads DISPLAY and SDL_VIDEODRIVER with
-/// getenv, which does not see Environment.SetEnvironmentVariable on Linux; and kill with SIGTERM, which
-/// lets Xvfb clean up where Process.Kill would not.
+/// The two libc calls the tests need: setenv, because SDL reads DISPLAY and SDL_VIDEODRIVER with getenv, which
+/// does not see Environment.SetEnvironmentVariable on Linux; and kill, for SIGTERM, which lets Xvfb clean up
+/// where Process.Kill would not, and for the signals a game gets from its desktop.
 /// </summary>
 internal static partial class Libc
 {
@@ -17,6 +17,9 @@ internal static partial class Libc
 
     /// <summary>Asks a process to end (SIGTERM).</summary>
     public static void Terminate(int pid) => Kill(pid, 15);
+
+    /// <summary>Sends <paramref name="signal"/> (its Linux number) to a process.</summary>
+    public static void Send(int pid, int signal) => Kill(pid, signal);
 
     /// <summary>Sets the variable for native code and for .NET alike.</summary>
     public static void Set(string name, string value)

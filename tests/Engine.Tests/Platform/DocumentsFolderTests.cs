@@ -46,4 +46,30 @@ public sealed class DocumentsFolderTests : IDisposable
         Assert.Equal([0x89, 0x50], File.ReadAllBytes(documents.GetPath("shot.png")));
         Assert.Equal(2, Directory.GetFiles(documents.Root).Length);
     }
+
+    [Fact]
+    public void OpeningRemovesTheTemporariesOfWritesCutOffByAKillAndNothingElse()
+    {
+        var root = Path.Combine(_folder.Path, "docs");
+        Directory.CreateDirectory(root);
+        string stale = Path.Combine(root, ".saveFile.txt." + Guid.NewGuid().ToString("N") + ".tmp");
+        string fresh = Path.Combine(root, ".saveFile.txt." + Guid.NewGuid().ToString("N") + ".tmp");
+        string[] kept = [fresh, Path.Combine(root, "saveFile.txt"), Path.Combine(root, "notes.tmp"), Path.Combine(root, ".saveFile.txt.old.tmp")];
+        foreach (var file in kept.Append(stale)) File.WriteAllText(file, "x");
+        foreach (var file in kept.Skip(1).Append(stale)) File.SetLastWriteTimeUtc(file, DateTime.UtcNow.AddDays(-1));
+
+        _ = new DocumentsFolder(root);
+        _ = new DocumentsFolder(Path.Combine(_folder.Path, "not made yet"));
+
+        Assert.False(File.Exists(stale));
+        Assert.All(kept, file => Assert.True(File.Exists(file), file));
+    }
+
+    [Fact]
+    public void TheFolderOfAReplacedFileIsFlushedToDisk()
+    {
+        // Only Linux needs it (and gets it).
+        Assert.Equal(OperatingSystem.IsLinux(), AtomicFile.SyncDirectory(_folder.Path));
+        Assert.False(AtomicFile.SyncDirectory(Path.Combine(_folder.Path, "missing")));
+    }
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using RizurMart.Engine.Platform;
 using RizurMart.Engine.Tests.TestSupport;
 
@@ -49,5 +50,66 @@ public sealed class FilePreferencesTests : IDisposable
         broken.SetString("b", "3");
         broken.Flush();
         Assert.Equal("3", new FilePreferences(FilePath).GetString("b"));
+    }
+
+    private static byte[] Bytes(params object[] parts) =>
+        parts.SelectMany(p => p as byte[] ?? Encoding.UTF8.GetBytes((string)p)).ToArray();
+
+    public static TheoryData<string, byte[], string?, bool> Files => new()
+    {
+        { "invalid UTF-8 in a value", Bytes("{\"saveFile\":\"abc\",\"lang\":\"", new byte[] { 0xFF, 0xC3 }, "\"}"), "abc", true },
+        { "lone surrogate escape in a value", Bytes("{\"saveFile\":\"abc\",\"name\":\"\\ud800\"}"), "abc", true },
+        { "lone surrogate escape in a key", Bytes("{\"\\udc00\":\"x\",\"saveFile\":\"abc\"}"), "abc", true },
+        { "cut off", Bytes("{\"saveFile\":\"abc\",\"lang\":\"Eng"), "abc", true },
+        { "not an object", Bytes("[\"saveFile\",\"abc\"]"), null, true },
+        { "members that are not texts", Bytes("{\"volume\":3,\"saveFile\":\"abc\",\"x\":{\"a\":\"b\"}}"), "abc", true },
+        { "something after the object", Bytes("{\"saveFile\":\"abc\"} {}"), "abc", true },
+        { "invalid UTF-8 outside the texts", Bytes("{\"saveFile\":\"abc\"", new byte[] { 0xFF }, "}"), "abc", true },
+        { "empty", Bytes(""), null, false },
+        { "a byte-order mark", Bytes(new byte[] { 0xEF, 0xBB, 0xBF }, "{\"saveFile\":\"abc\"}"), "abc", false },
+        { "a key given twice", Bytes("{\"saveFile\":\"old\",\"saveFile\":\"abc\"}"), "abc", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Files))]
+    public void ADamagedFileGivesWhatCanBeReadAndIsKeptAsideFromTheNextFlush(string variant, byte[] content, string? saveFile, bool damaged)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        File.WriteAllBytes(FilePath, content);
+
+        var prefs = new FilePreferences(FilePath);
+        Assert.True(saveFile == prefs.GetString("saveFile"), variant);
+        prefs.SetString("lang", "English");
+        prefs.Flush();
+
+        var reopened = new FilePreferences(FilePath);
+        Assert.Equal(saveFile, reopened.GetString("saveFile"));
+        Assert.Equal("English", reopened.GetString("lang"));
+        var kept = Directory.GetFiles(Path.GetDirectoryName(FilePath)!, "preferences.bad-*.json");
+        Assert.True((damaged ? 1 : 0) == kept.Length, variant);
+        if (damaged) Assert.Equal(content, File.ReadAllBytes(kept[0]));
+    }
+
+    [Fact]
+    public void TemporariesOfWritesCutOffByAKillAreRemovedWhenTheStoreOpens()
+    {
+        var folder = Path.GetDirectoryName(FilePath)!;
+        Directory.CreateDirectory(folder);
+        string Temp(string target) => Path.Combine(folder, "." + target + "." + Guid.NewGuid().ToString("N") + ".tmp");
+        string stale = Temp("preferences.json"), fresh = Temp("preferences.json"), other = Temp("other.json");
+        foreach (var temp in new[] { stale, fresh, other }) File.WriteAllText(temp, "{}");
+        File.SetLastWriteTimeUtc(stale, DateTime.UtcNow.AddHours(-1));
+        File.SetLastWriteTimeUtc(other, DateTime.UtcNow.AddHours(-1));
+        var unrelated = Path.Combine(folder, ".preferences.json.mine.tmp");
+        File.WriteAllText(unrelated, "x");
+        File.SetLastWriteTimeUtc(unrelated, DateTime.UtcNow.AddHours(-1));
+
+        _ = new FilePreferences(FilePath);
+
+        Assert.False(File.Exists(stale));
+        // A young one may belong to a write under way; the store's own temporaries are the only ones it touches.
+        Assert.True(File.Exists(fresh));
+        Assert.True(File.Exists(other));
+        Assert.True(File.Exists(unrelated));
     }
 }

@@ -7,7 +7,7 @@ namespace RizurMart.Game.Tests.Core;
 
 public sealed class SaveStoreTests : StaticStateTest
 {
-    public enum Copy { Missing, Good, Empty, NotBase64, WrongKey, NotObject }
+    public enum Copy { Missing, Good, Empty, NotBase64, WrongKey, NotObject, EmptyObject, NoProfile, DuplicateKeys, LoneSurrogate }
 
     private const string FileDoc = "{\"gameData\":{\"userName\":\"from file\"}}";
     private const string PrefsDoc = "{\"gameData\":{\"userName\":\"from prefs\"}}";
@@ -20,6 +20,10 @@ public sealed class SaveStoreTests : StaticStateTest
         Copy.NotBase64 => "this is not a save",
         Copy.WrongKey => AES.Encrypt(document, "fedcba9876543210"),
         Copy.NotObject => CoreWorld.Encrypt("[\"a\"]"),
+        Copy.EmptyObject => CoreWorld.Encrypt("{}"),
+        Copy.NoProfile => CoreWorld.Encrypt("{\"currency_data\":{\"gold\":\"5\"}}"),
+        Copy.DuplicateKeys => CoreWorld.Encrypt("{\"gameData\":{\"userName\":\"stale\"}," + document[1..]),
+        Copy.LoneSurrogate => CoreWorld.Encrypt("{\"gameData\":{\"userName\":\"\\ud800\"}}"),
         _ => throw new ArgumentOutOfRangeException(nameof(copy)),
     };
 
@@ -28,9 +32,18 @@ public sealed class SaveStoreTests : StaticStateTest
     [InlineData(Copy.Good, Copy.NotBase64, "from file", false, 0)]
     [InlineData(Copy.Missing, Copy.Good, "from prefs", false, 0)] // a missing file falls back to the preference copy at once
     [InlineData(Copy.Empty, Copy.Good, "from prefs", true, 0)]
-    [InlineData(Copy.NotBase64, Copy.Good, "from prefs", true, 0)]
-    [InlineData(Copy.WrongKey, Copy.Good, "from prefs", true, 0)]
-    [InlineData(Copy.NotObject, Copy.Good, "from prefs", true, 0)]
+    [InlineData(Copy.NotBase64, Copy.Good, "from prefs", true, 1)] // what is overwritten is kept
+    [InlineData(Copy.WrongKey, Copy.Good, "from prefs", true, 1)]
+    [InlineData(Copy.NotObject, Copy.Good, "from prefs", true, 1)]
+    [InlineData(Copy.EmptyObject, Copy.Good, "from prefs", true, 0)] // a copy without the profile loses to one with it
+    [InlineData(Copy.NoProfile, Copy.Good, "from prefs", true, 1)]
+    [InlineData(Copy.Good, Copy.NoProfile, "from file", false, 0)]
+    [InlineData(Copy.EmptyObject, Copy.Missing, "", false, 0)]
+    [InlineData(Copy.EmptyObject, Copy.WrongKey, "", false, 1)]
+    [InlineData(Copy.NoProfile, Copy.EmptyObject, "", false, 0)]
+    [InlineData(Copy.LoneSurrogate, Copy.Good, "from prefs", true, 1)]
+    [InlineData(Copy.DuplicateKeys, Copy.Good, "from file", false, 0)] // the last of a key given twice counts
+    [InlineData(Copy.Empty, Copy.DuplicateKeys, "from prefs", true, 0)]
     [InlineData(Copy.Missing, Copy.Missing, "", true, 0)]
     [InlineData(Copy.WrongKey, Copy.Missing, "", true, 1)]
     [InlineData(Copy.Missing, Copy.WrongKey, "", true, 1)]
@@ -57,6 +70,21 @@ public sealed class SaveStoreTests : StaticStateTest
         Assert.Equal(keptCopies, kept.Count);
         foreach (string name in kept)
             Assert.Contains(world.Documents.ReadAllText(name), new[] { fileText, prefsText });
+    }
+
+    [Fact]
+    public void OfAKeyGivenTwiceTheLastValueCountsForEveryReadAndTheNextSave()
+    {
+        var world = new CoreWorld();
+        world.Documents.WriteAllText(CoreWorld.SaveFile, CoreWorld.Encrypt(
+            "{\"currency_data\":{\"gold\":\"1\",\"gold\":\"7\"},\"gameData\":{\"userName\":\"a\"},\"gameData\":{\"userName\":\"b\"}}"));
+
+        world.Start();
+
+        Assert.Equal(7, SaveData.getLong("currency_data", "gold"));
+        Assert.Equal("b", SaveData.getString("gameData", "userName"));
+        SaveData.SaveActucal();
+        Assert.Equal("{\"currency_data\":{\"gold\":\"7\"},\"gameData\":{\"userName\":\"b\"}}", world.FileDocument!.ToJsonString());
     }
 
     [Fact]
