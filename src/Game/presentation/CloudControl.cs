@@ -24,11 +24,21 @@ public class CloudControl : Component
     public Transform? cloudMin;
     /// <summary>Upper-right corner of the sky.</summary>
     public Transform? cloudMax;
-    public List<CloudObject> PooledItems = new();
+    private readonly Pool<CloudObject> _pool = new(willGrow: true);
+
+    /// <summary>Every cloud made so far, in the order made.</summary>
+    public IReadOnlyList<CloudObject> PooledItems => _pool.Items;
     public int pooledCount = 15;
     /// <summary>Builds one cloud.</summary>
     public Template? cloud;
-    public bool WillGrow = true;
+
+    /// <summary>Make a new cloud when all are flying.</summary>
+    public bool WillGrow
+    {
+        get => _pool.WillGrow;
+        set => _pool.WillGrow = value;
+    }
+
     public bool windToRight;
     /// <summary>World units per second.</summary>
     public float baseSpeed;
@@ -46,7 +56,7 @@ public class CloudControl : Component
     protected override void OnStart()
     {
         base.OnStart();
-        for (int i = 0; i < pooledCount; i++) Make(active: false);
+        _pool.Fill(Scene, cloud!, Transform, pooledCount);
         var random = GameRandom.Shared;
         windToRight = random.Range(0, 2) == 1;
         baseSpeed = random.Range(0.2f, 0.5f);
@@ -106,22 +116,9 @@ public class CloudControl : Component
     /// <summary>Sends the first free cloud (or a new one) from <paramref name="origin"/> to <paramref name="target"/>; none when all are busy and the pool may not grow.</summary>
     public void CloudFire(Vector3 origin, Vector3 target, float speed, Sprite Img)
     {
-        CloudObject? free = null;
-        foreach (var item in PooledItems)
-        {
-            if (item.GameObject.ActiveInHierarchy) continue;
-            free = item;
-            break;
-        }
-        if (free is null)
-        {
-            if (!WillGrow) return;
-            free = Make(active: true);
-        }
-        else
-        {
-            free.GameObject.SetActive(true);
-        }
+        var free = _pool.Get();
+        if (free is null) return;
+        free.GameObject.SetActive(true);
         free._transform.Position = origin;
         free.MoveCloud(target, speed, Img, cloudFire);
     }
@@ -131,14 +128,5 @@ public class CloudControl : Component
     {
         var start = cloudStartPos();
         CloudFire(start, targetPos(start), getSpeed(), getSprite());
-    }
-
-    private CloudObject Make(bool active)
-    {
-        var copy = Scene.Instantiate(cloud!, Transform, active);
-        var item = copy.GetComponent<CloudObject>()
-            ?? throw new InvalidOperationException("The cloud template has no CloudObject.");
-        PooledItems.Add(item);
-        return item;
     }
 }

@@ -10,30 +10,32 @@ public class EmotionObjectControl : Component
 
     static EmotionObjectControl() => StaticResets.Register(() => current = null);
 
-    public readonly List<EmotionObject> PooledItems = new();
+    private readonly Pool<EmotionObject> _pool = new(willGrow: true);
+
+    /// <summary>Every icon made so far, in the order made.</summary>
+    public IReadOnlyList<EmotionObject> PooledItems => _pool.Items;
     public int pooledCount = 10;
     /// <summary>Template of an icon.</summary>
     public Template? emotionObject;
-    public bool WillGrow = true;
+
+    /// <summary>Make a new icon when all are in use.</summary>
+    public bool WillGrow
+    {
+        get => _pool.WillGrow;
+        set => _pool.WillGrow = value;
+    }
 
     protected override void OnCreate()
     {
         base.OnCreate();
         current = this;
-        for (int i = 0; i < pooledCount; i++) Make();
+        if (emotionObject != null) _pool.Fill(Scene, emotionObject, Transform, pooledCount);
     }
 
     /// <summary>Shows the icon of <paramref name="e"/> over <paramref name="parent"/> with the first free icon.</summary>
     public void EmotionShow(Transform parent, TalkEmotion e)
     {
-        EmotionObject? icon = null;
-        foreach (var item in PooledItems)
-        {
-            if (item.GameObject.ActiveSelf) continue;
-            icon = item;
-            break;
-        }
-        if (icon == null && WillGrow) icon = Make();
+        var icon = _pool.Get();
         if (icon == null) return;
         icon.GameObject.SetActive(true);
         icon.Show(parent, e);
@@ -44,13 +46,5 @@ public class EmotionObjectControl : Component
     {
         foreach (var item in PooledItems)
             if (item.GameObject.ActiveSelf) item.GameObject.SetActive(false);
-    }
-
-    private EmotionObject? Make()
-    {
-        if (emotionObject == null) return null;
-        var icon = Scene.Instantiate(emotionObject, Transform, active: false).GetComponent<EmotionObject>();
-        if (icon != null) PooledItems.Add(icon);
-        return icon;
     }
 }

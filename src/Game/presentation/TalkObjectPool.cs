@@ -11,42 +11,37 @@ public class TalkObjectPool : Component
 
     static TalkObjectPool() => StaticResets.Register(() => current = null);
 
-    public readonly List<TalkObject> PooledItems = new();
+    private readonly Pool<TalkObject> _pool = new(willGrow: true);
+
+    /// <summary>Every balloon made so far, in the order made.</summary>
+    public IReadOnlyList<TalkObject> PooledItems => _pool.Items;
     public int pooledCount = 3;
     /// <summary>Template of a balloon.</summary>
     public Template? talkObject;
     /// <summary>Where idle balloons wait; this object when not set.</summary>
     public Transform? parentTransform;
-    public bool WillGrow = true;
+
+    /// <summary>Make a new balloon when all are in use.</summary>
+    public bool WillGrow
+    {
+        get => _pool.WillGrow;
+        set => _pool.WillGrow = value;
+    }
 
     protected override void OnCreate()
     {
         base.OnCreate();
         current = this;
-        for (int i = 0; i < pooledCount; i++) Make();
+        if (talkObject != null) _pool.Fill(Scene, talkObject, parentTransform ?? Transform, pooledCount);
     }
 
     /// <summary>The first idle balloon, switched on at local position 0, or a new one.</summary>
     public TalkObject? GetPooledObject()
     {
-        foreach (var item in PooledItems)
-        {
-            if (item.GameObject.ActiveSelf) continue;
-            item.GameObject.SetActive(true);
-            item.Transform.LocalPosition = Vector3.Zero;
-            return item;
-        }
-        if (!WillGrow) return null;
-        var made = Make();
-        made?.GameObject.SetActive(true);
-        return made;
-    }
-
-    private TalkObject? Make()
-    {
-        if (talkObject == null) return null;
-        var balloon = Scene.Instantiate(talkObject, parentTransform ?? Transform, active: false).GetComponent<TalkObject>();
-        if (balloon != null) PooledItems.Add(balloon);
+        var balloon = _pool.Get();
+        if (balloon == null) return null;
+        balloon.GameObject.SetActive(true);
+        balloon.Transform.LocalPosition = Vector3.Zero;
         return balloon;
     }
 }

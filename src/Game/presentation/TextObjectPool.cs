@@ -16,12 +16,21 @@ public class TextObjectPool : Component
 
     static TextObjectPool() => StaticResets.Register(() => current = null);
 
+    private readonly Pool<TextObject> _pool = new(willGrow: true);
+
     /// <summary>Every number made so far, in the order made.</summary>
-    public List<TextObject> PooledItems = new();
+    public IReadOnlyList<TextObject> PooledItems => _pool.Items;
     public int pooledCount = 50;
     /// <summary>Builds one number.</summary>
     public Template? textObject;
-    public bool WillGrow = true;
+
+    /// <summary>Make a new number when all are showing.</summary>
+    public bool WillGrow
+    {
+        get => _pool.WillGrow;
+        set => _pool.WillGrow = value;
+    }
+
     /// <summary>Plain numbers and gold.</summary>
     public Color BasicColor = Color.FromHex("fff4d6");
     public Color DamageColor = Color.FromHex("ff4a3d");
@@ -39,12 +48,8 @@ public class TextObjectPool : Component
     {
         base.OnStart();
         Localize.LocalChangeEvent += ChangeTextFont;
-        int font = Localize.uFont;
-        for (int i = 0; i < pooledCount; i++)
-        {
-            var number = Make(active: false);
-            number.AmountText!.FontSlot = font;
-        }
+        _pool.Fill(Scene, textObject!, Transform, pooledCount);
+        ChangeTextFont();
     }
 
     protected override void OnDestroyed()
@@ -84,23 +89,9 @@ public class TextObjectPool : Component
     /// <summary>Shows <paramref name="val"/> on the first free number (or a new one), rising long or short; dropped when none is free and the pool may not grow.</summary>
     public void ShowTextObject(Vector3 pos, string val, bool needAnim, Color textColor)
     {
-        TextObject? number = null;
-        foreach (var item in PooledItems)
-        {
-            if (item.GameObject.ActiveInHierarchy) continue;
-            number = item;
-            break;
-        }
-        if (number is null)
-        {
-            if (!WillGrow) return;
-            number = Make(active: true);
-            number.Transform.Position = pos;
-        }
-        else
-        {
-            number.GameObject.SetActive(true);
-        }
+        var number = _pool.Get();
+        if (number is null) return;
+        number.GameObject.SetActive(true);
         number.Text = val;
         number.TextColor = textColor;
         if (needAnim) number.ShowAnim(pos);
@@ -124,13 +115,4 @@ public class TextObjectPool : Component
     /// <summary>The short form above 10,000, else the dotted form (10,000 itself is dotted).</summary>
     private static string longToStr(long val) =>
         NumberFormat.ToNumString(val, val > 10000 ? NumberFormat.Type.Short : NumberFormat.Type.Dot);
-
-    private TextObject Make(bool active)
-    {
-        var copy = Scene.Instantiate(textObject!, Transform, active);
-        var number = copy.GetComponent<TextObject>()
-            ?? throw new InvalidOperationException("The floating-number template has no TextObject.");
-        PooledItems.Add(number);
-        return number;
-    }
 }

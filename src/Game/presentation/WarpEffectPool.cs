@@ -14,8 +14,17 @@ public class WarpEffectPool : Component
     /// <summary>Template of a teleport effect; a copy switches itself off when its animation ends.</summary>
     public Template? WarpObject;
     public int pooledCount = 10;
-    public bool WillGrow = true;
-    public readonly List<Transform> PooledItems = new();
+    private readonly Pool<Transform> _pool = new(willGrow: true);
+
+    /// <summary>Make a new effect when all are playing.</summary>
+    public bool WillGrow
+    {
+        get => _pool.WillGrow;
+        set => _pool.WillGrow = value;
+    }
+
+    /// <summary>Every effect made so far, in the order made.</summary>
+    public IReadOnlyList<Transform> PooledItems => _pool.Items;
 
     protected override void OnCreate()
     {
@@ -26,33 +35,17 @@ public class WarpEffectPool : Component
     protected override void OnStart()
     {
         base.OnStart();
-        for (int i = 0; i < pooledCount; i++) Make(active: false);
+        if (WarpObject != null) _pool.Fill(Scene, WarpObject, Transform, pooledCount);
     }
 
-    /// <summary>Plays a teleport effect at the world position <paramref name="pos"/>.</summary>
+    /// <summary>Plays a teleport effect at the world position <paramref name="pos"/>; one made for the request plays unturned and silent.</summary>
     public void EffectFire(Vector3 pos)
     {
-        foreach (var item in PooledItems)
-        {
-            if (item.GameObject.ActiveSelf) continue;
-            item.Position = pos;
-            item.GameObject.SetActive(true);
-            AudioSourcePool.AudioPlay(SfxEffect.teleport);
-            return;
-        }
-        if (!WillGrow) return;
-        var made = Make(active: false);
-        if (made == null) return;
-        made.Position = pos;
-        made.LocalRotation = 0f;
-        made.GameObject.SetActive(true);
-    }
-
-    private Transform? Make(bool active)
-    {
-        if (WarpObject == null) return null;
-        var copy = Scene.Instantiate(WarpObject, Transform, active).Transform;
-        PooledItems.Add(copy);
-        return copy;
+        var effect = _pool.Get(out bool made);
+        if (effect == null) return;
+        effect.Position = pos;
+        if (made) effect.LocalRotation = 0f;
+        effect.GameObject.SetActive(true);
+        if (!made) AudioSourcePool.AudioPlay(SfxEffect.teleport);
     }
 }
