@@ -59,7 +59,7 @@ public static class Program
                         if (options.Automation.ReportStartup) main.CreateObject(nameof(StartupReport)).AddComponent<StartupReport>();
                     }));
             }
-            catch (Exception e) when (e is InvalidDataException or FileNotFoundException)
+            catch (Exception e) when (e is InvalidDataException or FileNotFoundException or DirectoryNotFoundException)
             {
                 // A font or a sprite sheet: no message box can be drawn without them.
                 new ErrorLog(data.ErrorLogFile, Console.Error).Report(e, e);
