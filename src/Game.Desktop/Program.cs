@@ -14,7 +14,13 @@ public static class Program
     /// <summary>The local server's database, in the data folder beside the preferences.</summary>
     public const string ServerDatabaseName = "server.db";
 
-    /// <summary>Runs the game; 0 on a normal quit, 2 for a command line it cannot run with.</summary>
+    /// <summary>The exit code of a run that stopped on a damaged or missing file of the game.</summary>
+    public const int DamagedFilesExitCode = 3;
+
+    /// <summary>
+    /// Runs the game; 0 on a normal quit, 2 for a command line it cannot run with, 3 when a file the game
+    /// ships with is damaged or missing (named on the error output and in the data folder's error log).
+    /// </summary>
     public static int Main(string[] args)
     {
         GameOptions options;
@@ -42,7 +48,10 @@ public static class Program
         try
         {
             using var http = new HttpWebClient();
-            using var host = new DesktopHost(new HostSettings { Options = options.Automation, Taps = taps },
+            DesktopHost host;
+            try
+            {
+                host = new DesktopHost(new HostSettings { Options = options.Automation, Taps = taps },
                 scene => BootSceneBuilder.Build(scene, BootSceneBuilder.SettingOf(typeof(Program).Assembly),
                     main =>
                     {
@@ -50,6 +59,13 @@ public static class Program
                             http, options.Automation.Language);
                         if (options.Automation.ReportStartup) main.CreateObject(nameof(StartupReport)).AddComponent<StartupReport>();
                     }));
+            }
+            catch (Exception e) when (e is InvalidDataException or FileNotFoundException or DirectoryNotFoundException)
+            {
+                // A font or a sprite sheet: no message box can be drawn without them.
+                new ErrorLog(data.ErrorLogFile, Console.Error).Report(e, e);
+                return Damaged(e.Message);
+            }
             // Log-out, shutdown, a closed terminal and Ctrl+C end the game as closing its window does, so the
             // quit save and the preference flush run (on the game's thread) and the exit code stays 0.
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EndOnSignal);
@@ -60,12 +76,20 @@ public static class Program
                 context.Cancel = true;
                 host.RequestExit();
             }
-            host.Run();
+            using (host) host.Run();
+            if (host.DamagedAsset is { } picture) return Damaged(picture.Message);
+            if (MainController.damagedData is { } damaged) return Damaged(damaged.Message);
         }
         finally
         {
             if (serverStart != null) serverStart.GetAwaiter().GetResult().StopAsync().GetAwaiter().GetResult();
         }
         return 0;
+    }
+
+    private static int Damaged(string fault)
+    {
+        Console.Error.WriteLine($"RizurMart: the game's files are damaged; reinstall the game. {fault}");
+        return DamagedFilesExitCode;
     }
 }

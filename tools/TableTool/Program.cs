@@ -1,5 +1,6 @@
 // Encrypts the plain JSON tables of assets/tables into the "JSON_{name}" text resources the game reads.
 // Usage: TableTool <tables folder> <output folder>
+//        TableTool --check-texts <texts folder>   (checks the string, talk and quiz files, writes nothing)
 // The key comes from the environment variable RIZURMART_CIPHER_KEY (the build passes its RizurMartCipherKey
 // setting), so it never appears on a command line.
 using System.Security.Cryptography;
@@ -8,9 +9,12 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
+if (args is ["--check-texts", string textsFolder])
+    return CheckTexts(textsFolder);
+
 if (args.Length != 2)
 {
-    Console.Error.WriteLine("usage: TableTool <tables folder> <output folder>");
+    Console.Error.WriteLine("usage: TableTool <tables folder> <output folder> | TableTool --check-texts <texts folder>");
     return 2;
 }
 
@@ -72,5 +76,60 @@ static string? Check(string text, out JsonArray? rows)
         }
     }
     rows = array;
+    return null;
+}
+
+// The text files ship as plain JSON and the game reads them by their kind's shape, so a slip in one would only
+// show up as a start that stops on damaged data; the build refuses it instead.
+static int CheckTexts(string folder)
+{
+    string[] files = Directory.GetFiles(folder, "*.json");
+    Array.Sort(files, StringComparer.Ordinal);
+    int failures = 0;
+    foreach (string file in files)
+    {
+        string? problem = CheckText(Path.GetFileNameWithoutExtension(file), File.ReadAllText(file));
+        if (problem == null) continue;
+        Console.Error.WriteLine($"{file}: {problem}");
+        failures++;
+    }
+    if (failures > 0) return 1;
+    Console.WriteLine($"TableTool: {files.Length} text files checked in {folder}");
+    return 0;
+}
+
+// A string file maps each key to its texts by locale key; a talk file maps each key to an array of lines, each
+// holding texts; a quiz file maps each key to an array of eight such objects. Every text is a JSON string.
+static string? CheckText(string name, string text)
+{
+    string kind = name[..(name.IndexOf('_') + 1)];
+    if (kind is not ("Strings_" or "Talks_" or "Objective_"))
+        return "a text file's name starts with Strings_, Talks_ or Objective_";
+    JsonNode? root;
+    try { root = JsonNode.Parse(text); }
+    catch (JsonException e) { return "not valid JSON: " + e.Message; }
+    if (root is not JsonObject entries) return "a text file must be a JSON object";
+    foreach (KeyValuePair<string, JsonNode?> entry in entries)
+    {
+        string? problem = kind == "Strings_"
+            ? TextsProblem(entry.Value)
+            : entry.Value is not JsonArray elements
+                ? "must be an array"
+                : kind == "Objective_" && elements.Count != 8
+                    ? "must hold eight objects"
+                    : elements.Select(TextsProblem).FirstOrDefault(p => p != null);
+        if (problem != null) return $"\"{entry.Key}\": {problem}";
+    }
+    return null;
+}
+
+static string? TextsProblem(JsonNode? node)
+{
+    if (node is not JsonObject texts) return "must be an object of texts";
+    foreach (KeyValuePair<string, JsonNode?> member in texts)
+    {
+        if (member.Value is not JsonValue value || value.GetValueKind() != JsonValueKind.String)
+            return $"member \"{member.Key}\" must be a JSON string";
+    }
     return null;
 }

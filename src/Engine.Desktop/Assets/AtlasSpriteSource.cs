@@ -19,6 +19,29 @@ public sealed class AtlasSpriteSource : ISpriteSource
         _folder = folder;
     }
 
+    /// <summary>
+    /// Reads every sheet of the folder and checks that its image is a PNG holding every sprite's rectangle,
+    /// so a damaged sheet stops the host at start rather than leaving screens without their pictures; throws
+    /// <see cref="InvalidDataException"/> or <see cref="FileNotFoundException"/> naming the file.
+    /// </summary>
+    public void CheckSheets()
+    {
+        foreach (var file in Directory.GetFiles(_folder, "*.json"))
+        {
+            var atlas = Path.GetFileNameWithoutExtension(file);
+            var sheet = Load(atlas)!;
+            if (!File.Exists(sheet.ImagePath))
+                throw new FileNotFoundException($"{file}: its image {sheet.ImagePath} is missing", sheet.ImagePath);
+            var (width, height) = PngHeader.Read(sheet.ImagePath);
+            foreach (var sprite in sheet.Sprites)
+            {
+                var r = sprite.Rect;
+                if (r.X + r.Width > width || r.Y + r.Height > height)
+                    throw new InvalidDataException($"{file}: sprite '{sprite.Name}' lies outside its {width} × {height} image");
+            }
+        }
+    }
+
     /// <inheritdoc />
     public Sprite? Get(string atlas, string name) =>
         Load(atlas) is { } sheet && sheet.Library.Get(atlas, name) is { } sprite ? sprite : null;
@@ -45,16 +68,19 @@ public sealed class AtlasSpriteSource : ISpriteSource
 
         var file = AtlasFile.Load(path);
         var library = new SpriteLibrary();
+        var sprites = new List<Sprite>(file.Sprites.Count);
         foreach (var (name, entry) in file.Sprites)
         {
             var border = entry.Border is { } b ? new SpriteBorder(b[0], b[1], b[2], b[3]) : default;
-            library.Add(new Sprite(atlas, name, new PixelRect(entry.X, entry.Y, entry.W, entry.H),
-                new Vector2(entry.PivotX, entry.PivotY), border));
+            var sprite = new Sprite(atlas, name, new PixelRect(entry.X, entry.Y, entry.W, entry.H),
+                new Vector2(entry.PivotX, entry.PivotY), border);
+            library.Add(sprite);
+            sprites.Add(sprite);
         }
-        sheet = new Sheet(library, Path.Combine(_folder, file.Image));
+        sheet = new Sheet(library, Path.Combine(_folder, file.Image), sprites);
         _sheets[atlas] = sheet;
         return sheet;
     }
 
-    private sealed record Sheet(SpriteLibrary Library, string ImagePath);
+    private sealed record Sheet(SpriteLibrary Library, string ImagePath, IReadOnlyList<Sprite> Sprites);
 }

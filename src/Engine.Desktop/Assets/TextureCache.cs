@@ -27,7 +27,7 @@ public sealed class TextureCache : IDisposable
         _device = device;
     }
 
-    /// <summary>The texture of a PNG file, loaded on first use.</summary>
+    /// <summary>The texture of a PNG file, loaded on first use; throws <see cref="InvalidDataException"/> naming a damaged one.</summary>
     public Texture2D Get(string path)
     {
         if (_textures.TryGetValue(path, out var texture))
@@ -35,7 +35,15 @@ public sealed class TextureCache : IDisposable
         if (!File.Exists(path))
             throw new FileNotFoundException($"texture {path} is missing", path);
         long start = Stopwatch.GetTimestamp();
-        texture = Texture2D.FromFile(_device, path, DefaultColorProcessors.PremultiplyAlpha);
+        try
+        {
+            texture = Texture2D.FromFile(_device, path, DefaultColorProcessors.PremultiplyAlpha);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The decoder's own errors do not name the file; the host ends the run on this one.
+            throw new InvalidDataException($"{path}: not a readable picture ({e.Message})", e);
+        }
         LoadTime += Stopwatch.GetElapsedTime(start);
         LoadedBytes += 4L * texture.Width * texture.Height;
         texture.Name = Path.GetFileName(path);

@@ -23,6 +23,9 @@ namespace RizurMart.Engine.Desktop.Hosting;
 /// preferences are written to disk after the pause and the quit notices. A callback that throws is reported
 /// once to the log and to the data folder's error log, and the frame goes on.
 /// The automation flags end the run after N frames or S seconds and save a screenshot at exit.
+/// A damaged font or sprite sheet stops the host before the scene is built (the constructor throws
+/// <see cref="InvalidDataException"/> or <see cref="FileNotFoundException"/>); a picture that turns out
+/// damaged when first drawn is reported and ends the run, see <see cref="DamagedAsset"/>.
 /// One host per process, created and run on one thread; only <see cref="RequestExit"/> may be called from another.
 /// </summary>
 public sealed class DesktopHost : Game
@@ -51,6 +54,10 @@ public sealed class DesktopHost : Game
     public DesktopHost(HostSettings settings, Action<Scene> build)
     {
         _settings = settings;
+        _sprites = new AtlasSpriteSource(settings.Sprites);
+        _fonts = new FontLibrary(Path.Combine(settings.AssetsFolder, "fonts"));
+        _fonts.CheckFiles();
+        _sprites.CheckSheets();
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = settings.WindowWidth,
@@ -66,8 +73,6 @@ public sealed class DesktopHost : Game
         Activated += (_, _) => SetPaused(false);
         Deactivated += (_, _) => SetPaused(true);
 
-        _sprites = new AtlasSpriteSource(settings.Sprites);
-        _fonts = new FontLibrary(Path.Combine(settings.AssetsFolder, "fonts"));
         Data = new DataFolder(settings.Options.DataDir);
         Scene = new Scene(new PlatformServices
         {
@@ -90,6 +95,9 @@ public sealed class DesktopHost : Game
 
     /// <summary>Where preferences and documents are kept.</summary>
     public DataFolder Data { get; }
+
+    /// <summary>The picture that could not be drawn and ended the run; null while every picture draws.</summary>
+    public InvalidDataException? DamagedAsset { get; private set; }
 
     /// <summary>The scene renderer, for registering renderers of more drawable kinds; null until loaded.</summary>
     public SceneRenderer? Renderer => _renderer;
@@ -156,7 +164,23 @@ public sealed class DesktopHost : Game
     /// <inheritdoc />
     protected override void Draw(GameTime gameTime)
     {
-        _renderer!.RenderScreen(_screen!);
+        if (DamagedAsset != null)
+            return;
+        try
+        {
+            _renderer!.RenderScreen(_screen!);
+        }
+        catch (InvalidDataException e)
+        {
+            // A screen without one of its pictures would pass for a working game; end it, saying which file.
+            Scene.CallbackFailed?.Invoke(e, _textures!);
+            // The frame is still presented once more; it must not be bound to the logical screen then.
+            GraphicsDevice.SetRenderTarget(null);
+            DamagedAsset = e;
+            _ending = true;
+            Exit();
+            return;
+        }
         Scene.AfterRender();
 
         GraphicsDevice.SetRenderTarget(null);

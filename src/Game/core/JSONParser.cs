@@ -14,32 +14,46 @@ public static class JSONParser
 
     /// <summary>
     /// Loads every table. A missing, undecryptable or unparsable resource is a fault of the build, so it stops
-    /// the start with its name rather than leaving readers with a half-filled store.
+    /// the start, naming every such table, rather than leaving readers with a half-filled store.
     /// </summary>
     public static void SetJSONDatas()
     {
         var tables = new JsonArray();
+        var faults = new List<DamagedResourceException>();
         foreach (FileName name in Enum.GetValues<FileName>())
-            tables.Add(GetJSONData(name));
+        {
+            try
+            {
+                tables.Add(GetJSONData(name));
+            }
+            catch (DamagedResourceException e)
+            {
+                faults.Add(e);
+            }
+        }
+        if (DamagedResourceException.Combine(faults) is { } damaged) throw damaged;
         jsonDatas = tables;
     }
 
-    /// <summary>Reads, decrypts and parses one table resource.</summary>
+    /// <summary>Reads, decrypts and parses one table resource: an array of row objects.</summary>
     public static JsonNode GetJSONData(FileName name)
     {
         string resource = encryptedJsonFileName(name);
         string text = FileSystem.ReadResourceEncryptTextFile(resource);
-        if (text.Length == 0 || text == AES._error)
-            throw new InvalidDataException($"The table resource {resource} is missing or does not decrypt with the build's key.");
+        if (text.Length == 0) throw new DamagedResourceException(resource, "is missing");
+        if (text == AES._error) throw new DamagedResourceException(resource, "does not decrypt with the build's key");
+        JsonNode? root;
         try
         {
-            return JsonNode.Parse(text) as JsonArray
-                ?? throw new InvalidDataException($"The table resource {resource} is not an array of rows.");
+            root = JsonNode.Parse(text);
         }
         catch (JsonException e)
         {
-            throw new InvalidDataException($"The table resource {resource} is not valid JSON: {e.Message}", e);
+            throw new DamagedResourceException(resource, "is not valid JSON: " + e.Message);
         }
+        if (root is not JsonArray rows || rows.Any(row => row is not JsonObject))
+            throw new DamagedResourceException(resource, "is not an array of row objects");
+        return rows;
     }
 
     /// <summary>The parsed table at that position, loading all tables first when none is loaded.</summary>

@@ -63,8 +63,26 @@ public sealed class Localize : Component
     /// <summary>The locale key of the current language ("kr", "en", "jp", ...).</summary>
     public static string getLocaleKey() => ((LocaleKey)(int)currentLocal).ToString();
 
-    /// <summary>The font slot of the current language: Japanese has its own face, every other language shares slot 0.</summary>
-    public static int uFont => currentLocal == Local.Japanese ? 1 : 0;
+    // The host's face order: the Korean face serves every language but Japanese, which has its own.
+    private static readonly int[] DefaultSlots = [0, 1];
+
+    /// <summary>The toolkit font slots: element 0 for every language but Japanese, element 1 for Japanese.</summary>
+    public int[] fonts = [.. DefaultSlots];
+
+    /// <summary>The engine-UI font slots, by the same rule as <see cref="fonts"/>.</summary>
+    public int[] uFonts = [.. DefaultSlots];
+
+    /// <summary>The toolkit font slot of the current language.</summary>
+    public int font => SlotOf(fonts);
+
+    /// <summary>The engine-UI font slot of the current language; the host's order while no scene sets one.</summary>
+    public static int uFont => SlotOf(current?.uFonts ?? DefaultSlots);
+
+    private static int SlotOf(int[] slots)
+    {
+        int index = currentLocal == Local.Japanese ? 1 : 0;
+        return slots.Length > index ? slots[index] : slots.Length > 0 ? slots[0] : DefaultSlots[index];
+    }
 
     /// <inheritdoc />
     protected override void OnCreate()

@@ -30,6 +30,12 @@ public class MainController : Component
     /// <summary>The server time in whole seconds; 0 until the first fetch.</summary>
     public static long currentTimeStamp { get; private set; }
 
+    /// <summary>
+    /// The tables or texts that did not load at creation, or nothing. When set the start stops under the cover
+    /// with the message that the game's data is damaged, and the save is left as it is on disk.
+    /// </summary>
+    public static DamagedResourceException? damagedData { get; private set; }
+
     /// <summary>True once the barrier has opened: both the derived data and the login are ready.</summary>
     public static bool allProcessPrepared => current is { DataPrepareComplete: true };
 
@@ -77,16 +83,39 @@ public class MainController : Component
         current = this;
         Scene.Services.Application.KeepAwake = true;
         GameStart = true;
-        MainControllerHooks.loadStaticTables();
-        MainControllerHooks.loadStringFiles();
-        MainControllerHooks.loadTalkFiles();
         RegisterTimed(setDataPrepareCompleteTrueName, setDataPrepareCompleteTrue);
+        // Each load goes on past a damaged one: the string files must still load to tell the player.
+        var faults = new List<DamagedResourceException>();
+        Load(MainControllerHooks.loadStaticTables, faults);
+        Load(MainControllerHooks.loadStringFiles, faults);
+        Load(MainControllerHooks.loadTalkFiles, faults);
+        damagedData = DamagedResourceException.Combine(faults);
+        if (damagedData == null) return;
+        SaveData.writesHeld = true;
+        Scene.CallbackFailed?.Invoke(damagedData, this);
+    }
+
+    private static void Load(Action load, List<DamagedResourceException> faults)
+    {
+        try
+        {
+            load();
+        }
+        catch (DamagedResourceException e)
+        {
+            faults.Add(e);
+        }
     }
 
     protected override void OnStart()
     {
         base.OnStart();
         MainControllerHooks.LoadingImageShow?.Invoke();
+        if (damagedData != null)
+        {
+            stopOnDamagedData();
+            return;
+        }
         MainControllerHooks.bindTopBar?.Invoke();
         timer.countUpEvent += setCurrentTimes;
         extendDataPrepare();
@@ -124,6 +153,17 @@ public class MainController : Component
             Invoke(setDataPrepareCompleteTrueName, DataPreparedDelay);
         else
             MainControllerHooks.PolicyAndUserAgreementShow(() => Invoke(setDataPrepareCompleteTrueName, DataPreparedDelay));
+    }
+
+    // Nothing is prepared and the barrier never opens. The box quits when answered; without a box, or when the
+    // string file that holds its text is itself damaged, the game quits at once, its error log naming the fault.
+    private void stopOnDamagedData()
+    {
+        Action quit = Scene.Services.Application.Quit;
+        if (MainControllerHooks.showDataDamaged is { } show && TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.dataDamaged).Length > 0)
+            show(quit);
+        else
+            quit();
     }
 
     /// <summary>Aims for 30 frames per second in low-quality mode, else 60.</summary>
@@ -204,6 +244,7 @@ public class MainController : Component
     private static void ResetStatics()
     {
         current = null;
+        damagedData = null;
         currentTimeStamp = 0;
         timeCountEvent = null;
         getTimeStampEndEvent = null;

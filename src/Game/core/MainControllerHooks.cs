@@ -21,6 +21,12 @@ public static class MainControllerHooks
     /// <summary>Loads the talk files, after the string files.</summary>
     public static Action loadTalkFiles = TextParser.SetTalkStringJsonDatas;
 
+    /// <summary>
+    /// Shows, above the loading cover, the one-button box saying the game's data is damaged; its answer runs
+    /// the action. Unset, a start on damaged data quits at once.
+    /// </summary>
+    public static Action<Action>? showDataDamaged;
+
     /// <summary>Shows the loading cover (`UIController.LoadingImageShow`).</summary>
     public static Action? LoadingImageShow;
 
@@ -119,5 +125,6 @@ public static class MainControllerHooks
         checkDailyReward = checkDaily = null;
         CheckPlayTime = SubmarineModeOff = null;
         devTimeLabel = null;
+        showDataDamaged = null;
     }
 }

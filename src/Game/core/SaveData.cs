@@ -37,6 +37,9 @@ public sealed class SaveData : Component
     /// <summary>Set by a restore: from then on nothing is saved, so the restored save is what the next start loads.</summary>
     public static bool isRestore;
 
+    /// <summary>Set when the start stops on damaged game data: nothing is written, so the save on disk stays as it was.</summary>
+    public static bool writesHeld;
+
     private static JsonObject? gameData;
     private static bool canSave = true;
     private static long saveTimeStmap;
@@ -212,7 +215,7 @@ public sealed class SaveData : Component
     /// <summary>Saves now without the throttle; the server backup runs it before it uploads the document.</summary>
     public static void SaveActucal()
     {
-        if (isRestore) return;
+        if (isRestore || writesHeld) return;
         FileSystem.WriteFileWithEncrypt(saveDataFileName, data.ToJsonString(Compact));
     }
 
@@ -439,6 +442,7 @@ public sealed class SaveData : Component
     {
         current = null;
         isRestore = false;
+        writesHeld = false;
         gameData = null;
         canSave = true;
         saveTimeStmap = 0;

@@ -5,8 +5,9 @@ namespace RizurMart.Core;
 
 /// <summary>
 /// The store of loaded texts: the string files, the talk files and the quiz file, parsed once and kept for
-/// the whole run. A lookup that finds no file, key or language answers the empty text, never an error,
-/// because a missing text must not stop the game.
+/// the whole run. A lookup that finds no key or language answers the empty text, never an error, because a
+/// missing text must not stop the game; a file that is missing or not the JSON of its kind is a damaged
+/// installation, and its load throws <see cref="DamagedResourceException"/> after loading every intact file.
 /// </summary>
 public static class TextParser
 {
@@ -24,22 +25,28 @@ public static class TextParser
     /// <summary>The resource name of a string file.</summary>
     public static string getStringFileName(StringFileName file) => "Strings_" + file;
 
-    /// <summary>Loads every string file in member order, replacing what an earlier load left.</summary>
+    /// <summary>
+    /// Loads every string file in member order, replacing what an earlier load left. A damaged file leaves its
+    /// position empty and the others load, so the message that the data is damaged can still be shown.
+    /// </summary>
     public static void SetStringJsonDatas()
     {
+        var faults = new List<DamagedResourceException>();
         foreach (StringFileName file in Enum.GetValues<StringFileName>())
         {
-            JsonNode? parsed = GetJSONData(file);
+            JsonNode? parsed = Load(() => GetJSONData(file), faults);
             int position = (int)file;
             if (position < jsonDatas.Count)
                 jsonDatas[position] = parsed;
             else
                 jsonDatas.Add(parsed);
         }
+        ThrowIfDamaged(faults);
     }
 
-    /// <summary>The parsed resource of one string file, read now.</summary>
-    public static JsonNode? GetJSONData(StringFileName file) => ParseResource(getStringFileName(file));
+    /// <summary>The parsed resource of one string file, read now: an object of texts by locale key.</summary>
+    public static JsonNode GetJSONData(StringFileName file) =>
+        ParseResource(getStringFileName(file), entry => entry is JsonObject, "an object of texts by locale key");
 
     /// <summary>
     /// The loaded string file. The store exists (empty) from the first use on, so nothing loads here:
@@ -54,17 +61,21 @@ public static class TextParser
     /// <summary>The resource name of a talk file.</summary>
     public static string getTalkStringFileName(TalkStringFile file) => "Talks_" + file;
 
-    /// <summary>Loads every talk file into a new store.</summary>
+    /// <summary>Loads every talk file into a new store; a damaged file leaves its position empty.</summary>
     public static void SetTalkStringJsonDatas()
     {
+        var faults = new List<DamagedResourceException>();
         var store = new List<JsonNode?>();
         foreach (TalkStringFile file in Enum.GetValues<TalkStringFile>())
-            store.Add(GetTalkJSONData(file));
+            store.Add(Load(() => GetTalkJSONData(file), faults));
         jsonTalkDatas = store;
+        ThrowIfDamaged(faults);
     }
 
-    /// <summary>The parsed resource of one talk file, read now.</summary>
-    public static JsonNode? GetTalkJSONData(TalkStringFile file) => ParseResource(getTalkStringFileName(file));
+    /// <summary>The parsed resource of one talk file, read now: an object of line arrays.</summary>
+    public static JsonNode GetTalkJSONData(TalkStringFile file) =>
+        ParseResource(getTalkStringFileName(file), entry => entry is JsonArray lines && lines.All(line => line is JsonObject),
+            "an array of line objects");
 
     /// <summary>The loaded talk file, loading the talk files at the first lookup.</summary>
     public static JsonNode? getTalkStringData(TalkStringFile file)
@@ -88,18 +99,23 @@ public static class TextParser
     /// <summary>The resource name of a quiz file.</summary>
     public static string getObjectiveStringFileName(ObjectiveQuestFile file) => "Objective_" + file;
 
-    /// <summary>Loads every quiz file into a new store.</summary>
+    /// <summary>Loads every quiz file into a new store; a damaged file leaves its position empty.</summary>
     public static void SetJSONObjectiveDatas()
     {
+        var faults = new List<DamagedResourceException>();
         var store = new List<JsonNode?>();
         foreach (ObjectiveQuestFile file in Enum.GetValues<ObjectiveQuestFile>())
-            store.Add(GetObjectiveJSONData(file));
+            store.Add(Load(() => GetObjectiveJSONData(file), faults));
         jsonObjectiveDatas = store;
+        ThrowIfDamaged(faults);
     }
 
-    /// <summary>The parsed resource of one quiz file, read now.</summary>
-    public static JsonNode? GetObjectiveJSONData(ObjectiveQuestFile file) =>
-        ParseResource(getObjectiveStringFileName(file));
+    /// <summary>The parsed resource of one quiz file, read now: an object of eight-element entries.</summary>
+    public static JsonNode GetObjectiveJSONData(ObjectiveQuestFile file) =>
+        ParseResource(getObjectiveStringFileName(file),
+            entry => entry is JsonArray elements && elements.Count == Enum.GetValues<ObjectiveQuestKey>().Length
+                && elements.All(element => element is JsonObject),
+            "an array of eight objects");
 
     /// <summary>The loaded quiz file, loading it at the first lookup.</summary>
     public static JsonNode? getObjectiveStringData(ObjectiveQuestFile file)
@@ -116,6 +132,9 @@ public static class TextParser
     /// <summary>The current-language text of one element of a quiz entry, or the empty text.</summary>
     public static string getObjectiveText(JsonArray entry, ObjectiveQuestKey key) =>
         TextOf(At(entry, (int)key), Localize.getLocaleKey());
+
+    /// <summary>The resource "Strings - {0}" as text.</summary>
+    public static string getCSVData(string fileName) => FileSystem.ReadResourceTextFile($"Strings - {fileName}");
 
     private static void ResetStatics()
     {
@@ -134,11 +153,44 @@ public static class TextParser
             ? text
             : "";
 
-    // A file that is not there leaves its position empty, so its lookups answer the empty text.
-    private static JsonNode? ParseResource(string name)
+    // Every file of the three kinds is one object whose members all have the shape of that kind.
+    private static JsonNode ParseResource(string name, Func<JsonNode?, bool> isEntry, string entryShape)
     {
         string text = FileSystem.ReadResourceTextFile(name);
-        return text.Length == 0 ? null : JsonNode.Parse(text);
+        if (text.Length == 0) throw new DamagedResourceException(name, "is missing");
+        JsonNode? root;
+        try
+        {
+            root = JsonNode.Parse(text);
+        }
+        catch (System.Text.Json.JsonException e)
+        {
+            throw new DamagedResourceException(name, "is not valid JSON: " + e.Message);
+        }
+        if (root is not JsonObject entries)
+            throw new DamagedResourceException(name, "is not a JSON object");
+        foreach ((string key, JsonNode? entry) in entries)
+            if (!isEntry(entry))
+                throw new DamagedResourceException(name, $"has \"{key}\" that is not {entryShape}");
+        return entries;
+    }
+
+    private static JsonNode? Load(Func<JsonNode> read, List<DamagedResourceException> faults)
+    {
+        try
+        {
+            return read();
+        }
+        catch (DamagedResourceException e)
+        {
+            faults.Add(e);
+            return null;
+        }
+    }
+
+    private static void ThrowIfDamaged(List<DamagedResourceException> faults)
+    {
+        if (DamagedResourceException.Combine(faults) is { } damaged) throw damaged;
     }
 
     private static JsonNode? At(IList<JsonNode?> store, int position) =>

@@ -69,7 +69,30 @@ public sealed class TextUnit
         rankingBattleResults, rankBattleLeftTime, rankBattleStartTime, rankBattleStartNow, rankBattleScore,
         currentRank, publicLanguage, googleTranslateInfo, changeLanguage, getSkinExplain, infernoMulti,
         infernoBasicSet, powerUp, autoFire, infernoAuto, sec, infernoPowerExplain, infernoAutoExplain,
-        infernoPowerUp, infernoSpeed, infernoUsage, AttackIncrease, baseAtp, retry,
+        infernoPowerUp, infernoSpeed, infernoUsage, AttackIncrease, baseAtp, retry, dataDamaged,
+    }
+
+    /// <summary>The keys of the string file "tutorials" that scene labels carry.</summary>
+#pragma warning disable CS8981 // the member names are the keys of the string file, letter for letter
+    public enum tutorials
+    {
+        editMode, sellMode, sale, newClerk, help, doNotShow, bossReviveDropRaid, bossReviveReincanation,
+        bossReviveFairystone, petBeyondExplain, petBeyondExplain2, petBeyondDummy, enterDungeon, bossLvUp,
+        itemSell, bossHeal, petEquip, superHero, antique, storageLvUp, bossSummon, petEvolution, itemLock,
+        shopExplain, petSkillChange, petBeyond, bossRevive, enterDungeonTitle, touchDungeonBtn,
+        touchEnterBtn, fireInferno, findBossSummon, skinExplainTitle, skinTicketGet, skinCellLeftCount,
+        skinCellSell, skinCellOwn, skinCellMax, editModeTitle, sellModeTitle, skinCoinExplain,
+        rankBattleExplain1, rankBattleExplain2, rankBattleExplain3,
+    }
+
+    /// <summary>The keys of the string file "talkerName" that scene labels carry.</summary>
+    public enum talkerName
+#pragma warning restore CS8981
+    {
+        black, crow, dragon, eagle, ghost, monster, seagull, sebastian, aide, hero0, hero1, hero2, hero3,
+        hero4, hero5, hero6, hero7, clerk, anonymous, captain, hero, bossCriticalRate, bossCriticalDam,
+        petCoin, skill, status, submarinMode, superheroBattleBtn, battleStart, getNewQuest, questCheckHere,
+        hintCheckHere,
     }
 
     /// <summary>The string file that holds the text.</summary>

@@ -78,6 +78,12 @@ public static class PresentationSceneBuilder
     {
         CoreHooks.musicOnOff = AudioSourcePool.MusicOnOff;
         CoreHooks.showDefaultsMessage = PopUp.ShowDefaultsMessage;
+        // Damaged game data ends the run: the box must be answered, and its answer quits.
+        MainControllerHooks.showDataDamaged = quit =>
+        {
+            PopUp.restrictBackBtn = true;
+            PopUp.Show(null, TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.dataDamaged), TextUnit.OK, quit);
+        };
         OnlineHooks.ServerError = PopUp.ServerError;
         OnlineHooks.AbnomalPlayer = PopUp.AbnomalPlayer;
         OnlineHooks.showYesNo = (message, yes, no) => PopUp.Show(null, message, TextUnit.Yes, yes, TextUnit.No, no);

@@ -62,4 +62,44 @@ public sealed class AtlasSpriteSourceTests : IDisposable
         Assert.Contains("broken.json", error.Message);
         Assert.Contains(fault, error.Message);
     }
+    // A sheet image made of the PNG signature and an IHDR chunk of the given size; nothing is decoded here.
+    private static byte[] PngOfSize(int width, int height)
+    {
+        byte[] png = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R',
+            0, 0, 0, 0, 0, 0, 0, 0, 8, 6, 0, 0, 0, 0, 0, 0, 0];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(16), width);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(20), height);
+        return png;
+    }
+
+    private const string OneSprite = "{ \"image\": \"sheet.png\", \"sprites\": { \"s\": { \"x\": 4, \"y\": 0, \"w\": 4, \"h\": 4 } } }";
+
+    [Theory]
+    // atlas, image (null: none) → the fault named
+    [InlineData("{ \"image\": ", "8x4", "not a sprite atlas")]
+    [InlineData(OneSprite, null, "sheet.png is missing")]
+    [InlineData(OneSprite, "text", "not a PNG picture")]
+    [InlineData(OneSprite, "short", "not a PNG picture")]
+    [InlineData(OneSprite, "6x4", "sprite 's' lies outside its 6 × 4 image")]
+    public void TheStartUpCheckOfTheSheetsNamesADamagedAtlasOrImage(string atlas, string? image, string fault)
+    {
+        File.WriteAllText(Path.Combine(_folder, "sheet.json"), atlas);
+        string png = Path.Combine(_folder, "sheet.png");
+        if (image == "text") File.WriteAllText(png, "not a picture at all, but long enough to hold a header");
+        else if (image == "short") File.WriteAllBytes(png, PngOfSize(8, 4)[..20]);
+        else if (image != null) File.WriteAllBytes(png, PngOfSize(int.Parse(image.Split('x')[0]), int.Parse(image.Split('x')[1])));
+
+        var error = Assert.ThrowsAny<Exception>(new AtlasSpriteSource(_folder).CheckSheets);
+
+        Assert.True(error is InvalidDataException or FileNotFoundException, error.GetType().Name);
+        Assert.Contains("sheet.", error.Message);
+        Assert.Contains(fault, error.Message);
+    }
+
+    [Fact]
+    public void TheShippedSheetsPassTheStartUpCheck()
+    {
+        _shipped.CheckSheets();
+        new AtlasSpriteSource(Path.Combine(AppContext.BaseDirectory, "assets", "sprites")).CheckSheets();
+    }
 }

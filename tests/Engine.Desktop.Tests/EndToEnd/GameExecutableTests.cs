@@ -87,3 +87,77 @@ public class GameExecutableTests
         Assert.Contains(reason, run.Errors);
     }
 }
+
+/// <summary>The shipping executable over an install with one damaged file.</summary>
+public class DamagedInstallTests
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
+
+    [Theory]
+    // asset folder, file, what is left of it, the fault named
+    [InlineData("fonts", "NotoSansCJKjp-Regular.otf", "cut", "not a usable font")]
+    [InlineData("sprites", "ui.json", "{ \"image\": ", "not a sprite atlas")]
+    [InlineData("sprites", "ui.png", "cut", "not a readable picture")]
+    [InlineData("resources", "JSON_items.txt", "not the encrypted table", "The resource JSON_items does not decrypt")]
+    [InlineData("resources", "Strings_defaults.json", "{ \"yes\": ", "The resource Strings_defaults is not valid JSON")]
+    public void ADamagedFileEndsTheRunWithItsNameAndTheDamagedFilesExitCode(string folder, string file, string left, string fault)
+    {
+        var dir = Directory.CreateTempSubdirectory("rizurmart-damaged-");
+        try
+        {
+            var app = Path.Combine(dir.FullName, "app");
+            var data = Path.Combine(dir.FullName, "data");
+            var damaged = InstallWithOwnFolder(app, folder);
+            var path = Path.Combine(damaged, file);
+            if (left == "cut")
+            {
+                var bytes = File.ReadAllBytes(path);
+                File.WriteAllBytes(path, bytes[..(bytes.Length / 8)]);
+            }
+            else
+                File.WriteAllText(path, left);
+
+            var run = ChildProcess.RunDll(Path.Combine(app, "RizurMart.Game.Desktop.dll"), ["--frames", "90", "--data-dir", data], Limit);
+
+            Assert.True(run.ExitCode == GameDesktop.Program.DamagedFilesExitCode, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
+            Assert.Contains("the game's files are damaged; reinstall the game", run.Errors);
+            Assert.Contains(fault, run.Errors);
+            Assert.Contains(fault, File.ReadAllText(Path.Combine(data, "error.log")));
+        }
+        finally
+        {
+            dir.Delete(true);
+        }
+    }
+
+    // The program and its libraries copied (the runtime takes the program's folder as it is, links resolved),
+    // every asset folder linked but one, which is copied and returned.
+    private static string InstallWithOwnFolder(string app, string ownFolder)
+    {
+        var from = AppContext.BaseDirectory;
+        Directory.CreateDirectory(Path.Combine(app, "assets"));
+        foreach (var file in Directory.GetFiles(from))
+            File.Copy(file, Path.Combine(app, Path.GetFileName(file)));
+        foreach (var sub in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+        {
+            var relative = Path.GetRelativePath(from, sub);
+            if (relative == "assets" || !relative.StartsWith("runtimes", StringComparison.Ordinal)) continue;
+            Directory.CreateDirectory(Path.Combine(app, relative));
+            foreach (var file in Directory.GetFiles(sub))
+                File.Copy(file, Path.Combine(app, relative, Path.GetFileName(file)));
+        }
+        foreach (var asset in Directory.GetDirectories(Path.Combine(from, "assets")))
+        {
+            var target = Path.Combine(app, "assets", Path.GetFileName(asset));
+            if (Path.GetFileName(asset) != ownFolder)
+            {
+                Directory.CreateSymbolicLink(target, asset);
+                continue;
+            }
+            Directory.CreateDirectory(target);
+            foreach (var file in Directory.GetFiles(asset))
+                File.Copy(file, Path.Combine(target, Path.GetFileName(file)));
+        }
+        return Path.Combine(app, "assets", ownFolder);
+    }
+}

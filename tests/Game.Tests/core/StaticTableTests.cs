@@ -57,7 +57,7 @@ public sealed class StaticTableTests : StaticStateTest
         resources.Set("JSON_martData", AES.Encrypt("[]", "fedcba9876543210"));
         UseBuiltResources(resources);
 
-        var error = Assert.Throws<InvalidDataException>(JSONParser.SetJSONDatas);
+        var error = Assert.Throws<DamagedResourceException>(JSONParser.SetJSONDatas);
         Assert.Contains("JSON_martData", error.Message);
     }
 

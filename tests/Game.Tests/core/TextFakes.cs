@@ -16,10 +16,19 @@ internal sealed class TextDevice
     private TextDevice(Local? language, ITextResources? shipped)
     {
         StaticResets.ResetAll();
+        // Every file the store loads is there, empty, so a test sets only the ones it reads.
+        foreach (string name in AllTextFiles)
+            resources.Set(name, "{}");
         if (language is Local chosen)
             preferences.SetString(Localize.currentLanKey, chosen.ToString());
         FileSystem.Use(new MemoryDocumentsFolder(), preferences, shipped ?? resources);
     }
+
+    /// <summary>The resource names of every string, talk and quiz file.</summary>
+    public static IEnumerable<string> AllTextFiles =>
+        Enum.GetValues<StringFileName>().Select(TextParser.getStringFileName)
+            .Concat(Enum.GetValues<TalkStringFile>().Select(TextParser.getTalkStringFileName))
+            .Concat(Enum.GetValues<ObjectiveQuestFile>().Select(TextParser.getObjectiveStringFileName));
 
     /// <summary>A device whose language is already chosen (none: a first start).</summary>
     public static TextDevice Start(Local? language = Local.English) => new(language, null);

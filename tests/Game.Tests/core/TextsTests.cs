@@ -162,10 +162,28 @@ public class TextsTests : StaticStateTest
     [InlineData(Local.English, 0)]
     [InlineData(Local.Japanese, 1)]
     [InlineData(Local.Russian, 0)]
-    public void OnlyJapaneseUsesTheSecondFont(Local language, int slot)
+    public void OnlyJapaneseUsesTheSecondFont(Local language, int element)
     {
         TextDevice.Start(language);
-        Assert.Equal(slot, Localize.uFont);
+        Assert.Equal(element, Localize.uFont);
+
+        // The scene's own slot arrays, toolkit and engine-UI apart, by the same rule.
+        var scene = new Scene();
+        var localize = scene.CreateObject("Localize").AddComponent<Localize>();
+        localize.fonts = [4, 5];
+        localize.uFonts = [6, 7];
+        scene.Begin();
+        Assert.Equal(4 + element, localize.font);
+        Assert.Equal(6 + element, Localize.uFont);
+    }
+
+    [Fact]
+    public void TheCsvTextOfAStringFileIsItsPlainResource()
+    {
+        TextDevice device = TextDevice.Start();
+        device.resources.Set("Strings - defaults", "key,en\r\nyes,Yes\r\n");
+        Assert.Equal("key,en\nyes,Yes", TextParser.getCSVData("defaults"));
+        Assert.Equal("", TextParser.getCSVData("itemName"));
     }
 
     [Fact]
