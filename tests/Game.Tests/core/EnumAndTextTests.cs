@@ -13,9 +13,20 @@ public class EnumAndTextTests
     [Theory]
     [InlineData("Klingon")]
     [InlineData("")]
-    [InlineData("1")]
-    public void ParseEnumRejectsNamesThatAreNoMember(string text) =>
+    [InlineData("13")]
+    [InlineData("-1")]
+    [InlineData("1.0")]
+    [InlineData("1 2")]
+    public void ParseEnumRejectsTextsThatAreNoMember(string text) =>
         Assert.Throws<ArgumentException>(() => EnumParser.ParseEnum<Local>(text));
+
+    [Theory]
+    [InlineData("0", Local.Korean)]
+    [InlineData("1", Local.English)]
+    [InlineData("2", Local.Japanese)]
+    [InlineData("12", Local.Russian)]
+    public void ParseEnumTakesADecimalNumberAsTheMemberOfThatValue(string text, Local expected) =>
+        Assert.Equal(expected, EnumParser.ParseEnum<Local>(text));
 
     [Fact]
     public void EnumCountCountsDeclaredMembers()
