@@ -6,6 +6,9 @@ namespace RizurMart.GameDesktop;
 /// <summary>The executable's command line: the game's own flags, then the host's automation flags.</summary>
 public sealed record GameOptions
 {
+    /// <summary>Every flag the executable takes, for the usage text of a bad command line.</summary>
+    public const string Usage = "flags: --server URL, " + AutomationOptions.Flags;
+
     /// <summary>The game server's base address; null = start the local server on this machine.</summary>
     public string? Server { get; init; }
 
@@ -25,7 +28,7 @@ public sealed record GameOptions
                 continue;
             }
             if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                throw new CommandLineException("--server needs a URL");
+                throw new CommandLineException($"--server needs a URL; {Usage}");
             try
             {
                 server = ServerAddress.Normalize(args[++i]);
@@ -35,6 +38,6 @@ public sealed record GameOptions
                 throw new CommandLineException(e.Message);
             }
         }
-        return new GameOptions { Server = server, Automation = AutomationOptions.Parse(rest) };
+        return new GameOptions { Server = server, Automation = AutomationOptions.Parse(rest, Usage) };
     }
 }

@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using RizurMart.Core;
 using RizurMart.Engine.Desktop.Hosting;
 using RizurMart.Engine.Desktop.Platform;
+using RizurMart.Engine.Platform;
 using RizurMart.Online;
 using RizurMart.Scenes;
 using RizurMart.Server;
@@ -25,11 +26,18 @@ public static class Program
     {
         GameOptions options;
         TapScript taps;
+        var settings = new HostSettings();
         try
         {
             options = GameOptions.Parse(args);
-            if (options.Automation.Language is { } language && !Enum.GetNames<Local>().Contains(language))
-                throw new CommandLineException($"--lang takes one of {string.Join(", ", Enum.GetNames<Local>())}, not '{language}'");
+            if (options.Automation.Language is { } language)
+            {
+                // Only the languages whose texts ship: any other would show every label empty.
+                var offered = TextParser.shippedLocals(new FolderTextResources(Path.Combine(settings.AssetsFolder, "resources")))
+                    .Select(local => local.ToString()).ToList();
+                if (!offered.Contains(language))
+                    throw new CommandLineException($"--lang takes one of {string.Join(", ", offered)}, not '{language}'");
+            }
             taps = options.Automation.TapsPath is { } path ? TapScript.Load(path) : TapScript.Empty;
         }
         catch (CommandLineException e)
@@ -51,7 +59,7 @@ public static class Program
             DesktopHost host;
             try
             {
-                host = new DesktopHost(new HostSettings { Options = options.Automation, Taps = taps },
+                host = new DesktopHost(settings with { Options = options.Automation, Taps = taps },
                 scene => BootSceneBuilder.Build(scene, BootSceneBuilder.SettingOf(typeof(Program).Assembly),
                     main =>
                     {

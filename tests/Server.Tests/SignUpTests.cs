@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using RizurMart.Server.Tests.Support;
+using RizurMart.Tests.Shared;
 
 namespace RizurMart.Server.Tests;
 
@@ -86,5 +87,28 @@ public class SignUpTests
         Assert.Equal(expected, reply.Text("status"));
         var check = await harness.PostAsync("gameIDCheck", ("gameID", "g"), ("platform", "google"));
         Assert.Equal(expected == "complete" ? "exist" : "notExist", check.Text("result"));
+    }
+
+    [Theory]
+    [MemberData(nameof(ShopNameCharacters.Cases), MemberType = typeof(ShopNameCharacters))]
+    public async Task TheShopNameRuleAcceptsExactlyTheCharactersTheClientFilterKeeps(string character, bool kept)
+    {
+        await using var harness = await ServerHarness.StartAsync();
+
+        var reply = await harness.PostAsync("signUp",
+            ("gameID", "g"), ("gameName", "g"), ("platform", "google"), ("userName", character));
+
+        Assert.Equal(kept ? "complete" : "notSupportedUserName", reply.Text("status"));
+    }
+
+    [Fact]
+    public async Task AJapaneseShopNameIsAccepted()
+    {
+        await using var harness = await ServerHarness.StartAsync();
+
+        var reply = await harness.PostAsync("signUp",
+            ("gameID", "g"), ("gameName", "g"), ("platform", "google"), ("userName", "リズール商店ー号"));
+
+        Assert.Equal("complete", reply.Text("status"));
     }
 }

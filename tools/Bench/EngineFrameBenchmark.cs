@@ -99,7 +99,15 @@ public static class EngineFrameBenchmark
         return scene;
     }
 
-    internal static double Median(double[] values) => Percentile(values, 0.5);
+    /// <summary>The middle value, or the mean of the two middle values of an even count; 0 for none.</summary>
+    public static double Median(double[] values)
+    {
+        if (values.Length == 0) return 0;
+        var sorted = (double[])values.Clone();
+        Array.Sort(sorted);
+        var half = sorted.Length / 2;
+        return sorted.Length % 2 == 1 ? sorted[half] : (sorted[half - 1] + sorted[half]) / 2;
+    }
 
     internal static double Percentile(double[] values, double fraction)
     {

@@ -5,7 +5,7 @@ namespace RizurMart.Bench;
 
 /// <summary>
 /// Start-up and memory of the desktop executable: builds it and a bare MonoGame window (tools/EmptyWindow) in
-/// Release into a folder of their own, starts them in turn several times and prints, from the executable's
+/// Release into a new folder of this run's own, starts them in turn several times and prints, from the executable's
 /// --report-startup lines, the time from process start to the first drawn frame (the boot screen), to the
 /// main scene's first frame with the loading cover up, and to the start-up barrier opening against the local
 /// server, each beside the bare window's first frame from the same runs; and the executable's resident
@@ -20,9 +20,24 @@ public static class StartupBench
     /// <summary>Runs the benchmark from the repository folder <paramref name="repoRoot"/>; returns an exit code.</summary>
     public static int Run(string repoRoot)
     {
-        var artifacts = Path.Combine(Path.GetTempPath(), "rizurmart-startup-bench");
-        var game = Build(repoRoot, Path.Combine("src", "Game.Desktop"), "RizurMart.Game.Desktop.dll", artifacts);
-        var empty = Build(repoRoot, Path.Combine("tools", "EmptyWindow"), "RizurMart.EmptyWindow.dll", artifacts);
+        // A build folder of this run's own: two checkouts measuring at once must not run each other's build.
+        var artifacts = NewBuildFolder();
+        try
+        {
+            return Measure(Build(repoRoot, Path.Combine("src", "Game.Desktop"), artifacts),
+                Build(repoRoot, Path.Combine("tools", "EmptyWindow"), artifacts));
+        }
+        finally
+        {
+            Directory.Delete(artifacts, recursive: true);
+        }
+    }
+
+    /// <summary>A new empty folder under the temporary folder, for one run's build.</summary>
+    public static string NewBuildFolder() => Directory.CreateTempSubdirectory("rizurmart-startup-bench-").FullName;
+
+    private static int Measure(string? game, string? empty)
+    {
         if (game == null || empty == null) return 1;
 
         var figures = new Dictionary<string, List<double>>();
@@ -52,10 +67,12 @@ public static class StartupBench
     private static void Report(string what, double ms, double baseline, string goal) =>
         Console.WriteLine($"{what} {ms,6:F0} ms  ({ms / baseline:F2} x the bare window) {goal}");
 
-    private static string? Build(string repoRoot, string project, string dllName, string artifacts)
+    /// <summary>Builds the project and answers the program it built (its target path), or null when the build fails.</summary>
+    private static string? Build(string repoRoot, string project, string artifacts)
     {
         using var build = Process.Start(new ProcessStartInfo("dotnet",
-            ["build", Path.Combine(repoRoot, project), "-c", "Release", "--artifacts-path", artifacts, "-v", "q", "-nologo"])
+            ["build", Path.Combine(repoRoot, project), "-c", "Release", "--artifacts-path", artifacts, "-v", "q", "-nologo",
+             "-t:Build", "-getProperty:TargetPath"])
         {
             RedirectStandardOutput = true,
         })!;
@@ -68,10 +85,9 @@ public static class StartupBench
             Console.Error.WriteLine($"startup bench: building {project} failed\n{buildLog.Result}");
             return null;
         }
-        var dll = Directory.GetFiles(artifacts, dllName, SearchOption.AllDirectories)
-            .FirstOrDefault(p => p.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}", StringComparison.Ordinal));
-        if (dll == null) Console.Error.WriteLine($"startup bench: no {dllName} under {artifacts}");
-        return dll;
+        var dll = buildLog.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).LastOrDefault();
+        if (dll == null || !File.Exists(dll)) Console.Error.WriteLine($"startup bench: building {project} made no program\n{buildLog.Result}");
+        return dll != null && File.Exists(dll) ? dll : null;
     }
 
     /// <summary>Runs the program and collects its "name: number" lines; null when one is missing.</summary>
@@ -111,9 +127,5 @@ public static class StartupBench
         list.Add(value);
     }
 
-    private static double Median(IEnumerable<double> values)
-    {
-        var sorted = values.Order().ToList();
-        return sorted.Count == 0 ? 0 : sorted[sorted.Count / 2];
-    }
+    private static double Median(List<double> values) => EngineFrameBenchmark.Median([.. values]);
 }

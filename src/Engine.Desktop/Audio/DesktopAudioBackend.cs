@@ -15,11 +15,16 @@ public sealed class DesktopAudioBackend : IAudioBackend
     private readonly NullAudioBackend _silence = new();
     private readonly TextWriter _log;
 
-    /// <summary>Plays the WAV files of <paramref name="folder"/>; tells <paramref name="log"/> once when it goes silent.</summary>
-    public DesktopAudioBackend(string folder, TextWriter log)
+    /// <summary>
+    /// Plays the WAV files of <paramref name="folder"/>; tells <paramref name="log"/> once when it goes silent,
+    /// which it is from the start when <paramref name="deviceFound"/> is false.
+    /// </summary>
+    public DesktopAudioBackend(string folder, TextWriter log, bool deviceFound = true)
     {
         _folder = folder;
         _log = log;
+        if (!deviceFound)
+            GoSilent("no audio device found");
     }
 
     /// <summary>True once audio has failed and the backend plays nothing.</summary>
@@ -52,12 +57,14 @@ public sealed class DesktopAudioBackend : IAudioBackend
     private static bool IsAudioFailure(Exception e) =>
         e is NoAudioHardwareException or DllNotFoundException or TypeInitializationException;
 
-    private void GoSilent(Exception e)
+    private void GoSilent(Exception e) => GoSilent($"no usable audio device ({e.GetType().Name}: {e.Message})");
+
+    private void GoSilent(string reason)
     {
         if (IsSilent)
             return;
         IsSilent = true;
-        _log.WriteLine($"sound is off: no usable audio device ({e.GetType().Name}: {e.Message})");
+        _log.WriteLine($"sound is off: {reason}");
     }
 
     private sealed class Voice(DesktopAudioBackend backend) : IAudioVoice

@@ -9,9 +9,12 @@ namespace RizurMart.Engine.Desktop.Hosting;
 /// </summary>
 public sealed record AutomationOptions
 {
-    /// <summary>The flags and what they take, for usage text.</summary>
-    public const string Usage =
-        "flags: --data-dir DIR, --frames N | --seconds S, --shot FILE.png, --taps FILE, --lang NAME, --report-startup";
+    /// <summary>The flags and what they take.</summary>
+    public const string Flags =
+        "--data-dir DIR, --frames N | --seconds S, --shot FILE.png, --taps FILE, --lang NAME, --report-startup";
+
+    /// <summary>The usage text of a host with these flags only.</summary>
+    public const string Usage = "flags: " + Flags;
 
     /// <summary>Folder for the preferences file and the documents folder; null = the default data folder.</summary>
     public string? DataDir { get; init; }
@@ -34,8 +37,11 @@ public sealed record AutomationOptions
     /// <summary>Print the time from process start to the first drawn frame, and resident memory.</summary>
     public bool ReportStartup { get; init; }
 
-    /// <summary>Reads the flags; throws <see cref="CommandLineException"/> with a clear reason for anything else.</summary>
-    public static AutomationOptions Parse(IReadOnlyList<string> args)
+    /// <summary>
+    /// Reads the flags; throws <see cref="CommandLineException"/> with a clear reason for anything else, ending
+    /// with <paramref name="usage"/> (a host with flags of its own names them all there).
+    /// </summary>
+    public static AutomationOptions Parse(IReadOnlyList<string> args, string usage = Usage)
     {
         var options = new AutomationOptions();
         for (var i = 0; i < args.Count; i++)
@@ -43,14 +49,14 @@ public sealed record AutomationOptions
             var flag = args[i];
             options = flag switch
             {
-                "--data-dir" => options with { DataDir = Value(args, ref i) },
-                "--frames" => options with { Frames = PositiveInt(flag, Value(args, ref i)) },
-                "--seconds" => options with { Seconds = PositiveSeconds(flag, Value(args, ref i)) },
-                "--shot" => options with { ShotPath = Value(args, ref i) },
-                "--taps" => options with { TapsPath = Value(args, ref i) },
-                "--lang" => options with { Language = Value(args, ref i) },
+                "--data-dir" => options with { DataDir = Value(args, ref i, usage) },
+                "--frames" => options with { Frames = PositiveInt(flag, Value(args, ref i, usage)) },
+                "--seconds" => options with { Seconds = PositiveSeconds(flag, Value(args, ref i, usage)) },
+                "--shot" => options with { ShotPath = Value(args, ref i, usage) },
+                "--taps" => options with { TapsPath = Value(args, ref i, usage) },
+                "--lang" => options with { Language = Value(args, ref i, usage) },
                 "--report-startup" => options with { ReportStartup = true },
-                _ => throw new CommandLineException($"unknown flag '{flag}'; {Usage}"),
+                _ => throw new CommandLineException($"unknown flag '{flag}'; {usage}"),
             };
         }
 
@@ -59,11 +65,11 @@ public sealed record AutomationOptions
         return options;
     }
 
-    private static string Value(IReadOnlyList<string> args, ref int i)
+    private static string Value(IReadOnlyList<string> args, ref int i, string usage)
     {
         var flag = args[i];
         if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-            throw new CommandLineException($"{flag} needs a value; {Usage}");
+            throw new CommandLineException($"{flag} needs a value; {usage}");
         i++;
         return args[i];
     }

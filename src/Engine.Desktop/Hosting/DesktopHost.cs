@@ -50,6 +50,9 @@ public sealed class DesktopHost : Game
     private bool _ending;
     private volatile bool _exitRequested;
 
+    // Before the game object is made: MonoGame opens OpenAL while it is made.
+    static DesktopHost() => AudioDevice.Prepare();
+
     /// <summary>Opens the window and builds the scene with <paramref name="build"/> (the device comes later, at load).</summary>
     public DesktopHost(HostSettings settings, Action<Scene> build)
     {
@@ -80,7 +83,7 @@ public sealed class DesktopHost : Game
             Preferences = new FilePreferences(Data.PreferencesFile),
             Documents = new DocumentsFolder(Data.Documents),
             TextResources = new FolderTextResources(Path.Combine(settings.AssetsFolder, "resources")),
-            Audio = new DesktopAudioBackend(Path.Combine(settings.AssetsFolder, "sounds"), settings.Log),
+            Audio = new DesktopAudioBackend(Path.Combine(settings.AssetsFolder, "sounds"), settings.Log, AudioDevice.Prepare()),
             Sprites = _sprites,
             TextMetrics = new FontTextMetrics(_fonts),
         });

@@ -34,6 +34,7 @@ public sealed class BalanceTest : Component
     private const int lastStorageLv = 499;
     private const int lastPetGrade = 5;
     private const int lastPetLv = 4;
+    private const int lastClerkId = 25;
 
     private static readonly CultureInfo invariant = CultureInfo.InvariantCulture;
 
@@ -125,6 +126,26 @@ public sealed class BalanceTest : Component
             table.Append("----,----,----\n");
         }
         FileSystem.WriteFile("BalancePetNeedExp", table.ToString());
+    }
+
+    /// <summary>Does nothing.</summary>
+    public void GoldValue() { }
+
+    /// <summary>Does nothing.</summary>
+    public void checkHeroSoul() { }
+
+    /// <summary>The gold for deploying clerks 0 to 24, each at mart level id / 3 + 1; nothing is kept.</summary>
+    public void CheckClerkGold()
+    {
+        for (int id = 0; id < lastClerkId; id++)
+            _ = FormulaData.ClerkDeployGoldAmount(id, id / 3 + 1);
+    }
+
+    /// <summary>The highest level of every antique; nothing is kept.</summary>
+    public void maxCountHeroSoul()
+    {
+        foreach (antique kind in Enum.GetValues<antique>())
+            _ = FormulaData.AntiqueMaxLv(kind);
     }
 
     private static StringBuilder Table(string header) => new StringBuilder(header).Append('\n');

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace RizurMart.Core;
 
 /// <summary>
@@ -9,8 +11,9 @@ public static class EnumParser
     public static int enumCount<T>() where T : struct, Enum => Enum.GetNames<T>().Length;
 
     /// <summary>
-    /// The member of <typeparamref name="T"/> whose name equals the text, case ignored. A text that names no
-    /// member (the empty text and numbers included) throws: the data must hold valid member names.
+    /// The member of <typeparamref name="T"/> whose name equals the text, case ignored, or whose value a decimal
+    /// number gives (tables and saves hold some members by number). Any other text, the empty one included,
+    /// throws: the data must hold valid members.
     /// </summary>
     public static T ParseEnum<T>(string value) where T : struct, Enum
     {
@@ -18,6 +21,14 @@ public static class EnumParser
         {
             if (string.Equals(name, value, StringComparison.OrdinalIgnoreCase))
                 return Enum.Parse<T>(name);
+        }
+        if (long.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long number))
+        {
+            foreach (T member in Enum.GetValues<T>())
+            {
+                if (Convert.ToInt64(member, CultureInfo.InvariantCulture) == number)
+                    return member;
+            }
         }
         throw new ArgumentException($"\"{value}\" is no member of {typeof(T).Name}.", nameof(value));
     }

@@ -1,3 +1,5 @@
+using RizurMart.Battle;
+using RizurMart.Bosses;
 using RizurMart.Engine;
 using RizurMart.Tutorial;
 
@@ -126,8 +128,9 @@ public partial class GameControl : Component
     public int vesselArriveBaseTimeFirst_sec;
     public bool setBossLv;
     public int CowBossLv;
-    /// <summary>When the inferno-sphere levels are prepared, the equipped kind is replaced.</summary>
+    /// <summary>When the inferno-sphere levels are prepared, the equipped kind becomes <see cref="infernoSphere"/>.</summary>
     public bool SetInfernoSphere;
+    public infernoSphereSort infernoSphere;
     public bool setItem;
     public int setItemCount;
     public bool SetGold;
@@ -160,8 +163,14 @@ public partial class GameControl : Component
     public int egg1Count;
     public int egg2Count;
     public int egg3Count;
-    /// <summary>Heroes wear the chosen armour and weapon parts instead of random ones.</summary>
+    /// <summary>Heroes wear <see cref="armor"/> and <see cref="weapon"/> instead of random parts.</summary>
     public bool _setHeroParts;
+    public armor armor;
+    public weapon weapon;
+    /// <summary>Read by nothing.</summary>
+    public bool resetQuestData;
+    /// <summary>Read by nothing.</summary>
+    public bool setBossStage;
     /// <summary>The developer panel, shown exactly in developer mode.</summary>
     public GameObject? DevLog;
     /// <summary>The on-screen log and its show button, shown in developer mode with the log switch.</summary>
@@ -196,6 +205,9 @@ public partial class GameControl : Component
 
     /// <summary>Whether the preference store is wiped at creation and the preference copy of the save ignored.</summary>
     public static bool deleteSaveFile => isDevMode && current!._deleteSaveFile;
+
+    /// <summary>Whether this is a debug build of the game.</summary>
+    public static bool isDebugMode => Debug.isDebugBuild;
 
     /// <summary>Whether the flying creatures' spawn times are set after start.</summary>
     public bool setFlyingSpawnTime => _isDevMode && _setFlyingObjectSpawnTime;

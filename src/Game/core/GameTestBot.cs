@@ -34,6 +34,9 @@ public sealed class GameTestBot : Component
     /// <summary>Whether <see cref="Test"/> runs the antique loop.</summary>
     public bool AntiqueGetTest;
 
+    /// <summary>Does nothing.</summary>
+    public void testTradeItems() { }
+
     /// <summary>The bot's button: runs the antique loop when it is switched on.</summary>
     public void Test()
     {

@@ -20,6 +20,9 @@ public static class NumberFormat
 
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
+    /// <summary>The builder of the seconds texts; a result is used before the next call.</summary>
+    public static readonly GKStringBuilder sb = new();
+
     private static readonly string[] KoreanUnits = { "", "만", "억", "조", "경" };
     private static readonly string[] JapaneseUnits = { "", "万", "億", "兆", "頃" };
     private static readonly string[] EnglishUnits = { "", "K", "M", "B", "T" };
@@ -100,7 +103,7 @@ public static class NumberFormat
             Family.Japanese => " 秒",
             _ => " s",
         };
-        return seconds.ToString("#.#", Invariant) + unit;
+        return sb.apend(seconds.ToString("#.#", Invariant), unit);
     }
 
     /// <summary>A minute timer such as "2:05".</summary>

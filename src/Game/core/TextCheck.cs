@@ -2,14 +2,17 @@ using System.Text.RegularExpressions;
 
 namespace RizurMart.Core;
 
-/// <summary>The name filter of the shop-name input.</summary>
+/// <summary>
+/// The name filter of the shop-name input. It keeps exactly what the server's shop-name rule accepts and what
+/// both fonts draw: Latin letters, digits, the underscore, Hangul syllables, hiragana, katakana with the
+/// prolonged-sound mark, and the unified ideographs up to U+9FEF (the fonts lack the block's last few).
+/// </summary>
 public static class TextCheck
 {
-    // Letters and decimal digits of every script are kept, not only Latin and Hangul: the game is offered
-    // in Japanese, and a filter that strips kana and kanji would leave a Japanese player no name at all.
-    private static readonly Regex _nameRegx = new(@"[^\p{L}\p{Nd}_]", RegexOptions.Singleline | RegexOptions.CultureInvariant);
+    private static readonly Regex _nameRegx =
+        new("[^a-zA-Z0-9_\uAC00-\uD7A3\u3041-\u3096\u30A1-\u30FA\u30FC\u4E00-\u9FEF]", RegexOptions.Singleline | RegexOptions.CultureInvariant);
 
-    /// <summary>The text without symbols, punctuation and blanks, trimmed.</summary>
+    /// <summary>The text without every character a name may not hold, trimmed.</summary>
     public static string CheckSpecialString(string text) => _nameRegx.Replace(text, "").Trim();
 
     /// <summary>Whether the text holds anything the filter removes.</summary>

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using RizurMart.Engine;
+using RizurMart.Engine.Platform;
 
 namespace RizurMart.Core;
 
@@ -57,6 +58,24 @@ public static class TextParser
     /// <summary>The text under the key in the current language, or the empty text.</summary>
     public static string GetStr(StringFileName file, string key) =>
         TextOf(getStringData(file)?[key], Localize.getLocaleKey());
+
+    /// <summary>
+    /// The languages whose texts ship, in <see cref="Local"/> order: those the string file "defaults" holds a
+    /// text in. Read straight from <paramref name="resources"/>, so it can be asked before any scene exists.
+    /// </summary>
+    public static List<Local> shippedLocals(ITextResources resources)
+    {
+        string text = (resources.Read(getStringFileName(StringFileName.defaults)) ?? "").Replace("\r", "").Trim();
+        var shipped = new List<Local>();
+        if (text.Length == 0 || JsonNode.Parse(text) is not JsonObject entries) return shipped;
+        foreach (Local local in Enum.GetValues<Local>())
+        {
+            string localeKey = ((Localize.LocaleKey)(int)local).ToString();
+            if (entries.Any(entry => TextOf(entry.Value, localeKey).Length > 0))
+                shipped.Add(local);
+        }
+        return shipped;
+    }
 
     /// <summary>The resource name of a talk file.</summary>
     public static string getTalkStringFileName(TalkStringFile file) => "Talks_" + file;

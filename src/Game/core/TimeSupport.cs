@@ -24,5 +24,11 @@ public static class TimeSupport
     public static int convertTimestamp(DateTime date) =>
         (int)((date.Ticks - DateTime.UnixEpoch.Ticks) / TimeSpan.TicksPerSecond);
 
+    /// <summary>Computes the seconds of the local date of a time stamp and lets them go.</summary>
+    public static void makedate(long timestamp) => _ = convertTimestamp(convertDate(timestamp));
+
+    /// <summary>Reads the device's time zone and lets it go.</summary>
+    public static void getTimezone() => _ = timeZone;
+
     private static void ResetStatics() => timeZone = TimeZoneInfo.Local;
 }

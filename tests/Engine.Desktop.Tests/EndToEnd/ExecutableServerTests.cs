@@ -113,6 +113,18 @@ public class ExecutableServerTests
     public void TheServerFlagRefusesPlainHttpToAnotherMachineAndAMissingAddress(string given) =>
         Assert.Throws<CommandLineException>(() => GameOptions.Parse(["--server", given, "--frames", "1"]));
 
+    [Theory]
+    [InlineData("--fullscreen")]
+    [InlineData("--lang")]
+    [InlineData("--server")]
+    public void ABadCommandLineNamesEveryFlagTheGameTakes(string flag)
+    {
+        var error = Assert.Throws<CommandLineException>(() => GameOptions.Parse([flag]));
+
+        foreach (var each in new[] { "--server URL", "--data-dir DIR", "--frames N", "--seconds S", "--shot FILE.png", "--taps FILE", "--lang NAME", "--report-startup" })
+            Assert.Contains(each, error.Message);
+    }
+
     /// <summary>Runs the game on the data folder for a few seconds and reads the profile of the save it wrote on quit.</summary>
     private static JsonObject RunAndReadSave(string data)
     {

@@ -10,12 +10,13 @@ public static class ChildProcess
     public sealed record Result(int ExitCode, string Output, string Errors);
 
     /// <summary>
-    /// Runs <paramref name="dll"/> (a file in the test output folder) with <paramref name="args"/>; kills the
-    /// whole process tree and fails when it takes longer than <paramref name="timeout"/>. <paramref name="whileRunning"/>
-    /// is given the started process (to signal it, say) before the run is awaited.
+    /// Runs <paramref name="dll"/> (a file in the test output folder) with <paramref name="args"/>, the variables of
+    /// <paramref name="environment"/> set (or removed, when null); kills the whole process tree and fails when it
+    /// takes longer than <paramref name="timeout"/>. <paramref name="whileRunning"/> is given the started process
+    /// (to signal it, say) before the run is awaited.
     /// </summary>
     public static Result RunDll(string dll, IEnumerable<string> args, TimeSpan timeout, string? workingDirectory = null,
-        Action<Process>? whileRunning = null)
+        IReadOnlyDictionary<string, string?>? environment = null, Action<Process>? whileRunning = null)
     {
         var path = Path.Combine(AppContext.BaseDirectory, dll);
         if (!File.Exists(path))
@@ -32,6 +33,11 @@ public static class ChildProcess
         foreach (var a in args)
             start.ArgumentList.Add(a);
         VirtualDisplay.Shared.Apply(start);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value == null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
 
         var output = new StringBuilder();
         var errors = new StringBuilder();

@@ -151,4 +151,34 @@ public sealed class DeveloperSwitchTests : StaticStateTest
         Assert.Equal("스킨 코인 사용 : 12", LogString.SkinGet(true, 12));
         Assert.Equal("스킨 페어리스톤 사용 : 12", LogString.SkinGet(false, 12));
     }
+
+    [Theory]
+    [InlineData(LogColor.defaults, "gold : 1.5")]
+    [InlineData(LogColor.Red, "<color=red>gold : 1.5</color>")]
+    [InlineData(LogColor.Blue, "<color=blue>gold : 1.5</color>")]
+    [InlineData(LogColor.Yellow, "<color=yellow>gold : 1.5</color>")]
+    [InlineData(LogColor.White, "<color=white>gold : 1.5</color>")]
+    public void LogLinesTakeTheirColoursMarkupAndTheValuesInvariantText(LogColor color, string expected)
+    {
+        var culture = Thread.CurrentThread.CurrentCulture;
+        try
+        {
+            Thread.CurrentThread.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
+            Assert.Equal(expected, GKLOG.line("gold", 1.5, color));
+        }
+        finally
+        {
+            Thread.CurrentThread.CurrentCulture = culture;
+        }
+    }
+
+    [Fact]
+    public void DebugModeIsTheBuildsOwn()
+    {
+#if DEBUG
+        Assert.True(GameControl.isDebugMode);
+#else
+        Assert.False(GameControl.isDebugMode);
+#endif
+    }
 }

@@ -1,3 +1,5 @@
+using RizurMart.Battle;
+using RizurMart.Bosses;
 using RizurMart.Core;
 
 namespace RizurMart.Game.Tests.Core;
@@ -13,9 +15,20 @@ public class EnumAndTextTests
     [Theory]
     [InlineData("Klingon")]
     [InlineData("")]
-    [InlineData("1")]
-    public void ParseEnumRejectsNamesThatAreNoMember(string text) =>
+    [InlineData("13")]
+    [InlineData("-1")]
+    [InlineData("1.0")]
+    [InlineData("1 2")]
+    public void ParseEnumRejectsTextsThatAreNoMember(string text) =>
         Assert.Throws<ArgumentException>(() => EnumParser.ParseEnum<Local>(text));
+
+    [Theory]
+    [InlineData("0", Local.Korean)]
+    [InlineData("1", Local.English)]
+    [InlineData("2", Local.Japanese)]
+    [InlineData("12", Local.Russian)]
+    public void ParseEnumTakesADecimalNumberAsTheMemberOfThatValue(string text, Local expected) =>
+        Assert.Equal(expected, EnumParser.ParseEnum<Local>(text));
 
     [Fact]
     public void EnumCountCountsDeclaredMembers()
@@ -23,6 +36,19 @@ public class EnumAndTextTests
         Assert.Equal(13, EnumParser.enumCount<Local>());
         Assert.Equal(20, EnumParser.enumCount<Boss>());
         Assert.Equal(22, EnumParser.enumCount<FileName>());
+        Assert.Equal(33, EnumParser.enumCount<weapon>());
+        Assert.Equal(21, EnumParser.enumCount<infernoSphereSort>());
+    }
+
+    [Fact]
+    public void WeaponsAndArmoursStartWithNoneSoAPartsValueIsItsPlaceAmongTheGoodsPlusOne()
+    {
+        Assert.Equal(weapon.none, EnumParser.ParseEnum<weapon>("0"));
+        Assert.Equal(weapon.old_sword, EnumParser.ParseEnum<weapon>("1"));
+        Assert.Equal(32, (int)EnumParser.ParseEnum<weapon>("HELLFIRE_WAND"));
+        Assert.Equal(EnumParser.enumCount<armor>(), EnumParser.enumCount<weapon>());
+        Assert.Equal(infernoSphereSort.torpedo, EnumParser.ParseEnum<infernoSphereSort>("20"));
+        Assert.Equal(19, (int)EnumParser.ParseEnum<infernoSphereSort>("devilSword"));
     }
 
     [Fact]

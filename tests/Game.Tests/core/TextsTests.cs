@@ -3,6 +3,7 @@ using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.Rendering;
 using RizurMart.Engine.Platform;
+using RizurMart.Tests.Shared;
 
 namespace RizurMart.Game.Tests.Core;
 
@@ -133,7 +134,7 @@ public class TextsTests : StaticStateTest
     [InlineData("english", Local.English)]
     [InlineData("JAPANESE", Local.Japanese)]
     [InlineData("Klingon", Local.Korean)]
-    [InlineData("3", Local.Korean)]
+    [InlineData("13", Local.Korean)]
     public void TheStoredLanguageIsReadIgnoringCaseAndANonNameCountsAsAFirstStart(string stored, Local expected)
     {
         TextDevice device = TextDevice.Start(language: null);
@@ -227,11 +228,21 @@ public class TextsTests : StaticStateTest
     }
 
     [Theory]
+    [MemberData(nameof(ShopNameCharacters.Cases), MemberType = typeof(ShopNameCharacters))]
+    public void NameFilterKeepsExactlyTheCharactersTheServerAccepts(string character, bool kept)
+    {
+        Assert.Equal(kept ? character : "", TextCheck.CheckSpecialString(character));
+        Assert.Equal(!kept, TextCheck.IsSpecialString(character));
+    }
+
+    [Theory]
     [InlineData(" 가나_A1! ", "가나_A1")]
     [InlineData("!@# $%", "")]
     [InlineData("Rizur's Mart", "RizursMart")]
     [InlineData("リズール商店・本店", "リズール商店本店")]
-    [InlineData("Café 7", "Café7")]
+    [InlineData("Café 7", "Caf7")]
+    [InlineData("ＡＢ가나", "가나")]
+    [InlineData("สวัสดี", "")]
     [InlineData("가나_A1", "가나_A1")]
     public void NameFilterKeepsLettersDigitsAndUnderscores(string input, string expected)
     {
