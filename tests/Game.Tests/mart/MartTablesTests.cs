@@ -112,7 +112,7 @@ public sealed class MartTablesTests : StaticStateTest
         // Customers take their picture from the armours on sale and their wish from the goods on sale.
         Assert.Contains(firstStage, r => Cell(r, "category") == "armor");
         Assert.True(firstStage.Count >= 5, $"{firstStage.Count} goods at the first stage");
-        // A hero carries its gold's worth of one good; a price above that gold would leave it empty-handed.
+        // A hero carries its gold's worth of one good, so a first-stage hero should bring at least two of any.
         Assert.All(firstStage, r => Assert.True(Int(r, "price") <= FormulaData.heroGoldValueEach(1) / 2, Cell(r, "name")));
     }
 
@@ -168,7 +168,7 @@ public sealed class MartTablesTests : StaticStateTest
 
         Assert.Equal(ClerkNumbers, rows.Keys);
         Assert.Equal(1, Int(rows[1], "avaliableMartLv"));
-        Assert.All(rows.Values.Take(FormulaData.ClerkMaxNum), r => Assert.True(float.Parse(Cell(r, "sellSpeed"), CultureInfo.InvariantCulture) > 1f));
+        Assert.All(rows.Values, r => Assert.True(float.Parse(Cell(r, "sellSpeed"), CultureInfo.InvariantCulture) > 1f));
         foreach (int sold in new[] { 215, 220, 222, 223 })
             Assert.True(Int(rows[sold], "hireFairystone") > 0, sold.ToString(CultureInfo.InvariantCulture));
     }
