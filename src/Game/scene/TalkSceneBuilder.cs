@@ -29,8 +29,7 @@ public static class TalkSceneBuilder
     public static TalkObjects Build(Scene scene, Transform uiRoot)
     {
         var talk = scene.CreateObject(nameof(TalkControl)).AddComponent<TalkControl>();
-        var view = Obj(scene, "TalkView", uiRoot, active: false);
-        view.AddComponent<UIPanel>().Depth = ViewDepth;
+        var view = PanelObj(scene, "TalkView", uiRoot, ViewDepth, active: false);
         talk.talkView = view;
         Blocker(scene, view.Transform, "Shade", 0, active: true, alpha: 0.35f);
         // The tap area is hidden while a line settles, so it is see-through: the shade stays.
@@ -54,9 +53,7 @@ public static class TalkSceneBuilder
 
         var (skip, skipLabel) = Button(scene, view.Transform, "Skip", AssetCatalog.Ui.ButtonYellowNormal,
             LogicalScreen.Width / 2f - 100f, LogicalScreen.Height / 2f - 80f, 160f, 70f, 5, talk.SkipBtnClicked);
-        skipLabel.isStaticText = true;
-        skipLabel.fileName = Core.StringFileName.defaults;
-        skipLabel.key = nameof(Core.TextUnit.defaults.openingSkip);
+        StaticText(skipLabel, Core.TextUnit.defaults.openingSkip);
 
         var emotions = Enum.GetValues<TalkEmotion>();
         talk.MrVederSprites = emotions.Select(e => (string?)AssetCatalog.Talk.Face(Talker.black, e)).ToArray();
@@ -89,9 +86,8 @@ public static class TalkSceneBuilder
     {
         float sign = left ? 1f : -1f;
         var side = Obj(scene, left ? "Left" : "Right", entry);
-        var face = Sprite(Obj(scene, "Face", side.Transform, sign * -(LogWidth / 2f - FaceSize / 2f - 6f), -FaceSize / 2f - 6f),
-            "", FaceSize, FaceSize, 3, sliced: false);
-        face.Atlas = AssetCatalog.Talk.Sheet;
+        var face = Picture(Obj(scene, "Face", side.Transform, sign * -(LogWidth / 2f - FaceSize / 2f - 6f), -FaceSize / 2f - 6f),
+            AssetCatalog.Talk.Sheet, "", FaceSize, FaceSize, 3);
         float boxWidth = LogWidth - FaceSize - 30f;
         float boxX = sign * (FaceSize + 18f) / 2f;
         var inner = Sprite(Obj(scene, "Inner", side.Transform, boxX, -4f), AssetCatalog.Ui.PanelInset, boxWidth, 120f, 2);

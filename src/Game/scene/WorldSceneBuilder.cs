@@ -67,7 +67,6 @@ public static class WorldSceneBuilder
     private const float CameraZ = -10f;
     // Everything but the toolkit's widgets, which only the UI camera draws.
     private const int WorldMask = ~(1 << Layers.UI);
-    private const string EffectKey = "effect";
 
     /// <summary>Builds the world services; the toolkit camera of <paramref name="presentation"/> is the widget camera.</summary>
     public static WorldObjects Build(Scene scene, PresentationObjects presentation)
@@ -165,24 +164,7 @@ public static class WorldSceneBuilder
     /// <summary>One boss effect: it plays its frames once from the start whenever it is shown and then switches itself off.</summary>
     private static GameObject Effect(Scene scene, Transform parent, string name, string frames)
     {
-        var obj = scene.CreateObject(name, parent);
-        var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Order = EffectOrder;
-        var anim = obj.AddComponent<SpriteAnimator>();
-        anim.spriteRenderer = renderer;
-        anim.defaultAnimKey = EffectKey;
-        anim.animationStartOnEnabled = true;
-        anim.deactiveOnAnimEnd = true;
-        anim.anims =
-        [
-            new SpriteAnimator.GKAnimation
-            {
-                key = EffectKey,
-                sprites = scene.Services.Sprites.GetFrames(AssetCatalog.Effects.Sheet, frames).ToArray<Sprite?>(),
-                loop = false,
-                frameRate = EffectSecondsPerFrame,
-            },
-        ];
+        var obj = UiParts.OneShotEffect(scene, parent, name, frames, EffectOrder, EffectSecondsPerFrame);
         obj.SetActive(false);
         return obj;
     }
