@@ -73,8 +73,6 @@ public static class BootSceneBuilder
     // The camera that clears the screen behind the boot screen's UI.
     private static void Backdrop(Scene scene, GameObject holder, Color color)
     {
-        var cameraObject = scene.CreateObject("Boot Camera", holder.Transform);
-        cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
-        cameraObject.AddComponent<Camera>().ClearColor = color;
+        WorldObj(scene, "Boot Camera", holder.Transform, new Vector3(0f, 0f, -10f)).AddComponent<Camera>().ClearColor = color;
     }
 }

@@ -49,8 +49,7 @@ public static class BottomPanelSceneBuilder
         panel.NotEnoughColor = NotEnoughColor;
 
         Sprite(obj, AssetCatalog.Ui.PanelInset, LogicalScreen.Width, Height, 0);
-        Sprite(Obj(scene, "Header", obj.Transform, 0f, Height / 2f - 30f), AssetCatalog.Ui.PanelHeader, 360f, 56f, 1);
-        panel.TitleLabel = Label(scene, obj.Transform, "Title", 0f, Height / 2f - 30f, 28f, TextLight, 2);
+        panel.TitleLabel = Title(scene, obj.Transform, Height / 2f - 30f, 360f, 56f, 28f);
 
         var gridObj = Obj(scene, "Grid", obj.Transform, -ButtonStep * (ButtonCount - 1) / 2f, -24f);
         panel.grid = gridObj.AddComponent<UIGrid>();

@@ -1,6 +1,4 @@
-using System.Numerics;
 using RizurMart.Engine;
-using RizurMart.Engine.Rendering;
 using RizurMart.Engine.UI;
 using RizurMart.Presentation;
 using static RizurMart.Scenes.UiParts;
@@ -22,14 +20,9 @@ public static class EffectSceneBuilder
     public static EffectObjects Build(Scene scene, Transform uiRoot)
     {
         var warp = scene.CreateObject(nameof(WarpEffectPool)).AddComponent<WarpEffectPool>();
-        warp.WarpObject = parent => WarpCopy(scene, parent);
+        // One teleport: it plays its frames once from its feet and switches itself off.
+        warp.WarpObject = parent => OneShotEffect(scene, parent, "WarpEffect", AssetCatalog.Effects.Warp, 90, 0.07f);
         return new EffectObjects(warp, BuildReward(scene, uiRoot));
-    }
-
-    /// <summary>One teleport: it plays its frames once from its feet and switches itself off.</summary>
-    private static GameObject WarpCopy(Scene scene, Transform? parent)
-    {
-        return OneShotEffect(scene, parent, "WarpEffect", AssetCatalog.Effects.Warp, 90, 0.07f);
     }
 
     /// <summary>The reward: a turning glory behind the picture and "+ n", which pops in, stays and fades.</summary>

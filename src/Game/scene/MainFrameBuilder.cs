@@ -100,9 +100,7 @@ public static class MainFrameBuilder
     private static UIPlayTween Pulse(GameObject target)
     {
         ScaleTween(target, 1.25f, 1f, 0.2f);
-        var group = target.AddComponent<UIPlayTween>();
-        group.TweenTarget = target;
-        return group;
+        return PlayGroup(target, target);
     }
 
     private static (GameObject, UIPlayTween) BuildCover(Scene scene, Transform root)
@@ -111,9 +109,7 @@ public static class MainFrameBuilder
         Picture(cover, AssetCatalog.Cover.Sheet, AssetCatalog.Cover.Loading, LogicalScreen.Width, LogicalScreen.Height);
         cover.AddComponent<UICollider>();
         AlphaTween(cover, 1f, 0f, CoverFadeSeconds);
-        var group = cover.AddComponent<UIPlayTween>();
-        group.TweenTarget = cover;
-        return (cover, group);
+        return (cover, PlayGroup(cover, cover));
     }
 
     private static Loading BuildBusyIndicator(Scene scene, Transform root)
@@ -140,8 +136,7 @@ public static class MainFrameBuilder
         var panel = Panel<LanguageControl>(scene, root, nameof(LanguageControl), PresentationSceneBuilder.StackedPanelDepth);
         var t = panel.BackgroundObject!.Transform;
         Sprite(Obj(scene, "Frame", t), AssetCatalog.Ui.PanelFrame, 520f, 600f, 0);
-        Sprite(Obj(scene, "Header", t, 0f, 270f), AssetCatalog.Ui.PanelHeader, 380f, 80f, 1);
-        StaticText(Label(scene, t, "Title", 0f, 270f, 34f, TextLight, 2), TextUnit.defaults.languageSelect);
+        StaticText(Title(scene, t, 270f, 380f, 80f, 34f), TextUnit.defaults.languageSelect);
 
         // Korean, English and Japanese: the languages whose texts are complete.
         var buttons = new LanguageBtn[3];

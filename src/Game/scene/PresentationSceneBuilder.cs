@@ -100,8 +100,7 @@ public static class PresentationSceneBuilder
         popUp.RestrictArea.AddComponent<UIPanel>().Depth = PopUpDepth - 1;
         var t = view.Transform;
         Sprite(Obj(scene, "Frame", t), AssetCatalog.Ui.PanelFrame, 600f, 520f, 0);
-        Sprite(Obj(scene, "Header", t, 0f, 230f), AssetCatalog.Ui.PanelHeader, 420f, 80f, 1);
-        popUp.TitleLabel = Label(scene, t, "Title", 0f, 230f, 34f, TextLight, 2);
+        popUp.TitleLabel = Title(scene, t, 230f, 420f, 80f, 34f);
         popUp.ContextLabel = Label(scene, t, "Context", 0f, 90f, 30f, TextDark, 2, wrapWidth: 520f);
         popUp.CurrencyItem1 = CostRow(scene, t, "Currency1", -30f, out popUp.currencyImg1, out popUp.currencyLabel1);
         popUp.CurrencyItem2 = CostRow(scene, t, "Currency2", -90f, out popUp.currencyImg2, out popUp.currencyLabel2);
@@ -228,8 +227,7 @@ public static class PresentationSceneBuilder
         var view = PanelObj(scene, "View", obj.Transform, ScreenDepth, 0f, BarHeight / 2f, active: false);
         Sprite(view, AssetCatalog.Ui.PanelFrame, LogicalScreen.Width - 20f, LogicalScreen.Height - BarHeight - 140f, 0);
         float top = (LogicalScreen.Height - BarHeight - 140f) / 2f - 50f;
-        Sprite(Obj(scene, "Header", view.Transform, 0f, top), AssetCatalog.Ui.PanelHeader, 460f, 80f, 1);
-        screen.titleLabel = Label(scene, view.Transform, "Title", 0f, top, 34f, TextLight, 2);
+        screen.titleLabel = Title(scene, view.Transform, top, 460f, 80f, 34f);
         StaticText(screen.titleLabel, title);
         screen.view = view;
         return screen;

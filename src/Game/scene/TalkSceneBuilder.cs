@@ -105,8 +105,7 @@ public static class TalkSceneBuilder
     {
         var obj = scene.CreateObject("EmotionObject", parent);
         var emotion = obj.AddComponent<EmotionObject>();
-        var iconObj = scene.CreateObject("Icon", obj.Transform);
-        iconObj.Transform.LocalPosition = new Vector3(0f, 1.1f, 0f);
+        var iconObj = WorldObj(scene, "Icon", obj.Transform, new Vector3(0f, 1.1f, 0f));
         var renderer = iconObj.AddComponent<SpriteRenderer>();
         renderer.Order = 100;
         var anim = iconObj.AddComponent<SpriteAnimator>();
@@ -132,8 +131,7 @@ public static class TalkSceneBuilder
     {
         var obj = scene.CreateObject("TalkObject", parent);
         var balloon = obj.AddComponent<TalkObject>();
-        var bubble = scene.CreateObject("Balloon", obj.Transform);
-        bubble.Transform.LocalPosition = new Vector3(0f, 1.4f, 0f);
+        var bubble = WorldObj(scene, "Balloon", obj.Transform, new Vector3(0f, 1.4f, 0f));
         var backObj = scene.CreateObject("Back", bubble.Transform);
         backObj.Transform.LocalScale = new Vector3(BalloonScale.X, BalloonScale.Y, 1f);
         var back = backObj.AddComponent<SpriteRenderer>();

@@ -11,7 +11,7 @@ namespace RizurMart.Scenes;
 /// <summary>
 /// The small building blocks the screen builders put together: objects on the UI layer, sprites and pictures,
 /// localized and fixed labels, buttons, gauges, tweens waiting for their play, full-screen blockers, panels with
-/// their open and close animation, and the world's one-shot sprite effects.
+/// their open and close animation, and the world's placed objects and one-shot sprite effects.
 /// </summary>
 public static class UiParts
 {
@@ -85,6 +85,13 @@ public static class UiParts
         return obj.AddComponent<GKLabel>();
     }
 
+    /// <summary>A title of a panel: a header plate centred at height <paramref name="y"/> and its label over it.</summary>
+    public static GKLabel Title(Scene scene, Transform parent, float y, float width, float height, float fontSize)
+    {
+        Sprite(Obj(scene, "Header", parent, 0f, y), AssetCatalog.Ui.PanelHeader, width, height, 1);
+        return Label(scene, parent, "Title", 0f, y, fontSize, TextLight, 2);
+    }
+
     /// <summary>Makes <paramref name="label"/> show the fixed text <paramref name="key"/> of the default texts.</summary>
     public static void StaticText(GKLabel label, TextUnit.defaults key)
     {
@@ -123,8 +130,7 @@ public static class UiParts
         var view = PanelObj(scene, "View", obj.Transform, depth, active: false);
         ScaleTween(view, 0.85f, 1f, PanelAnimTime);
         AlphaTween(view, 0f, 1f, PanelAnimTime);
-        var group = obj.AddComponent<UIPlayTween>();
-        group.TweenTarget = view;
+        var group = PlayGroup(obj, view);
         var panel = obj.AddComponent<T>();
         panel.playTween = group;
         panel.BackgroundObject = view;
@@ -147,6 +153,14 @@ public static class UiParts
         bar.Foreground = fill;
         bar.Value = 0f;
         return bar;
+    }
+
+    /// <summary>A play-tween group on <paramref name="obj"/> that plays the tweens of <paramref name="target"/>.</summary>
+    public static UIPlayTween PlayGroup(GameObject obj, GameObject target)
+    {
+        var group = obj.AddComponent<UIPlayTween>();
+        group.TweenTarget = target;
+        return group;
     }
 
     /// <summary>A scale tween between two even scales (z stays 1), waiting for its play.</summary>
@@ -184,6 +198,14 @@ public static class UiParts
         tween.Ease = ease;
         tween.Enabled = false;
         return tween;
+    }
+
+    /// <summary>An object of the world at <paramref name="position"/> under <paramref name="parent"/>.</summary>
+    public static GameObject WorldObj(Scene scene, string name, Transform? parent, Vector3 position)
+    {
+        var obj = scene.CreateObject(name, parent);
+        obj.Transform.LocalPosition = position;
+        return obj;
     }
 
     /// <summary>
