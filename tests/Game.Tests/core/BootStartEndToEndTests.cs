@@ -1,6 +1,7 @@
 using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.Platform;
+using RizurMart.Game.Tests.Online;
 using RizurMart.Online;
 using RizurMart.Scenes;
 using RizurMart.Server;
@@ -46,17 +47,20 @@ public sealed class BootStartEndToEndTests : StaticStateTest, IAsyncLifetime
         var data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
         var preferences = new FilePreferences(Path.Combine(data, "preferences.json"));
         preferences.SetString(Localize.currentLanKey, nameof(Local.English));
-        var scene = new Scene();
+        var scene = new Scene(new PlatformServices
+        {
+            Preferences = preferences,
+            Documents = new DocumentsFolder(data),
+            TextResources = new FolderTextResources(Path.Combine(AppContext.BaseDirectory, "assets", "resources")),
+        });
         MainFrameObjects? frame = null;
         BootSceneBuilder.Build(scene, BootScreen.Title, main =>
         {
             var startup = StartupScene.Build(main, new StartupSettings
             {
-                Preferences = preferences,
-                Documents = new DocumentsFolder(data),
-                TextResources = new FolderTextResources(Path.Combine(AppContext.BaseDirectory, "assets", "resources")),
                 ServerAddress = _server!.BaseAddress.TrimEnd('/'),
                 WebClient = http,
+                GameServices = ScriptedGameServices.FromSettings(),
             });
             var presentation = PresentationSceneBuilder.Build(main);
             frame = MainFrameBuilder.Build(main, startup.gameControl, startup.deviceLog, presentation);

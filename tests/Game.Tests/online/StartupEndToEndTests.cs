@@ -68,14 +68,17 @@ public sealed class StartupEndToEndTests : StaticStateTest, IAsyncLifetime
         var preferences = new FilePreferences(Path.Combine(DataFolder, "preferences.json"));
         preferences.SetString(Localize.currentLanKey, nameof(Local.English));
         var client = new RecordingClient(http) { FailLogins = failLogins };
-        var scene = new Scene();
-        var objects = StartupScene.Build(scene, new StartupSettings
+        var scene = new Scene(new PlatformServices
         {
             Preferences = preferences,
             Documents = new DocumentsFolder(DataFolder),
             TextResources = new FolderTextResources(Path.Combine(AppContext.BaseDirectory, "assets", "resources")),
+        });
+        var objects = StartupScene.Build(scene, new StartupSettings
+        {
             ServerAddress = Server.BaseAddress.TrimEnd('/'),
             WebClient = client,
+            GameServices = ScriptedGameServices.FromSettings(),
         });
         return (scene, objects, client);
     }
