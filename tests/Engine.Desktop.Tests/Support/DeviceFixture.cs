@@ -20,6 +20,8 @@ public sealed class DeviceFixture : IDisposable
         _ = VirtualDisplay.Shared;
         Host = _thread.Run(() => new DesktopHost(new HostSettings
         {
+            Title = "Rizur's Mart",
+            DataFolderName = "RizurMart",
             Options = new AutomationOptions { DataDir = _dataDir },
             SpritesFolder = Path.Combine(AppContext.BaseDirectory, "Atlases"),
             Paced = false,

@@ -1,6 +1,7 @@
 using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.Platform;
+using RizurMart.Game.Tests.Online;
 using RizurMart.Online;
 using RizurMart.Scenes;
 using RizurMart.Server;
@@ -36,22 +37,28 @@ public abstract class LoopbackServerTest : StaticStateTest, IAsyncLifetime
     }
 
     /// <summary>
-    /// The start-up settings of a player over <see cref="DataFolder"/> who plays in English, with the shipped
-    /// text resources, reaching the server through <paramref name="client"/>.
+    /// A scene over the platform services of a player over <see cref="DataFolder"/> who plays in English, with the
+    /// shipped text resources.
     /// </summary>
-    protected StartupSettings Settings(IWebClient client)
+    protected Scene NewScene()
     {
         var preferences = new FilePreferences(Path.Combine(DataFolder, "preferences.json"));
         preferences.SetString(Localize.currentLanKey, nameof(Local.English));
-        return new StartupSettings
+        return new Scene(new PlatformServices
         {
             Preferences = preferences,
             Documents = new DocumentsFolder(DataFolder),
             TextResources = new FolderTextResources(Path.Combine(AppContext.BaseDirectory, "assets", "resources")),
-            ServerAddress = Server.BaseAddress.TrimEnd('/'),
-            WebClient = client,
-        };
+        });
     }
+
+    /// <summary>The start-up settings of that player, reaching the server through <paramref name="client"/>.</summary>
+    protected StartupSettings Settings(IWebClient client) => new()
+    {
+        ServerAddress = Server.BaseAddress.TrimEnd('/'),
+        WebClient = client,
+        GameServices = ScriptedGameServices.FromSettings(),
+    };
 
     /// <summary>Runs whole frames of <paramref name="scene"/> at 60 a second until <paramref name="done"/>, for 20 s at most.</summary>
     protected static void RunUntil(Scene scene, Func<bool> done)

@@ -17,8 +17,8 @@ public sealed class BootStartEndToEndTests : LoopbackServerTest
     public void TheTitleLeadsToTheGameSceneWhoseCoverFadesWhenTheBarrierOpens()
     {
         using var http = new HttpWebClient();
+        var scene = NewScene();
         var settings = Settings(http);
-        var scene = new Scene();
         MainFrameObjects? frame = null;
         BootSceneBuilder.Build(scene, BootScreen.Title, main =>
         {

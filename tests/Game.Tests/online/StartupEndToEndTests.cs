@@ -46,7 +46,7 @@ public sealed class StartupEndToEndTests : LoopbackServerTest
         StaticResets.ResetAll();
         OnlineHooks.showYesNo = (text, _, _) => _asked.Add(text.key);
         var client = new RecordingClient(http) { FailLogins = failLogins };
-        var scene = new Scene();
+        var scene = NewScene();
         var objects = StartupScene.Build(scene, Settings(client));
         return (scene, objects, client);
     }
