@@ -223,6 +223,30 @@ public static class AssetCatalog
         public static string Explosion(HeroAttackControl.AttackType type) => $"explosion_{type}_";
     }
 
+    /// <summary>
+    /// The sale event and price doubling: the clock's digits and plate, the banner's letters, the sale button and
+    /// the doubling badge. Each stands on its centre.
+    /// </summary>
+    public static class Sale
+    {
+        public const string Sheet = "sale";
+        /// <summary>The plate behind the sale clock.</summary>
+        public const string ClockPlate = "sale_clock_plate";
+        /// <summary>The sale button: a price tag with a percent mark.</summary>
+        public const string Button = "sale_button";
+        /// <summary>The badge shown while price doubling runs: a gold coin marked x2.</summary>
+        public const string DoubleBadge = "price_double_badge";
+
+        /// <summary>The banner's letters, in order.</summary>
+        public static readonly IReadOnlyList<string> BannerLetters = ["S", "A", "L", "E", "!"];
+
+        /// <summary>The clock's picture of <paramref name="digit"/> (0-9).</summary>
+        public static string Digit(int digit) => $"sale_digit_{digit}";
+
+        /// <summary>The banner's picture of <paramref name="letter"/>, one of <see cref="BannerLetters"/>.</summary>
+        public static string Letter(string letter) => letter == "!" ? "sale_letter_bang" : $"sale_letter_{letter}";
+    }
+
     /// <summary>The field map's drifting clouds and its fish.</summary>
     public static class Scenery
     {
