@@ -11,8 +11,8 @@ internal sealed class GameIdCheckCall(IGameStore store, ServerClock clock) : IPa
 
     public async Task<IResult> HandleAsync(FormBody form)
     {
-        var gameId = form.Required(Fields.GameId);
-        var platform = form.Required(Fields.Platform);
+        var gameId = form.RequiredText(Fields.GameId, FieldBounds.Id);
+        var platform = form.RequiredText(Fields.Platform, FieldBounds.Platform);
         var timestamp = clock.NowSeconds.ToString(CultureInfo.InvariantCulture);
         if (gameId.Length == 0)
         {

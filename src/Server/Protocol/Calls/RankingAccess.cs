@@ -12,8 +12,8 @@ internal sealed class RankingAccess(AccountGuard guard, IGameStore store, GameSe
     /// <summary>The checked account, or the refusal to send instead.</summary>
     public async Task<(Account? Account, IResult? Refusal)> CheckAsync(FormBody form)
     {
-        var userName = form.Required(Fields.UserName);
-        var userId = form.Required(Fields.UserId);
+        var userName = form.RequiredText(Fields.UserName, FieldBounds.UserName);
+        var userId = form.RequiredText(Fields.UserId, FieldBounds.UserId);
         var account = await guard.AuthenticateAsync(userId, form);
         if (account is null)
         {

@@ -3,7 +3,11 @@ using RizurMart.Server.Storage;
 
 namespace RizurMart.Server.Protocol.Calls;
 
-/// <summary>"signUp": creates an account under a free, acceptable shop name. Its outcome word is "status".</summary>
+/// <summary>
+/// "signUp": creates an account under a free, acceptable shop name and a game id no account holds yet, since
+/// the game id is what later proves the player (a taken one could otherwise name the newcomer's account to
+/// whoever checks it). Its outcome word is "status".
+/// </summary>
 internal sealed class SignUpCall(IGameStore store, ServerClock clock, GameServerOptions options) : IPathCall
 {
     private readonly ShopNameRule _names = new(options.MaxShopNameLength);
@@ -12,10 +16,10 @@ internal sealed class SignUpCall(IGameStore store, ServerClock clock, GameServer
 
     public async Task<IResult> HandleAsync(FormBody form)
     {
-        var gameId = form.Required(Fields.GameId);
-        var gameName = form.Required(Fields.GameName);
-        var platform = form.Required(Fields.Platform);
-        var userName = form.Required(Fields.UserName);
+        var gameId = form.RequiredId(Fields.GameId);
+        var gameName = form.RequiredText(Fields.GameName, FieldBounds.GameName);
+        var platform = form.RequiredText(Fields.Platform, FieldBounds.Platform);
+        var userName = form.RequiredText(Fields.UserName, FieldBounds.UserName);
         if (!_names.Accepts(userName))
         {
             return Status(Words.NotSupportedUserName);

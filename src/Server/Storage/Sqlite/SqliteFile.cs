@@ -28,8 +28,8 @@ internal sealed class SqliteFile : IAsyncDisposable
     private readonly Task _checkpoints;
     private readonly long _checkpointTailFrames;
 
-    /// <summary>Opens or creates the file and the tables of its schema.</summary>
-    public SqliteFile(string path, string schema)
+    /// <summary>Opens or creates the file and the tables of its schema, then runs the upgrade of older files.</summary>
+    public SqliteFile(string path, string schema, Action<SqliteSession>? upgrade = null)
     {
         _connectionString = new SqliteConnectionStringBuilder
         {
@@ -40,13 +40,16 @@ internal sealed class SqliteFile : IAsyncDisposable
         _writer = new SqliteSession(_connectionString,
         [
             "PRAGMA journal_mode = WAL;",
-            "PRAGMA synchronous = NORMAL;",
+            // Every commit waits for the journal to reach the disk, so an acknowledged sign-up or backup
+            // survives a power cut (NORMAL would leave the last commits in the page cache).
+            "PRAGMA synchronous = FULL;",
             "PRAGMA foreign_keys = ON;",
             "PRAGMA busy_timeout = 5000;",
             "PRAGMA wal_autocheckpoint = 0;",
             "PRAGMA journal_size_limit = 8388608;",
         ]);
         _writer.Command(schema).ExecuteNonQuery();
+        upgrade?.Invoke(_writer);
         _checkpointTailFrames = Math.Max(1, CheckpointTailBytes / Convert.ToInt64(_writer.Command("PRAGMA page_size;").ExecuteScalar()));
         _checkpoints = Task.Run(CheckpointLoopAsync);
     }

@@ -10,7 +10,7 @@ public sealed class SqliteGameStore : IGameStore
 {
     private const string AccountColumns =
         "key, user_id, game_id, platform, game_name, user_name, facebook_user_id, version, is_banned, " +
-        "session_hash, last_restore_at, created_at";
+        "session_hash, last_restore_at, created_at, session_used_at";
 
     private const string MailColumns =
         "id, reward_item, reward_amount, expire_date, talker, emotion, kr, en, jp";
@@ -35,7 +35,7 @@ public sealed class SqliteGameStore : IGameStore
         Directory.CreateDirectory(directory);
         var savesPath = Path.Combine(directory,
             Path.GetFileNameWithoutExtension(fullPath) + ".saves" + Path.GetExtension(fullPath));
-        var main = new SqliteFile(fullPath, SqliteSchema.Main);
+        var main = new SqliteFile(fullPath, SqliteSchema.Main, SqliteSchema.UpgradeMain);
         try
         {
             return new SqliteGameStore(main, new SqliteFile(savesPath, SqliteSchema.Saves));
@@ -58,7 +58,7 @@ public sealed class SqliteGameStore : IGameStore
     {
         var command = session.Command(
             $"SELECT {AccountColumns} FROM accounts WHERE game_id = $game AND platform = $platform " +
-            "ORDER BY key DESC LIMIT 1;");
+            "ORDER BY key LIMIT 1;");
         command.Parameters.AddWithValue("$game", gameId);
         command.Parameters.AddWithValue("$platform", platform);
         return ReadAccount(command);
@@ -74,8 +74,9 @@ public sealed class SqliteGameStore : IGameStore
     public Task<bool> CreateAccountAsync(NewAccount account) => _main.Write(session =>
     {
         var command = session.Command(
-            "INSERT INTO accounts (user_id, game_id, platform, game_name, user_name, session_hash, created_at) " +
-            "VALUES ($id, $game, $platform, $gameName, $name, $session, $now) ON CONFLICT (user_name) DO NOTHING;");
+            "INSERT INTO accounts (user_id, game_id, platform, game_name, user_name, session_hash, created_at, " +
+            "session_used_at) SELECT $id, $game, $platform, $gameName, $name, $session, $now, $now " +
+            "WHERE NOT EXISTS (SELECT 1 FROM accounts WHERE game_id = $game) ON CONFLICT (user_name) DO NOTHING;");
         command.Parameters.AddWithValue("$id", account.UserId);
         command.Parameters.AddWithValue("$game", account.GameId);
         command.Parameters.AddWithValue("$platform", account.Platform);
@@ -89,10 +90,9 @@ public sealed class SqliteGameStore : IGameStore
     public Task<IReadOnlyList<ServerMail>> LoginAsync(long accountKey, LoginUpdate update) => _main.Write(session =>
     {
         var command = session.Command(
-            "UPDATE accounts SET game_name = $gameName, game_id = COALESCE($game, game_id), platform = $platform, " +
-            "version = $version, session_hash = $session, last_login_at = $now WHERE key = $key;");
+            "UPDATE accounts SET game_name = $gameName, platform = $platform, version = $version, " +
+            "session_hash = $session, last_login_at = $now, session_used_at = $now WHERE key = $key;");
         command.Parameters.AddWithValue("$gameName", update.GameName);
-        command.Parameters.AddWithValue("$game", (object?)update.GameId ?? DBNull.Value);
         command.Parameters.AddWithValue("$platform", update.Platform);
         command.Parameters.AddWithValue("$version", update.Version);
         command.Parameters.AddWithValue("$session", update.SessionHash);
@@ -117,6 +117,14 @@ public sealed class SqliteGameStore : IGameStore
         purge.ExecuteNonQuery();
 
         return ReadOpenMail(session, accountKey);
+    });
+
+    public Task TouchSessionAsync(long accountKey, long now) => _main.Write(session =>
+    {
+        var command = session.Command("UPDATE accounts SET session_used_at = $now WHERE key = $key;");
+        command.Parameters.AddWithValue("$now", now);
+        command.Parameters.AddWithValue("$key", accountKey);
+        return command.ExecuteNonQuery();
     });
 
     public Task<IReadOnlyList<ServerMail>> ListMailAsync(long accountKey) =>
@@ -380,7 +388,8 @@ public sealed class SqliteGameStore : IGameStore
         return new Account(
             reader.GetInt64(0), reader.GetString(1), reader.GetString(2), reader.GetString(3), reader.GetString(4),
             reader.GetString(5), reader.IsDBNull(6) ? null : reader.GetString(6), reader.GetString(7),
-            reader.GetInt64(8) != 0, (byte[])reader.GetValue(9), reader.GetInt64(10), reader.GetInt64(11));
+            reader.GetInt64(8) != 0, (byte[])reader.GetValue(9), reader.GetInt64(10), reader.GetInt64(11),
+            reader.GetInt64(12));
     }
 
     private static BackupSave ReadBackup(SqliteDataReader reader) => new(
