@@ -3,7 +3,9 @@ namespace RizurMart.Server.Storage;
 /// <summary>
 /// Everything the game server keeps. The protocol code speaks only to this interface, so a deployment can
 /// swap the SQLite store for another database. Each member is one atomic step; the rules (bans, sessions,
-/// name filter, intervals) live in the protocol code, not here.
+/// name filter, intervals) live in the protocol code, not here. A change is on the disk, safe from a power cut,
+/// when its task ends; only those a client repeats by itself when they are lost may lag: a login, a session's
+/// use, the gift-event mails granted before a login.
 /// </summary>
 public interface IGameStore : IAsyncDisposable
 {

@@ -117,7 +117,7 @@ public sealed class SqliteGameStore : IGameStore
         purge.ExecuteNonQuery();
 
         return ReadOpenMail(session, accountKey);
-    });
+    }, durable: false);
 
     public Task TouchSessionAsync(long accountKey, long now) => _main.Write(session =>
     {
@@ -125,7 +125,7 @@ public sealed class SqliteGameStore : IGameStore
         command.Parameters.AddWithValue("$now", now);
         command.Parameters.AddWithValue("$key", accountKey);
         return command.ExecuteNonQuery();
-    });
+    }, durable: false);
 
     public Task<IReadOnlyList<ServerMail>> ListMailAsync(long accountKey) =>
         _main.Read(session => ReadOpenMail(session, accountKey));
@@ -198,7 +198,7 @@ public sealed class SqliteGameStore : IGameStore
             grant.ExecuteNonQuery();
         }
         return granted;
-    });
+    }, durable: false);
 
     public Task SaveBackupAsync(long accountKey, BackupSave backup) => _saves.Write(session =>
     {

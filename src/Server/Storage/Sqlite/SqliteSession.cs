@@ -34,6 +34,9 @@ internal sealed class SqliteSession : IDisposable
         return command;
     }
 
+    /// <summary>Whether no transaction is open.</summary>
+    public bool AutoCommit => _connection.Handle is { } handle && SQLitePCL.raw.sqlite3_get_autocommit(handle) != 0;
+
     public void Dispose()
     {
         foreach (var command in _commands.Values)
