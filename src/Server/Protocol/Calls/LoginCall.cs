@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using Microsoft.AspNetCore.Http;
 using RizurMart.Server.Storage;
 
@@ -40,42 +39,15 @@ internal sealed class LoginCall(IGameStore store, ServerClock clock, GameServerO
         var update = new LoginUpdate(gameName, platform, versionText, facebookUserId, sessionHash, now);
         var mails = await store.LoginAsync(account.Key, update);
 
-        return JsonReply.Of(writer =>
-        {
-            writer.WriteString(Words.Result, Words.Complete);
-            writer.WriteBoolean("updateCheck", version < options.MinimumVersion);
-            writer.WriteString(Fields.UserName, account.UserName);
-            writer.WriteNumber("loginKey", account.LastRestoreAt);
-            writer.WriteString(Words.Timestamp, now.ToString(CultureInfo.InvariantCulture));
-            writer.WriteBoolean("isBan", account.IsBanned);
-            writer.WriteStartArray("post");
-            foreach (var mail in mails)
-            {
-                WriteMail(writer, mail);
-            }
-            writer.WriteEndArray();
-            writer.WriteString(Fields.SessionKey, sessionKey);
-        });
+        var post = mails.Select(MailOf).ToArray();
+        return JsonReply.Of(new LoginReply(Words.Complete, version < options.MinimumVersion, account.UserName,
+            account.LastRestoreAt, now.ToString(CultureInfo.InvariantCulture), account.IsBanned, post, sessionKey),
+            ReplyJson.Default.LoginReply);
     }
 
-    private static void WriteMail(Utf8JsonWriter writer, ServerMail mail)
-    {
-        writer.WriteStartObject();
-        writer.WriteString("mailId", mail.MailId.ToString(CultureInfo.InvariantCulture));
-        writer.WriteString("rewardItem", mail.RewardItem);
-        writer.WriteString("rewardAmount", mail.RewardAmount.ToString(CultureInfo.InvariantCulture));
-        writer.WriteString("expireDate", mail.ExpireDate.ToString(CultureInfo.InvariantCulture));
-        if (!string.IsNullOrEmpty(mail.Talker))
-        {
-            writer.WriteString("talker", mail.Talker);
-        }
-        if (!string.IsNullOrEmpty(mail.Emotion))
-        {
-            writer.WriteString("emotion", mail.Emotion);
-        }
-        writer.WriteString("kr", mail.Kr);
-        writer.WriteString("en", mail.En);
-        writer.WriteString("jp", mail.Jp);
-        writer.WriteEndObject();
-    }
+    private static MailReply MailOf(ServerMail mail) => new(
+        mail.MailId.ToString(CultureInfo.InvariantCulture), mail.RewardItem,
+        mail.RewardAmount.ToString(CultureInfo.InvariantCulture), mail.ExpireDate.ToString(CultureInfo.InvariantCulture),
+        string.IsNullOrEmpty(mail.Talker) ? null : mail.Talker, string.IsNullOrEmpty(mail.Emotion) ? null : mail.Emotion,
+        mail.Kr, mail.En, mail.Jp);
 }

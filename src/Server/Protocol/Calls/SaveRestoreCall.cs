@@ -44,20 +44,8 @@ internal sealed class SaveRestoreCall(IGameStore store, AccountGuard guard, Serv
             return JsonReply.Outcome(PlayerTexts.RestoreTooSoon, ResultCodes.RestoreRefused);
         }
 
-        return JsonReply.Of(writer =>
-        {
-            writer.WriteString(Words.Result, Words.Complete);
-            writer.WriteStartObject("content");
-            writer.WriteString("type", backup.Kind == BackupKind.Manual ? Words.Manual : Words.Auto);
-            // The client reads the save as a list of byte values, one number per UTF-8 byte of the stored text.
-            writer.WriteStartArray("data");
-            foreach (var b in System.Text.Encoding.UTF8.GetBytes(backup.DataFile))
-            {
-                writer.WriteNumberValue(b);
-            }
-            writer.WriteEndArray();
-            writer.WriteEndObject();
-            writer.WriteString(Words.ResultCode, "");
-        });
+        var content = new RestoreContent(backup.Kind == BackupKind.Manual ? Words.Manual : Words.Auto,
+            System.Text.Encoding.UTF8.GetBytes(backup.DataFile));
+        return JsonReply.Of(new RestoreReply(Words.Complete, content, ""), ReplyJson.Default.RestoreReply);
     }
 }

@@ -33,13 +33,8 @@ internal sealed class SignUpCall(IGameStore store, ServerClock clock, GameServer
         {
             return Status(Words.Duplication);
         }
-        return JsonReply.Of(writer =>
-        {
-            writer.WriteString(Words.Status, Words.Complete);
-            writer.WriteString(Fields.UserId, userId);
-            writer.WriteString(Fields.SessionKey, sessionKey);
-        });
+        return JsonReply.Of(new SignUpReply(Words.Complete, userId, sessionKey), ReplyJson.Default.SignUpReply);
     }
 
-    private static JsonReply Status(string status) => JsonReply.Of(writer => writer.WriteString(Words.Status, status));
+    private static JsonReply Status(string status) => JsonReply.Of(new SignUpReply(status), ReplyJson.Default.SignUpReply);
 }
