@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.RateLimiting;
 using Microsoft.Extensions.DependencyInjection;
@@ -51,15 +51,16 @@ internal static class GameServerApp
         services.AddSingleton(new ServerClock(options.Time));
         services.AddSingleton(new FormBodyReader(options.MaxBodyBytes));
         services.AddSingleton<AccountGuard>();
+        // The allowance refills evenly over the minute: a token every 60/N seconds, or N/60 a second when N >= 60.
+        var refill = Math.Max(1, options.WritesPerMinute / 60);
         services.AddRateLimiter(limiter =>
         {
             limiter.AddPolicy(WritePolicy, context => RateLimitPartition.GetTokenBucketLimiter(
                 context.Connection.RemoteIpAddress?.ToString() ?? "", _ => new TokenBucketRateLimiterOptions
                 {
                     TokenLimit = options.WritesPerMinute,
-                    TokensPerPeriod = Math.Max(1, options.WritesPerMinute / 60),
-                    ReplenishmentPeriod = TimeSpan.FromSeconds(Math.Max(1, options.WritesPerMinute / 60) * 60.0
-                        / options.WritesPerMinute),
+                    TokensPerPeriod = refill,
+                    ReplenishmentPeriod = TimeSpan.FromMinutes(refill / (double)options.WritesPerMinute),
                     QueueLimit = 0,
                 }));
             // The client shows any HTTP error as a server error with its code, and a refused login falls back
