@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace RizurMart.Server.Storage.Sqlite;
@@ -47,7 +48,7 @@ internal sealed class SqliteFile : IAsyncDisposable
             "PRAGMA journal_size_limit = 8388608;",
         ]);
         _writer.Command(schema).ExecuteNonQuery();
-        _checkpointTailFrames = Math.Max(1, CheckpointTailBytes / Convert.ToInt64(_writer.Command("PRAGMA page_size;").ExecuteScalar()));
+        _checkpointTailFrames = Math.Max(1, CheckpointTailBytes / Convert.ToInt64(_writer.Command("PRAGMA page_size;").ExecuteScalar(), CultureInfo.InvariantCulture));
         _checkpoints = Task.Run(CheckpointLoopAsync);
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace RizurMart.Server.Storage.Sqlite;
@@ -86,7 +87,7 @@ public sealed class SqliteGameStore : IGameStore
         return command.ExecuteNonQuery() == 1;
     });
 
-    public Task<IReadOnlyList<ServerMail>> LoginAsync(long accountKey, LoginUpdate update) => _main.Write(session =>
+    public Task<IReadOnlyList<ServerMail>> LoginAsync(long accountKey, LoginUpdate update) => _main.Write<IReadOnlyList<ServerMail>>(session =>
     {
         var command = session.Command(
             "UPDATE accounts SET game_name = $gameName, game_id = COALESCE($game, game_id), platform = $platform, " +
@@ -120,7 +121,7 @@ public sealed class SqliteGameStore : IGameStore
     });
 
     public Task<IReadOnlyList<ServerMail>> ListMailAsync(long accountKey) =>
-        _main.Read(session => ReadOpenMail(session, accountKey));
+        _main.Read<IReadOnlyList<ServerMail>>(session => ReadOpenMail(session, accountKey));
 
     public Task<long> AddMailAsync(long accountKey, ServerMail mail) => _main.Write(session =>
     {
@@ -295,7 +296,7 @@ public sealed class SqliteGameStore : IGameStore
     {
         var total = session.Command("SELECT COUNT(*) FROM rankings WHERE day = $day;");
         total.Parameters.AddWithValue("$day", day);
-        var totalUsers = Convert.ToInt32(total.ExecuteScalar());
+        var totalUsers = Convert.ToInt32(total.ExecuteScalar(), CultureInfo.InvariantCulture);
 
         var own = session.Command("SELECT score, reached_at FROM rankings WHERE day = $day AND account_key = $key;");
         own.Parameters.AddWithValue("$day", day);
@@ -316,7 +317,7 @@ public sealed class SqliteGameStore : IGameStore
                 ahead.Parameters.AddWithValue("$score", score);
                 ahead.Parameters.AddWithValue("$at", reachedAt);
                 ahead.Parameters.AddWithValue("$key", accountKey);
-                rank = Convert.ToInt32(ahead.ExecuteScalar()) + 1;
+                rank = Convert.ToInt32(ahead.ExecuteScalar(), CultureInfo.InvariantCulture) + 1;
             }
         }
 
@@ -353,7 +354,7 @@ public sealed class SqliteGameStore : IGameStore
         command.Parameters.AddWithValue("$jp", mail.Jp);
     }
 
-    private static IReadOnlyList<ServerMail> ReadOpenMail(SqliteSession session, long accountKey)
+    private static List<ServerMail> ReadOpenMail(SqliteSession session, long accountKey)
     {
         var command = session.Command(
             $"SELECT {MailColumns} FROM mails WHERE account_key = $key AND received_at IS NULL ORDER BY id;");
