@@ -15,6 +15,7 @@ namespace RizurMart.Game.Tests.Presentation;
 public sealed class AssetCatalogTests
 {
     private static readonly string Assets = Path.Combine(RepoRoot(), "assets");
+    private static readonly int[] SampleRates = [22050, 44100];
     private static readonly Dictionary<string, Atlas> Atlases = LoadAtlases();
 
     /// <summary>The armours heroes wear; none has no pack and no thumbnail.</summary>
@@ -158,7 +159,7 @@ public sealed class AssetCatalogTests
         var (rate, channels, bits, _) = ReadWav(path);
         Assert.Equal(1, channels);
         Assert.Equal(16, bits);
-        Assert.Contains(rate, new[] { 22050, 44100 });
+        Assert.Contains(rate, SampleRates);
     }
 
     [Fact]
