@@ -26,6 +26,10 @@ Func<Sheet>[] builders =
     BootSheets.Logo,
     BootSheets.Title,
     BootSheets.Cover,
+    GoodsSheet.Build,
+    ClerksSheet.Build,
+    MartSheet.Build,
+    MartUiSheet.Build,
 ];
 
 var sheets = builders.AsParallel().AsOrdered().Select(b => b()).ToList();
