@@ -29,6 +29,7 @@ Func<Sheet>[] builders =
     GoodsSheet.Build,
     ClerksSheet.Build,
     MartSheet.Build,
+    MartSheet.Work,
     MartUiSheet.Build,
 ];
 

@@ -376,16 +376,35 @@ public static class AssetCatalog
     }
 
     /// <summary>
-    /// The mart on the field map. A level's building, yard objects and work site are cut from one canvas and
-    /// share the pivot at the footprint's centre, so all three are drawn at the building's position. The cones
-    /// and the worker stand on their feet; the worker's frames face right (mirror them for the left facings),
-    /// four frames each, looping; the dust is six frames played once, on its bottom centre.
+    /// The mart on the field map: the building of each level and the objects of its yard (hidden while the
+    /// mart is being built). A level's pictures, and its work site on <see cref="MartWork"/>, are cut from one
+    /// canvas and share the pivot at the footprint's centre, so all are drawn at the building's position.
     /// </summary>
     public static class Mart
     {
         public const string Sheet = "mart";
         /// <summary>The highest mart level.</summary>
         public const int MaxLevel = 7;
+
+        private static readonly string[] Buildings = [.. Enumerable.Range(1, MaxLevel).Select(l => $"mart_building_{l}")];
+        private static readonly string[] YardObjects = [.. Enumerable.Range(1, MaxLevel).Select(l => $"mart_objects_{l}")];
+
+        /// <summary>The building of a level (1 to 7).</summary>
+        public static string Building(int level) => Buildings[level - 1];
+
+        /// <summary>The objects in the yard at a level (1 to 7).</summary>
+        public static string Objects(int level) => YardObjects[level - 1];
+    }
+
+    /// <summary>
+    /// The construction scene of a mart upgrade, a sheet of its own so it is loaded only while an upgrade runs:
+    /// the work site laid over the building, the cones and the worker (on their feet) and the dust of the work
+    /// (on its bottom centre). The worker's frames face right (mirror them for the left facings), four frames
+    /// each, looping; the dust is six frames played once.
+    /// </summary>
+    public static class MartWork
+    {
+        public const string Sheet = "mart_work";
         /// <summary>How many cone pictures there are (tall, short, with a lamp, a striped barrier).</summary>
         public const int ConeCount = 4;
 
@@ -400,16 +419,8 @@ public static class AssetCatalog
         /// <summary>Frame prefix of the dust of the work.</summary>
         public const string Dust = "mart_dust_";
 
-        private static readonly string[] Buildings = [.. Enumerable.Range(1, MaxLevel).Select(l => $"mart_building_{l}")];
-        private static readonly string[] YardObjects = [.. Enumerable.Range(1, MaxLevel).Select(l => $"mart_objects_{l}")];
-        private static readonly string[] WorkSites = [.. Enumerable.Range(1, MaxLevel - 1).Select(l => $"mart_worksite_{l}")];
+        private static readonly string[] WorkSites = [.. Enumerable.Range(1, Mart.MaxLevel - 1).Select(l => $"mart_worksite_{l}")];
         private static readonly string[] Cones = [.. Enumerable.Range(0, ConeCount).Select(i => $"mart_cone_{i}")];
-
-        /// <summary>The building of a level (1 to 7).</summary>
-        public static string Building(int level) => Buildings[level - 1];
-
-        /// <summary>The objects in the yard at a level (1 to 7), hidden while the mart is being built.</summary>
-        public static string Objects(int level) => YardObjects[level - 1];
 
         /// <summary>The work site laid over the building while it is upgraded from a level (1 to 6).</summary>
         public static string WorkSite(int level) => WorkSites[level - 1];

@@ -60,11 +60,11 @@ public sealed class AssetCatalogTests
         {
             data.Add(AssetCatalog.Mart.Sheet, AssetCatalog.Mart.Building(level));
             data.Add(AssetCatalog.Mart.Sheet, AssetCatalog.Mart.Objects(level));
-            if (level < AssetCatalog.Mart.MaxLevel) data.Add(AssetCatalog.Mart.Sheet, AssetCatalog.Mart.WorkSite(level));
+            if (level < AssetCatalog.Mart.MaxLevel) data.Add(AssetCatalog.MartWork.Sheet, AssetCatalog.MartWork.WorkSite(level));
             data.Add(AssetCatalog.MartUi.Sheet, AssetCatalog.MartUi.Panel(level));
             data.Add(AssetCatalog.MartUi.Sheet, AssetCatalog.MartUi.Complete(level));
         }
-        for (int i = 0; i < AssetCatalog.Mart.ConeCount; i++) data.Add(AssetCatalog.Mart.Sheet, AssetCatalog.Mart.Cone(i));
+        for (int i = 0; i < AssetCatalog.MartWork.ConeCount; i++) data.Add(AssetCatalog.MartWork.Sheet, AssetCatalog.MartWork.Cone(i));
         return data;
     }
 

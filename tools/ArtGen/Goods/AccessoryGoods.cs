@@ -18,7 +18,7 @@ public static class AccessoryGoods
         ("couple_ring", CoupleRing),
         ("golem_ring", i => Ring(i, Grey, () => { i.Poly(Slate, true, C - 14, 30, C - 8, 14, C + 8, 12, C + 15, 26, C + 6, 36, C - 8, 36); i.Line(C - 4, 18, C + 2, 30, Palette.Ink, 2); })),
         ("healing_ring", i => Ring(i, Gold, () => { Gem(i, Green); Plus(i, C, 24, 6, White); })),
-        ("moon_stone_necklace", i => Necklace(i, Steel, () => Moon(i, C, 66, 16))),
+        ("moon_stone_necklace", i => Necklace(i, Steel, () => Moon(i, C, 66, 21))),
         ("strength_ring", i => Ring(i, Steel, () => { Gem(i, Red); i.Bolt(C + 1, 14, 18, Yellow); })),
         ("wind_bangle", i => Bangle(i, Teal, Sky)),
         ("veder_pearl_ring", i => Ring(i, Gold, () => { i.Oval(C, 24, 13, 13, White); i.Glint(C - 4, 19, 4, 3); })),

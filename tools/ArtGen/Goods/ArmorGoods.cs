@@ -23,7 +23,7 @@ public static class ArmorGoods
         ("lovers_armor", i => { Plate(i, Pink, Red); i.HeartMark(C, 50, 12, Red); }),
         ("waterproof_armor", i => { Coat(i, Yellow, Orange, hood: true); i.DropMark(C + 14, 62, 5, Sky); }),
         ("magician", i => { Robe(i, Purple, Gold, hood: false); i.StarMark(C - 10, 60, 6, Yellow); i.StarMark(C + 12, 72, 4, Yellow); }),
-        ("assassin", i => { Robe(i, Black, Slate, hood: true); i.Rod(C - 18, 50, C + 18, 50, Red, 4); }),
+        ("assassin", i => { Robe(i, Black, Slate, hood: true); i.Rod(C - 18, 50, C + 18, 50, Red, 4); CrossedKnives(i); }),
         ("berserkers_armor", i => { Plate(i, Red, Black, spikes: true); Scar(i); }),
         ("death_coat", i => { Coat(i, Black, Purple, hood: true); WeaponGoods.Skull(i, C, 60, 9); }),
         ("fairy_armor", i => { Wings(i, Sky); Dress(i, Lime, Pink); }),
@@ -168,6 +168,15 @@ public static class ArmorGoods
         ink.Poly(Steel, false, C - 2, 28, C, 18, C + 2, 28, C + 2, 52, C - 2, 52);
         ink.Box(C - 8, 50, 16, 4, 2, Gold, shade: false);
         ink.Box(C - 2.5f, 54, 5, 10, 2, Black, shade: false);
+    }
+
+    private static void CrossedKnives(Ink ink)
+    {
+        foreach (int side in new[] { -1, 1 })
+        {
+            ink.Rod(C - side * 14, 82, C + side * 10, 58, Black, 4);
+            ink.Poly(Steel, false, C + side * 8, 62, C + side * 20, 50, C + side * 14, 64);
+        }
     }
 
     private static void Pockets(Ink ink)

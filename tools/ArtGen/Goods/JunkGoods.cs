@@ -220,7 +220,7 @@ public static class JunkGoods
         ink.Glint(C - 2, 54, 2, 2);
         using (var wave = new SKPath())
         {
-            wave.AddArc(new SKRect(C + 14, 10, C + 38, 34), -60, 50);
+            wave.AddArc(new SKRect(C + 8, 12, C + 30, 34), -70, 55);
             ink.Stroke(wave, Lime, 3);
         }
     }

@@ -209,7 +209,7 @@ public static class RegionalGoods
         twig.QuadTo(40, 36, 26, 22);
         ink.Bar(twig, Wood, 6);
         ink.Leaf(26, 22, 22, 230, Green);
-        ink.Leaf(84, 20, 18, -40, Lime);
+        ink.Leaf(80, 24, 14, -50, Lime);
         ink.Leaf(64, 40, 18, -100, Green);
         ink.Leaf(22, 76, 16, 140, Lime);
         ink.Oval(54, 52, 3, 4, WoodDark, shade: false);

@@ -16,12 +16,12 @@ public static class WeaponGoods
     public static readonly IReadOnlyList<(string Name, Action<Ink> Paint)> All =
     [
         ("old_sword", i => Lean(i, () => { Sword(i, Grey, Brown, WoodDark, 58, 11); Rust(i); })),
-        ("short_sword", i => Lean(i, () => Sword(i, Steel, Blue, Gold, 38, 13))),
+        ("short_sword", i => Lean(i, () => Sword(i, Steel, Blue, Gold, 38, 13), scale: 1.2f)),
         ("wooden_wand", i => Lean(i, () => Wand(i, Wood, Mix(Wood, Cream, 0.4f), () => i.Leaf(C + 4, 14, 16, -40, Green)))),
         ("long_sword", i => Lean(i, () => Sword(i, Steel, Navy, Gold, 66, 10))),
         ("long_bow", i => Lean(i, () => Bow(i, Wood, Cream, 100), 35, 0.84f)),
         ("divers_harpoon", Harpoon),
-        ("grief_dagger", i => Lean(i, () => { Dagger(i, Purple, Black, Slate); i.DropMark(C, 74, 4, Sky); })),
+        ("grief_dagger", i => Lean(i, () => { Dagger(i, Purple, Black, Slate); i.DropMark(C, 74, 4, Sky); }, scale: 1.2f)),
         ("magician_stick", i => Lean(i, () => Staff(i, Brown, Purple, () => i.StarMark(C, 18, 7, Yellow)))),
         ("berserkers_great_sword", i => Lean(i, () => Sword(i, Steel, Red, Black, 62, 22, spiky: true))),
         ("pump_shotgun", Shotgun),
@@ -31,7 +31,7 @@ public static class WeaponGoods
         ("briefcase", Briefcase),
         ("iron_fist", IronFist),
         ("chain_saw", ChainSaw),
-        ("korten_knife", i => Lean(i, () => Knife(i, Mix(Orange, Brown, 0.45f), WoodDark))),
+        ("korten_knife", i => Lean(i, () => Knife(i, Mix(Orange, Brown, 0.45f), WoodDark), scale: 1.3f)),
         ("fire_launcher", FireLauncher),
         ("m3a2", Rifle),
         ("scream_sword", i => Lean(i, () => { Sword(i, Purple, Black, Slate, 60, 13, wavy: true); ScreamFace(i); })),
@@ -39,14 +39,14 @@ public static class WeaponGoods
         ("jealousy_mace", i => Lean(i, () => Mace(i, Green, Lime, WoodDark))),
         ("hermes_staff", i => Lean(i, () => Caduceus(i), 45, 0.86f)),
         ("red_steel_sword", i => Lean(i, () => Sword(i, Red, Black, Gold, 60, 12))),
-        ("flame_knife", i => Lean(i, () => { Dagger(i, Orange, Brown, Red); i.Flame(C, 34, 20, Yellow, White); })),
+        ("flame_knife", i => Lean(i, () => { Dagger(i, Orange, Brown, Red); i.Flame(C, 34, 20, Yellow, White); }, scale: 1.2f)),
         ("never_look_sword", i => Lean(i, () => { Sword(i, Navy, Black, Purple, 62, 12); i.EyeMark(C, 73, 5, Red); })),
         ("never_refund_blade", Cleaver),
         ("teddy_glove", TeddyGlove),
         ("chaos_breaker", i => Lean(i, () => DoubleAxe(i, Purple, Black), 45, 0.84f)),
         ("hammer_of_fury", i => Lean(i, () => Hammer(i, Red, Steel), 45, 0.86f)),
         ("brionac", i => Lean(i, () => Brionac(i), 45, 0.9f)),
-        ("hellfire_wand", i => Lean(i, () => Wand(i, Black, Red, () => { i.Flame(C, 20, 26, Orange, Yellow); Skull(i, C, 16, 7); }))),
+        ("hellfire_wand", i => Lean(i, () => Wand(i, Black, Red, () => { i.Flame(C, 22, 30, Orange, Yellow); Skull(i, C, 16, 10); }))),
     ];
 
     /// <summary>Draws an upright weapon leaned by the given degrees (to the upper right) about the centre.</summary>

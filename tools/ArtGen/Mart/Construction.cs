@@ -24,7 +24,7 @@ public static class Construction
     /// <summary>The hammer's swing in each frame of the work: raised high, brought down, striking, rebounding.</summary>
     private static readonly Motion[] Work =
     [
-        new(0, 0, -95, -2), new(1, 0, -30, 2), new(3, 0, 55, 6), new(2, 0, 30, 4),
+        new(0, 0, -70, -2), new(1, 0, 0, 2), new(3, 0, 100, 6), new(2, 0, 75, 4),
     ];
 
     /// <summary>A frame of the work, from the front or from behind (facing the wall being built).</summary>

@@ -5,13 +5,13 @@ using RizurMart.ArtGen.Packing;
 namespace RizurMart.ArtGen.Sheets;
 
 /// <summary>
-/// The "mart" sheet, the building on the field map: the mart of each level ("mart_building_&lt;level&gt;"), the
-/// objects of its yard ("mart_objects_&lt;level&gt;") and the work site of an upgrade from it
-/// ("mart_worksite_&lt;level&gt;", levels 1 to 6). The three pictures of a level share one canvas and are trimmed
-/// with their pivot kept on the footprint's centre, so they line up when drawn at the building's position.
-/// Also the construction scene's cones ("mart_cone_&lt;i&gt;", 0 to 3, on their foot), the worker's frames
-/// ("worker_walk_front_", "worker_walk_back_", "worker_work_b_" from the front, "worker_work_f_" from behind,
-/// on the feet) and the dust ("mart_dust_", on its bottom centre).
+/// The mart on the field map. The "mart" sheet: the building of each level ("mart_building_&lt;level&gt;") and
+/// the objects of its yard ("mart_objects_&lt;level&gt;"). The "mart_work" sheet, loaded only while an upgrade
+/// runs: the work site of an upgrade from each level ("mart_worksite_&lt;level&gt;", levels 1 to 6), the cones
+/// ("mart_cone_&lt;i&gt;", 0 to 3, on their foot), the worker's frames ("worker_walk_front_", "worker_walk_back_",
+/// "worker_work_b_" from the front, "worker_work_f_" from behind, on the feet) and the dust ("mart_dust_", on
+/// its bottom centre). The pictures of a level share one canvas and are trimmed with their pivot kept on the
+/// footprint's centre, so they line up when drawn at the building's position.
 /// </summary>
 public static class MartSheet
 {
@@ -21,7 +21,7 @@ public static class MartSheet
     /// <summary>The dust's canvas.</summary>
     public const int DustW = 72, DustH = 56;
 
-    /// <summary>Draws the sheet.</summary>
+    /// <summary>Draws the "mart" sheet.</summary>
     public static Sheet Build()
     {
         var sheet = new Sheet("mart");
@@ -32,8 +32,20 @@ public static class MartSheet
             var level = m;
             sheet.AddTrimmed($"mart_building_{m.Level}", w, h, i => MartPainter.Paint(i, level, iso), px, py, 3.5f);
             sheet.AddTrimmed($"mart_objects_{m.Level}", w, h, i => MartYard.Paint(i, level, iso), px, py, 3f);
-            if (m.Level < MartLevel.All.Count)
-                sheet.AddTrimmed($"mart_worksite_{m.Level}", w, h, i => Construction.Site(i, level, iso), px, py, 3f);
+        }
+        return sheet;
+    }
+
+    /// <summary>Draws the "mart_work" sheet.</summary>
+    public static Sheet Work()
+    {
+        var sheet = new Sheet("mart_work");
+        foreach (var m in MartLevel.All.Take(MartLevel.All.Count - 1))
+        {
+            var (w, h, iso) = MartPainter.Frame(m);
+            var (px, py) = MartPainter.Pivot(m);
+            var level = m;
+            sheet.AddTrimmed($"mart_worksite_{m.Level}", w, h, i => Construction.Site(i, level, iso), px, py, 3f);
         }
         for (int c = 0; c < ConeCount; c++)
         {

@@ -45,11 +45,18 @@ public static class Pen
         ink.Bar(p, color, width);
     }
 
-    /// <summary>A five-pointed star with an outline.</summary>
+    /// <summary>A star (five points unless told otherwise) with an outline.</summary>
     public static void StarMark(this Ink ink, float cx, float cy, float r, SKColor fill, int points = 5)
     {
         using var s = Shapes.Star(cx, cy, r, r * 0.45f, points);
-        ink.Shape(s, fill, shade: false);
+        if (r >= 8)
+        {
+            ink.Shape(s, fill, shade: false);
+            return;
+        }
+        // a small star keeps a thin outline, or the ink would swallow its fill
+        ink.Flat(s, fill);
+        ink.Stroke(s, Palette.Ink, MathF.Min(ink.Outline, 1.8f));
     }
 
     /// <summary>A four-pointed sparkle with a thin outline, which stays bright however small.</summary>
