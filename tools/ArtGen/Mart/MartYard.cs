@@ -23,8 +23,8 @@ public static class MartYard
         [(Thing.Barrel, 0.06f, 0.3f), (Thing.Crate, 0.22f, 0.45f), (Thing.Board, 0.78f, 0.55f)],
         [(Thing.Pot, 0.3f, 0.25f), (Thing.Pot, 0.7f, 0.25f), (Thing.Crate, 0.12f, 0.5f), (Thing.Bench, 0.84f, 0.45f), (Thing.Board, 0.6f, 0.7f)],
         [(Thing.Bush, 1.12f, 0.1f), (Thing.Vending, 0.06f, 0.25f), (Thing.Pot, 0.32f, 0.25f), (Thing.Pot, 0.68f, 0.25f), (Thing.Bench, 0.84f, 0.5f), (Thing.Lamp, 0.2f, 0.7f), (Thing.Board, 0.6f, 0.72f)],
-        [(Thing.Bush, 1.12f, 0.05f), (Thing.Bush, 1.12f, 0.45f), (Thing.Vending, 0.06f, 0.25f), (Thing.Pot, 0.34f, 0.22f), (Thing.Pot, 0.66f, 0.22f), (Thing.Balloons, 0.22f, 0.5f), (Thing.Bench, 0.84f, 0.5f), (Thing.Lamp, 0.12f, 0.75f), (Thing.Lamp, 0.88f, 0.8f)],
-        [(Thing.Flag, 1.1f, -0.6f), (Thing.Bush, 1.12f, 0.0f), (Thing.Bush, 1.12f, 0.35f), (Thing.Vending, 0.04f, 0.22f), (Thing.Pot, 0.36f, 0.2f), (Thing.Pot, 0.64f, 0.2f), (Thing.Balloons, 0.2f, 0.5f), (Thing.Bench, 0.84f, 0.5f), (Thing.Flag, 1.1f, 0.75f), (Thing.Lamp, 0.1f, 0.78f), (Thing.Lamp, 0.9f, 0.8f)],
+        [(Thing.Bush, 1.12f, 0.05f), (Thing.Bush, 1.12f, 0.45f), (Thing.Vending, 0.06f, 0.25f), (Thing.Pot, 0.34f, 0.22f), (Thing.Pot, 0.66f, 0.22f), (Thing.Balloons, 0.24f, 0.45f), (Thing.Bench, 0.8f, 0.4f), (Thing.Lamp, 0.02f, 0.9f), (Thing.Lamp, 0.99f, 0.9f)],
+        [(Thing.Flag, 1.1f, -0.6f), (Thing.Bush, 1.12f, 0.0f), (Thing.Bush, 1.12f, 0.35f), (Thing.Vending, 0.04f, 0.22f), (Thing.Pot, 0.36f, 0.2f), (Thing.Pot, 0.64f, 0.2f), (Thing.Balloons, 0.24f, 0.45f), (Thing.Bench, 0.8f, 0.4f), (Thing.Flag, 1.1f, 0.75f), (Thing.Lamp, 0.02f, 0.9f), (Thing.Lamp, 0.99f, 0.9f)],
         [(Thing.Bush, 1.12f, -0.2f), (Thing.Bush, 1.12f, 0.2f), (Thing.Pot, 0.36f, 0.18f), (Thing.Pot, 0.64f, 0.18f), (Thing.Fountain, 0.16f, 0.5f), (Thing.Balloons, 0.86f, 0.4f), (Thing.Pot, 0.3f, 0.78f), (Thing.Pot, 0.7f, 0.78f), (Thing.GoldLamp, 0.08f, 0.85f), (Thing.GoldLamp, 0.92f, 0.85f)],
         [(Thing.Searchlight, 1.14f, -0.5f), (Thing.Flag, 1.1f, 0.1f), (Thing.Searchlight, 1.14f, 0.55f), (Thing.Pot, 0.38f, 0.18f), (Thing.Pot, 0.62f, 0.18f), (Thing.Fountain, 0.14f, 0.5f), (Thing.Statue, 0.8f, 0.3f), (Thing.Pot, 0.32f, 0.8f), (Thing.Pot, 0.68f, 0.8f), (Thing.GoldLamp, 0.04f, 0.95f), (Thing.GoldLamp, 0.97f, 0.95f)],
     ];
@@ -72,7 +72,8 @@ public static class MartYard
         c.Save();
         c.Translate(x - w * scale / 2, y - h * scale);
         c.Scale(scale);
-        draw(new Ink(c, ink.Outline / scale));
+        // a thinner line than the yard's own, so the small flowers and leaves keep their colour
+        draw(new Ink(c, ink.Outline * 0.7f / scale));
         c.Restore();
     }
 
