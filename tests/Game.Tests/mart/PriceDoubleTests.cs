@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using RizurMart.Core;
 using RizurMart.Game.Tests.Core;
@@ -89,8 +90,8 @@ public sealed class PriceDoubleTests : StaticStateTest
     {
         var saved = new JsonObject
         {
-            ["gameData"] = new JsonObject { ["playTime"] = (playAtBarrier - 1).ToString() },
-            ["itemPricedoubleData"] = new JsonObject { ["priceDoubleUpEndTime"] = end.ToString(), ["addAvailableTime"] = advert.ToString() },
+            ["gameData"] = new JsonObject { ["playTime"] = (playAtBarrier - 1).ToString(CultureInfo.InvariantCulture) },
+            ["itemPricedoubleData"] = new JsonObject { ["priceDoubleUpEndTime"] = end.ToString(CultureInfo.InvariantCulture), ["addAvailableTime"] = advert.ToString(CultureInfo.InvariantCulture) },
         };
         var w = Open(saved);
         Assert.Equal(playAtBarrier, GameData.playTime);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -16,9 +17,9 @@ namespace RizurMart.Game.Tests.Mart;
 /// </summary>
 public sealed class SaleWorld
 {
-    public readonly PresentationWorld World = new();
-    public MainController Main = null!;
-    public SaleObjects Sale = null!;
+    public PresentationWorld World { get; } = new();
+    public MainController Main { get; private set; } = null!;
+    public SaleObjects Sale { get; private set; } = null!;
 
     public SaleWorld(JsonObject? save = null)
     {
@@ -121,7 +122,7 @@ public sealed class SaleTests : StaticStateTest
     [Fact]
     public void RestartDuringTheCoolDownResumesTheClockWithoutTheButton()
     {
-        var save = new JsonObject { ["saleData"] = new JsonObject { ["saleEndTime"] = (T + 60).ToString() } };
+        var save = new JsonObject { ["saleData"] = new JsonObject { ["saleEndTime"] = (T + 60).ToString(CultureInfo.InvariantCulture) } };
         var w = new SaleWorld(save);
         Assert.True(w.ButtonShown);
         w.Tick(T + 100);

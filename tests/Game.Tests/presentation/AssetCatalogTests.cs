@@ -66,6 +66,8 @@ public sealed class AssetCatalogTests
             data.Add(AssetCatalog.MartUi.Sheet, AssetCatalog.MartUi.Complete(level));
         }
         for (int i = 0; i < AssetCatalog.MartWork.ConeCount; i++) data.Add(AssetCatalog.MartWork.Sheet, AssetCatalog.MartWork.Cone(i));
+        for (int d = 0; d < 10; d++) data.Add(AssetCatalog.Sale.Sheet, AssetCatalog.Sale.Digit(d));
+        foreach (var letter in AssetCatalog.Sale.BannerLetters) data.Add(AssetCatalog.Sale.Sheet, AssetCatalog.Sale.Letter(letter));
         return data;
     }
 
