@@ -19,6 +19,9 @@ public static class SaleSceneBuilder
     public const float DigitWidth = 40f, DigitHeight = 56f;
     public const float ButtonSize = 120f;
     public const float LetterSize = 52f;
+
+    // Letters stand a little closer than their size, so the round tags touch.
+    private const float LetterStep = 0.92f;
     public const float BadgeSize = 96f;
 
     // Gap between the minutes and the seconds, where a colon would stand.
@@ -57,10 +60,10 @@ public static class SaleSceneBuilder
         var bannerObj = Obj(scene, nameof(NowSaleEffect), button.Transform, 0f, ButtonSize / 2f + LetterSize / 2f + 4f);
         var letters = AssetCatalog.Sale.BannerLetters;
         var images = new UIWidget[letters.Count];
-        float left = -(letters.Count - 1) * LetterSize * 0.8f / 2f;
+        float left = -(letters.Count - 1) * LetterSize * LetterStep / 2f;
         for (int i = 0; i < letters.Count; i++)
         {
-            var letter = Obj(scene, "Letter" + i, bannerObj.Transform, left + i * LetterSize * 0.8f, 0f);
+            var letter = Obj(scene, "Letter" + i, bannerObj.Transform, left + i * LetterSize * LetterStep, 0f);
             images[i] = Picture(letter, AssetCatalog.Sale.Sheet, AssetCatalog.Sale.Letter(letters[i]), LetterSize, LetterSize, depth + 2);
         }
         var banner = bannerObj.AddComponent<NowSaleEffect>();
