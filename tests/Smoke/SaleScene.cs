@@ -33,6 +33,9 @@ public static class SaleScene
     /// <summary>The sale button's centre on screen.</summary>
     public static readonly Vector2 Button = new(360f + Corner.X + 110f, 640f - Corner.Y);
 
+    /// <summary>The clock's two seconds places on screen: left, top, right, bottom.</summary>
+    public static readonly (int Left, int Top, int Right, int Bottom) Seconds = (278, 412, 358, 468);
+
     /// <summary>Builds the scene.</summary>
     public static void Build(Scene scene)
     {
@@ -61,12 +64,16 @@ public static class SaleScene
     }
 }
 
-/// <summary>Starts the server clock and the login, grants the doubling at the barrier and prints the sale clock at every tick.</summary>
+/// <summary>
+/// Starts the server clock and the login, grants the doubling at the barrier and prints the sale clock once
+/// per server second, in the frame after the tick, so every handler of the tick has run.
+/// </summary>
 public sealed class SaleSceneDriver : Component
 {
     private MainController? _main;
     private SaleObjects? _sale;
     private bool _granted;
+    private long _printed;
 
     public void Set(MainController main, SaleObjects sale)
     {
@@ -77,13 +84,18 @@ public sealed class SaleSceneDriver : Component
     protected override void OnStart()
     {
         base.OnStart();
-        MainController.timeCountEvent += Print;
         _main!.SetTimeStamp(SaleScene.StartTime.ToString(CultureInfo.InvariantCulture));
         _main.setLogInComplte();
     }
 
     protected override void OnFrame()
     {
+        long time = MainController.currentTimeStamp;
+        if (time != _printed)
+        {
+            _printed = time;
+            Print(time);
+        }
         if (_granted || !MainController.allProcessPrepared) return;
         _granted = true;
         ItemPriceDoubleControl.SetItemPriceDouble(FormulaData.priceDouble20, false);
