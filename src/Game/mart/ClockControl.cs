@@ -9,6 +9,9 @@ public class ClockControl : Component
     /// <summary>The one clock of the scene; its digit pictures also serve <see cref="DigiNum"/>.</summary>
     public static ClockControl? current;
 
+    /// <summary>The most the four places show: 99:59.</summary>
+    public const int MaxSec = 99 * 60 + 59;
+
     static ClockControl() => StaticResets.Register(() => current = null);
 
     /// <summary>The ten digit pictures 0..9 by index.</summary>
@@ -35,9 +38,13 @@ public class ClockControl : Component
         current = this;
     }
 
-    /// <summary>Shows <paramref name="timeSec"/> (0 or more) as minutes and seconds, e.g. 605 as 1 0 0 5 and 45 as _ _ 4 5.</summary>
+    /// <summary>
+    /// Shows <paramref name="timeSec"/> as minutes and seconds, e.g. 605 as 1 0 0 5 and 45 as _ _ 4 5. Times
+    /// outside what four places hold (an end time from a clock set back, or a damaged save) show as 0:00 or 99:59.
+    /// </summary>
     public void SetSec(int timeSec)
     {
+        timeSec = Math.Clamp(timeSec, 0, MaxSec);
         int m = timeSec / 60, s = timeSec % 60;
         SetDigit(min1Image, timeSec >= 600 ? m / 10 : -1);
         SetDigit(min2Image, m >= 1 ? m % 10 : -1);

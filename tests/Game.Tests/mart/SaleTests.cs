@@ -152,6 +152,8 @@ public sealed class SaleTests : StaticStateTest
     [InlineData(600, "1000")]
     [InlineData(605, "1005")]
     [InlineData(3599, "5959")]
+    [InlineData(-5, "__00")]
+    [InlineData(100_000, "9959")]
     public void SetSecShowsMinutesAndSeconds(int seconds, string places)
     {
         var w = new SaleWorld();
