@@ -92,6 +92,8 @@ internal sealed class GoodsWorld
 
     public GoodsWorld(JsonArray? items = null, bool build = true)
     {
+        FileSystem.Use(Scene.Services.Documents, Scene.Services.Preferences, Scene.Services.TextResources);
+        Scene.Services.Preferences.SetString(Localize.currentLanKey, nameof(Local.English));
         SaveData.data = new JsonObject();
         GoodsFixture.UseTables(items);
         Bosses = Scene.CreateObject(nameof(BossTotalControl)).AddComponent<BossTotalControl>();
