@@ -127,4 +127,21 @@ public sealed class ItemDataTests : StaticStateTest
         Assert.Equal("True", SaveData.getString(ItemData.category, "itemLock", "hellfire_wand"));
         Assert.Equal("False", SaveData.getString(ItemData.category, "itemLock", "old_sword"));
     }
+
+    [Fact]
+    public void TheStockIsSavedUnderItsKeysLetterForLetter()
+    {
+        new GoodsWorld();
+        ItemData.CheckAndAddFirstPlayItems();
+        ItemData.setItemLock(couple_ring, true);
+        ItemData.StorageLvUp();
+
+        var saved = SaveData.data[ItemData.category]!.AsObject();
+        Assert.Equal(["AddFirstPlayItems", "StorageLv", "alpine_cheese", "avoid_monster_potion", "beginners_robe", "couple_ring",
+            "itemLock", "old_sword", "totalGetItemCount"], saved.Select(pair => pair.Key).Order(StringComparer.Ordinal));
+        Assert.Equal("100", (string?)saved["totalGetItemCount"]);
+        Assert.Equal("20", (string?)saved["couple_ring"]);
+        Assert.Equal("True", (string?)saved["itemLock"]!["couple_ring"]);
+        Assert.Equal("2", (string?)saved["StorageLv"]);
+    }
 }
