@@ -107,13 +107,13 @@ public class ItemStaticData : Component
         int stage = RaidData.currentRaid;
         var onSale = new List<ItemEachData>();
         foreach (ItemEachData record in totalItemDatas)
-            if (record.raid <= stage && record.category != ItemCategory.regional) onSale.Add(record);
+            if (hasRow(record) && record.raid <= stage && record.category != ItemCategory.regional) onSale.Add(record);
         avaliableItems = avaliabelAllItems = onSale;
         armorItems = onSale.FindAll(static record => record.category == ItemCategory.armor);
         regionalItems.Clear();
         foreach (ItemEachData record in totalItemDatas)
         {
-            if (record.category != ItemCategory.regional) continue;
+            if (!hasRow(record) || record.category != ItemCategory.regional) continue;
             Boss owner = EnumParser.ParseEnum<Boss>(record.boss);
             if (BossTotalControl.current!.bossdatas[(int)owner].Lv <= 0) continue;
             regionalItems.Add(record);
@@ -128,7 +128,7 @@ public class ItemStaticData : Component
         bossRegionalItems = new totalItems[EnumParser.enumCount<SortedBoss>()];
         foreach (ItemEachData record in totalItemDatas)
         {
-            if (record.category != ItemCategory.regional) continue;
+            if (!hasRow(record) || record.category != ItemCategory.regional) continue;
             bossRegionalItems[(int)EnumParser.ParseEnum<SortedBoss>(record.boss)] = EnumParser.ParseEnum<totalItems>(record.nameKey);
         }
     }
@@ -141,6 +141,7 @@ public class ItemStaticData : Component
         for (int j = 0; j < totalItemDatas.Length; j++)
         {
             ItemEachData record = totalItemDatas[j];
+            if (!hasRow(record)) continue;
             itemPrice[(int)EnumParser.ParseEnum<totalItems>(record.nameKey)] = record.price;
             itemActucalPrice[j] = actualPrice(record.price, priceBonus());
         }
@@ -252,6 +253,9 @@ public class ItemStaticData : Component
         float added = (float)((float)price * rate);
         return price + (int)MathF.Ceiling(added);
     }
+
+    // A good the item table has no row for is not sold and has no price, rather than stopping the start.
+    private static bool hasRow(in ItemEachData record) => record.nameKey != null;
 
     private static string Cell(JsonNode? row, string column) => row?[column]?.ToString() ?? "";
 }

@@ -115,4 +115,26 @@ public sealed class ItemStaticDataTests : StaticStateTest
         Assert.Equal(weapon.none, world.Catalogue.matchedWeapon[(int)armor.designer_armor]);
         Assert.Equal(weapon.none, world.Catalogue.matchedWeapon[(int)armor.none]);
     }
+
+    [Fact]
+    public void AGoodWithoutATableRowIsNeitherSoldNorPriced()
+    {
+        var rows = GoodsFixture.Items();
+        rows.RemoveAt((int)beginners_robe);
+        rows.RemoveAt((int)old_sword);
+        var world = new GoodsWorld(rows);
+
+        Assert.Equal([avoid_monster_potion, couple_ring, alpine_cheese], GoodsWorld.Keys(world.Catalogue.avaliableItems));
+        Assert.Empty(world.Catalogue.armorItems);
+        Assert.Equal(0, ItemStaticData.GetItemPrice(old_sword));
+    }
+
+    [Fact]
+    public void AnEmptyItemTableSellsNothingAndKeepsTheFirstPlayGoodsForLater()
+    {
+        var world = new GoodsWorld([]);
+        Assert.Empty(world.Catalogue.avaliableItems);
+        ItemData.CheckAndAddFirstPlayItems();
+        Assert.Equal("", SaveData.getString(ItemData.category, ItemData.AddFirstPlayItemsKey));
+    }
 }
