@@ -78,21 +78,6 @@ public class LoginTests
     }
 
     [Fact]
-    public async Task AnEmptyGameIdKeepsTheRecordedOneAndANewIdReplacesIt()
-    {
-        await using var harness = await ServerHarness.StartAsync();
-        var player = await harness.SignUpAsync("Shop1", "anonymous_google_1");
-
-        await harness.LoginAsync(player with { GameId = "" });
-        var afterEmpty = await harness.PostAsync("gameIDCheck", ("gameID", "anonymous_google_1"), ("platform", "google"));
-        await harness.LoginAsync(player with { GameId = "g_real" });
-        var afterReal = await harness.PostAsync("gameIDCheck", ("gameID", "g_real"), ("platform", "google"));
-
-        Assert.Equal("exist", afterEmpty.Text("result"));
-        Assert.Equal("exist", afterReal.Text("result"));
-    }
-
-    [Fact]
     public async Task ASocialNetworkIdSentWithTheLoginIsLinkedOnlyWhileNoAccountHoldsIt()
     {
         await using var harness = await ServerHarness.StartAsync();

@@ -10,8 +10,8 @@ internal sealed class LoginKeyCheckCall(AccountGuard guard, ILogger<LoginKeyChec
 
     public async Task<IResult> HandleAsync(FormBody form)
     {
-        var userId = form.Required(Fields.UserId);
-        var action = form.Optional(Fields.Action);
+        var userId = form.RequiredText(Fields.UserId, FieldBounds.UserId);
+        var action = form.OptionalText(Fields.Action, FieldBounds.Action);
         var account = await guard.AuthenticateAsync(userId, form);
         if (account is null)
         {
