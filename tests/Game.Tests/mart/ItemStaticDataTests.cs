@@ -1,6 +1,8 @@
 using RizurMart.Battle;
 using RizurMart.Bosses;
 using RizurMart.Core;
+using RizurMart.Engine;
+using RizurMart.Engine.Platform;
 using RizurMart.Mart;
 using RizurMart.Progression;
 using static RizurMart.Mart.totalItems;
@@ -136,5 +138,27 @@ public sealed class ItemStaticDataTests : StaticStateTest
         Assert.Empty(world.Catalogue.avaliableItems);
         ItemData.CheckAndAddFirstPlayItems();
         Assert.Equal("", SaveData.getString(ItemData.category, ItemData.AddFirstPlayItemsKey));
+    }
+
+    [Fact]
+    public void TheShippedTablesBuildACompleteCatalogue()
+    {
+        var scene = new Scene();
+        FileSystem.Use(scene.Services.Documents, scene.Services.Preferences,
+            new FolderTextResources(Path.Combine(AppContext.BaseDirectory, "assets", "resources")));
+        SaveData.data = new System.Text.Json.Nodes.JsonObject();
+        scene.CreateObject(nameof(BossTotalControl)).AddComponent<BossTotalControl>();
+        var catalogue = scene.CreateObject(nameof(ItemStaticData)).AddComponent<ItemStaticData>();
+        scene.Begin();
+
+        catalogue.MakeItemDatas();
+        catalogue.makeMatchedWeapon();
+
+        Assert.Equal(Enum.GetValues<totalItems>(), catalogue.totalItemDatas.Select(r => r.itemKey));
+        Assert.All(catalogue.totalItemDatas, r => Assert.True(r.price > 0, r.nameKey));
+        Assert.NotEmpty(catalogue.armorItems);
+        Assert.Contains(alpine_cheese, GoodsWorld.Keys(catalogue.avaliableItems));
+        foreach (Boss boss in Enum.GetValues<Boss>())
+            Assert.Equal((totalItems)((int)alpine_cheese + (int)boss), catalogue.bossRegionalItems![(int)FormulaData.convertSortedBoss(boss)]);
     }
 }
