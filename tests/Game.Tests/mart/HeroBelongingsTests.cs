@@ -111,9 +111,12 @@ public sealed class HeroBelongingsTests(ITestOutputHelper output) : StaticStateT
     [Fact]
     public void TimesOfTheRollTheRepricingAndTheCatalogueBuild()
     {
-        var world = new GoodsWorld();
-        const int calls = 200_000;
+        var world = new GoodsWorld(build: false);
         var watch = Stopwatch.StartNew();
+        world.Catalogue.MakeItemDatas();
+        double firstBuildMs = watch.Elapsed.TotalMilliseconds;
+        const int calls = 200_000;
+        watch.Restart();
         for (int i = 0; i < calls; i++) world.Catalogue.getHeroBelongings(1, i % 2 == 0, Boss.squid);
         double rollNs = watch.Elapsed.TotalNanoseconds / calls;
         watch.Restart();
@@ -124,7 +127,7 @@ public sealed class HeroBelongingsTests(ITestOutputHelper output) : StaticStateT
         for (int i = 0; i < builds; i++) world.Catalogue.MakeItemDatas();
         double buildMs = watch.Elapsed.TotalMilliseconds / builds;
 
-        output.WriteLine($"getHeroBelongings {rollNs:F0} ns, MakeNewActualPrice {priceNs:F0} ns, MakeItemDatas {buildMs:F3} ms");
+        output.WriteLine($"getHeroBelongings {rollNs:F0} ns, MakeNewActualPrice {priceNs:F0} ns, MakeItemDatas {buildMs:F3} ms (first {firstBuildMs:F3} ms)");
         Assert.True(rollNs > 0 && priceNs > 0 && buildMs > 0);
     }
 }
