@@ -1,3 +1,4 @@
+using System.Globalization;
 using RizurMart.Server.Tests.Support;
 
 namespace RizurMart.Server.Tests;
@@ -19,7 +20,7 @@ public class GameIdCheckTests
         var reply = await harness.PostAsync("gameIDCheck", ("gameID", gameId), ("platform", platform));
 
         Assert.Equal(result, reply.Text("result"));
-        Assert.Equal((ServerHarness.StartTime + 5).ToString(), reply.Text("timestamp"));
+        Assert.Equal((ServerHarness.StartTime + 5).ToString(CultureInfo.InvariantCulture), reply.Text("timestamp"));
         Assert.Equal(code is not null, reply.Has("resultCode"));
         if (result == "exist")
         {

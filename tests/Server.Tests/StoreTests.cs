@@ -23,7 +23,7 @@ public class StoreTests
         Assert.IsType<SqliteException>(failed);
         var kept = await harness.Store.ListMailAsync(key);
         Assert.Equal(Enumerable.Range(0, 40).Where(i => i != 20).Select(i => $"m{i}"), kept.Select(m => m.En).Order(
-            Comparer<string>.Create((a, b) => int.Parse(a[1..]).CompareTo(int.Parse(b[1..])))));
+            Comparer<string>.Create((a, b) => int.Parse(a[1..], System.Globalization.CultureInfo.InvariantCulture).CompareTo(int.Parse(b[1..], System.Globalization.CultureInfo.InvariantCulture)))));
     }
 
     [Fact]

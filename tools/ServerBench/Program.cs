@@ -6,9 +6,9 @@ using RizurMart.ServerBench;
 // Every client comes from the one loopback address, so the server's per-address write limit must be raised:
 // the server started here raises it, and one started by hand needs --writes-per-minute 1000000000.
 var url = Argument("--url");
-var clients = int.Parse(Argument("--clients") ?? "20");
+var clients = int.Parse(Argument("--clients") ?? "20", System.Globalization.CultureInfo.InvariantCulture);
 var seconds = double.Parse(Argument("--seconds") ?? "20", System.Globalization.CultureInfo.InvariantCulture);
-var saveKb = int.Parse(Argument("--save-kb") ?? "200");
+var saveKb = int.Parse(Argument("--save-kb") ?? "200", System.Globalization.CultureInfo.InvariantCulture);
 
 var folder = url is null ? Directory.CreateTempSubdirectory("rizur-bench-").FullName : null;
 await using var server = folder is null ? null : await GameServer.StartAsync(Path.Combine(folder, "server.db"), 0,

@@ -215,6 +215,8 @@ public sealed class DesktopHost : Game
         {
             _watch?.Dispose();
             _textures?.Dispose();
+            _renderer?.Dispose();
+            _present?.Dispose();
             _screen?.Dispose();
         }
         base.Dispose(disposing);

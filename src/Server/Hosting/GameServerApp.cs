@@ -15,7 +15,7 @@ using MinDataRate = Microsoft.AspNetCore.Server.Kestrel.Core.MinDataRate;
 namespace RizurMart.Server.Hosting;
 
 /// <summary>Builds the web application that answers every path word, for the embedded and the standalone server alike.</summary>
-internal static class GameServerApp
+internal static partial class GameServerApp
 {
     private const string WritePolicy = "writes";
 
@@ -141,8 +141,10 @@ internal static class GameServerApp
         {
             // A client that stopped sending (a lost connection, a body too slow or cut short) is routine:
             // one line, no stack.
-            logger.LogInformation("{Path}: the request body did not arrive: {Reason}",
-                LogText.Clean(context.Request.Path.Value ?? ""), LogText.Clean(error.Message));
+            if (logger.IsEnabled(LogLevel.Information))
+            {
+                LogBodyMissing(logger, LogText.Clean(context.Request.Path.Value ?? ""), LogText.Clean(error.Message));
+            }
             if (context.RequestAborted.IsCancellationRequested || context.Response.HasStarted)
             {
                 return;
@@ -160,4 +162,7 @@ internal static class GameServerApp
         return JsonReply.Malformed(new MalformedRequestException(405, "methodNotAllowed", $"this path word takes {allowed}"))
             .ExecuteAsync(context);
     }
+
+    [LoggerMessage(LogLevel.Information, "{Path}: the request body did not arrive: {Reason}")]
+    private static partial void LogBodyMissing(ILogger logger, string path, string reason);
 }

@@ -4,7 +4,7 @@ using Microsoft.Extensions.Logging;
 namespace RizurMart.Server.Protocol.Calls;
 
 /// <summary>"loginKeyCheck": the server's consent before a draw paid with game currency; the draw is logged.</summary>
-internal sealed class LoginKeyCheckCall(AccountGuard guard, ILogger<LoginKeyCheckCall> logger) : IPathCall
+internal sealed partial class LoginKeyCheckCall(AccountGuard guard, ILogger<LoginKeyCheckCall> logger) : IPathCall
 {
     public string PathWord => PathWords.LoginKeyCheck;
 
@@ -21,10 +21,13 @@ internal sealed class LoginKeyCheckCall(AccountGuard guard, ILogger<LoginKeyChec
         {
             return JsonReply.Outcome(PlayerTexts.Banned, ResultCodes.KeyCheckBanned);
         }
-        if (action is not null)
+        if (action is not null && logger.IsEnabled(LogLevel.Information))
         {
-            logger.LogInformation("Draw allowed: {Action}", LogText.Clean(action));
+            LogDraw(logger, LogText.Clean(action));
         }
         return JsonReply.Outcome(Words.Match);
     }
+
+    [LoggerMessage(LogLevel.Information, "Draw allowed: {Action}")]
+    private static partial void LogDraw(ILogger logger, string action);
 }

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Threading.Channels;
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace RizurMart.Server.Storage.Sqlite;
@@ -58,7 +59,7 @@ internal sealed class SqliteFile : IAsyncDisposable
         ]);
         _writer.Command(schema).ExecuteNonQuery();
         upgrade?.Invoke(_writer);
-        _checkpointTailFrames = Math.Max(1, CheckpointTailBytes / Convert.ToInt64(_writer.Command("PRAGMA page_size;").ExecuteScalar()));
+        _checkpointTailFrames = Math.Max(1, CheckpointTailBytes / Convert.ToInt64(_writer.Command("PRAGMA page_size;").ExecuteScalar(), CultureInfo.InvariantCulture));
         _checkpoints = Task.Run(CheckpointLoopAsync);
         _writeLoop = Task.Run(WriteLoopAsync);
     }
@@ -92,10 +93,7 @@ internal sealed class SqliteFile : IAsyncDisposable
     public Task<T> Write<T>(Func<SqliteSession, T> write, bool durable = true)
     {
         var pending = new PendingWrite<T>(write, durable);
-        if (!_writes.Writer.TryWrite(pending))
-        {
-            throw new ObjectDisposedException(nameof(SqliteFile));
-        }
+        ObjectDisposedException.ThrowIf(!_writes.Writer.TryWrite(pending), this);
         return pending.Task;
     }
 

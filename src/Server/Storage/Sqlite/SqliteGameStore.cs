@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace RizurMart.Server.Storage.Sqlite;
@@ -81,7 +82,7 @@ public sealed class SqliteGameStore : IGameStore
         return command.ExecuteNonQuery() == 1;
     });
 
-    public Task<IReadOnlyList<ServerMail>> LoginAsync(long accountKey, LoginUpdate update) => _main.Write(session =>
+    public Task<IReadOnlyList<ServerMail>> LoginAsync(long accountKey, LoginUpdate update) => _main.Write<IReadOnlyList<ServerMail>>(session =>
     {
         var command = session.Command(
             "UPDATE accounts SET game_name = $gameName, platform = $platform, version = $version, " +
@@ -115,7 +116,7 @@ public sealed class SqliteGameStore : IGameStore
     }, durable: false);
 
     public Task<IReadOnlyList<ServerMail>> ListMailAsync(long accountKey) =>
-        _main.Read(session => ReadOpenMail(session, accountKey));
+        _main.Read<IReadOnlyList<ServerMail>>(session => ReadOpenMail(session, accountKey));
 
     public Task<long> AddMailAsync(long accountKey, ServerMail mail) => _main.Write(session =>
     {
@@ -263,7 +264,7 @@ public sealed class SqliteGameStore : IGameStore
     public Task<RankingBoard> GetRankingAsync(long day, long accountKey, int top) => _main.Read(session =>
     {
         var total = session.Command("SELECT COUNT(*) FROM rankings WHERE day = $day;", ("$day", day));
-        var totalUsers = Convert.ToInt32(total.ExecuteScalar());
+        var totalUsers = Convert.ToInt32(total.ExecuteScalar(), CultureInfo.InvariantCulture);
 
         var own = session.Command("SELECT score, reached_at FROM rankings WHERE day = $day AND account_key = $key;",
             ("$day", day), ("$key", accountKey));
@@ -280,7 +281,7 @@ public sealed class SqliteGameStore : IGameStore
                     "SELECT COUNT(*) FROM rankings WHERE day = $day AND (score > $score OR (score = $score AND " +
                     "(reached_at < $at OR (reached_at = $at AND account_key < $key))));",
                     ("$day", day), ("$score", score), ("$at", reachedAt), ("$key", accountKey));
-                rank = Convert.ToInt32(ahead.ExecuteScalar()) + 1;
+                rank = Convert.ToInt32(ahead.ExecuteScalar(), CultureInfo.InvariantCulture) + 1;
             }
         }
 
@@ -310,7 +311,7 @@ public sealed class SqliteGameStore : IGameStore
         ("$talker", mail.Talker), ("$emotion", mail.Emotion), ("$kr", mail.Kr), ("$en", mail.En), ("$jp", mail.Jp),
     ];
 
-    private static IReadOnlyList<ServerMail> ReadOpenMail(SqliteSession session, long accountKey)
+    private static List<ServerMail> ReadOpenMail(SqliteSession session, long accountKey)
     {
         var command = session.Command(
             $"SELECT {MailColumns} FROM mails WHERE account_key = $key AND received_at IS NULL ORDER BY id;",
