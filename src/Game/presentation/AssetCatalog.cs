@@ -268,15 +268,6 @@ public static class AssetCatalog
         public const string Cloth = "item_goods_cloth_1";
     }
 
-    /// <summary>The goods of the mart, one picture per good, named after the good.</summary>
-    public static class Goods
-    {
-        public const string Sheet = "goods";
-
-        /// <summary>The picture of the good whose member name is <paramref name="nameKey"/>.</summary>
-        public static string Name(string nameKey) => "good_" + nameKey;
-    }
-
     /// <summary>
     /// Sample map parts: buildings and counters stand on their footprint's centre, the rest on their foot;
     /// and the world gauge, whose bar shows its value by its horizontal scale.

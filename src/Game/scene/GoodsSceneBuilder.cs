@@ -32,6 +32,7 @@ public static class GoodsSceneBuilder
         FillItemImages(images, scene.Services.Sprites);
         var clerkImages = scene.CreateObject(nameof(ClerkImagePool)).AddComponent<ClerkImagePool>();
         var clerkSprites = scene.CreateObject(nameof(ClerkSpritePack)).AddComponent<ClerkSpritePack>();
+        FillClerkImages(clerkImages, clerkSprites, scene.Services.Sprites);
         var bosses = scene.CreateObject(nameof(BossTotalControl)).AddComponent<BossTotalControl>();
         var decoration = scene.CreateObject(nameof(DecoUIControl)).AddComponent<DecoUIControl>();
 
@@ -68,6 +69,19 @@ public static class GoodsSceneBuilder
         images.expMarble = sprites.Get(AssetCatalog.Ui.Sheet, AssetCatalog.Ui.CurrencyExpMarble);
         images.skinCoin = sprites.Get(AssetCatalog.Ui.Sheet, AssetCatalog.Ui.CurrencySkinCoin);
         images.skinTicket = sprites.Get(AssetCatalog.Ui.Sheet, AssetCatalog.Ui.CurrencySkinTicket);
+        images.giftBox = sprites.Get(AssetCatalog.Goods.Sheet, AssetCatalog.Goods.GiftBox);
+        images.infernoSphere = sprites.Get(AssetCatalog.Goods.Sheet, AssetCatalog.Goods.InfernoSphere);
+        images.petEggImages = [.. AssetCatalog.Goods.PetEggs.Select(egg => sprites.Get(AssetCatalog.Goods.Sheet, egg))];
+    }
+
+    // The older counter panels number the normal clerks from 0.
+    private static void FillClerkImages(ClerkImagePool pool, ClerkSpritePack pack, ISpriteSource sprites)
+    {
+        pool.ClerkSprites = [.. Enumerable.Range(1, AssetCatalog.Clerks.NormalCount)
+            .Select(n => sprites.Get(AssetCatalog.Clerks.Sheet, AssetCatalog.Clerks.Normal(n)))];
+        pool.S_classSprites = [.. Enumerable.Range(AssetCatalog.Clerks.FirstSpecial, AssetCatalog.Clerks.SpecialCount)
+            .Select(n => sprites.Get(AssetCatalog.Clerks.Sheet, AssetCatalog.Clerks.Special(n)))];
+        pack.ClerkSprites = pool.ClerkSprites;
     }
 
     private static Sprite?[] ByName<T>(ItemSymbolImages images, bool skipNone) where T : struct, Enum =>

@@ -49,11 +49,16 @@ public sealed class GoodsSceneTests : StaticStateTest
     {
         var scene = new Scene();
         var sprites = new SpriteLibrary();
-        foreach (string name in Enum.GetNames<totalItems>())
-            sprites.Add(new Sprite(AssetCatalog.Goods.Sheet, AssetCatalog.Goods.Name(name), new PixelRect(0, 0, 8, 8), new Vector2(0.5f)));
+        void Add(string sheet, string name) => sprites.Add(new Sprite(sheet, name, new PixelRect(0, 0, 8, 8), new Vector2(0.5f)));
+        foreach (string name in Enum.GetNames<totalItems>()) Add(AssetCatalog.Goods.Sheet, AssetCatalog.Goods.Name(name));
+        foreach (string name in AssetCatalog.Goods.PetEggs.Append(AssetCatalog.Goods.GiftBox).Append(AssetCatalog.Goods.InfernoSphere))
+            Add(AssetCatalog.Goods.Sheet, name);
+        Add(AssetCatalog.Clerks.Sheet, AssetCatalog.Clerks.Normal(75));
+        Add(AssetCatalog.Clerks.Sheet, AssetCatalog.Clerks.Special(201));
         scene.Services.Sprites = sprites;
 
-        ItemSymbolImages images = GoodsSceneBuilder.Build(scene).itemSymbolImages;
+        GoodsObjects objects = GoodsSceneBuilder.Build(scene);
+        ItemSymbolImages images = objects.itemSymbolImages;
         scene.Begin();
 
         Assert.All(Enum.GetValues<totalItems>(), item => Assert.Equal("good_" + item, ItemSymbolImages.getImg(item)!.Name));
@@ -64,5 +69,12 @@ public sealed class GoodsSceneTests : StaticStateTest
         Assert.Same(ItemSymbolImages.getImg(totalItems.radioactive_ring), ItemSymbolImages.getImg(accessory.radioactive_ring));
         Assert.Same(ItemSymbolImages.getImg("alpine_cheese"), ItemSymbolImages.getImg(regional.alpine_cheese));
         Assert.Same(ItemSymbolImages.getImg((object)totalItems.mimi_figure), ItemSymbolImages.getImg(regional.mimi_figure));
+        Assert.Equal(["symbol_egg_bronze", "symbol_egg_silver", "symbol_egg_gold"], [.. Enumerable.Range(0, 3).Select(i => ItemSymbolImages.GetEggImage(i)!.Name)]);
+        Assert.Same(ItemSymbolImages.petCoinGold(), ItemSymbolImages.GetEggImage(2));
+        Assert.Equal("symbol_giftBox", ItemSymbolImages.getGiftBox()!.Name);
+        Assert.Equal("symbol_infernoSphere", images.infernoSphere!.Name);
+        Assert.Equal("clerk_75", objects.clerkImagePool.getClerkImage(75)!.Name);
+        Assert.Equal("clerk_s201", objects.clerkImagePool.getClerkImage(201)!.Name);
+        Assert.Same(objects.clerkImagePool.getClerkImage(75), objects.clerkSpritePack.getSprite(74));
     }
 }

@@ -15,7 +15,7 @@ public sealed class ItemDataTests : StaticStateTest
     [Fact]
     public void WithRoomTheWholeBatchGoesInThenAFullStorageTurnsGoodsAway()
     {
-        new GoodsWorld();
+        _ = new GoodsWorld();
         Store(old_sword, 599);
         Assert.Equal(600, ItemData.StorageSize);
 
@@ -36,7 +36,7 @@ public sealed class ItemDataTests : StaticStateTest
     [InlineData(5, 0, 0)]
     public void ReduceTakesAllOrNothing(int stored, int left, int total)
     {
-        new GoodsWorld();
+        _ = new GoodsWorld();
         Store(old_sword, stored);
 
         ItemData.reduceItem(old_sword, 5);
@@ -49,7 +49,7 @@ public sealed class ItemDataTests : StaticStateTest
     [Fact]
     public void EventsComeBeforeTheNewValuesAreStored()
     {
-        new GoodsWorld();
+        _ = new GoodsWorld();
         Store(old_sword, 7);
         Assert.Equal(7, ItemData.itemCount(old_sword));
         ItemData.storedItemCountChangeEvent += (count, item) =>
@@ -67,7 +67,7 @@ public sealed class ItemDataTests : StaticStateTest
     [Fact]
     public void LoadingTheCountsCachesTheTotalButNotTheFullFlag()
     {
-        new GoodsWorld();
+        _ = new GoodsWorld();
         Store(old_sword, 700);
 
         Assert.Equal(700, ItemData.itemCount(old_sword));
@@ -83,7 +83,7 @@ public sealed class ItemDataTests : StaticStateTest
     public void AStorageLevelUpWhileFullClearsTheFlagAndRaisesTheNewLevel()
     {
         QuestControl.current = new RecordingQuests(_log);
-        new GoodsWorld();
+        _ = new GoodsWorld();
         Store(old_sword, 600);
         ItemData.SetTotalItemCount();
         Assert.True(ItemData.StorageFull);
@@ -116,7 +116,7 @@ public sealed class ItemDataTests : StaticStateTest
     [Fact]
     public void UnlockingAllLeavesGoodsNotOnSaleLocked()
     {
-        new GoodsWorld();
+        _ = new GoodsWorld();
         ItemData.setItemLock(old_sword, true);
         ItemData.setItemLock(hellfire_wand, true);
 
@@ -131,7 +131,7 @@ public sealed class ItemDataTests : StaticStateTest
     [Fact]
     public void TheStockIsSavedUnderItsKeysLetterForLetter()
     {
-        new GoodsWorld();
+        _ = new GoodsWorld();
         ItemData.CheckAndAddFirstPlayItems();
         ItemData.setItemLock(couple_ring, true);
         ItemData.StorageLvUp();

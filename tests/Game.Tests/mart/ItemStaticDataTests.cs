@@ -32,7 +32,7 @@ public sealed class ItemStaticDataTests : StaticStateTest
     public void ActualPriceAddsTheRoundedUpBonusInSinglePrecision(int price, int bonus, int actual)
     {
         BossSkillData.itemPriceUpValue = bonus;
-        new GoodsWorld(GoodsFixture.Items(_ => price));
+        _ = new GoodsWorld(GoodsFixture.Items(_ => price));
 
         Assert.Equal(actual, ItemStaticData.GetItemPrice(old_sword));
         Assert.Equal(price, ItemStaticData.GetItemOriginalPrice(old_sword));
@@ -46,7 +46,7 @@ public sealed class ItemStaticDataTests : StaticStateTest
         BossSkillData.itemPriceUpValue = 3;
         DecoSettingData.decoPriceUp = 4;
         MartInsdeData.priceUp = 3;
-        new GoodsWorld(GoodsFixture.Items(_ => 100));
+        _ = new GoodsWorld(GoodsFixture.Items(_ => 100));
         Assert.Equal(115, ItemStaticData.GetItemPrice(old_sword));
 
         BossSkillData.itemPriceUpValue = 13;
