@@ -22,8 +22,8 @@ public static class SmokeScenes
         Action<Scene> build = args[1] switch
         {
             "smoke" => SmokeScene.Build,
-            "ui" => UiToggleScene.Build,
-            "ui-bench" => UiBenchScene.Build,
+            "ui" => UIToggleScene.Build,
+            "ui-bench" => UIBenchScene.Build,
             "walker" => WalkerScene.Build,
             "panels" => PanelStackScene.For(AutomationOptions.Parse(args[2..]).Language),
             "sale" => SaleScene.Build,
