@@ -22,11 +22,11 @@ public class SaleSceneTests
             var taps = Path.Combine(dir.FullName, "taps.txt");
             File.WriteAllText(taps, string.Create(CultureInfo.InvariantCulture, $"20 {SaleScene.Button.X} {SaleScene.Button.Y}\n"));
 
+            // Seconds, not frames: the server clock ticks on real time, and a loaded machine draws slowly.
             var run = ChildProcess.RunDll("RizurMart.Smoke.dll",
                 ["--scene", "sale", "--seconds", "7", "--taps", taps, "--shot", shot, "--data-dir", Path.Combine(dir.FullName, "data")], Limit);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
-            // Seconds of real time, not frames: the server clock ticks on real time, and a loaded machine draws slowly.
             var ticks = run.Output.Split('\n').Where(l => l.Contains("sale True button False", StringComparison.Ordinal)).ToList();
             Assert.True(ticks.Count >= 2, $"the sale did not run for two ticks\n{run.Output}");
             Assert.Contains("clock __:5", ticks[^1], StringComparison.Ordinal);
