@@ -24,9 +24,10 @@ public sealed record MainFrameObjects(
 
 /// <summary>
 /// Builds the main screen frame over the shared screen services: the top bar with the shop name and the
-/// price-doubling badge under it, the loading cover and its fade, the busy indicator, the language panel, the developer panel (frame rate,
-/// play time, speed button, on-screen log, the test bot's buttons and a 20-minute price doubling), which only developer mode shows, and
-/// the balance tools, whose switches are all off until a developer's settings turn them on.
+/// price-doubling badge under it, the loading cover and its fade, the busy indicator, the language panel,
+/// the developer panel (frame rate, play time, speed button, on-screen log, the test bot's buttons and a
+/// 20-minute price doubling), which only developer mode shows, and the balance tools, whose switches are
+/// all off until a developer's settings turn them on.
 /// </summary>
 public static class MainFrameBuilder
 {
