@@ -26,6 +26,7 @@ public static class MainScene
         });
         var presentation = PresentationSceneBuilder.Build(scene);
         WorldSceneBuilder.Build(scene, presentation);
+        MartSceneBuilder.Build(scene, presentation);
         MainFrameBuilder.Build(scene, startup.gameControl, startup.deviceLog, presentation);
     }
 }
