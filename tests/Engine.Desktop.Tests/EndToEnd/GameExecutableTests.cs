@@ -161,7 +161,7 @@ public class DamagedInstallTests
 
     // The program and its libraries copied (the runtime takes the program's folder as it is, links resolved),
     // every asset folder linked but one, which is copied and returned.
-    private static string InstallWithOwnFolder(string app, string ownFolder)
+    internal static string InstallWithOwnFolder(string app, string ownFolder)
     {
         var from = AppContext.BaseDirectory;
         Directory.CreateDirectory(Path.Combine(app, "assets"));

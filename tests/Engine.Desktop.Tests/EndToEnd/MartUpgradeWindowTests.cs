@@ -1,0 +1,70 @@
+using System.Text.Json.Nodes;
+using RizurMart.Bosses.Avatar;
+using RizurMart.Core;
+using RizurMart.Engine.Desktop.Platform;
+using RizurMart.Engine.Desktop.Tests.Support;
+using RizurMart.Mart;
+using RizurMart.Scenes;
+
+namespace RizurMart.Engine.Desktop.Tests.EndToEnd;
+
+/// <summary>The mart upgrade played in the shipping executable, by taps, on a save with gold and fairystones.</summary>
+public class MartUpgradeWindowTests
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(150);
+
+    // Logical taps (frame, x, y): the building; the panel's upgrade; the information's upgrade; Yes; the building
+    // again (the camera now looks at it); finish now; Yes. The last frame lies after the 2 s completion picture.
+    private const string Taps = "500 360 560\n580 360 1000\n640 360 980\n700 220 830\n780 360 600\n840 360 1020\n900 220 830\n";
+    private const int Frames = 1300;
+
+    [Fact]
+    public void TapsUpgradeTheMartFinishItForFairystonesAndShowTheLevelTwoBuilding()
+    {
+        var dir = Directory.CreateTempSubdirectory("rizurmart-mart-");
+        try
+        {
+            var app = Path.Combine(dir.FullName, "app");
+            var data = Path.Combine(dir.FullName, "data");
+            var shot = Path.Combine(dir.FullName, "out.png");
+            var taps = Path.Combine(dir.FullName, "taps.txt");
+            // The shipped mart table may still be empty: this install carries levels of a minute each.
+            var resources = DamagedInstallTests.InstallWithOwnFolder(app, "resources");
+            File.WriteAllText(Path.Combine(resources, JSONParser.encryptedJsonFileName(FileName.martData) + ".txt"), AES.Encrypt(MartRows().ToJsonString(), AES.aesKey));
+            var documents = Directory.CreateDirectory(Path.Combine(data, DataFolder.DocumentsFolderName)).FullName;
+            var save = new JsonObject
+            {
+                [GameData.category] = new JsonObject { [GameData.playTimeKey] = "10" },
+                [CurrencyData.category] = new JsonObject { [CurrencyData.goldKey] = "100000", [CurrencyData.fairystoneKey] = "500" },
+            };
+            File.WriteAllText(Path.Combine(documents, SaveData.saveDataFileName + ".txt"), AES.Encrypt(save.ToJsonString(), AES.aesKey));
+            File.WriteAllText(taps, Taps);
+
+            var run = ChildProcess.RunDll(Path.Combine(app, "RizurMart.Game.Desktop.dll"),
+                ["--frames", Frames.ToString(), "--shot", shot, "--taps", taps, "--data-dir", data, "--lang", "English"], Limit);
+
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
+            var saved = JsonNode.Parse(AES.Decrypt(File.ReadAllText(Path.Combine(documents, SaveData.saveDataFileName + ".txt")), AES.aesKey))!;
+            Assert.Equal("2", saved[MartData.category]?[MartData.martLvKey]?.GetValue<string>());
+            Assert.Equal("99000", saved[CurrencyData.category]?[CurrencyData.goldKey]?.GetValue<string>());
+            Assert.Equal("499", saved[CurrencyData.category]?[CurrencyData.fairystoneKey]?.GetValue<string>());
+            Assert.Equal("5", saved[MrVederData.category]?[MrVederData.giftBoxKey]?.GetValue<string>());
+            // The yard of level 2 adds a tree left of the building, where level 1 has only grass.
+            var picture = Picture.FromFile(shot);
+            var tree = picture.CountNotBackground(20, 420, 60, 120, WorldSceneBuilder.FieldColor);
+            Assert.True(tree > 60 * 120 / 3, $"level-2 tree: {tree} pixels off the field colour");
+        }
+        finally
+        {
+            dir.Delete(true);
+        }
+    }
+
+    private static JsonArray MartRows()
+    {
+        var rows = new JsonArray();
+        for (int lv = 1; lv <= 6; lv++)
+            rows.Add(new JsonObject { ["lv"] = lv.ToString(), ["upgrade_cost"] = (1000 * lv).ToString(), ["upgrade_time"] = "60", ["need_raid"] = "0" });
+        return rows;
+    }
+}
