@@ -176,7 +176,7 @@ public static class MartSceneBuilder
         complete.AddComponent<UIPanel>().Depth = CompleteDepth;
         effect.LightEffectUI = Obj(scene, "LightEffectUI", complete.Transform, 0f, 80f, active: false);
         var light = effect.LightEffectUI.AddComponent<UI2DSprite>();
-        light.SetSprite(sprites.Get(AssetCatalog.Effects.Sheet, AssetCatalog.Effects.Reward + "00"));
+        light.SetSprite(sprites.GetFrames(AssetCatalog.Effects.Sheet, AssetCatalog.Effects.Reward).FirstOrDefault());
         light.Width = light.Height = 620f;
         var image = Obj(scene, "MartImage", complete.Transform, 0f, 60f, active: false).AddComponent<UI2DSprite>();
         image.Width = 414f;
@@ -198,7 +198,8 @@ public static class MartSceneBuilder
         var idle = Frames(AssetCatalog.Characters.ClerkBasicIdle);
         var walk = Frames(AssetCatalog.Characters.ClerkBasicWalk);
         var work = Frames(AssetCatalog.Characters.ClerkBasicAttack);
-        Sprite?[] dust = [.. sprites.GetFrames(AssetCatalog.Effects.Sheet, "explosion_mili_")];
+        // The dust of the work: the puff of a close-range hit.
+        Sprite?[] dust = [.. sprites.GetFrames(AssetCatalog.Effects.Sheet, AssetCatalog.Effects.Explosion(HeroAttackControl.AttackType.mili))];
         SpriteAnimator.GKAnimation Anim(object key, Sprite?[] frames) =>
             new() { key = key.ToString()!, sprites = frames, loop = true, frameRate = WorkerFramesPerSecond };
 
