@@ -18,11 +18,9 @@ public static class MainScene
 
         var startup = StartupScene.Build(scene, new StartupSettings
         {
-            Preferences = scene.Services.Preferences,
-            Documents = scene.Services.Documents,
-            TextResources = scene.Services.TextResources,
             ServerAddress = serverAddress,
             WebClient = http,
+            GameServices = new DesktopGameServices(),
         });
         var presentation = PresentationSceneBuilder.Build(scene);
         WorldSceneBuilder.Build(scene, presentation);

@@ -12,6 +12,12 @@ namespace RizurMart.GameDesktop;
 /// <summary>The game's entry point: reads the flags, starts the game server if none is named, opens the window.</summary>
 public static class Program
 {
+    /// <summary>The window title.</summary>
+    public const string WindowTitle = "Rizur's Mart";
+
+    /// <summary>The data folder's name under the user's data home.</summary>
+    public const string DataFolderName = "RizurMart";
+
     /// <summary>The local server's database, in the data folder beside the preferences.</summary>
     public const string ServerDatabaseName = "server.db";
 
@@ -26,7 +32,7 @@ public static class Program
     {
         GameOptions options;
         TapScript taps;
-        var settings = new HostSettings();
+        var settings = new HostSettings { Title = WindowTitle, DataFolderName = DataFolderName };
         try
         {
             options = GameOptions.Parse(args);
@@ -49,7 +55,7 @@ public static class Program
         // The local server starts on a pool thread while the window opens: opening its database and building
         // the web host take longer than the window, and only the main scene, built after the boot screen's
         // first drawn frame, needs its address.
-        var data = new DataFolder(options.Automation.DataDir);
+        var data = new DataFolder(options.Automation.DataDir, settings.DataFolderName);
         var serverStart = options.Server == null
             ? Task.Run(() => GameServer.StartAsync(Path.Combine(data.Root, ServerDatabaseName)))
             : null;

@@ -23,6 +23,27 @@ public sealed class GameServerOptions
     /// <summary>The largest request body read; larger ones are refused unread.</summary>
     public long MaxBodyBytes { get; init; } = 4 * 1024 * 1024;
 
+    /// <summary>The longest save text ("dataFile") stored, with room above the largest save the game makes.</summary>
+    public int MaxSaveLength { get; init; } = 3 * 1024 * 1024;
+
+    /// <summary>Seconds a session may go unused before it ends (the client then logs in again).</summary>
+    public long SessionIdleSeconds { get; init; } = 30L * 24 * 3600;
+
+    /// <summary>
+    /// Calls that create or write that one address may make per minute; up to this many may come at once, and
+    /// the allowance refills evenly over the minute. A load test on one address raises it.
+    /// </summary>
+    public int WritesPerMinute { get; init; } = 120;
+
+    /// <summary>
+    /// Connections open at once; more are closed as they come. It stays well below the usual limit of 1,024 open
+    /// files, so the server never runs out of descriptors for its own files.
+    /// </summary>
+    public int MaxConnections { get; init; } = 256;
+
+    /// <summary>How long a connection may wait for its next request before it is closed.</summary>
+    public TimeSpan IdleConnectionTimeout { get; init; } = TimeSpan.FromSeconds(20);
+
     /// <summary>Where the embedded server's request log goes; without one it logs nothing.</summary>
     public ILoggerProvider? LoggerProvider { get; init; }
 }

@@ -104,21 +104,19 @@ public class BackupRestoreTests
     }
 
     [Fact]
-    public async Task ALinkedSocialNetworkIdRestoresTheLinkedAccountsSave()
+    public async Task ASocialNetworkIdLinkedToTheCallerRestoresItsOwnSave()
     {
         await using var harness = await ServerHarness.StartAsync();
         var linked = await harness.SignUpAsync();
         await harness.PostAsync("facebookIDSet", ("facebookUserID", "fb7"), ("userID", linked.UserId),
             ("sessionKey", linked.SessionKey));
         await BackupAsync(harness, linked, "linked save", "manual");
-        var newcomer = await harness.SignUpAsync();
-        await BackupAsync(harness, newcomer, "fresh save", "auto");
 
         var reply = await harness.PostAsync("saveRestore",
-            [.. AccountCalls.WithSession("saveRestore", newcomer), ("facebookUserID", "fb7")]);
+            [.. AccountCalls.WithSession("saveRestore", linked), ("facebookUserID", "fb7")]);
 
         Assert.Equal("linked save", RestoredText(reply));
-        Assert.Equal(ServerHarness.StartTime, (await harness.AccountAsync(newcomer)).LastRestoreAt);
+        Assert.Equal(ServerHarness.StartTime, (await harness.AccountAsync(linked)).LastRestoreAt);
     }
 
     [Fact]

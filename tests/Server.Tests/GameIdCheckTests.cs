@@ -1,3 +1,4 @@
+using System.Globalization;
 using RizurMart.Server.Tests.Support;
 
 namespace RizurMart.Server.Tests;
@@ -19,7 +20,7 @@ public class GameIdCheckTests
         var reply = await harness.PostAsync("gameIDCheck", ("gameID", gameId), ("platform", platform));
 
         Assert.Equal(result, reply.Text("result"));
-        Assert.Equal((ServerHarness.StartTime + 5).ToString(), reply.Text("timestamp"));
+        Assert.Equal((ServerHarness.StartTime + 5).ToString(CultureInfo.InvariantCulture), reply.Text("timestamp"));
         Assert.Equal(code is not null, reply.Has("resultCode"));
         if (result == "exist")
         {
@@ -32,15 +33,20 @@ public class GameIdCheckTests
         }
     }
 
-    [Fact]
-    public async Task AReusedGameIdFindsItsNewestAccount()
+    [Theory]
+    [InlineData("desktop-0123456789abcdef0123456789abcdef", "google", "exist")]
+    [InlineData("desktop-0123456789ABCDEF0123456789ABCDEF", "google", "notExist")]
+    [InlineData("desktop-0123456789abcdef0123456789abcde", "google", "notExist")]
+    [InlineData("desktop-0123456789abcdef0123456789abcdef ", "google", "notExist")]
+    [InlineData("desktop-%", "google", "notExist")]
+    [InlineData("desktop-0123456789abcdef0123456789abcdef", "Google", "notExist")]
+    public async Task OnlyTheExactIdAndPlatformFindTheAccount(string gameId, string platform, string result)
     {
         await using var harness = await ServerHarness.StartAsync();
-        await harness.SignUpAsync("Old", "shared");
-        var newest = await harness.SignUpAsync("New", "shared");
+        await harness.SignUpAsync("Shop1", "desktop-0123456789abcdef0123456789abcdef");
 
-        var reply = await harness.PostAsync("gameIDCheck", ("gameID", "shared"), ("platform", "google"));
+        var reply = await harness.PostAsync("gameIDCheck", ("gameID", gameId), ("platform", platform));
 
-        Assert.Equal(newest.UserId, reply.Text("userID"));
+        Assert.Equal(result, reply.Text("result"));
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using RizurMart.Server.Tests.Support;
 
@@ -18,7 +19,7 @@ public class LoginTests
         Assert.False(reply.Flag("updateCheck"));
         Assert.Equal("Shop1", reply.Text("userName"));
         Assert.Equal(0, reply.Number("loginKey"));
-        Assert.Equal((ServerHarness.StartTime + 60).ToString(), reply.Text("timestamp"));
+        Assert.Equal((ServerHarness.StartTime + 60).ToString(CultureInfo.InvariantCulture), reply.Text("timestamp"));
         Assert.False(reply.Flag("isBan"));
         Assert.Empty(reply.Member("post", JsonValueKind.Array).EnumerateArray());
         Assert.NotEqual(player.SessionKey, reply.Text("sessionKey"));
@@ -67,29 +68,14 @@ public class LoginTests
         var post = reply.Member("post", JsonValueKind.Array).EnumerateArray().ToArray();
         Assert.Equal(["first", "second"], post.Select(mail => mail.GetProperty("en").GetString()));
         var mail = post[0];
-        Assert.Equal(first.ToString(), mail.GetProperty("mailId").GetString());
+        Assert.Equal(first.ToString(CultureInfo.InvariantCulture), mail.GetProperty("mailId").GetString());
         Assert.Equal("fairystone", mail.GetProperty("rewardItem").GetString());
         Assert.Equal("100", mail.GetProperty("rewardAmount").GetString());
-        Assert.Equal((ServerHarness.StartTime + 86400).ToString(), mail.GetProperty("expireDate").GetString());
+        Assert.Equal((ServerHarness.StartTime + 86400).ToString(CultureInfo.InvariantCulture), mail.GetProperty("expireDate").GetString());
         Assert.Equal("aide", mail.GetProperty("talker").GetString());
         Assert.Equal("basic", mail.GetProperty("emotion").GetString());
         Assert.Equal("first_kr", mail.GetProperty("kr").GetString());
         Assert.Equal("first_jp", mail.GetProperty("jp").GetString());
-    }
-
-    [Fact]
-    public async Task AnEmptyGameIdKeepsTheRecordedOneAndANewIdReplacesIt()
-    {
-        await using var harness = await ServerHarness.StartAsync();
-        var player = await harness.SignUpAsync("Shop1", "anonymous_google_1");
-
-        await harness.LoginAsync(player with { GameId = "" });
-        var afterEmpty = await harness.PostAsync("gameIDCheck", ("gameID", "anonymous_google_1"), ("platform", "google"));
-        await harness.LoginAsync(player with { GameId = "g_real" });
-        var afterReal = await harness.PostAsync("gameIDCheck", ("gameID", "g_real"), ("platform", "google"));
-
-        Assert.Equal("exist", afterEmpty.Text("result"));
-        Assert.Equal("exist", afterReal.Text("result"));
     }
 
     [Fact]

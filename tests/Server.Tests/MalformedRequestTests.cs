@@ -165,17 +165,65 @@ public class MalformedRequestTests
         }
     }
 
-    [Fact]
-    public async Task ABackupJustUnderTheLimitIsStored()
+    [Theory]
+    [InlineData(3 * 1024 * 1024, "complete")]
+    [InlineData(3 * 1024 * 1024 + 1, "badRequest")]
+    public async Task ASaveUpToTheLongestTheServerKeepsIsStored(int length, string result)
     {
         await using var harness = await ServerHarness.StartAsync();
         var player = await harness.SignUpAsync();
-        var save = new string('B', 4 * 1024 * 1024 - 300);
+        await BackupRestoreTests.BackupAsync(harness, player, "kept", "auto");
+        var save = new string('B', length);
 
         var reply = await BackupRestoreTests.BackupAsync(harness, player, save, "manual");
 
-        Assert.Equal("complete", reply.Text("result"));
-        Assert.Equal(save.Length, BackupRestoreTests.RestoredText(await BackupRestoreTests.RestoreAsync(harness, player)).Length);
+        Assert.Equal(result, reply.Text("result"));
+        var restored = BackupRestoreTests.RestoredText(await BackupRestoreTests.RestoreAsync(harness, player));
+        Assert.Equal(result == "complete" ? save : "kept", restored);
+    }
+
+    public static TheoryData<string, string, string> OverlongOrMisshapenFields() => new()
+    {
+        { "signUp", "gameID", new string('g', 129) },
+        { "signUp", "gameID", "desktop- 1" },
+        { "signUp", "gameID", "desktop-\u0007" },
+        { "signUp", "gameID", "게임" },
+        { "signUp", "gameName", new string('n', 65) },
+        { "signUp", "platform", new string('p', 17) },
+        { "login", "gameID", new string('g', 129) },
+        { "login", "gameName", new string('n', 65) },
+        { "login", "version", new string('1', 17) },
+        { "login", "facebookUserID", new string('f', 129) },
+        { "login", "facebookUserID", "fb 1" },
+        { "facebookIDSet", "facebookUserID", "fb 1" },
+        { "loginKeyCheck", "action", new string('a', 201) },
+        { "loginKeyCheck", "sessionKey", new string('k', 65) },
+        { "giftEvent", "userID", new string('u', 65) },
+    };
+
+    [Theory]
+    [MemberData(nameof(OverlongOrMisshapenFields))]
+    public async Task AFieldTooLongOrNotShapedAsItsKindIsABadRequestThatChangesNothing(
+        string pathWord, string field, string value)
+    {
+        await using var harness = await ServerHarness.StartAsync();
+        var player = await harness.SignUpAsync();
+        var before = await harness.SnapshotAsync(player);
+        (string Name, string Value)[] valid = pathWord switch
+        {
+            "signUp" => [("gameID", "g_new"), ("gameName", "n"), ("platform", "google"), ("userName", "Fresh")],
+            "login" => [("userID", player.UserId), ("gameName", "n"), ("gameID", player.GameId), ("platform", "google"),
+                ("version", "1.05")],
+            "giftEvent" => [("userID", player.UserId)],
+            _ => AccountCalls.WithSession(pathWord, player),
+        };
+
+        var reply = await harness.PostAsync(pathWord, [.. valid.Where(f => f.Name != field), (field, value)]);
+
+        Assert.Equal(HttpStatusCode.BadRequest, reply.Status);
+        Assert.Contains($"'{field}'", reply.Text("message"));
+        Assert.Equal(before, await harness.SnapshotAsync(player));
+        await harness.SignUpAsync("Fresh", "g_new");
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using RizurMart.Server.Tests.Support;
 
@@ -102,7 +103,7 @@ public class RankingTests
     }
 
     private static Task<Reply> SubmitAsync(ServerHarness harness, Player player, int score) =>
-        harness.PostAsync("ranking", ("userName", player.UserName), ("score", score.ToString()),
+        harness.PostAsync("ranking", ("userName", player.UserName), ("score", score.ToString(CultureInfo.InvariantCulture)),
             ("userID", player.UserId), ("sessionKey", player.SessionKey));
 
     private static Task<Reply> ReadAsync(ServerHarness harness, string pathWord, Player player) =>

@@ -58,6 +58,41 @@ public class SessionTests
 
     public static TheoryData<string> CallsWithSession() => new(AccountCalls.PathWords);
 
+    [Theory]
+    [InlineData(30 * 86400, "match")]
+    [InlineData(30 * 86400 + 1, "notMatch")]
+    public async Task ASessionUnusedForThirtyDaysEnds(long idle, string result)
+    {
+        await using var harness = await ServerHarness.StartAsync();
+        var player = await harness.SignUpAsync();
+        harness.Clock.Advance(idle);
+
+        var reply = await harness.PostAsync("loginKeyCheck", AccountCalls.WithSession("loginKeyCheck", player));
+
+        Assert.Equal(result, reply.Text("result"));
+    }
+
+    [Fact]
+    public async Task ASessionInUseOutlivesThirtyDaysAndALoginRenewsAnEndedOne()
+    {
+        await using var harness = await ServerHarness.StartAsync();
+        var player = await harness.SignUpAsync();
+        for (var i = 0; i < 3; i++)
+        {
+            harness.Clock.Advance(20 * 86400);
+            var kept = await harness.PostAsync("loginKeyCheck", AccountCalls.WithSession("loginKeyCheck", player));
+            Assert.Equal("match", kept.Text("result"));
+        }
+        harness.Clock.Advance(31 * 86400);
+        var ended = await harness.PostAsync("loginKeyCheck", AccountCalls.WithSession("loginKeyCheck", player));
+
+        var (_, renewed) = await harness.LoginAsync(player);
+
+        Assert.Equal("RC0013", ended.Text("resultCode"));
+        var again = await harness.PostAsync("loginKeyCheck", AccountCalls.WithSession("loginKeyCheck", renewed));
+        Assert.Equal("match", again.Text("result"));
+    }
+
     [Fact]
     public async Task AnUnknownAccountLooksLikeAWrongKey()
     {

@@ -41,7 +41,7 @@ public class SignUpTests
     public async Task ATakenNameIsADuplicationAndNamesAreCaseSensitive(string first, string second, string expected)
     {
         await using var harness = await ServerHarness.StartAsync();
-        await harness.SignUpAsync(first);
+        await harness.SignUpAsync(first, "g_first");
 
         var reply = await harness.PostAsync("signUp",
             ("gameID", "other"), ("gameName", "g"), ("platform", "google"), ("userName", second));

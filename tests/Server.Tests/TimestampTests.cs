@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using RizurMart.Server.Tests.Support;
 
@@ -15,7 +16,7 @@ public class TimestampTests
 
         Assert.Equal(HttpStatusCode.OK, response.StatusCode);
         Assert.Equal("text/plain", response.Content.Headers.ContentType?.MediaType);
-        Assert.Equal((ServerHarness.StartTime + 42).ToString(), await response.Content.ReadAsStringAsync());
+        Assert.Equal((ServerHarness.StartTime + 42).ToString(CultureInfo.InvariantCulture), await response.Content.ReadAsStringAsync());
     }
 
     [Fact]

@@ -12,6 +12,7 @@ try
         Options = options,
         Taps = taps,
         Title = "Rizur's Mart smoke test",
+        DataFolderName = "RizurMart",
         SpritesFolder = Path.Combine(AppContext.BaseDirectory, "smoke-sprites"),
     };
     using var host = new DesktopHost(settings, build);

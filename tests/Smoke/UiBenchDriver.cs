@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using RizurMart.Engine;
-using RizurMart.Engine.Tests.UI;
+using RizurMart.UiBench;
 
 namespace RizurMart.Smoke;
 

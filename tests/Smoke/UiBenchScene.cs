@@ -1,6 +1,6 @@
 using RizurMart.Engine;
 using RizurMart.Engine.Rendering;
-using RizurMart.Engine.Tests.UI;
+using RizurMart.UiBench;
 using RizurMart.Engine.UI;
 
 namespace RizurMart.Smoke;

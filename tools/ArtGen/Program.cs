@@ -26,6 +26,11 @@ Func<Sheet>[] builders =
     BootSheets.Logo,
     BootSheets.Title,
     BootSheets.Cover,
+    GoodsSheet.Build,
+    ClerksSheet.Build,
+    MartSheet.Build,
+    MartSheet.Work,
+    MartUiSheet.Build,
 ];
 
 var sheets = builders.AsParallel().AsOrdered().Select(b => b()).ToList();

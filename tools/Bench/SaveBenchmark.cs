@@ -77,7 +77,7 @@ public static class SaveBenchmark
         var category = new JsonObject();
         for (int n = 0; n < count; n++)
             for (int leaf = 0; leaf < leaves; leaf++)
-                category[$"{kind}{n}_{leaf}"] = (n * 7919L + leaf * 104729L).ToString();
+                category[$"{kind}{n}_{leaf}"] = (n * 7919L + leaf * 104729L).ToString(System.Globalization.CultureInfo.InvariantCulture);
         document[kind] = category;
     }
 }

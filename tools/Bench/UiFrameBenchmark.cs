@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using RizurMart.Engine.Tests.UI;
+using RizurMart.UiBench;
 
 namespace RizurMart.Bench;
 

@@ -4,6 +4,7 @@ using System.Text;
 namespace RizurMart.FontExtract;
 
 /// <summary>An OpenType collection read into memory: its faces, their names, and whole-face extraction.</summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1711", Justification = "\"Font collection\" is the name of the file format it reads.")]
 public sealed class FontCollection
 {
     private const uint CollectionTag = 0x74746366; // "ttcf"

@@ -76,7 +76,7 @@ public sealed class DesktopHost : Game
         Activated += (_, _) => SetPaused(false);
         Deactivated += (_, _) => SetPaused(true);
 
-        Data = new DataFolder(settings.Options.DataDir);
+        Data = new DataFolder(settings.Options.DataDir, settings.DataFolderName);
         Scene = new Scene(new PlatformServices
         {
             Application = _application,
@@ -215,6 +215,8 @@ public sealed class DesktopHost : Game
         {
             _watch?.Dispose();
             _textures?.Dispose();
+            _renderer?.Dispose();
+            _present?.Dispose();
             _screen?.Dispose();
         }
         base.Dispose(disposing);

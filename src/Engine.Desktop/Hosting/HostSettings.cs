@@ -18,8 +18,11 @@ public sealed record HostSettings
     /// <summary>Hold the frame rate to the clock's target; off for tests that step frames themselves.</summary>
     public bool Paced { get; init; } = true;
 
-    /// <summary>The window title.</summary>
-    public string Title { get; init; } = "Rizur's Mart";
+    /// <summary>The window title, given by the program the host runs.</summary>
+    public required string Title { get; init; }
+
+    /// <summary>The data folder's name under the user's data home, given by the program (see <see cref="Platform.DataFolder"/>).</summary>
+    public required string DataFolderName { get; init; }
 
     /// <summary>Default window width in pixels: three quarters of the logical screen fits a laptop display upright.</summary>
     public int WindowWidth { get; init; } = 540;

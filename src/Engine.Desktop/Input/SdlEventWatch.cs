@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 
 namespace RizurMart.Engine.Desktop.Input;
 
@@ -10,11 +9,12 @@ namespace RizurMart.Engine.Desktop.Input;
 /// thread, but a lock keeps it safe if a platform queues events from elsewhere. One watch per process,
 /// like the one Game it serves.
 /// </summary>
-public sealed unsafe class SdlEventWatch : IDisposable
+public sealed unsafe class SdlEventWatch : IDisposable, ISdlEventRecorder
 {
     private static SdlEventWatch? _installed;
 
     private readonly WatchedEvents<PointerEvent> _pending = new(64);
+    private InstalledSdlWatch? _watch;
 
     private SdlEventWatch()
     {
@@ -26,7 +26,7 @@ public sealed unsafe class SdlEventWatch : IDisposable
         if (_installed != null)
             throw new InvalidOperationException("the SDL event watch is already installed; one Game per process");
         _installed = new SdlEventWatch();
-        SdlNative.AddEventWatch(&OnEvent, 0);
+        _installed._watch = InstalledSdlWatch.Install(_installed);
         return _installed;
     }
 
@@ -38,18 +38,11 @@ public sealed unsafe class SdlEventWatch : IDisposable
     {
         if (_installed != this)
             return;
-        SdlNative.DelEventWatch(&OnEvent, 0);
+        _watch?.Dispose();
         _installed = null;
     }
 
-    [UnmanagedCallersOnly]
-    private static int OnEvent(nint userData, byte* sdlEvent)
-    {
-        _installed?.Record(sdlEvent);
-        return 0;
-    }
-
-    private void Record(byte* e)
+    void ISdlEventRecorder.Record(byte* e)
     {
         var type = Unsafe.ReadUnaligned<uint>(e);
         switch (type)

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using System.Text;
 
 namespace RizurMart.Engine.Desktop.Input;
@@ -10,7 +9,7 @@ namespace RizurMart.Engine.Desktop.Input;
 /// converted kana word, never the composition in progress. Installed once per process on first use (SDL is
 /// up by then: the host asks from its frame tick) and left in place for the life of the one Game.
 /// </summary>
-public sealed unsafe class TextInputWatch
+public sealed unsafe class TextInputWatch : ISdlEventRecorder
 {
     private const uint TextInputType = 0x303;
     private const int TextOffset = 12;
@@ -35,7 +34,7 @@ public sealed unsafe class TextInputWatch
             if (_installed != null)
                 return _installed;
             _installed = new TextInputWatch();
-            SdlNative.AddEventWatch(&OnEvent, 0);
+            InstalledSdlWatch.Install(_installed);
             return _installed;
         }
     }
@@ -43,14 +42,7 @@ public sealed unsafe class TextInputWatch
     /// <summary>Copies the queued events, oldest first, into <paramref name="into"/> (cleared first) and empties the queue.</summary>
     public void Drain(List<TextInputEvent> into) => _pending.Drain(into);
 
-    [UnmanagedCallersOnly]
-    private static int OnEvent(nint userData, byte* sdlEvent)
-    {
-        _installed?.Record(sdlEvent);
-        return 0;
-    }
-
-    private void Record(byte* e)
+    void ISdlEventRecorder.Record(byte* e)
     {
         var type = Unsafe.ReadUnaligned<uint>(e);
         if (type == TextInputType)

@@ -13,7 +13,7 @@ namespace RizurMart.Engine.Desktop.Rendering;
 /// UI toolkit's widgets, in one batch per camera (split only where a renderer changes the clip). Serves the
 /// engine's capture requests the same way into a square texture.
 /// </summary>
-public sealed class SceneRenderer : ICaptureRenderer
+public sealed class SceneRenderer : ICaptureRenderer, IDisposable
 {
     private readonly GraphicsDevice _device;
     private readonly Scene _scene;
@@ -63,6 +63,16 @@ public sealed class SceneRenderer : ICaptureRenderer
         var png = ScreenCapture.EncodePng(_captureTarget);
         _device.SetRenderTargets(previous);
         return png;
+    }
+
+    /// <summary>Frees the batches, the white texture and the capture target it made on the device.</summary>
+    public void Dispose()
+    {
+        Context.Batch.Dispose();
+        _clearBatch.Dispose();
+        _white.Dispose();
+        _captureTarget?.Dispose();
+        _captureTarget = null;
     }
 
     private void Render(RenderTarget2D target, IReadOnlyList<Camera> cameras, bool capture)

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace RizurMart.Engine.Input;
@@ -9,6 +10,7 @@ namespace RizurMart.Engine.Input;
 /// (and everything queued after it) waits for the next frame. Moves within a frame merge into one Moved
 /// with the summed delta. One back-key press is reported per frame; pinch deltas of a frame add up.
 /// </summary>
+[SuppressMessage("Naming", "CA1711", Justification = "It is the queue the host pushes input events into.")]
 public sealed class InputQueue
 {
     private readonly object _gate = new();

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 
 namespace RizurMart.Engine.Platform;
@@ -70,7 +71,8 @@ public static class AtomicFile
         }
         finally
         {
-            Close(fd);
+            // Nothing is left to do when closing a read-only descriptor fails.
+            _ = Close(fd);
         }
     }
 
@@ -94,6 +96,7 @@ public static class AtomicFile
     private const int OpenCloseOnExec = 0x80000;
 
     [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    [SuppressMessage("Globalization", "CA2101", Justification = "Linux takes paths as UTF-8 bytes, which is how the path is marshalled.")]
     private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
 
     [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]

@@ -17,6 +17,8 @@ public sealed class FilePreferences : IPreferences
     private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
     private bool _dirty;
 
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
     /// <summary>Opens (or starts) the store at <paramref name="path"/>.</summary>
     public FilePreferences(string path)
     {
@@ -63,7 +65,7 @@ public sealed class FilePreferences : IPreferences
     public void Flush()
     {
         if (!_dirty && File.Exists(FilePath)) return;
-        var json = JsonSerializer.Serialize(_values, new JsonSerializerOptions { WriteIndented = true });
+        var json = JsonSerializer.Serialize(_values, Indented);
         AtomicFile.WriteAllBytes(FilePath, Encoding.UTF8.GetBytes(json));
         _dirty = false;
     }

@@ -7,7 +7,7 @@ namespace RizurMart.Engine.Tweens;
 /// <summary>
 /// The fluent front-end: extension methods that start a tween and return it for chained settings
 /// (<c>transform.MoveTo(p, 1f).SetEase(Ease.OutQuart).OnComplete(...)</c>). Tweens are filed under the transform,
-/// camera, renderer or widget they move, so <see cref="KillTweens"/> on that object ends them.
+/// camera, renderer or widget they move, so <see cref="KillTweens(Component, bool)"/> on that object ends them.
 /// </summary>
 /// <remarks>
 /// There is nothing to set up once: tweens are never pooled, errors in handlers propagate, and a tween whose object

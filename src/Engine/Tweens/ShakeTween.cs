@@ -48,14 +48,14 @@ public sealed class ShakeTween : Tween
 
     protected override void Begin() => _start = _get();
 
-    protected override void Apply(float t)
+    protected override void Apply(float eased)
     {
-        if (t >= 1f)
+        if (eased >= 1f)
         {
             Write(_start);
             return;
         }
-        float fade = 1f - t;
+        float fade = 1f - eased;
         if (_vibrato <= 0f)
         {
             var jitter = new Vector3(Signed(), Signed(), Signed());
@@ -63,7 +63,7 @@ public sealed class ShakeTween : Tween
             return;
         }
         int points = Math.Max(1, (int)MathF.Round(_vibrato * Duration));
-        float scaled = t * points;
+        float scaled = eased * points;
         int point = Math.Min((int)scaled, points - 1);
         while (_point < point)
         {

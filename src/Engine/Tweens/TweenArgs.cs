@@ -1,3 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+
 namespace RizurMart.Engine.Tweens;
 
 /// <summary>
@@ -26,7 +29,9 @@ public sealed class TweenArgs : Dictionary<string, object?>
     }
 
     /// <summary>The option as a float (from any number), or null when absent.</summary>
-    public float? Float(string name) => TryGetValue(name, out var v) && v is not null ? Convert.ToSingle(v) : null;
+    [SuppressMessage("Naming", "CA1720", Justification = "Named after what it reads, beside Get and Value.")]
+    public float? Float(string name) =>
+        TryGetValue(name, out var v) && v is not null ? Convert.ToSingle(v, CultureInfo.InvariantCulture) : null;
 
     /// <summary>The option as <typeparamref name="T"/>, or null when absent.</summary>
     public T? Get<T>(string name) where T : class => TryGetValue(name, out var v) ? v as T : null;

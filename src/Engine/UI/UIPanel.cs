@@ -15,7 +15,7 @@ public sealed class UIPanel : Component
     /// <summary>Multiplies the alpha of every widget of the panel and of the panels inside it.</summary>
     public float Alpha { get; set; } = 1f;
 
-    /// <summary>Whether widgets are cut to <see cref="ClipRect"/>.</summary>
+    /// <summary>Whether widgets are cut to <see cref="WorldClipRect"/>.</summary>
     public bool Clipping { get; set; }
 
     /// <summary>Size of the clip rectangle in UI units; also the panel's view size.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using RizurMart.Engine.Rendering;
@@ -51,6 +52,7 @@ public sealed class UIToolkit
     public Scene Scene { get; }
 
     /// <summary>Touch handling: the selected object and the press, drag and click dispatch.</summary>
+    [SuppressMessage("Naming", "CA1720", Justification = "The touch pointer of the UI, not a memory address.")]
     public UIPointer Pointer { get; }
 
     /// <summary>The root object "UI Root", once <see cref="UIRoot"/> is live.</summary>

@@ -173,7 +173,7 @@ public static class TextParser
             : "";
 
     // Every file of the three kinds is one object whose members all have the shape of that kind.
-    private static JsonNode ParseResource(string name, Func<JsonNode?, bool> isEntry, string entryShape)
+    private static JsonObject ParseResource(string name, Func<JsonNode?, bool> isEntry, string entryShape)
     {
         string text = FileSystem.ReadResourceTextFile(name);
         if (text.Length == 0) throw new DamagedResourceException(name, "is missing");

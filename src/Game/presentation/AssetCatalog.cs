@@ -1,5 +1,6 @@
 using RizurMart.Battle;
 using RizurMart.Core;
+using RizurMart.Engine.Rendering;
 
 namespace RizurMart.Presentation;
 
@@ -289,6 +290,172 @@ public static class AssetCatalog
         public const string GaugeWorldBack = "gauge_world_back";
         /// <summary>A world gauge's bar, one unit long at scale 1, pivot at its left end, near white for tinting.</summary>
         public const string GaugeWorldBar = "gauge_world_bar";
+    }
+
+    /// <summary>
+    /// The pictures of the mart's goods (96 x 96, on their centre), one per good of the goods' table, and the
+    /// reward pictures shown beside them: the gift box, the inferno sphere and the pet eggs.
+    /// </summary>
+    public static class Goods
+    {
+        public const string Sheet = "goods";
+        /// <summary>A wrapped present.</summary>
+        public const string GiftBox = "symbol_giftBox";
+        /// <summary>A dark glass sphere with fire inside.</summary>
+        public const string InfernoSphere = "symbol_infernoSphere";
+
+        /// <summary>The pet eggs (which are also the pet coins) of grade bronze, silver and gold, at the grade minus one.</summary>
+        public static readonly IReadOnlyList<string> PetEggs = ["symbol_egg_bronze", "symbol_egg_silver", "symbol_egg_gold"];
+
+        /// <summary>The goods' keys in the order of the goods' table: weapons, armours, junk, accessories, regional goods.</summary>
+        public static readonly IReadOnlyList<string> NameKeys =
+        [
+            "old_sword", "short_sword", "wooden_wand", "long_sword", "long_bow", "divers_harpoon", "grief_dagger", "magician_stick",
+            "berserkers_great_sword", "pump_shotgun", "wind_bow", "holy_revolver", "nature_stick", "briefcase", "iron_fist", "chain_saw",
+            "korten_knife", "fire_launcher", "m3a2", "scream_sword", "ent_staff", "jealousy_mace", "hermes_staff", "red_steel_sword",
+            "flame_knife", "never_look_sword", "never_refund_blade", "teddy_glove", "chaos_breaker", "hammer_of_fury", "brionac", "hellfire_wand",
+            "beginners_robe", "designer_armor", "dirty_armor", "hero_armature", "leather_worm_mail", "lovers_armor", "waterproof_armor", "magician",
+            "assassin", "berserkers_armor", "death_coat", "fairy_armor", "druid", "iron_armor", "secret_agent_suit", "zombie_vest",
+            "betrayers_armor", "flak_jacket", "ghillie_suit", "steel_suit", "legendary_robe", "thorns_armor", "bloodshed", "cleric_robe",
+            "devil_armor", "martial_art_uniform", "never_look_armor", "never_refund_armor", "chaos_armor", "king_of_dwarf", "king_of_ocean", "statanist",
+            "avoid_monster_potion", "block_mine", "elves_whoper", "healing_potion", "ninja_dagger", "courage_potion", "dye_potion", "miracle_cream",
+            "ork_transform_potion", "portable_water_purifier", "vitamin_potion", "high_enriched_caffeine_drink", "miners_glove", "location_chase_bug",
+            "portable_torch", "protein_potion", "vipers_canine", "eisen_boots", "her_lunch_box", "magic_granade_launcher", "heros_mask_pack",
+            "mine_totem", "pain_patch", "power_glove", "sedative", "toilet_bag", "fied_kraken", "single_30_year_tear", "whales_breath", "wisdom_potion",
+            "couple_ring", "golem_ring", "healing_ring", "moon_stone_necklace", "strength_ring", "wind_bangle", "veder_pearl_ring",
+            "devil_berry_earring", "translation_earring", "fairy_ring", "gambler_glasses", "illusion_bangle", "invisible_cape", "starlight_scope",
+            "see_through_scope", "maze_ring", "walky_talky_earring", "evil_brooch", "gyes_ring", "radioactive_necklace", "radioactive_ring",
+            "alpine_cheese", "snow_flower", "shiny_stone", "dino_fossil", "dragon_blood", "squid_ink", "veder_pearl", "kraken_thorn",
+            "coconut", "ghost_jelly", "death_blossom", "ent_branch", "kings_piece", "zombie_potion", "heaven_cross", "magic_leaf",
+            "devil_gas", "love_club", "maid_dress", "mimi_figure",
+        ];
+
+        /// <summary>Every good's picture, at the good's position in the table (its key's index in <see cref="NameKeys"/>).</summary>
+        public static readonly IReadOnlyList<string> Pictures = [.. NameKeys.Select(k => "good_" + k)];
+
+        /// <summary>The weapons' pictures (32), in table order; the first weapon's is at 0.</summary>
+        public static readonly IReadOnlyList<string> Weapons = [.. Pictures.Take(32)];
+        /// <summary>The armours' pictures (32), in table order; the first armour's is at 0.</summary>
+        public static readonly IReadOnlyList<string> Armors = [.. Pictures.Skip(32).Take(32)];
+        /// <summary>The junk's pictures (30), in table order.</summary>
+        public static readonly IReadOnlyList<string> Junk = [.. Pictures.Skip(64).Take(30)];
+        /// <summary>The accessories' pictures (21), in table order.</summary>
+        public static readonly IReadOnlyList<string> Accessories = [.. Pictures.Skip(94).Take(21)];
+        /// <summary>The regional goods' pictures (20), in table order.</summary>
+        public static readonly IReadOnlyList<string> Regionals = [.. Pictures.Skip(115)];
+
+        private static readonly Dictionary<string, string> ByKey = NameKeys.Zip(Pictures).ToDictionary(p => p.First, p => p.Second, StringComparer.Ordinal);
+
+        /// <summary>The picture of a good by its key; a key that names no good is the caller's fault.</summary>
+        public static string Name(string nameKey) =>
+            ByKey.TryGetValue(nameKey, out var name) ? name : throw new ArgumentException($"no good is keyed '{nameKey}'", nameof(nameKey));
+    }
+
+    /// <summary>
+    /// The clerks' busts (128 x 128, on their centre): the normal clerks 1 to 75 and the special clerks from
+    /// 201, each its own face; the special ones stand before a golden sunburst.
+    /// </summary>
+    public static class Clerks
+    {
+        public const string Sheet = "clerks";
+        /// <summary>How many normal clerks have a picture.</summary>
+        public const int NormalCount = 75;
+        /// <summary>The first special clerk's number.</summary>
+        public const int FirstSpecial = 201;
+        /// <summary>How many special clerks have a picture (201 to 223).</summary>
+        public const int SpecialCount = 23;
+
+        private static readonly string[] NormalNames = [.. Enumerable.Range(1, NormalCount).Select(n => $"clerk_{n:00}")];
+        private static readonly string[] SpecialNames = [.. Enumerable.Range(FirstSpecial, SpecialCount).Select(n => $"clerk_s{n}")];
+
+        /// <summary>The picture of normal clerk <paramref name="number"/> (1 to 75).</summary>
+        public static string Normal(int number) => NormalNames[number - 1];
+
+        /// <summary>The picture of special clerk <paramref name="number"/> (201 to 223).</summary>
+        public static string Special(int number) => SpecialNames[number - FirstSpecial];
+    }
+
+    /// <summary>
+    /// The mart on the field map: the building of each level and the objects of its yard (hidden while the
+    /// mart is being built). A level's pictures, and its work site on <see cref="MartWork"/>, are cut from one
+    /// canvas and share the pivot at the footprint's centre, so all are drawn at the building's position.
+    /// </summary>
+    public static class Mart
+    {
+        public const string Sheet = "mart";
+        /// <summary>The highest mart level.</summary>
+        public const int MaxLevel = 7;
+
+        private static readonly string[] Buildings = [.. Enumerable.Range(1, MaxLevel).Select(l => $"mart_building_{l}")];
+        private static readonly string[] YardObjects = [.. Enumerable.Range(1, MaxLevel).Select(l => $"mart_objects_{l}")];
+
+        /// <summary>The building of a level (1 to 7).</summary>
+        public static string Building(int level) => Buildings[level - 1];
+
+        /// <summary>The objects in the yard at a level (1 to 7).</summary>
+        public static string Objects(int level) => YardObjects[level - 1];
+    }
+
+    /// <summary>
+    /// The construction scene of a mart upgrade, a sheet of its own so it is loaded only while an upgrade runs:
+    /// the work site laid over the building, the cones and the worker (on their feet) and the dust of the work
+    /// (on its bottom centre). The worker's frames face right (mirror them for the left facings), four frames
+    /// each, looping; the dust is six frames played once.
+    /// </summary>
+    public static class MartWork
+    {
+        public const string Sheet = "mart_work";
+        /// <summary>How many cone pictures there are (tall, short, with a lamp, a striped barrier).</summary>
+        public const int ConeCount = 4;
+
+        /// <summary>Frame prefix of the worker walking toward the viewer.</summary>
+        public const string WorkerWalkFront = "worker_walk_front_";
+        /// <summary>Frame prefix of the worker walking away from the viewer.</summary>
+        public const string WorkerWalkBack = "worker_walk_back_";
+        /// <summary>Frame prefix of the work animation <c>Work_b</c>: hammering, seen from the front.</summary>
+        public const string WorkerWorkB = "worker_work_b_";
+        /// <summary>Frame prefix of the work animation <c>Work_f</c>: hammering, seen from behind (played for the behind facings).</summary>
+        public const string WorkerWorkF = "worker_work_f_";
+        /// <summary>Frame prefix of the dust of the work.</summary>
+        public const string Dust = "mart_dust_";
+
+        private static readonly string[] WorkSites = [.. Enumerable.Range(1, Mart.MaxLevel - 1).Select(l => $"mart_worksite_{l}")];
+        private static readonly string[] Cones = [.. Enumerable.Range(0, ConeCount).Select(i => $"mart_cone_{i}")];
+
+        /// <summary>The work site laid over the building while it is upgraded from a level (1 to 6).</summary>
+        public static string WorkSite(int level) => WorkSites[level - 1];
+
+        /// <summary>Cone <paramref name="index"/> (0 to 3).</summary>
+        public static string Cone(int index) => Cones[index];
+    }
+
+    /// <summary>
+    /// The mart's screens: the building panel's background of each level (9-slice; its top border is the band
+    /// the mart's name sits on), with the name's colour and shadow colour for that level; the completion
+    /// picture of each level (288 x 288) and the light turning behind it (384 x 384).
+    /// </summary>
+    public static class MartUi
+    {
+        public const string Sheet = "mart_ui";
+        /// <summary>The soft rays behind a completed mart, meant to turn slowly.</summary>
+        public const string Light = "mart_light";
+
+        private static readonly string[] Panels = [.. Enumerable.Range(1, Mart.MaxLevel).Select(l => $"mart_panel_{l}")];
+        private static readonly string[] Completions = [.. Enumerable.Range(1, Mart.MaxLevel).Select(l => $"mart_complete_{l}")];
+
+        /// <summary>The name's colour on each level's panel, at the level minus one.</summary>
+        public static readonly IReadOnlyList<Color> NameColors =
+            [.. new[] { "fbeccb", "fffaf0", "fffaf0", "ffd23f", "fffaf0", "ffd23f", "fffaf0" }.Select(Color.FromHex)];
+
+        /// <summary>The name's shadow colour on each level's panel, at the level minus one (the panel frame's dark tone).</summary>
+        public static readonly IReadOnlyList<Color> NameShadowColors =
+            [.. new[] { "724836", "8a323e", "3c6e4c", "355287", "30696a", "5c3c83", "916b2b" }.Select(Color.FromHex)];
+
+        /// <summary>The panel background of a level (1 to 7).</summary>
+        public static string Panel(int level) => Panels[level - 1];
+
+        /// <summary>The completion picture of a level (1 to 7): the new building on a badge with a ribbon of as many stars.</summary>
+        public static string Complete(int level) => Completions[level - 1];
     }
 
     /// <summary>

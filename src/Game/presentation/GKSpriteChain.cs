@@ -168,7 +168,7 @@ public class GKSpriteChain : Component
         }
     }
 
-    private void animFire(SpriteChainObject chain)
+    private static void animFire(SpriteChainObject chain)
     {
         if (!chain.animObjectActiveNone) chain.animObject?.SetActive(true);
         if (chain.spriteAnim is { } anim)
@@ -193,12 +193,12 @@ public class GKSpriteChain : Component
         tween.PlayForward();
     }
 
-    private void deactiveObject(SpriteChainObject chain)
+    private static void deactiveObject(SpriteChainObject chain)
     {
         if (!chain.animObjectActiveNone) chain.animObject?.SetActive(false);
     }
 
-    private void soundFire(SoundChainObject sound) => AudioSourcePool.AudioPlay(sound.soundSfx);
+    private static void soundFire(SoundChainObject sound) => AudioSourcePool.AudioPlay(sound.soundSfx);
 
     private void Schedule(float seconds, Action step) => _steps.Add(StartRoutine(After(seconds, step)));
 

@@ -66,34 +66,13 @@ public static class BootSceneBuilder
         Picture(Obj(scene, "Back", t), AssetCatalog.Title.Sheet, AssetCatalog.Title.Back, LogicalScreen.Width, LogicalScreen.Height);
         Picture(Obj(scene, "Name", t, 0f, 260f), AssetCatalog.Title.Sheet, AssetCatalog.Title.Name, 640f, 350f, depth: 1);
 
-        var track = Obj(scene, "Progress", t, 0f, -460f);
-        Sprite(track, AssetCatalog.Ui.GaugeBack, 520f, 32f, 2);
-        var fillObject = Obj(scene, "Fill", track.Transform, -260f, 0f);
-        var fill = Sprite(fillObject, AssetCatalog.Ui.GaugeFill, 520f, 32f, 3);
-        fill.Pivot = new Vector2(0f, 0.5f);
-        fill.Color = Color.FromHex("ffc94a");
-        var bar = track.AddComponent<UIProgressBar>();
-        bar.Foreground = fill;
-        bar.Value = 0f;
-
+        var bar = Gauge(scene, t, "Progress", 0f, -460f, 520f, 32f, 2, Color.FromHex("ffc94a"));
         holder.AddComponent<TitleLoadingControl>().progressBar = bar;
     }
 
     // The camera that clears the screen behind the boot screen's UI.
     private static void Backdrop(Scene scene, GameObject holder, Color color)
     {
-        var cameraObject = scene.CreateObject("Boot Camera", holder.Transform);
-        cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
-        cameraObject.AddComponent<Camera>().ClearColor = color;
-    }
-
-    private static void Picture(GameObject obj, string sheet, string name, float width, float height, int depth = 0)
-    {
-        var sprite = obj.AddComponent<UISprite>();
-        sprite.Atlas = sheet;
-        sprite.SpriteName = name;
-        sprite.Width = width;
-        sprite.Height = height;
-        sprite.Depth = depth;
+        WorldObj(scene, "Boot Camera", holder.Transform, new Vector3(0f, 0f, -10f)).AddComponent<Camera>().ClearColor = color;
     }
 }

@@ -35,14 +35,8 @@ public static class BottomPanelSceneBuilder
 
     public static BottomPanel Build(Scene scene, Transform uiRoot)
     {
-        var obj = Obj(scene, nameof(BottomPanel), uiRoot, 0f, HiddenY);
-        obj.AddComponent<UIPanel>().Depth = Depth;
-        var slide = obj.AddComponent<TweenPosition>();
-        slide.From = new Vector3(0f, HiddenY, 0f);
-        slide.To = new Vector3(0f, ShownY, 0f);
-        slide.Duration = SlideTime;
-        slide.Ease = Engine.Tweens.Ease.OutCubic;
-        slide.Enabled = false;
+        var obj = PanelObj(scene, nameof(BottomPanel), uiRoot, Depth, 0f, HiddenY);
+        PositionTween(obj, new Vector3(0f, HiddenY, 0f), new Vector3(0f, ShownY, 0f), SlideTime, Engine.Tweens.Ease.OutCubic);
 
         var panel = obj.AddComponent<BottomPanel>();
         panel.playTween = obj.AddComponent<UIPlayTween>();
@@ -55,8 +49,7 @@ public static class BottomPanelSceneBuilder
         panel.NotEnoughColor = NotEnoughColor;
 
         Sprite(obj, AssetCatalog.Ui.PanelInset, LogicalScreen.Width, Height, 0);
-        Sprite(Obj(scene, "Header", obj.Transform, 0f, Height / 2f - 30f), AssetCatalog.Ui.PanelHeader, 360f, 56f, 1);
-        panel.TitleLabel = Label(scene, obj.Transform, "Title", 0f, Height / 2f - 30f, 28f, TextLight, 2);
+        panel.TitleLabel = Title(scene, obj.Transform, Height / 2f - 30f, 360f, 56f, 28f);
 
         var gridObj = Obj(scene, "Grid", obj.Transform, -ButtonStep * (ButtonCount - 1) / 2f, -24f);
         panel.grid = gridObj.AddComponent<UIGrid>();
@@ -71,9 +64,7 @@ public static class BottomPanelSceneBuilder
     {
         var obj = Obj(scene, "Btn" + index, grid, index * ButtonStep, 0f);
         var btn = obj.AddComponent<BottomBtn>();
-        Sprite(obj, AssetCatalog.Ui.ButtonBlueNormal, ButtonWidth, 170f, 3);
-        obj.AddComponent<UICollider>();
-        obj.AddComponent<UIButton>().Clicked.Add(btn.BtnClicked);
+        Tappable(obj, AssetCatalog.Ui.ButtonBlueNormal, ButtonWidth, 170f, 3, btn.BtnClicked);
         btn.btnImg = Sprite(Obj(scene, "Img", obj.Transform, 0f, 40f), "", 64f, 64f, 4, sliced: false);
         btn.btnTitleLabel = Label(scene, obj.Transform, "Title", 0f, -12f, 24f, TextLight, 5);
         btn.currencyImg = Sprite(Obj(scene, "CurrencyImg", obj.Transform, -46f, -52f), AssetCatalog.Ui.CurrencyGold, 32f, 32f, 4, sliced: false);

@@ -69,8 +69,7 @@ public static class MainFrameBuilder
 
     private static (GameObject, TopBar) BuildMainUI(Scene scene, Transform root, UIController uiController)
     {
-        var mainUI = Obj(scene, "MainUI", root);
-        mainUI.AddComponent<UIPanel>().Depth = TopBarDepth;
+        var mainUI = PanelObj(scene, "MainUI", root, TopBarDepth);
         var bar = Obj(scene, nameof(TopBar), mainUI.Transform, 0f, TopBarY);
         var topBar = bar.AddComponent<TopBar>();
         var t = bar.Transform;
@@ -82,16 +81,7 @@ public static class MainFrameBuilder
         var items = Obj(scene, "Items", t, 225f, 0f);
         Sprite(items, AssetCatalog.Ui.CounterSlot, 210f, 56f, 0);
         topBar.itemTotalCountLabel = Label(scene, items.Transform, "Count", 0f, 8f, 22f, TextLight, 2);
-        var track = Obj(scene, "Gauge", items.Transform, 0f, -14f);
-        Sprite(track, AssetCatalog.Ui.GaugeBack, 180f, 16f, 1);
-        var fillObject = Obj(scene, "Fill", track.Transform, -90f, 0f);
-        var fill = Sprite(fillObject, AssetCatalog.Ui.GaugeFill, 180f, 16f, 2);
-        fill.Pivot = new Vector2(0f, 0.5f);
-        fill.Color = Color.FromHex("7fd36a");
-        var gauge = track.AddComponent<UIProgressBar>();
-        gauge.Foreground = fill;
-        gauge.Value = 0f;
-        topBar.totlaItemGage = gauge;
+        topBar.totlaItemGage = Gauge(scene, items.Transform, "Gauge", 0f, -14f, 180f, 16f, 1, Color.FromHex("7fd36a"));
 
         uiController.UserNameLabel = Label(scene, mainUI.Transform, "UserName", 0f, TopBarY - 55f, 26f, TextLight, 1);
         return (mainUI, topBar);
@@ -109,40 +99,22 @@ public static class MainFrameBuilder
     // The gold's short swell on every change.
     private static UIPlayTween Pulse(GameObject target)
     {
-        var swell = target.AddComponent<TweenScale>();
-        swell.From = new Vector3(1.25f, 1.25f, 1f);
-        swell.To = Vector3.One;
-        swell.Duration = 0.2f;
-        swell.Enabled = false;
-        var group = target.AddComponent<UIPlayTween>();
-        group.TweenTarget = target;
-        return group;
+        ScaleTween(target, 1.25f, 1f, 0.2f);
+        return PlayGroup(target, target);
     }
 
     private static (GameObject, UIPlayTween) BuildCover(Scene scene, Transform root)
     {
-        var cover = Obj(scene, "LoadingCover", root);
-        cover.AddComponent<UIPanel>().Depth = CoverDepth;
-        var picture = cover.AddComponent<UISprite>();
-        picture.Atlas = AssetCatalog.Cover.Sheet;
-        picture.SpriteName = AssetCatalog.Cover.Loading;
-        picture.Width = LogicalScreen.Width;
-        picture.Height = LogicalScreen.Height;
+        var cover = PanelObj(scene, "LoadingCover", root, CoverDepth);
+        Picture(cover, AssetCatalog.Cover.Sheet, AssetCatalog.Cover.Loading, LogicalScreen.Width, LogicalScreen.Height);
         cover.AddComponent<UICollider>();
-        var fade = cover.AddComponent<TweenAlpha>();
-        fade.From = 1f;
-        fade.To = 0f;
-        fade.Duration = CoverFadeSeconds;
-        fade.Enabled = false;
-        var group = cover.AddComponent<UIPlayTween>();
-        group.TweenTarget = cover;
-        return (cover, group);
+        AlphaTween(cover, 1f, 0f, CoverFadeSeconds);
+        return (cover, PlayGroup(cover, cover));
     }
 
     private static Loading BuildBusyIndicator(Scene scene, Transform root)
     {
-        var obj = Obj(scene, nameof(Loading), root);
-        obj.AddComponent<UIPanel>().Depth = BusyDepth;
+        var obj = PanelObj(scene, nameof(Loading), root, BusyDepth);
         var loading = obj.AddComponent<Loading>();
         loading.loadingImgSmall = Obj(scene, "Spinner", obj.Transform, 0f, 0f, active: false);
         Spinner(loading.loadingImgSmall);
@@ -164,8 +136,7 @@ public static class MainFrameBuilder
         var panel = Panel<LanguageControl>(scene, root, nameof(LanguageControl), PresentationSceneBuilder.StackedPanelDepth);
         var t = panel.BackgroundObject!.Transform;
         Sprite(Obj(scene, "Frame", t), AssetCatalog.Ui.PanelFrame, 520f, 600f, 0);
-        Sprite(Obj(scene, "Header", t, 0f, 270f), AssetCatalog.Ui.PanelHeader, 380f, 80f, 1);
-        StaticText(Label(scene, t, "Title", 0f, 270f, 34f, TextLight, 2), nameof(TextUnit.defaults.languageSelect));
+        StaticText(Title(scene, t, 270f, 380f, 80f, 34f), TextUnit.defaults.languageSelect);
 
         // Korean, English and Japanese: the languages whose texts are complete.
         var buttons = new LanguageBtn[3];
@@ -179,22 +150,14 @@ public static class MainFrameBuilder
         }
         panel.Btns = buttons;
         var (_, close) = Button(scene, t, "Close", AssetCatalog.Ui.ButtonRedNormal, 0f, -240f, 240f, 80f, 3, panel.HideUI);
-        StaticText(close, nameof(TextUnit.defaults.cancel));
+        StaticText(close, TextUnit.defaults.cancel);
         return panel;
-    }
-
-    private static void StaticText(GKLabel label, string key)
-    {
-        label.isStaticText = true;
-        label.fileName = StringFileName.defaults;
-        label.key = key;
     }
 
     private static (FrameUI, DeviceLogView) BuildDevPanel(Scene scene, Transform root, GameControl gameControl, DeviceLog deviceLog,
         GameTestBot bot)
     {
-        var panel = Obj(scene, "DevLog", root, active: false);
-        panel.AddComponent<UIPanel>().Depth = DevPanelDepth;
+        var panel = PanelObj(scene, "DevLog", root, DevPanelDepth, active: false);
         gameControl.DevLog = panel;
         var t = panel.Transform;
         const float left = -LogicalScreen.Width / 2f + 12f;
@@ -242,9 +205,7 @@ public static class MainFrameBuilder
     private static GameObject DevButton(Scene scene, Transform parent, string name, string caption, float y, Action clicked, bool active)
     {
         var obj = Obj(scene, name, parent, 300f, y, active);
-        Sprite(obj, AssetCatalog.Ui.ButtonBlueNormal, 96f, 64f, 0);
-        obj.AddComponent<UICollider>();
-        obj.AddComponent<UIButton>().Clicked.Add(clicked);
+        Tappable(obj, AssetCatalog.Ui.ButtonBlueNormal, 96f, 64f, 0, clicked);
         var label = Obj(scene, "Label", obj.Transform).AddComponent<UILabel>();
         label.Text = caption;
         label.FontSize = 24f;

@@ -100,8 +100,7 @@ public static class PresentationSceneBuilder
         popUp.RestrictArea.AddComponent<UIPanel>().Depth = PopUpDepth - 1;
         var t = view.Transform;
         Sprite(Obj(scene, "Frame", t), AssetCatalog.Ui.PanelFrame, 600f, 520f, 0);
-        Sprite(Obj(scene, "Header", t, 0f, 230f), AssetCatalog.Ui.PanelHeader, 420f, 80f, 1);
-        popUp.TitleLabel = Label(scene, t, "Title", 0f, 230f, 34f, TextLight, 2);
+        popUp.TitleLabel = Title(scene, t, 230f, 420f, 80f, 34f);
         popUp.ContextLabel = Label(scene, t, "Context", 0f, 90f, 30f, TextDark, 2, wrapWidth: 520f);
         popUp.CurrencyItem1 = CostRow(scene, t, "Currency1", -30f, out popUp.currencyImg1, out popUp.currencyLabel1);
         popUp.CurrencyItem2 = CostRow(scene, t, "Currency2", -90f, out popUp.currencyImg2, out popUp.currencyLabel2);
@@ -111,9 +110,7 @@ public static class PresentationSceneBuilder
         (popUp.OKBtn, popUp.OKBtnLabel) = Button(scene, t, "OK", AssetCatalog.Ui.ButtonGreenNormal, 0f, -190f, 240f, 90f, 3, popUp.OKBtnClicked);
         var (shop, shopLabel) = Button(scene, t, "GoShop", AssetCatalog.Ui.ButtonYellowNormal, 0f, -300f, 300f, 80f, 3, popUp.GoToShopBtnClicked);
         shop.GetComponent<UIButton>()!.Clicked.Add(OpenStore);
-        shopLabel.isStaticText = true;
-        shopLabel.fileName = StringFileName.defaults;
-        shopLabel.key = nameof(TextUnit.defaults.gotoShop);
+        StaticText(shopLabel, TextUnit.defaults.gotoShop);
         popUp.GoShopBtn = shop;
         return popUp;
     }
@@ -135,20 +132,14 @@ public static class PresentationSceneBuilder
 
     private static UIToastMessage BuildToasts(Scene scene, Transform root)
     {
-        var obj = Obj(scene, nameof(UIToastMessage), root, 0f, 360f);
-        obj.AddComponent<UIPanel>().Depth = ToastDepth;
+        var obj = PanelObj(scene, nameof(UIToastMessage), root, ToastDepth, 0f, 360f);
         var toasts = obj.AddComponent<UIToastMessage>();
         var slots = new UIToastMessageObject[3];
         for (int i = 0; i < slots.Length; i++)
         {
             var slotObj = Obj(scene, "Toast" + i, obj.Transform, 0f, -i * 90f, active: false);
             Sprite(slotObj, AssetCatalog.Ui.CounterSlot, 600f, 76f, 0);
-            var rise = slotObj.AddComponent<TweenPosition>();
-            rise.From = new Vector3(0f, -i * 90f - 30f, 0f);
-            rise.To = new Vector3(0f, -i * 90f, 0f);
-            rise.Duration = 0.25f;
-            rise.Ease = Engine.Tweens.Ease.OutCubic;
-            rise.Enabled = false;
+            PositionTween(slotObj, new Vector3(0f, -i * 90f - 30f, 0f), new Vector3(0f, -i * 90f, 0f), 0.25f, Engine.Tweens.Ease.OutCubic);
             var slot = slotObj.AddComponent<UIToastMessageObject>();
             slot.message = Label(scene, slotObj.Transform, "Message", 0f, 0f, 28f, TextLight, 1);
             slot.playTween = slotObj.AddComponent<UIPlayTween>();
@@ -160,8 +151,7 @@ public static class PresentationSceneBuilder
 
     private static (TouchRestrictionArea, UIRestrictMask) BuildBlockers(Scene scene, Transform root)
     {
-        var holder = Obj(scene, nameof(TouchRestrictionArea), root);
-        holder.AddComponent<UIPanel>().Depth = BlockerDepth;
+        var holder = PanelObj(scene, nameof(TouchRestrictionArea), root, BlockerDepth);
         var blocker = holder.AddComponent<TouchRestrictionArea>();
         blocker.restrictionArea = Blocker(scene, holder.Transform, "RestrictionArea", 0, active: false);
 
@@ -176,8 +166,7 @@ public static class PresentationSceneBuilder
     private static BottomUIControl BuildBottomBar(Scene scene, Transform root)
     {
         float y = -LogicalScreen.Height / 2f + BarHeight / 2f;
-        var obj = Obj(scene, nameof(BottomUIControl), root, 0f, y);
-        obj.AddComponent<UIPanel>().Depth = BarDepth;
+        var obj = PanelObj(scene, nameof(BottomUIControl), root, BarDepth, 0f, y);
         Sprite(obj, AssetCatalog.Ui.PanelInset, LogicalScreen.Width, BarHeight, 0);
         var bar = obj.AddComponent<BottomUIControl>();
         var owners = Enum.GetValues<BottomUIControl.BottomOwner>();
@@ -190,11 +179,7 @@ public static class PresentationSceneBuilder
             btnObj.AddComponent<UICollider>();
             var toggle = btnObj.AddComponent<UIToggle>();
             toggle.Group = 1;
-            var bounce = btnObj.AddComponent<TweenScale>();
-            bounce.From = Vector3.One;
-            bounce.To = new Vector3(1.15f, 1.15f, 1f);
-            bounce.Duration = 0.12f;
-            bounce.Enabled = false;
+            ScaleTween(btnObj, 1f, 1.15f, 0.12f);
             var button = btnObj.AddComponent<BottomButton>();
             button.owner = owner;
             button.toggle = toggle;
@@ -210,8 +195,7 @@ public static class PresentationSceneBuilder
 
     private static BtnContainerControl BuildSideList(Scene scene, Transform root)
     {
-        var obj = Obj(scene, nameof(BtnContainerControl), root, LogicalScreen.Width / 2f - 60f, 200f);
-        obj.AddComponent<UIPanel>().Depth = SideListDepth;
+        var obj = PanelObj(scene, nameof(BtnContainerControl), root, SideListDepth, LogicalScreen.Width / 2f - 60f, 200f);
         var side = obj.AddComponent<BtnContainerControl>();
         var (unfold, _) = Button(scene, obj.Transform, "ShowBtn", AssetCatalog.Ui.ButtonBlueNormal, 0f, 0f, 90f, 90f, 0, side.ShowBtnClicked);
         side.ShowBtnObject = unfold;
@@ -240,15 +224,11 @@ public static class PresentationSceneBuilder
     {
         var obj = Obj(scene, typeof(T).Name, root);
         var screen = obj.AddComponent<T>();
-        var view = Obj(scene, "View", obj.Transform, 0f, BarHeight / 2f, active: false);
-        view.AddComponent<UIPanel>().Depth = ScreenDepth;
+        var view = PanelObj(scene, "View", obj.Transform, ScreenDepth, 0f, BarHeight / 2f, active: false);
         Sprite(view, AssetCatalog.Ui.PanelFrame, LogicalScreen.Width - 20f, LogicalScreen.Height - BarHeight - 140f, 0);
         float top = (LogicalScreen.Height - BarHeight - 140f) / 2f - 50f;
-        Sprite(Obj(scene, "Header", view.Transform, 0f, top), AssetCatalog.Ui.PanelHeader, 460f, 80f, 1);
-        screen.titleLabel = Label(scene, view.Transform, "Title", 0f, top, 34f, TextLight, 2);
-        screen.titleLabel.isStaticText = true;
-        screen.titleLabel.fileName = StringFileName.defaults;
-        screen.titleLabel.key = title.ToString();
+        screen.titleLabel = Title(scene, view.Transform, top, 460f, 80f, 34f);
+        StaticText(screen.titleLabel, title);
         screen.view = view;
         return screen;
     }

@@ -8,19 +8,16 @@ namespace RizurMart.Scenes;
 /// Assembles the objects the game starts with: the developer switches, the save store and the main controller
 /// first (their creation order matters: the switches may wipe the save before it loads, and the controller
 /// loads every table and text before anything reads them), then the transport, the login, the platform
-/// sign-in, the main clock ticker and the developer log. The host only calls <see cref="Build"/> and runs frames.
+/// sign-in, the main clock ticker and the developer log. They use the stores and texts of the scene's platform
+/// services. The host only calls <see cref="Build"/> and runs frames.
 /// </summary>
 public static class StartupScene
 {
     /// <summary>Creates the start-up objects in <paramref name="scene"/>, which has not begun yet.</summary>
     public static StartupObjects Build(EngineScene scene, StartupSettings settings)
     {
-        scene.Services.Preferences = settings.Preferences;
-        scene.Services.Documents = settings.Documents;
-        scene.Services.TextResources = settings.TextResources;
-
         var gameControl = scene.CreateObject(nameof(GameControl)).AddComponent<GameControl>();
-        gameControl.TestGameId = InstallGameId.LoadOrCreate(settings.Documents);
+        gameControl.TestGameId = InstallGameId.LoadOrCreate(scene.Services.Documents);
         settings.DeveloperSwitches?.Invoke(gameControl);
         var saveData = scene.CreateObject(nameof(SaveData)).AddComponent<SaveData>();
         var mainController = scene.CreateObject(nameof(MainController)).AddComponent<MainController>();
@@ -34,7 +31,7 @@ public static class StartupScene
         webAccess.client = settings.WebClient;
         var logInControl = scene.CreateObject(nameof(LogInControl)).AddComponent<LogInControl>();
         var socialController = scene.CreateObject(nameof(SocialController)).AddComponent<SocialController>();
-        socialController.gameServices = new DesktopGameServices();
+        socialController.gameServices = settings.GameServices;
         var deviceLog = scene.CreateObject(nameof(DeviceLog)).AddComponent<DeviceLog>();
 
         return new StartupObjects(gameControl, saveData, mainController, mainTimer, webAccess, logInControl,

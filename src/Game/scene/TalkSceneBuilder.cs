@@ -29,8 +29,7 @@ public static class TalkSceneBuilder
     public static TalkObjects Build(Scene scene, Transform uiRoot)
     {
         var talk = scene.CreateObject(nameof(TalkControl)).AddComponent<TalkControl>();
-        var view = Obj(scene, "TalkView", uiRoot, active: false);
-        view.AddComponent<UIPanel>().Depth = ViewDepth;
+        var view = PanelObj(scene, "TalkView", uiRoot, ViewDepth, active: false);
         talk.talkView = view;
         Blocker(scene, view.Transform, "Shade", 0, active: true, alpha: 0.35f);
         // The tap area is hidden while a line settles, so it is see-through: the shade stays.
@@ -54,9 +53,7 @@ public static class TalkSceneBuilder
 
         var (skip, skipLabel) = Button(scene, view.Transform, "Skip", AssetCatalog.Ui.ButtonYellowNormal,
             LogicalScreen.Width / 2f - 100f, LogicalScreen.Height / 2f - 80f, 160f, 70f, 5, talk.SkipBtnClicked);
-        skipLabel.isStaticText = true;
-        skipLabel.fileName = Core.StringFileName.defaults;
-        skipLabel.key = nameof(Core.TextUnit.defaults.openingSkip);
+        StaticText(skipLabel, Core.TextUnit.defaults.openingSkip);
 
         var emotions = Enum.GetValues<TalkEmotion>();
         talk.MrVederSprites = emotions.Select(e => (string?)AssetCatalog.Talk.Face(Talker.black, e)).ToArray();
@@ -89,9 +86,8 @@ public static class TalkSceneBuilder
     {
         float sign = left ? 1f : -1f;
         var side = Obj(scene, left ? "Left" : "Right", entry);
-        var face = Sprite(Obj(scene, "Face", side.Transform, sign * -(LogWidth / 2f - FaceSize / 2f - 6f), -FaceSize / 2f - 6f),
-            "", FaceSize, FaceSize, 3, sliced: false);
-        face.Atlas = AssetCatalog.Talk.Sheet;
+        var face = Picture(Obj(scene, "Face", side.Transform, sign * -(LogWidth / 2f - FaceSize / 2f - 6f), -FaceSize / 2f - 6f),
+            AssetCatalog.Talk.Sheet, "", FaceSize, FaceSize, 3);
         float boxWidth = LogWidth - FaceSize - 30f;
         float boxX = sign * (FaceSize + 18f) / 2f;
         var inner = Sprite(Obj(scene, "Inner", side.Transform, boxX, -4f), AssetCatalog.Ui.PanelInset, boxWidth, 120f, 2);
@@ -109,8 +105,7 @@ public static class TalkSceneBuilder
     {
         var obj = scene.CreateObject("EmotionObject", parent);
         var emotion = obj.AddComponent<EmotionObject>();
-        var iconObj = scene.CreateObject("Icon", obj.Transform);
-        iconObj.Transform.LocalPosition = new Vector3(0f, 1.1f, 0f);
+        var iconObj = WorldObj(scene, "Icon", obj.Transform, new Vector3(0f, 1.1f, 0f));
         var renderer = iconObj.AddComponent<SpriteRenderer>();
         renderer.Order = 100;
         var anim = iconObj.AddComponent<SpriteAnimator>();
@@ -136,8 +131,7 @@ public static class TalkSceneBuilder
     {
         var obj = scene.CreateObject("TalkObject", parent);
         var balloon = obj.AddComponent<TalkObject>();
-        var bubble = scene.CreateObject("Balloon", obj.Transform);
-        bubble.Transform.LocalPosition = new Vector3(0f, 1.4f, 0f);
+        var bubble = WorldObj(scene, "Balloon", obj.Transform, new Vector3(0f, 1.4f, 0f));
         var backObj = scene.CreateObject("Back", bubble.Transform);
         backObj.Transform.LocalScale = new Vector3(BalloonScale.X, BalloonScale.Y, 1f);
         var back = backObj.AddComponent<SpriteRenderer>();

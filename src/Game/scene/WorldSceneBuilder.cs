@@ -5,6 +5,7 @@ using RizurMart.Engine;
 using RizurMart.Engine.Rendering;
 using RizurMart.Engine.TouchCamera;
 using RizurMart.Presentation;
+using static RizurMart.Scenes.UiParts;
 
 namespace RizurMart.Scenes;
 
@@ -67,7 +68,6 @@ public static class WorldSceneBuilder
     private const float CameraZ = -10f;
     // Everything but the toolkit's widgets, which only the UI camera draws.
     private const int WorldMask = ~(1 << Layers.UI);
-    private const string EffectKey = "effect";
 
     /// <summary>Builds the world services; the toolkit camera of <paramref name="presentation"/> is the widget camera.</summary>
     public static WorldObjects Build(Scene scene, PresentationObjects presentation)
@@ -109,7 +109,7 @@ public static class WorldSceneBuilder
         // The interior draws over the back camera's copy of the view it replaced, so it clears nothing.
         owner.MartCam = WorldCamera(scene, "Mart Camera", MartOrigin, MartDepth, clear: null);
         var mart = owner.MartCam.GameObject.AddComponent<TouchCameraController>();
-        var half = new Vector2(LogicalScreen.Width, LogicalScreen.Height) / (2f * Sprite.PixelsPerUnit);
+        var half = new Vector2(LogicalScreen.Width, LogicalScreen.Height) / (2f * RizurMart.Engine.Rendering.Sprite.PixelsPerUnit);
         mart.BoundaryMin = new Vector2(MartOrigin.X, MartOrigin.Y) - half;
         mart.BoundaryMax = new Vector2(MartOrigin.X, MartOrigin.Y) + half;
         // The mart camera is on from the start but only the interior's screens let the player drag it;
@@ -127,9 +127,7 @@ public static class WorldSceneBuilder
     /// <summary>A camera of the world; without a <paramref name="clear"/> colour it draws over the cameras under it.</summary>
     private static Camera WorldCamera(Scene scene, string name, Vector3 position, float depth, string? clear)
     {
-        var obj = scene.CreateObject(name);
-        obj.Transform.LocalPosition = position;
-        var camera = obj.AddComponent<Camera>();
+        var camera = WorldObj(scene, name, null, position).AddComponent<Camera>();
         camera.Depth = depth;
         camera.CullingMask = WorldMask;
         if (clear is null) camera.Clear = CameraClear.Nothing;
@@ -165,24 +163,7 @@ public static class WorldSceneBuilder
     /// <summary>One boss effect: it plays its frames once from the start whenever it is shown and then switches itself off.</summary>
     private static GameObject Effect(Scene scene, Transform parent, string name, string frames)
     {
-        var obj = scene.CreateObject(name, parent);
-        var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Order = EffectOrder;
-        var anim = obj.AddComponent<SpriteAnimator>();
-        anim.spriteRenderer = renderer;
-        anim.defaultAnimKey = EffectKey;
-        anim.animationStartOnEnabled = true;
-        anim.deactiveOnAnimEnd = true;
-        anim.anims =
-        [
-            new SpriteAnimator.GKAnimation
-            {
-                key = EffectKey,
-                sprites = scene.Services.Sprites.GetFrames(AssetCatalog.Effects.Sheet, frames).ToArray<Sprite?>(),
-                loop = false,
-                frameRate = EffectSecondsPerFrame,
-            },
-        ];
+        var obj = OneShotEffect(scene, parent, name, frames, EffectOrder, EffectSecondsPerFrame);
         obj.SetActive(false);
         return obj;
     }
@@ -192,8 +173,8 @@ public static class WorldSceneBuilder
     {
         var sky = scene.CreateObject(nameof(CloudControl)).AddComponent<CloudControl>();
         sky.pooledCount = CloudCount;
-        sky.cloudMin = Point(scene, "cloudMin", sky.Transform, new Vector3(FieldMin, 0f));
-        sky.cloudMax = Point(scene, "cloudMax", sky.Transform, new Vector3(FieldMax, 0f));
+        sky.cloudMin = WorldObj(scene, "cloudMin", sky.Transform, new Vector3(FieldMin, 0f)).Transform;
+        sky.cloudMax = WorldObj(scene, "cloudMax", sky.Transform, new Vector3(FieldMax, 0f)).Transform;
         sky.cloudSprites = [.. scene.Services.Sprites.GetFrames(AssetCatalog.Scenery.Sheet, AssetCatalog.Scenery.Clouds)];
         sky.cloud = parent =>
         {
@@ -207,10 +188,9 @@ public static class WorldSceneBuilder
     /// <summary>The fish: its front view while it swims toward the viewer, its back view while it swims away.</summary>
     private static FishControl BuildFish(Scene scene)
     {
-        var obj = scene.CreateObject("Fish");
-        obj.Transform.LocalPosition = FishWaypoints[0];
+        var obj = WorldObj(scene, "Fish", null, FishWaypoints[0]);
         var fish = obj.AddComponent<FishControl>();
-        fish.waypoints = [.. FishWaypoints.Select((p, i) => Point(scene, "FishWaypoint" + i, null, p))];
+        fish.waypoints = [.. FishWaypoints.Select((p, i) => WorldObj(scene, "FishWaypoint" + i, null, p).Transform)];
         Animator front;
         (fish.front, front) = FishView(scene, obj.Transform, "Front", AssetCatalog.Scenery.FishFront);
         (fish.back, _) = FishView(scene, obj.Transform, "Back", AssetCatalog.Scenery.FishBack);
@@ -226,13 +206,6 @@ public static class WorldSceneBuilder
         var animator = obj.AddComponent<Animator>();
         animator.AddClip(new AnimationClip(name, scene.Services.Sprites.GetFrames(AssetCatalog.Scenery.Sheet, frames), FishFramesPerSecond, loop: true));
         return (obj, animator);
-    }
-
-    private static Transform Point(Scene scene, string name, Transform? parent, Vector3 position)
-    {
-        var obj = scene.CreateObject(name, parent);
-        obj.Transform.LocalPosition = position;
-        return obj.Transform;
     }
 
     /// <summary>Every armour's idle, walk, attack and death, its thumbnail, and the fallen hero's marker.</summary>

@@ -1,26 +1,48 @@
 using System.Globalization;
+using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.RateLimiting;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using RizurMart.Server.Protocol;
 using RizurMart.Server.Protocol.Calls;
 using RizurMart.Server.Storage;
+using MinDataRate = Microsoft.AspNetCore.Server.Kestrel.Core.MinDataRate;
 
 namespace RizurMart.Server.Hosting;
 
 /// <summary>Builds the web application that answers every path word, for the embedded and the standalone server alike.</summary>
-internal static class GameServerApp
+internal static partial class GameServerApp
 {
+    private const string WritePolicy = "writes";
+
+    /// <summary>The calls that create or write something, which the per-address rate limit covers.</summary>
+    private static readonly HashSet<string> WritingCalls =
+    [
+        PathWords.SignUp, PathWords.Login, PathWords.GiftEvent, PathWords.SaveBackup, PathWords.SaveRestore,
+        PathWords.ReceivePost, PathWords.ReceiveAllPost, PathWords.FacebookIdSet, PathWords.Ranking,
+    ];
+
     public static WebApplication Build(WebApplicationBuilder builder, IGameStore store, GameServerOptions options)
     {
         // The framework's own request lines carry full URLs; ours leave out everything but the path.
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        // A connection over the limit is closed as it comes; a line for each would make a flood cost disk.
+        builder.Logging.AddFilter("Microsoft.AspNetCore.Server.Kestrel.Connections", LogLevel.Error);
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
-            kestrel.Limits.MaxRequestBodySize = options.MaxBodyBytes;
+            var limits = kestrel.Limits;
+            limits.MaxRequestBodySize = options.MaxBodyBytes;
+            limits.MaxConcurrentConnections = options.MaxConnections;
+            limits.MaxConcurrentUpgradedConnections = 0;
+            limits.KeepAliveTimeout = options.IdleConnectionTimeout;
+            limits.RequestHeadersTimeout = TimeSpan.FromSeconds(10);
+            // A save of a few megabytes takes under a minute at this rate; a body that comes slower is given up.
+            limits.MinRequestBodyDataRate = new MinDataRate(bytesPerSecond: 1024, gracePeriod: TimeSpan.FromSeconds(10));
         });
 
         var services = builder.Services;
@@ -29,6 +51,28 @@ internal static class GameServerApp
         services.AddSingleton(new ServerClock(options.Time));
         services.AddSingleton(new FormBodyReader(options.MaxBodyBytes));
         services.AddSingleton<AccountGuard>();
+        // The allowance refills evenly over the minute: a token every 60/N seconds, or N/60 a second when N >= 60.
+        var refill = Math.Max(1, options.WritesPerMinute / 60);
+        services.AddRateLimiter(limiter =>
+        {
+            limiter.AddPolicy(WritePolicy, context => RateLimitPartition.GetTokenBucketLimiter(
+                context.Connection.RemoteIpAddress?.ToString() ?? "", _ => new TokenBucketRateLimiterOptions
+                {
+                    TokenLimit = options.WritesPerMinute,
+                    TokensPerPeriod = refill,
+                    ReplenishmentPeriod = TimeSpan.FromMinutes(refill / (double)options.WritesPerMinute),
+                    QueueLimit = 0,
+                }));
+            // The client shows any HTTP error as a server error with its code, and a refused login falls back
+            // to the server time, as when the server cannot be reached.
+            limiter.OnRejected = (rejected, _) =>
+            {
+                rejected.HttpContext.Response.Headers.RetryAfter = "60";
+                return new ValueTask(JsonReply.Malformed(new MalformedRequestException(
+                    StatusCodes.Status429TooManyRequests, "tooManyRequests", "too many requests from this address"))
+                    .ExecuteAsync(rejected.HttpContext));
+            };
+        });
         services.AddSingleton<RankingAccess>();
         services.AddSingleton<IPathCall, GiftEventCall>();
         services.AddSingleton<IPathCall, GameIdCheckCall>();
@@ -48,6 +92,7 @@ internal static class GameServerApp
 
         var app = builder.Build();
         app.UseMiddleware<RequestLog>();
+        app.UseRateLimiter();
 
         var clock = app.Services.GetRequiredService<ServerClock>();
         app.Map("/" + PathWords.GetTimestamp, context => HttpMethods.IsGet(context.Request.Method)
@@ -55,16 +100,21 @@ internal static class GameServerApp
             : WrongMethod(context, HttpMethods.Get));
 
         var reader = app.Services.GetRequiredService<FormBodyReader>();
+        var logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger(typeof(GameServerApp));
         foreach (var call in app.Services.GetServices<IPathCall>())
         {
-            app.Map("/" + call.PathWord, context => DispatchAsync(context, call, reader));
+            var endpoint = app.Map("/" + call.PathWord, context => DispatchAsync(context, call, reader, logger));
+            if (WritingCalls.Contains(call.PathWord))
+            {
+                endpoint.RequireRateLimiting(WritePolicy);
+            }
         }
         app.MapFallback("{**path}", context =>
             JsonReply.Malformed(new MalformedRequestException(404, "unknownPath", "no such path word")).ExecuteAsync(context));
         return app;
     }
 
-    private static async Task DispatchAsync(HttpContext context, IPathCall call, FormBodyReader reader)
+    private static async Task DispatchAsync(HttpContext context, IPathCall call, FormBodyReader reader, ILogger logger)
     {
         if (!HttpMethods.IsPost(context.Request.Method))
         {
@@ -86,6 +136,23 @@ internal static class GameServerApp
             }
             reply = JsonReply.Malformed(error);
         }
+        catch (Exception error) when (error is BadHttpRequestException or ConnectionResetException
+            || context.RequestAborted.IsCancellationRequested)
+        {
+            // A client that stopped sending (a lost connection, a body too slow or cut short) is routine:
+            // one line, no stack.
+            if (logger.IsEnabled(LogLevel.Information))
+            {
+                LogBodyMissing(logger, LogText.Clean(context.Request.Path.Value ?? ""), LogText.Clean(error.Message));
+            }
+            if (context.RequestAborted.IsCancellationRequested || context.Response.HasStarted)
+            {
+                return;
+            }
+            var status = error is BadHttpRequestException bad ? bad.StatusCode : StatusCodes.Status400BadRequest;
+            context.Response.Headers.Connection = "close";
+            reply = JsonReply.Malformed(new MalformedRequestException(status, "badRequest", "the body did not arrive"));
+        }
         await reply.ExecuteAsync(context);
     }
 
@@ -95,4 +162,7 @@ internal static class GameServerApp
         return JsonReply.Malformed(new MalformedRequestException(405, "methodNotAllowed", $"this path word takes {allowed}"))
             .ExecuteAsync(context);
     }
+
+    [LoggerMessage(LogLevel.Information, "{Path}: the request body did not arrive: {Reason}")]
+    private static partial void LogBodyMissing(ILogger logger, string path, string reason);
 }

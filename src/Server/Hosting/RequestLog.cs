@@ -9,7 +9,7 @@ namespace RizurMart.Server.Hosting;
 /// One log line per request: method, path, status and time. Bodies, query strings and headers are never logged,
 /// since they carry account ids, session keys and saves.
 /// </summary>
-internal sealed class RequestLog(RequestDelegate next, ILogger<RequestLog> logger)
+internal sealed partial class RequestLog(RequestDelegate next, ILogger<RequestLog> logger)
 {
     public async Task InvokeAsync(HttpContext context)
     {
@@ -17,9 +17,11 @@ internal sealed class RequestLog(RequestDelegate next, ILogger<RequestLog> logge
         await next(context);
         if (logger.IsEnabled(LogLevel.Information))
         {
-            logger.LogInformation("{Method} {Path} -> {Status} in {Milliseconds:0.0} ms",
-                LogText.Clean(context.Request.Method), LogText.Clean(context.Request.Path.Value ?? ""),
+            LogRequest(logger, LogText.Clean(context.Request.Method), LogText.Clean(context.Request.Path.Value ?? ""),
                 context.Response.StatusCode, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         }
     }
+
+    [LoggerMessage(LogLevel.Information, "{Method} {Path} -> {Status} in {Milliseconds:0.0} ms")]
+    private static partial void LogRequest(ILogger logger, string method, string path, int status, double milliseconds);
 }

@@ -1,10 +1,10 @@
-using System.Buffers;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Microsoft.AspNetCore.Http;
 
 namespace RizurMart.Server.Protocol;
 
-/// <summary>A JSON object reply, written member by member so every name and value type is exactly the client's.</summary>
+/// <summary>A JSON object reply: one of the reply records, serialised by the generated <see cref="ReplyJson"/>.</summary>
 internal sealed class JsonReply : IResult
 {
     private readonly byte[] _body;
@@ -16,35 +16,17 @@ internal sealed class JsonReply : IResult
         _statusCode = statusCode;
     }
 
-    /// <summary>The reply whose object members <paramref name="writeMembers"/> writes.</summary>
-    public static JsonReply Of(Action<Utf8JsonWriter> writeMembers, int statusCode = StatusCodes.Status200OK)
-    {
-        var buffer = new ArrayBufferWriter<byte>(256);
-        using (var writer = new Utf8JsonWriter(buffer))
-        {
-            writer.WriteStartObject();
-            writeMembers(writer);
-            writer.WriteEndObject();
-        }
-        return new JsonReply(buffer.WrittenSpan.ToArray(), statusCode);
-    }
+    /// <summary>The reply whose body is this record.</summary>
+    public static JsonReply Of<T>(T reply, JsonTypeInfo<T> type, int statusCode = StatusCodes.Status200OK) =>
+        new(JsonSerializer.SerializeToUtf8Bytes(reply, type), statusCode);
 
     /// <summary>{"result": result} with "resultCode" when a code is given.</summary>
-    public static JsonReply Outcome(string result, string? resultCode = null) => Of(writer =>
-    {
-        writer.WriteString(Words.Result, result);
-        if (resultCode is not null)
-        {
-            writer.WriteString(Words.ResultCode, resultCode);
-        }
-    });
+    public static JsonReply Outcome(string result, string? resultCode = null) =>
+        Of(new OutcomeReply(result, resultCode), ReplyJson.Default.OutcomeReply);
 
     /// <summary>The reply to a request that could not be read as its call.</summary>
-    public static JsonReply Malformed(MalformedRequestException error) => Of(writer =>
-    {
-        writer.WriteString(Words.Result, error.Word);
-        writer.WriteString("message", error.Message);
-    }, error.StatusCode);
+    public static JsonReply Malformed(MalformedRequestException error) =>
+        Of(new MalformedReply(error.Word, error.Message), ReplyJson.Default.MalformedReply, error.StatusCode);
 
     public Task ExecuteAsync(HttpContext httpContext)
     {

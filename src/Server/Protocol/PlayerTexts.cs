@@ -5,5 +5,7 @@ internal static class PlayerTexts
 {
     public const string Banned = "This account is suspended.";
     public const string NoBackup = "There is no backup for this account.";
+    public const string LinkedElsewhere =
+        "This social-network account is linked to another game account, whose save cannot be restored here.";
     public const string RestoreTooSoon = "A restore was made less than an hour ago. Please try again later.";
 }

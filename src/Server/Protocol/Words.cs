@@ -1,13 +1,8 @@
 namespace RizurMart.Server.Protocol;
 
-/// <summary>Outcome words and reply member names the client compares letter for letter.</summary>
+/// <summary>Outcome words the client compares letter for letter (the member names are the reply records').</summary>
 internal static class Words
 {
-    public const string Result = "result";
-    public const string Status = "status";
-    public const string ResultCode = "resultCode";
-    public const string Timestamp = "timestamp";
-
     public const string Complete = "complete";
     public const string Fail = "fail";
     public const string Exist = "exist";

@@ -4,6 +4,7 @@ namespace RizurMart.Server.Storage;
 /// <param name="Key">The store's own key; never sent to a client.</param>
 /// <param name="UserId">The opaque account id the client holds ("userID").</param>
 /// <param name="SessionHash">SHA-256 of the session key issued by the last login or sign-up; empty before either.</param>
+/// <param name="SessionUsedAt">Unix seconds of the session's last use (roughly: a use within the hour may not be recorded).</param>
 /// <param name="LastRestoreAt">Unix seconds of the last restore, 0 when never; the base of the restore interval.</param>
 public sealed record Account(
     long Key,
@@ -17,4 +18,5 @@ public sealed record Account(
     bool IsBanned,
     byte[] SessionHash,
     long LastRestoreAt,
-    long CreatedAt);
+    long CreatedAt,
+    long SessionUsedAt);

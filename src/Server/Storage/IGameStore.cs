@@ -3,20 +3,25 @@ namespace RizurMart.Server.Storage;
 /// <summary>
 /// Everything the game server keeps. The protocol code speaks only to this interface, so a deployment can
 /// swap the SQLite store for another database. Each member is one atomic step; the rules (bans, sessions,
-/// name filter, intervals) live in the protocol code, not here.
+/// name filter, intervals) live in the protocol code, not here. A change is on the disk, safe from a power cut,
+/// when its task ends; only those a client repeats by itself when they are lost may lag: a login, a session's
+/// use, the gift-event mails granted before a login.
 /// </summary>
 public interface IGameStore : IAsyncDisposable
 {
     /// <summary>The account with this client-held id, or null.</summary>
     Task<Account?> FindAccountAsync(string userId);
 
-    /// <summary>The newest account registered with this game-service id on this platform, or null.</summary>
+    /// <summary>
+    /// The account registered with this game id on this platform, or null. Files from before game ids were kept
+    /// unique may hold several: the first one made is the id holder's.
+    /// </summary>
     Task<Account?> FindAccountByGameIdAsync(string gameId, string platform);
 
     /// <summary>The account linked to this social-network id, or null.</summary>
     Task<Account?> FindAccountByFacebookIdAsync(string facebookUserId);
 
-    /// <summary>Creates an account; false (and nothing stored) when its shop name is taken.</summary>
+    /// <summary>Creates an account; false (and nothing stored) when its shop name or its game id is taken.</summary>
     Task<bool> CreateAccountAsync(NewAccount account);
 
     /// <summary>
@@ -24,6 +29,9 @@ public interface IGameStore : IAsyncDisposable
     /// unreceived mails in mailbox order.
     /// </summary>
     Task<IReadOnlyList<ServerMail>> LoginAsync(long accountKey, LoginUpdate update);
+
+    /// <summary>Records that the account's session was used at <paramref name="now"/>.</summary>
+    Task TouchSessionAsync(long accountKey, long now);
 
     /// <summary>The account's unreceived mails in mailbox order, without changing anything.</summary>
     Task<IReadOnlyList<ServerMail>> ListMailAsync(long accountKey);

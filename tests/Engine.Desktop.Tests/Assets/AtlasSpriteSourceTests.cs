@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using RizurMart.Engine.Desktop.Assets;
 using RizurMart.Engine.Rendering;
@@ -87,7 +88,7 @@ public sealed class AtlasSpriteSourceTests : IDisposable
         string png = Path.Combine(_folder, "sheet.png");
         if (image == "text") File.WriteAllText(png, "not a picture at all, but long enough to hold a header");
         else if (image == "short") File.WriteAllBytes(png, PngOfSize(8, 4)[..20]);
-        else if (image != null) File.WriteAllBytes(png, PngOfSize(int.Parse(image.Split('x')[0]), int.Parse(image.Split('x')[1])));
+        else if (image != null) File.WriteAllBytes(png, PngOfSize(int.Parse(image.Split('x')[0], CultureInfo.InvariantCulture), int.Parse(image.Split('x')[1], CultureInfo.InvariantCulture)));
 
         var error = Assert.ThrowsAny<Exception>(new AtlasSpriteSource(_folder).CheckSheets);
 

@@ -1,5 +1,8 @@
 using System.Numerics;
+using RizurMart.Engine.Desktop.Assets;
+using RizurMart.Engine.Desktop.Rendering;
 using RizurMart.Engine.Desktop.Tests.Support;
+using RizurMart.Engine.Desktop.Text;
 using RizurMart.Engine.Rendering;
 using RizurMart.Engine.UI;
 using XnaColor = Microsoft.Xna.Framework.Color;
@@ -197,6 +200,23 @@ public class DeviceDrawingTests(DeviceFixture fixture)
         Assert.True(screen.IsNear(360, 640, "0000ff") && screen.IsNear(360, 640 - 60, "00ff00"));
     }
 
+    [Fact]
+    public void ADisposedRendererFreesWhatItMadeOnTheDevice()
+    {
+        var batch = fixture.Run(h =>
+        {
+            using var textures = new TextureCache(h.GraphicsDevice);
+            var renderer = new SceneRenderer(h.GraphicsDevice, h.Scene, textures,
+                new AtlasSpriteSource(Path.Combine(AppContext.BaseDirectory, "Atlases")),
+                new FontLibrary(Path.Combine(AppContext.BaseDirectory, "assets", "fonts")));
+            Assert.NotNull(renderer.RenderToPng([], 16));
+            renderer.Dispose();
+            return renderer.Context.Batch;
+        });
+
+        Assert.True(batch.IsDisposed);
+    }
+
     [Theory]
     // the cameras listed in the request, by index (0 = full view, drawn last on screen; 1 = lower half) →
     // colour of the capture's top and bottom
@@ -216,7 +236,7 @@ public class DeviceDrawingTests(DeviceFixture fixture)
         Assert.True(capture.IsNear(32, 48, bottom), $"bottom is {capture.Hex(32, 48)}");
     }
 
-    private void AddText(TestObjects objects, string text, int slot, Vector2 screen, TextAlignment alignment) =>
+    private static void AddText(TestObjects objects, string text, int slot, Vector2 screen, TextAlignment alignment) =>
         objects.Make(text, o =>
         {
             o.Transform.LocalPosition = new Vector3((screen.X - 360) / 100f, (640 - screen.Y) / 100f, 0);

@@ -33,22 +33,7 @@ public class SteadyFrameTests(DeviceFixture fixture)
                 mesh.FontSlot = n % 2;
             });
         }
-        fixture.Frame(10);
-
-        // The least of a few runs of 30 frames: a window event from another program on the shared display
-        // (focus, expose) makes the platform layer allocate in the frame it arrives, which is not our cost.
-        var allocated = fixture.Run(_ =>
-        {
-            var least = long.MaxValue;
-            for (var run = 0; run < 5 && least > 0; run++)
-            {
-                var before = GC.GetAllocatedBytesForCurrentThread();
-                for (var i = 0; i < 30; i++)
-                    fixture.Host.RunOneFrame();
-                least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-            }
-            return least;
-        });
+        var allocated = fixture.AllocatedOverSteadyFrames(30);
 
         Assert.True(allocated < 30 * 64, $"{allocated} bytes allocated over 30 frames");
     }

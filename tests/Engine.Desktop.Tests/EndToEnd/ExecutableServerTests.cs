@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using RizurMart.Core;
 using RizurMart.Engine.Desktop.Hosting;
@@ -34,8 +35,8 @@ public class ExecutableServerTests
             string gameId = File.ReadAllText(Path.Combine(data, DataFolder.DocumentsFolderName, InstallGameId.fileName));
             // The version is stored when the barrier opens; the clock runs once a reply has given the server time.
             Assert.Equal("1", Text(first, GameData.currentVersionKey));
-            Assert.True(long.Parse(Text(first, GameData.gameEndTimestampKey)) > 0, first.ToJsonString());
-            Assert.True(long.Parse(Text(first, GameData.playTimeKey)) > 0, first.ToJsonString());
+            Assert.True(long.Parse(Text(first, GameData.gameEndTimestampKey), CultureInfo.InvariantCulture) > 0, first.ToJsonString());
+            Assert.True(long.Parse(Text(first, GameData.playTimeKey), CultureInfo.InvariantCulture) > 0, first.ToJsonString());
             Assert.Equal(gameId, Text(first, GameData.gameIdKey));
             Assert.Equal("", Text(first, GameData.userIdentifierKey));
 
@@ -56,7 +57,7 @@ public class ExecutableServerTests
             Assert.Equal(userId, Text(second, GameData.userIdentifierKey));
             Assert.Equal("Shop1", Text(second, GameData.userNameKey));
             Assert.Equal(gameId, Text(second, GameData.gameIdKey));
-            Assert.True(long.Parse(Text(second, GameData.playTimeKey)) > long.Parse(Text(first, GameData.playTimeKey)),
+            Assert.True(long.Parse(Text(second, GameData.playTimeKey), CultureInfo.InvariantCulture) > long.Parse(Text(first, GameData.playTimeKey), CultureInfo.InvariantCulture),
                 second.ToJsonString());
             await using (var server = await GameServer.StartAsync(database))
             {

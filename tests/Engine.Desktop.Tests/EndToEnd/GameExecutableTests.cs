@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using RizurMart.Core;
 using RizurMart.Engine.Desktop.Audio;
@@ -92,7 +93,7 @@ public class GameExecutableTests
             string saved = File.ReadAllText(Path.Combine(data, DataFolder.DocumentsFolderName, SaveData.saveDataFileName + ".txt"));
             var profile = JsonNode.Parse(AES.Decrypt(saved, AES.aesKey))?[GameData.category] as JsonObject;
             Assert.True(profile is { Count: > 0 }, AES.Decrypt(saved, AES.aesKey));
-            Assert.True(long.Parse(profile[GameData.playTimeKey]!.GetValue<string>()) > 0, profile.ToJsonString());
+            Assert.True(long.Parse(profile[GameData.playTimeKey]!.GetValue<string>(), CultureInfo.InvariantCulture) > 0, profile.ToJsonString());
             // The preference copy of the save reached the disk with it.
             var prefs = JsonNode.Parse(File.ReadAllText(Path.Combine(data, DataFolder.PreferencesFileName)))!;
             Assert.Equal(saved, prefs[SaveData.saveDataFileName]?.GetValue<string>());

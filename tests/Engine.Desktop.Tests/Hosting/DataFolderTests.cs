@@ -11,7 +11,7 @@ public class DataFolderTests
     [InlineData("relative/data", "/home/p", "/home/p/.local/share/RizurMart")] // XDG ignores relative paths
     public void DefaultsToTheXdgDataHome(string? xdg, string home, string expected)
     {
-        var root = DataFolder.DefaultRoot(name => name switch { "XDG_DATA_HOME" => xdg, "HOME" => home, _ => null });
+        var root = DataFolder.DefaultRoot(name => name switch { "XDG_DATA_HOME" => xdg, "HOME" => home, _ => null }, "RizurMart");
 
         Assert.Equal(expected, root);
     }
@@ -22,7 +22,7 @@ public class DataFolderTests
         var dir = Path.Combine(Path.GetTempPath(), "rizurmart-data-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var folder = new DataFolder(dir);
+            var folder = new DataFolder(dir, "RizurMart");
 
             Assert.Equal(Path.Combine(dir, "preferences.json"), folder.PreferencesFile);
             Assert.True(Directory.Exists(folder.Documents));

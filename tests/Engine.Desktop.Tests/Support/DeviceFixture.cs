@@ -20,6 +20,8 @@ public sealed class DeviceFixture : IDisposable
         _ = VirtualDisplay.Shared;
         Host = _thread.Run(() => new DesktopHost(new HostSettings
         {
+            Title = "Rizur's Mart",
+            DataFolderName = "RizurMart",
             Options = new AutomationOptions { DataDir = _dataDir },
             SpritesFolder = Path.Combine(AppContext.BaseDirectory, "Atlases"),
             Paced = false,
@@ -43,6 +45,29 @@ public sealed class DeviceFixture : IDisposable
         for (var i = 0; i < count; i++)
             Host.RunOneFrame();
     });
+
+    /// <summary>
+    /// The bytes the game thread allocates over <paramref name="count"/> steady frames of the scene as it stands,
+    /// after ten frames of warm-up: the least of up to five runs, since a window event from another program on
+    /// the shared display (focus, expose) makes the platform layer allocate in the frame it arrives, which is not
+    /// our cost.
+    /// </summary>
+    public long AllocatedOverSteadyFrames(int count)
+    {
+        Frame(10);
+        return _thread.Run(() =>
+        {
+            var least = long.MaxValue;
+            for (var run = 0; run < 5 && least > 0; run++)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                for (var i = 0; i < count; i++)
+                    Host.RunOneFrame();
+                least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            }
+            return least;
+        });
+    }
 
     /// <summary>The logical screen's pixels as last drawn, row by row from the top-left.</summary>
     public XnaColor[] Pixels() => _thread.Run(() => ScreenCapture.ReadPixels(Host.Screen!));

@@ -15,11 +15,11 @@ internal static partial class Libc
     [LibraryImport("libc", EntryPoint = "kill")]
     private static partial int Kill(int pid, int signal);
 
-    /// <summary>Asks a process to end (SIGTERM).</summary>
-    public static void Terminate(int pid) => Kill(pid, 15);
+    /// <summary>Asks a process to end (SIGTERM); one that has already ended is fine.</summary>
+    public static void Terminate(int pid) => _ = Kill(pid, 15);
 
     /// <summary>Sends <paramref name="signal"/> (its Linux number) to a process.</summary>
-    public static void Send(int pid, int signal) => Kill(pid, signal);
+    public static void Send(int pid, int signal) => _ = Kill(pid, signal);
 
     /// <summary>Sets the variable for native code and for .NET alike.</summary>
     public static void Set(string name, string value)

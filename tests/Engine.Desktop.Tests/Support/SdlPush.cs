@@ -1,8 +1,9 @@
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace RizurMart.Engine.Desktop.Tests.Support;
 
-/// <summary>Pushes raw mouse and key events into SDL's queue, as the window system would deliver them.</summary>
+/// <summary>Pushes raw mouse, key and text events into SDL's queue, as the window system and an input method would deliver them.</summary>
 internal static unsafe partial class SdlPush
 {
     [LibraryImport("libSDL2-2.0.so.0", EntryPoint = "SDL_PushEvent")]
@@ -53,6 +54,19 @@ internal static unsafe partial class SdlPush
         e[12] = 1; // pressed
         e[13] = (byte)(repeat ? 1 : 0);
         *(int*)(e + 20) = key;
+        Push(e);
+    }
+
+    /// <summary>Committed text (at most 31 bytes of UTF-8, as SDL sends it).</summary>
+    public static void Text(string text)
+    {
+        var e = stackalloc byte[56];
+        new Span<byte>(e, 56).Clear();
+        *(uint*)e = 0x303;
+        var bytes = Encoding.UTF8.GetBytes(text);
+        if (bytes.Length > 31)
+            throw new ArgumentException("SDL splits longer text into several events", nameof(text));
+        bytes.CopyTo(new Span<byte>(e + 12, 32));
         Push(e);
     }
 

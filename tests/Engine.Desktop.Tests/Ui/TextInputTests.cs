@@ -28,13 +28,13 @@ public class TextInputTests(DeviceFixture fixture)
 
         fixture.Run(_ =>
         {
-            SdlKeyboard.Commit("한글");
-            SdlKeyboard.Commit("かな");
-            SdlKeyboard.Press(Backspace);
-            SdlKeyboard.Press(Backspace, repeat: true);
-            SdlKeyboard.Commit("마트");
-            SdlKeyboard.Press(Enter);
-            SdlKeyboard.Press(Enter, repeat: true);
+            SdlPush.Text("한글");
+            SdlPush.Text("かな");
+            SdlPush.Key(Backspace, repeat: false);
+            SdlPush.Key(Backspace, repeat: true);
+            SdlPush.Text("마트");
+            SdlPush.Key(Enter, repeat: false);
+            SdlPush.Key(Enter, repeat: true);
         });
         fixture.Frame();
 
@@ -45,7 +45,7 @@ public class TextInputTests(DeviceFixture fixture)
 
         // Typing goes nowhere once the field has given the focus up.
         fixture.Run(_ => field.Deselect());
-        fixture.Run(_ => SdlKeyboard.Commit("x"));
+        fixture.Run(_ => SdlPush.Text("x"));
         fixture.Frame();
         Assert.Equal(("한글마트", ""), fixture.Run(_ => (field.Value, other.Value)));
     }

@@ -110,7 +110,7 @@ public class UiDrawingTests(DeviceFixture fixture)
         Assert.True(screen.IsNear(450, 1000, DimRed), "the on toggle's own sprite is hidden");
     }
 
-    private UILabel Label(UiTestScreen ui, string text, int slot, Vector2 at)
+    private static UILabel Label(UiTestScreen ui, string text, int slot, Vector2 at)
     {
         UILabel label = null!;
         ui.Add(text, at, o =>

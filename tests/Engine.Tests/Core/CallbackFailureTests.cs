@@ -23,7 +23,7 @@ public class CallbackFailureTests
     ];
 
     public static TheoryData<string> Callbacks() =>
-        new(FullLife.Where(entry => entry.StartsWith("first.")).Select(entry => entry["first.".Length..]));
+        new(FullLife.Where(entry => entry.StartsWith("first.", StringComparison.Ordinal)).Select(entry => entry["first.".Length..]));
 
     [Theory]
     [MemberData(nameof(Callbacks))]

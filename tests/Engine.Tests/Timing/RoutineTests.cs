@@ -50,8 +50,8 @@ public class RoutineTests
 
         _scene.Frames(4);
 
-        Assert.Equal(4, _log.Count(e => e.StartsWith("frame") && !e.EndsWith("@0")));
-        Assert.DoesNotContain(_log, e => e.StartsWith("seconds.end"));
+        Assert.Equal(4, _log.Count(e => e.StartsWith("frame", StringComparison.Ordinal) && !e.EndsWith("@0", StringComparison.Ordinal)));
+        Assert.DoesNotContain(_log, e => e.StartsWith("seconds.end", StringComparison.Ordinal));
         Assert.Contains("real.end@2", _log);
         Assert.Equal(0, _scene.Clock.Time);
         Assert.Equal(0.2, _scene.Clock.RealSinceStartup, 9);

@@ -233,7 +233,7 @@ public class TouchCameraControllerTests
 
         Assert.Equal(new Vector3(1.5f, 0, 0), crate.Transform.Position);
         Assert.Equal(new Vector3(0, 0, -10), CameraPosition);
-        Assert.Equal(new[] { "select crate", "start 0", "end from 0 at 1.5" }, log);
+        Assert.Equal(["select crate", "start 0", "end from 0 at 1.5"], log);
         Assert.True(pickable.IsSelected);
         Assert.Equal(2, _controller.GetPickables().Count);
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using RizurMart.Engine.Rendering;
 using RizurMart.Engine.Tweens;
@@ -89,6 +90,24 @@ public class FrontEndTests
             TweenArgs.Of("position", Vector3.One, "oncomplete", "NoSuchMethod")));
     }
 
+    [Theory]
+    [InlineData("0.5", 0.5f)]
+    [InlineData(0.5d, 0.5f)]
+    [InlineData(2, 2f)]
+    public void ANumberOptionReadsTheSameOnAMachineOfAnyCulture(object value, float expected)
+    {
+        var before = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+            Assert.Equal(expected, TweenArgs.Of("time", value).Float("time"));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+    }
+
     [Fact]
     public void ANamedMoveOnOneAxisLeavesTheOthersToOtherWriters()
     {
@@ -166,7 +185,7 @@ public class FrontEndTests
 
         cam.KillTweens(complete: false);
 
-        Assert.Equal(new[] { "kill", "second kill" }, log);
+        Assert.Equal(["kill", "second kill"], log);
         Assert.False(TweenEngine.Of(_scene).IsTweening(cam));
     }
 

@@ -35,7 +35,7 @@ public class TweenEngineTests
         Assert.Equal(1, engine.Kill(box, complete));
 
         Assert.Equal(expected, box.Value.X, 3);
-        Assert.Equal(completes ? new[] { "complete", "kill" } : new[] { "kill" }, events);
+        Assert.Equal(completes ? ["complete", "kill"] : ["kill"], events);
         Run(engine, 1f);
         Assert.Equal(expected, box.Value.X, 3);
         Assert.Equal(0, engine.Count);

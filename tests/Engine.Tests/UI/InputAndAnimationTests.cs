@@ -27,7 +27,7 @@ public class InputAndAnimationTests
         input.ReceiveText("123456");
         input.Submit();
 
-        Assert.Equal(new[] { "라주르", "라주르の店", "라주르の店🙂", "라주르の店", "라주르の店123", "submit 라주르の店123" }, log);
+        Assert.Equal(["라주르", "라주르の店", "라주르の店🙂", "라주르の店", "라주르の店123", "submit 라주르の店123"], log);
         Assert.Equal("라주르の店123", field.Text);
 
         field.GameObject.SetActive(false);
@@ -56,7 +56,7 @@ public class InputAndAnimationTests
             if (seen.Count == 0 || seen[^1] != sprite.SpriteName) seen.Add(sprite.SpriteName);
         }
 
-        Assert.Equal(new[] { "coin_00", "coin_01", "coin_02" }, seen);
+        Assert.Equal(["coin_00", "coin_01", "coin_02"], seen);
         Assert.False(animation.IsPlaying);
         animation.ResetToBeginning();
         Assert.Equal("coin_00", sprite.SpriteName);

@@ -93,12 +93,12 @@ public class LayoutTests
         wrap.ItemUpdated += (row, index) => shown[row.Name] = index;
 
         wrap.ResetLayout();
-        Assert.Equal(new[] { 0, 1, 2, 3, 4 }, shown.Values.OrderBy(v => v));
+        Assert.Equal([0, 1, 2, 3, 4], shown.Values.OrderBy(v => v));
 
         content.Transform.LocalPosition = new Vector3(0, 1100, 0);
         _ui.Frames();
 
-        Assert.Equal(new[] { 9, 10, 11, 12, 13 }, shown.Values.OrderBy(v => v));
+        Assert.Equal([9, 10, 11, 12, 13], shown.Values.OrderBy(v => v));
         Assert.Equal(-900f, content.Transform.GetChild(4).LocalPosition.Y);
         Assert.NotNull(view.Panel);
     }

@@ -84,7 +84,7 @@ public class PlayTweenTests
         group.Play(false);
         _ui.Frames();
 
-        Assert.Equal(new[] { "every", "one-shot", "added in pass", "every" }, log);
+        Assert.Equal(["every", "one-shot", "added in pass", "every"], log);
     }
 
     [Fact]

@@ -52,7 +52,7 @@ public class PointerTests
         _ui.Scene.Input.PushTouchUp(1, _ui.Screen(new Vector3(300, 500, 0)));
         _ui.Frames();
 
-        Assert.Equal(new[] { "button", "button" }, seen);
+        Assert.Equal(["button", "button"], seen);
     }
 
     [Fact]
@@ -111,13 +111,13 @@ public class PointerTests
         _ui.Frames();
 
         _ui.Tap(widget);
-        Assert.Equal(new[] { "press", "unpress", "release", "click" }, log);
+        Assert.Equal(["press", "unpress", "release", "click"], log);
         log.Clear();
 
         var at = _ui.Screen(widget);
         _ui.Drag(at, at + new Vector2(0, 60));
 
-        Assert.Equal(new[] { "press", "drag", "unpress", "release" }, log);
+        Assert.Equal(["press", "drag", "unpress", "release"], log);
     }
 
     [Fact]

@@ -29,7 +29,7 @@ public class ToggleTests
 
         _ui.Tap(_ui.Screen(c.GameObject.GetComponent<UIWidget>()!));
 
-        Assert.Equal(new[] { "a:off", "c:on" }, _log);
+        Assert.Equal(["a:off", "c:on"], _log);
         Assert.False(a.Value);
         Assert.False(b.Value);
         Assert.True(c.Value);
@@ -45,7 +45,7 @@ public class ToggleTests
         _ui.Tap(a.GameObject.GetComponent<UIWidget>()!);
 
         Assert.False(a.Value);
-        Assert.Equal(new[] { "a:off" }, _log);
+        Assert.Equal(["a:off"], _log);
     }
 
     [Fact]
@@ -57,7 +57,7 @@ public class ToggleTests
 
         b.Value = true;
 
-        Assert.Equal(new[] { "a:off", "b:on" }, _log);
+        Assert.Equal(["a:off", "b:on"], _log);
         Assert.False(a.Value);
     }
 
@@ -80,7 +80,7 @@ public class ToggleTests
 
         // b went off through the group (its handler ran), then a came on; inside a's handler b came back on
         // silently, which also turned a off silently.
-        Assert.Equal(new[] { "b:off", "a:on" }, _log);
+        Assert.Equal(["b:off", "a:on"], _log);
         Assert.True(lone.Value);
         Assert.True(grouped.Value);
         Assert.True(b.Value);
@@ -103,6 +103,6 @@ public class ToggleTests
 
         _ui.Tap(widget);
 
-        Assert.Equal(new[] { "tap sees off", "t:on", "click sees on", "widget click" }, _log);
+        Assert.Equal(["tap sees off", "t:on", "click sees on", "widget click"], _log);
     }
 }

@@ -15,7 +15,7 @@ public class UIActionListTests
         list.Run();
         list.Run();
 
-        Assert.Equal(new[] { "always", "once", "always" }, log);
+        Assert.Equal(["always", "once", "always"], log);
         Assert.Equal(1, list.Count);
     }
 
@@ -34,7 +34,7 @@ public class UIActionListTests
 
         list.Run();
 
-        Assert.Equal(new[] { "first", "second", "added one-shot", "added lasting" }, log);
+        Assert.Equal(["first", "second", "added one-shot", "added lasting"], log);
         Assert.Equal(2, list.Count);
     }
 
@@ -53,7 +53,7 @@ public class UIActionListTests
         list.Run();
         list.Run();
 
-        Assert.Equal(new[] { "after clear" }, log);
+        Assert.Equal(["after clear"], log);
         Assert.Equal(0, list.Count);
     }
 

@@ -1,3 +1,4 @@
+using RizurMart.UiBench;
 using Xunit.Abstractions;
 
 namespace RizurMart.Engine.Tests.UI;

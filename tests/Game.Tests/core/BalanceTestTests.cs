@@ -32,7 +32,7 @@ public sealed class BalanceTestTests : StaticStateTest
     {
         StartWithTables(devMode: false);
 
-        Assert.DoesNotContain(_world.Documents.Files.Keys, name => name.EndsWith(".csv"));
+        Assert.DoesNotContain(_world.Documents.Files.Keys, name => name.EndsWith(".csv", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -76,7 +76,7 @@ public sealed class BalanceTestTests : StaticStateTest
         for (int grade = 1; grade <= 5; grade++)
         {
             var group = pet.Skip(1 + (grade - 1) * 5).Take(5).ToArray();
-            Assert.Equal([1, 2, 3, 4], group[..4].Select(line => int.Parse(line.Split(',')[1])));
+            Assert.Equal([1, 2, 3, 4], group[..4].Select(line => int.Parse(line.Split(',')[1], CultureInfo.InvariantCulture)));
             Assert.All(group[..4], line => Assert.StartsWith(grade + ",", line));
             Assert.Equal("----,----,----", group[4]);
         }
@@ -91,7 +91,7 @@ public sealed class BalanceTestTests : StaticStateTest
         _world.Start(DevMode);
         _world.Scene.Step(0.1);
 
-        Assert.Equal(["BalanceStorageData.csv"], _world.Documents.Files.Keys.Where(name => name.EndsWith(".csv")));
+        Assert.Equal(["BalanceStorageData.csv"], _world.Documents.Files.Keys.Where(name => name.EndsWith(".csv", StringComparison.Ordinal)));
     }
 
     private string Stamp(string what) => string.Create(CultureInfo.InvariantCulture, $"{what} {_world.Scene.Clock.Time:0.0}");

@@ -166,7 +166,7 @@ public sealed class BootScreenTests : StaticStateTest
         Assert.Throws<InvalidOperationException>(() => BootSceneBuilder.SettingOf(AssemblyWith("logo")));
     }
 
-    private static Assembly AssemblyWith(string? setting)
+    private static AssemblyBuilder AssemblyWith(string? setting)
     {
         var assembly = AssemblyBuilder.DefineDynamicAssembly(new AssemblyName("Boot" + Guid.NewGuid().ToString("N")), AssemblyBuilderAccess.Run);
         if (setting != null)

@@ -1,9 +1,8 @@
 using RizurMart.Core;
 using RizurMart.Engine;
-using RizurMart.Engine.Platform;
+using RizurMart.Game.Tests.Support;
 using RizurMart.Online;
 using RizurMart.Scenes;
-using RizurMart.Server;
 
 namespace RizurMart.Game.Tests.Core;
 
@@ -12,52 +11,18 @@ namespace RizurMart.Game.Tests.Core;
 /// (start-up objects, screen services and main frame), whose cover stays up until the barrier opens, then
 /// fades and goes, with the wallet on the top bar.
 /// </summary>
-public sealed class BootStartEndToEndTests : StaticStateTest, IAsyncLifetime
+public sealed class BootStartEndToEndTests : LoopbackServerTest
 {
-    private const double Frame = 1.0 / 60;
-
-    private readonly string _folder = Directory.CreateTempSubdirectory("rizur-boot-").FullName;
-    private GameServer? _server;
-
-    public async Task InitializeAsync() => _server = await GameServer.StartAsync(Path.Combine(_folder, "server.db"));
-
-    public async Task DisposeAsync()
-    {
-        await _server!.StopAsync();
-        Directory.Delete(_folder, recursive: true);
-    }
-
-    private static void RunUntil(Scene scene, Func<bool> done)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (!done())
-        {
-            Assert.True(DateTime.UtcNow < deadline, "the start did not get there in time");
-            scene.Step(Frame);
-            scene.AfterRender();
-            Thread.Sleep(2);
-        }
-    }
-
     [Fact]
     public void TheTitleLeadsToTheGameSceneWhoseCoverFadesWhenTheBarrierOpens()
     {
         using var http = new HttpWebClient();
-        var data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
-        var preferences = new FilePreferences(Path.Combine(data, "preferences.json"));
-        preferences.SetString(Localize.currentLanKey, nameof(Local.English));
-        var scene = new Scene();
+        var scene = NewScene();
+        var settings = Settings(http);
         MainFrameObjects? frame = null;
         BootSceneBuilder.Build(scene, BootScreen.Title, main =>
         {
-            var startup = StartupScene.Build(main, new StartupSettings
-            {
-                Preferences = preferences,
-                Documents = new DocumentsFolder(data),
-                TextResources = new FolderTextResources(Path.Combine(AppContext.BaseDirectory, "assets", "resources")),
-                ServerAddress = _server!.BaseAddress.TrimEnd('/'),
-                WebClient = http,
-            });
+            var startup = StartupScene.Build(main, settings);
             var presentation = PresentationSceneBuilder.Build(main);
             frame = MainFrameBuilder.Build(main, startup.gameControl, startup.deviceLog, presentation);
         });

@@ -4,6 +4,8 @@ namespace RizurMart.Game.Tests.Core;
 
 public class CipherTests
 {
+    private static readonly int[] AesKeyLengths = [16, 24, 32];
+
     private const string Key16 = "0123456789abcdef";
     private const string Key24 = "0123456789abcdef01234567";
     private const string Key32 = "0123456789abcdef0123456789abcdef";
@@ -49,5 +51,5 @@ public class CipherTests
 
     [Fact]
     public void BuildKeyIsAValidAesKey() =>
-        Assert.Contains(System.Text.Encoding.UTF8.GetByteCount(AES.aesKey), new[] { 16, 24, 32 });
+        Assert.Contains(System.Text.Encoding.UTF8.GetByteCount(AES.aesKey), AesKeyLengths);
 }

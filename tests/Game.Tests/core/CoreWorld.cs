@@ -9,8 +9,8 @@ namespace RizurMart.Game.Tests.Core;
 /// <summary>A documents folder in memory that also lists its files and counts the writes of each.</summary>
 public sealed class RecordingDocuments : IDocumentsFolder
 {
-    public readonly Dictionary<string, byte[]> Files = new();
-    public readonly Dictionary<string, int> Writes = new();
+    public Dictionary<string, byte[]> Files { get; } = new();
+    public Dictionary<string, int> Writes { get; } = new();
 
     public bool Exists(string name) => Files.ContainsKey(name);
     public string? ReadAllText(string name) => Files.TryGetValue(name, out var bytes) ? Encoding.UTF8.GetString(bytes) : null;
@@ -30,11 +30,11 @@ public sealed class CoreWorld
 {
     public const string SaveFile = "saveFile.txt";
 
-    public readonly RecordingDocuments Documents = new();
-    public readonly MemoryPreferences Preferences = new();
-    public readonly MemoryTextResources Resources = new();
-    public readonly HeadlessApplication Application = new();
-    public readonly Scene Scene;
+    public RecordingDocuments Documents { get; } = new();
+    public MemoryPreferences Preferences { get; } = new();
+    public MemoryTextResources Resources { get; } = new();
+    public HeadlessApplication Application { get; } = new();
+    public Scene Scene { get; }
 
     public CoreWorld()
     {

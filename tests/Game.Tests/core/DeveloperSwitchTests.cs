@@ -77,11 +77,10 @@ public sealed class DeveloperSwitchTests : StaticStateTest
         world.Start(c => { AllSwitchesOn(c); c._isDevMode = true; });
         world.Scene.Step(0.1);
 
-        Assert.Equal(new[]
-        {
+        Assert.Equal([
             "gold", "souls", "fairystones", "martLv", "marbles", "items", "quest", "giftBox", "spheres", "eggs",
             "petMarbles", "raid", "heroesLeft", "mrVederLv", "skinCoins", "skinTickets", "cowLv",
-        }, log);
+        ], log);
         Assert.True(TutorialData.tutorialSkip);
         Assert.Equal(3f, world.Scene.Clock.TimeScale);
 
@@ -90,7 +89,7 @@ public sealed class DeveloperSwitchTests : StaticStateTest
         world.Run(0.5);
         Assert.Empty(log);
         world.Run(0.5);
-        Assert.Equal(new[] { "flying", "bosses", "pets" }, log);
+        Assert.Equal(["flying", "bosses", "pets"], log);
     }
 
     [Fact]

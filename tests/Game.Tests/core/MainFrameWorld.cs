@@ -13,11 +13,11 @@ namespace RizurMart.Game.Tests.Core;
 /// </summary>
 public sealed class MainFrameWorld
 {
-    public readonly PresentationWorld World;
-    public GameControl GameControl = null!;
-    public DeviceLog DeviceLog = null!;
-    public MainController Main = null!;
-    public MainFrameObjects Frame = null!;
+    public PresentationWorld World { get; }
+    public GameControl GameControl { get; set; } = null!;
+    public DeviceLog DeviceLog { get; set; } = null!;
+    public MainController Main { get; set; } = null!;
+    public MainFrameObjects Frame { get; set; } = null!;
 
     public MainFrameWorld(Local language = Local.English, Action<GameControl>? switches = null, bool alreadyUseGame = true)
     {

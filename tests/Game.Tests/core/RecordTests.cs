@@ -1,3 +1,4 @@
+using System.Globalization;
 using RizurMart.Battle;
 using RizurMart.Core;
 using RizurMart.Progression;
@@ -36,7 +37,7 @@ public sealed class RecordTests : StaticStateTest
 
         CurrencyData.addGold(3_000_000_000);
 
-        Assert.Equal(new[] { "add gold_collect -1294967296", "total 3000000000 saved 3000000000", "amount 3000000000" }, _log);
+        Assert.Equal(["add gold_collect -1294967296", "total 3000000000 saved 3000000000", "amount 3000000000"], _log);
     }
 
     [Fact]
@@ -47,7 +48,7 @@ public sealed class RecordTests : StaticStateTest
         CurrencyData.reduceGold(10);
         Assert.Equal(-10, CurrencyData.gold);
         Assert.False(CurrencyData.checkGold(0));
-        Assert.Equal(new[] { "total -10" }, _log);
+        Assert.Equal(["total -10"], _log);
     }
 
     [Theory]
@@ -59,7 +60,7 @@ public sealed class RecordTests : StaticStateTest
         CurrencyData.HeroSoulValueChangeEvent += count => _log.Add($"souls {count}");
         Assert.Equal(answer, CurrencyData.reduceHeroSoul(reduce));
         Assert.Equal(left, CurrencyData.herosoul);
-        Assert.Equal(answer ? new[] { "souls 0" } : Array.Empty<string>(), _log);
+        Assert.Equal(answer ? ["souls 0"] : Array.Empty<string>(), _log);
     }
 
     [Fact]
@@ -68,7 +69,7 @@ public sealed class RecordTests : StaticStateTest
         CurrencyData.herosoul = 3;
         CurrencyData.HeroSoulValueChangeEvent += count => _log.Add($"souls {count}");
         CurrencyData.addHeroSoul(-10);
-        Assert.Equal(new[] { "souls 0" }, _log);
+        Assert.Equal(["souls 0"], _log);
         Assert.Equal("0", SaveData.getString("currency_data", "heroSoul"));
 
         SaveData.setInt("currency_data", "heroSoul", -7);
@@ -102,7 +103,7 @@ public sealed class RecordTests : StaticStateTest
             _log.Add($"marbles {count} read {CurrencyData.expMarble} saved {SaveData.getInt("currency_data", "expMarble")}");
         CurrencyData.reduceExpMarble(2);
         CurrencyData.reduceExpMarble(5);
-        Assert.Equal(new[] { "marbles 1 read 1 saved 3" }, _log);
+        Assert.Equal(["marbles 1 read 1 saved 3"], _log);
         Assert.Equal(1, CurrencyData.expMarble);
     }
 
@@ -118,13 +119,12 @@ public sealed class RecordTests : StaticStateTest
         StatisticsData.raidDropCount = 4;
         StatisticsData.vesselArrivedTimes = 1;
 
-        Assert.Equal(new[]
-        {
+        Assert.Equal([
             "achievement sellingKing 10 saved ",
             "achievement antiqueCollector 2 saved ",
             "set antique_get 2",
             "set drop_raid 4",
-        }, _log);
+        ], _log);
         Assert.Equal("2", SaveData.getString("StatisticsData", "antiqueCollectCount"));
         Assert.Equal("4", SaveData.getString("StatisticsData", "raidDrop"));
         Assert.Equal("1", SaveData.getString("StatisticsData", "vesselArrivedTimes"));
@@ -180,7 +180,7 @@ public sealed class RecordTests : StaticStateTest
         GameData.playTime = 41;
         GameData.playTimeEvent += time => _log.Add($"play {time} saved {SaveData.getLong("gameData", "playTime")}");
         GameData.addPlayTimeSec();
-        Assert.Equal(new[] { "play 42 saved 41" }, _log);
+        Assert.Equal(["play 42 saved 41"], _log);
     }
 
     [Fact]
@@ -208,7 +208,7 @@ public sealed class RecordTests : StaticStateTest
         CoreHooks.showDefaultsMessage = (key, arg) => _log.Add($"box {key} {arg}");
         GameData.isBan = true;
         GameData.isBan = false;
-        Assert.Equal(new[] { "box banMessage " }, _log);
+        Assert.Equal(["box banMessage "], _log);
         Assert.Equal("0", SaveData.getString("gameData", "isBan"));
     }
 
@@ -218,7 +218,7 @@ public sealed class RecordTests : StaticStateTest
         CoreHooks.musicOnOff = off => _log.Add($"music off {off} saved {SaveData.getString("gameData", "musicOff")}");
         GameData.musicOff = true;
         GameData.lowQualityMode = true;
-        Assert.Equal(new[] { "music off True saved " }, _log);
+        Assert.Equal(["music off True saved "], _log);
 
         SaveData.data = new System.Text.Json.Nodes.JsonObject();
         Assert.False(GameData.musicOff);
@@ -232,7 +232,7 @@ public sealed class RecordTests : StaticStateTest
     {
         new MainController().setCurrentTimes(1_700_000_000);
         GameData.fairystoneAdShowCountPerDay = count;
-        Assert.Equal(expectedBase < 0 ? "" : expectedBase.ToString(), SaveData.getString("gameData", "fairystoneAdrefreshBaseTime"));
+        Assert.Equal(expectedBase < 0 ? "" : expectedBase.ToString(CultureInfo.InvariantCulture), SaveData.getString("gameData", "fairystoneAdrefreshBaseTime"));
     }
 
     [Fact]
@@ -247,6 +247,6 @@ public sealed class RecordTests : StaticStateTest
         Assert.False(GameData.canRestore());
         new MainController().setCurrentTimes(4601);
         Assert.True(GameData.canRestore());
-        Assert.Equal(new string?[] { "restoreLeftTime" }, messages);
+        Assert.Equal(["restoreLeftTime"], messages);
     }
 }

@@ -11,6 +11,7 @@ namespace RizurMart.Game.Tests.Core;
 public class TextFilesTests : StaticStateTest
 {
     private static readonly string[] CompleteLocales = { "kr", "en", "jp" };
+    private static readonly string[] ObjectiveRewards = ["fairystone", "herosoul", "expMarble"];
 
     // The general messages that the game fills with values, and how many values each one gets.
     private static readonly Dictionary<string, int> DefaultsPlaceholders = new()
@@ -79,7 +80,7 @@ public class TextFilesTests : StaticStateTest
                 foreach (string locale in CompleteLocales)
                     Assert.False(string.IsNullOrWhiteSpace(TextParser.TextOf(elements[i], locale)), $"{question}[{i}] {locale}");
             Assert.InRange(int.Parse(Value(elements, ObjectiveQuestKey.correct), CultureInfo.InvariantCulture), 1, 4);
-            Assert.Contains(Value(elements, ObjectiveQuestKey.reward), new[] { "fairystone", "herosoul", "expMarble" });
+            Assert.Contains(Value(elements, ObjectiveQuestKey.reward), ObjectiveRewards);
             Assert.True(int.Parse(Value(elements, ObjectiveQuestKey.reward_count), CultureInfo.InvariantCulture) > 0);
         }
     }
@@ -196,7 +197,7 @@ public class TextFilesTests : StaticStateTest
     {
         try
         {
-            string.Format(CultureInfo.InvariantCulture, text, Enumerable.Range(0, count).Cast<object>().ToArray());
+            _ = string.Format(CultureInfo.InvariantCulture, text, Enumerable.Range(0, count).Cast<object>().ToArray());
             return true;
         }
         catch (FormatException)

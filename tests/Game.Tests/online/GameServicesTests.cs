@@ -7,61 +7,22 @@ using RizurMart.Online;
 namespace RizurMart.Game.Tests.Online;
 
 /// <summary>
-/// The platform game services on the desktop: the sign-in from the developer settings filled with this
-/// install's own id, the developer's random anonymous id, the ban test before reports and screens, and the
-/// install id kept across starts.
+/// The platform game service as the game drives it: the sign-in's outcome in the developer log, the ban test
+/// before reports and screens, and the install id kept across starts (the desktop's service is tested with
+/// the desktop program).
 /// </summary>
 public sealed class GameServicesTests : StaticStateTest
 {
-    private static (LogInControl login, SocialController social, Scene scene) Scene(IGameServices services, Action<GameControl>? switches = null)
+    private static (SocialController social, Scene scene) Scene(IGameServices services, Action<GameControl>? switches = null)
     {
         var scene = new Scene();
         var gameControl = scene.CreateObject("GameControl").AddComponent<GameControl>();
-        gameControl.TestGameId = "desktop-0011";
-        gameControl.TestGameName = "Desk";
         switches?.Invoke(gameControl);
-        var login = scene.CreateObject("LogInControl").AddComponent<LogInControl>();
+        scene.CreateObject("LogInControl").AddComponent<LogInControl>();
         var social = scene.CreateObject("SocialController").AddComponent<SocialController>();
         social.gameServices = services;
         scene.Begin();
-        return (login, social, scene);
-    }
-
-    [Fact]
-    public void TheDesktopSignInGivesTheLoginTheSettingsIdAndName()
-    {
-        var (login, social, _) = Scene(new DesktopGameServices());
-
-        social.SignIn();
-
-        Assert.Equal(("desktop-0011", "Desk"), (login.gameId, login.gameName));
-        Assert.True(LogInControl.gameIdSignInCheck(login.gameId));
-    }
-
-    [Theory]
-    [InlineData(true, true, true)]
-    [InlineData(false, true, false)]
-    [InlineData(true, false, false)]
-    public void TheRandomIdSwitchMakesAnEditorIdOnlyInDeveloperMode(bool devMode, bool randomId, bool anonymous)
-    {
-        var (login, social, _) = Scene(new DesktopGameServices(), gameControl =>
-        {
-            gameControl._isDevMode = devMode;
-            gameControl.randomGameIdCheck = randomId;
-        });
-
-        social.SignIn();
-
-        if (anonymous)
-        {
-            Assert.Matches(new Regex("^anonymous_editor[0-9]+[a-z0-9]{8}$"), login.gameId);
-            Assert.Equal("anonymous_editor", login.gameName);
-            Assert.False(LogInControl.gameIdSignInCheck(login.gameId));
-        }
-        else
-        {
-            Assert.Equal(("desktop-0011", "Desk"), (login.gameId, login.gameName));
-        }
+        return (social, scene);
     }
 
     [Theory]
@@ -70,7 +31,7 @@ public sealed class GameServicesTests : StaticStateTest
     public void TheSignInWritesItsOutcomeToTheDeveloperLogWithoutTheId(string id, string name, string line)
     {
         var services = new ScriptedGameServices();
-        var (_, social, scene) = Scene(services, gameControl => gameControl._isDevMode = true);
+        var (social, scene) = Scene(services, gameControl => gameControl._isDevMode = true);
         var log = scene.CreateObject("DeviceLog").AddComponent<DeviceLog>();
         social.SignIn();
 
@@ -85,7 +46,7 @@ public sealed class GameServicesTests : StaticStateTest
     public void ABannedPlayersReportsAreDroppedAndTheScreensShowTheBanNotice(bool banned, string[] forwarded, string[] notices)
     {
         var services = new ScriptedGameServices();
-        var (_, social, _) = Scene(services);
+        var (social, _) = Scene(services);
         SaveData.data = new System.Text.Json.Nodes.JsonObject();
         GameData.isBan = banned;
         var shown = new List<string>();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using RizurMart.Core;
 using RizurMart.Online;
 
@@ -87,7 +88,7 @@ public sealed class LogInControlTests : StaticStateTest
         Assert.Equal(paths, _world.Peer.Paths);
         Assert.True(complete == _world.Main.LogInComplete, outcome);
         Assert.Equal(boxes, _world.Boxes);
-        Assert.Equal(complete, MainController.currentTimeStamp > long.Parse(T));
+        Assert.Equal(complete, MainController.currentTimeStamp > long.Parse(T, CultureInfo.InvariantCulture));
         Assert.DoesNotContain("cover", _world.Log);
     }
 
@@ -133,7 +134,7 @@ public sealed class LogInControlTests : StaticStateTest
             _world.Log.Add($"mails {mails.Count} login {_world.Main.LogInComplete} clock {Clock(loginTime)} ban {GameData.isBan}");
         CoreHooks.showDefaultsMessage = (key, _) => _world.Log.Add("message " + key);
         CoreHooks.refreshUserNameLabel = () =>
-            _world.Log.Add($"name {GameData.UserName} account {GameData.userIdentifier} login {_world.Main.LogInComplete} clock {Clock(long.Parse(T))}");
+            _world.Log.Add($"name {GameData.UserName} account {GameData.userIdentifier} login {_world.Main.LogInComplete} clock {Clock(long.Parse(T, CultureInfo.InvariantCulture))}");
         if (knownPlayer) OnlineWorld.SaveAccountId("u1");
         Script(["giftEvent={}", Exist,
             "login={\"result\":\"complete\",\"updateCheck\":true,\"timestamp\":\"" + loginTime + "\",\"isBan\":true,\"post\":[{},{}]}"]);
@@ -199,7 +200,7 @@ public sealed class LogInControlTests : StaticStateTest
 
         Assert.Equal(paths, _world.Peer.Paths);
         Assert.True(_world.Main.LogInComplete);
-        Assert.Single(_world.Boxes, box => box.StartsWith("box severErrorMessage"));
+        Assert.Single(_world.Boxes, box => box.StartsWith("box severErrorMessage", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -15,13 +15,13 @@ public sealed class OnlineWorld
     public const double Frame = 0.05;
     public const string ServerTime = "1767225600";
 
-    public readonly Scene Scene = new();
-    public readonly ScriptedPeer Peer;
-    public readonly ScriptedGameServices Services = new();
-    public readonly List<string> Log = new();
-    public readonly WebAccess Web;
-    public readonly MainController Main;
-    public readonly LogInControl? Login;
+    public Scene Scene { get; } = new();
+    public ScriptedPeer Peer { get; }
+    public ScriptedGameServices Services { get; } = new();
+    public List<string> Log { get; } = new();
+    public WebAccess Web { get; }
+    public MainController Main { get; }
+    public LogInControl? Login { get; }
 
     private Action? _button;
     private (Action yes, Action no)? _yesNo;
@@ -66,7 +66,7 @@ public sealed class OnlineWorld
     }
 
     /// <summary>What the message boxes of the run said, without the indicator lines.</summary>
-    public IEnumerable<string> Boxes => Log.Where(line => !line.StartsWith("spinner") && !line.StartsWith("cover") && line != "indicator hidden");
+    public IEnumerable<string> Boxes => Log.Where(line => !line.StartsWith("spinner", StringComparison.Ordinal) && !line.StartsWith("cover", StringComparison.Ordinal) && line != "indicator hidden");
 
     public int FrameCount => Scene.Clock.FrameCount;
 

@@ -2,9 +2,9 @@ using System.Net.Http;
 using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.Platform;
+using RizurMart.Game.Tests.Support;
 using RizurMart.Online;
 using RizurMart.Scenes;
-using RizurMart.Server;
 
 namespace RizurMart.Game.Tests.Online;
 
@@ -14,29 +14,9 @@ namespace RizurMart.Game.Tests.Online;
 /// id has an account, the next start takes it over, logs in and offers its backup, and the start after that
 /// logs in as a known player.
 /// </summary>
-public sealed class StartupEndToEndTests : StaticStateTest, IAsyncLifetime
+public sealed class StartupEndToEndTests : LoopbackServerTest
 {
-    private const double Frame = 1.0 / 60;
-
-    private readonly string _folder = Directory.CreateTempSubdirectory("rizur-online-").FullName;
     private readonly List<string> _asked = new();
-    private GameServer? _server;
-
-    private string DataFolder => Path.Combine(_folder, "data");
-
-    private GameServer Server => _server ?? throw new InvalidOperationException("The server has not started.");
-
-    public async Task InitializeAsync()
-    {
-        Directory.CreateDirectory(DataFolder);
-        _server = await GameServer.StartAsync(Path.Combine(_folder, "server.db"));
-    }
-
-    public async Task DisposeAsync()
-    {
-        await Server.StopAsync();
-        Directory.Delete(_folder, recursive: true);
-    }
 
     /// <summary>
     /// The HTTP client of the game, keeping each request and its reply for the test to read; the first
@@ -65,30 +45,10 @@ public sealed class StartupEndToEndTests : StaticStateTest, IAsyncLifetime
     {
         StaticResets.ResetAll();
         OnlineHooks.showYesNo = (text, _, _) => _asked.Add(text.key);
-        var preferences = new FilePreferences(Path.Combine(DataFolder, "preferences.json"));
-        preferences.SetString(Localize.currentLanKey, nameof(Local.English));
         var client = new RecordingClient(http) { FailLogins = failLogins };
-        var scene = new Scene();
-        var objects = StartupScene.Build(scene, new StartupSettings
-        {
-            Preferences = preferences,
-            Documents = new DocumentsFolder(DataFolder),
-            TextResources = new FolderTextResources(Path.Combine(AppContext.BaseDirectory, "assets", "resources")),
-            ServerAddress = Server.BaseAddress.TrimEnd('/'),
-            WebClient = client,
-        });
+        var scene = NewScene();
+        var objects = StartupScene.Build(scene, Settings(client));
         return (scene, objects, client);
-    }
-
-    private static void RunUntil(Scene scene, Func<bool> done)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (!done())
-        {
-            Assert.True(DateTime.UtcNow < deadline, "the start did not get there in time");
-            scene.Step(Frame);
-            Thread.Sleep(2);
-        }
     }
 
     [Fact]

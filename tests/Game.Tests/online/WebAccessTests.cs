@@ -127,7 +127,7 @@ public sealed class WebAccessTests : StaticStateTest
 
         _world.Frames(2);
         Assert.Equal(["login", "giftEvent"], _world.Peer.Paths);
-        Assert.Contains(_log, line => line.StartsWith("gift success"));
+        Assert.Contains(_log, line => line.StartsWith("gift success", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -15,6 +15,7 @@ namespace RizurMart.Game.Tests.Presentation;
 public sealed class AssetCatalogTests
 {
     private static readonly string Assets = Path.Combine(RepoRoot(), "assets");
+    private static readonly int[] SampleRates = [22050, 44100];
     private static readonly Dictionary<string, Atlas> Atlases = LoadAtlases();
 
     /// <summary>The armours heroes wear; none has no pack and no thumbnail.</summary>
@@ -52,6 +53,19 @@ public sealed class AssetCatalogTests
             data.Add(AssetCatalog.Talk.Sheet, name);
         foreach (var wearing in Worn) data.Add(AssetCatalog.HeroThumbs.Sheet, AssetCatalog.HeroThumbs.Thumbnail(wearing));
         foreach (var type in AssetCatalog.Effects.AttackTypes) data.Add(AssetCatalog.Effects.Sheet, AssetCatalog.Effects.Bullet(type));
+        foreach (var key in AssetCatalog.Goods.NameKeys) data.Add(AssetCatalog.Goods.Sheet, AssetCatalog.Goods.Name(key));
+        foreach (var egg in AssetCatalog.Goods.PetEggs) data.Add(AssetCatalog.Goods.Sheet, egg);
+        for (int n = 1; n <= AssetCatalog.Clerks.NormalCount; n++) data.Add(AssetCatalog.Clerks.Sheet, AssetCatalog.Clerks.Normal(n));
+        for (int n = 0; n < AssetCatalog.Clerks.SpecialCount; n++) data.Add(AssetCatalog.Clerks.Sheet, AssetCatalog.Clerks.Special(AssetCatalog.Clerks.FirstSpecial + n));
+        for (int level = 1; level <= AssetCatalog.Mart.MaxLevel; level++)
+        {
+            data.Add(AssetCatalog.Mart.Sheet, AssetCatalog.Mart.Building(level));
+            data.Add(AssetCatalog.Mart.Sheet, AssetCatalog.Mart.Objects(level));
+            if (level < AssetCatalog.Mart.MaxLevel) data.Add(AssetCatalog.MartWork.Sheet, AssetCatalog.MartWork.WorkSite(level));
+            data.Add(AssetCatalog.MartUi.Sheet, AssetCatalog.MartUi.Panel(level));
+            data.Add(AssetCatalog.MartUi.Sheet, AssetCatalog.MartUi.Complete(level));
+        }
+        for (int i = 0; i < AssetCatalog.MartWork.ConeCount; i++) data.Add(AssetCatalog.MartWork.Sheet, AssetCatalog.MartWork.Cone(i));
         return data;
     }
 
@@ -118,6 +132,32 @@ public sealed class AssetCatalogTests
         });
     }
 
+    /// <summary>
+    /// The goods' pictures are looked up by position in the goods' table as well as by key, and the armours'
+    /// block is also read by armour value minus one, so the blocks must follow the table and the armours the
+    /// armour list.
+    /// </summary>
+    [Fact]
+    public void GoodsBlocksFollowTheTableAndTheArmoursTheArmourList()
+    {
+        var goods = AssetCatalog.Goods.Pictures;
+        Assert.Equal(135, goods.Count);
+        Assert.Equal(goods.Count, goods.Distinct().Count());
+        Assert.Equal(goods, AssetCatalog.Goods.Weapons.Concat(AssetCatalog.Goods.Armors).Concat(AssetCatalog.Goods.Junk)
+            .Concat(AssetCatalog.Goods.Accessories).Concat(AssetCatalog.Goods.Regionals));
+        Assert.Equal([32, 32, 30, 21, 20], new[] { AssetCatalog.Goods.Weapons, AssetCatalog.Goods.Armors, AssetCatalog.Goods.Junk,
+            AssetCatalog.Goods.Accessories, AssetCatalog.Goods.Regionals }.Select(b => b.Count));
+        Assert.Equal(Worn.Select(a => AssetCatalog.Goods.Name(a.ToString())), AssetCatalog.Goods.Armors);
+        Assert.Throws<ArgumentException>(() => AssetCatalog.Goods.Name("no_such_good"));
+    }
+
+    [Fact]
+    public void EveryMartLevelHasANameColourAndShadow()
+    {
+        Assert.Equal(AssetCatalog.Mart.MaxLevel, AssetCatalog.MartUi.NameColors.Count);
+        Assert.Equal(AssetCatalog.Mart.MaxLevel, AssetCatalog.MartUi.NameShadowColors.Count);
+    }
+
     [Fact]
     public void EverySpriteOfEverySheetIsCatalogued()
     {
@@ -158,7 +198,7 @@ public sealed class AssetCatalogTests
         var (rate, channels, bits, _) = ReadWav(path);
         Assert.Equal(1, channels);
         Assert.Equal(16, bits);
-        Assert.Contains(rate, new[] { 22050, 44100 });
+        Assert.Contains(rate, SampleRates);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using RizurMart.Engine;
 using RizurMart.Engine.Rendering;
@@ -52,10 +53,10 @@ public sealed class GaugeAndEffectTests : StaticStateTest
         var parts = call.Split(' ');
         switch (parts[0])
         {
-            case "time": gauge.SetTimeValue(long.Parse(parts[1]), long.Parse(parts[3])); break;
-            case "sec": gauge.SetSecValue(float.Parse(parts[1]), float.Parse(parts[3])); break;
-            case "int": gauge.SetValue(int.Parse(parts[1]), int.Parse(parts[3])); break;
-            default: gauge.value = float.Parse(parts[1]); break;
+            case "time": gauge.SetTimeValue(long.Parse(parts[1], CultureInfo.InvariantCulture), long.Parse(parts[3], CultureInfo.InvariantCulture)); break;
+            case "sec": gauge.SetSecValue(float.Parse(parts[1], CultureInfo.InvariantCulture), float.Parse(parts[3], CultureInfo.InvariantCulture)); break;
+            case "int": gauge.SetValue(int.Parse(parts[1], CultureInfo.InvariantCulture), int.Parse(parts[3], CultureInfo.InvariantCulture)); break;
+            default: gauge.value = float.Parse(parts[1], CultureInfo.InvariantCulture); break;
         }
         Assert.Equal(new Vector3(scale, 0.5f, 1f), gauge.gage!.LocalScale);
         Assert.Same(gauge.gage.GameObject.GetComponent<SpriteRenderer>(), gauge.gageSprite);

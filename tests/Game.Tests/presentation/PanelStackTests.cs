@@ -12,6 +12,8 @@ namespace RizurMart.Game.Tests.Presentation;
 /// </summary>
 public sealed class PanelStackTests : StaticStateTest
 {
+    private static readonly string[] PanelNames = ["A", "B", "C", "D"];
+
     private readonly PresentationWorld _world;
     private readonly Dictionary<string, UIPanelBack> _panels = new();
     private TutorialControl _tutorial = null!;
@@ -22,7 +24,7 @@ public sealed class PanelStackTests : StaticStateTest
         _world.Build(scene =>
         {
             var root = _world!.Objects.uiRoot.Transform;
-            foreach (var name in new[] { "A", "B", "C", "D" })
+            foreach (var name in PanelNames)
             {
                 var panel = UiParts.Panel<UIPanelBack>(scene, root, name, 40);
                 if (name == "D") panel.playTween = null;

@@ -85,10 +85,10 @@ public sealed class PopUpTests : StaticStateTest
     public void AnUnansweredBoxRunsNoOrOnAOneButtonBoxOk(string how, string runs)
     {
         var ran = new List<string>();
-        if (how.StartsWith("one")) PopUp.Show(null, Text(TextUnit.defaults.reward), TextUnit.OK, () => ran.Add("ok"));
+        if (how.StartsWith("one", StringComparison.Ordinal)) PopUp.Show(null, Text(TextUnit.defaults.reward), TextUnit.OK, () => ran.Add("ok"));
         else PopUp.Show(null, Text(TextUnit.defaults.reward), TextUnit.Yes, () => ran.Add("yes"), TextUnit.No, () => ran.Add("no"));
         Settle();
-        if (how.EndsWith("back key")) _world.PressBack();
+        if (how.EndsWith("back key", StringComparison.Ordinal)) _world.PressBack();
         else UIPanelControl.current!.HideAllUIPanelBack();
         Settle();
 

@@ -12,8 +12,8 @@ public sealed record AudioEvent(int Voice, string What, string? Clip, float Volu
 /// <summary>A silent backend that logs every play and stop with the voice it came from.</summary>
 public sealed class RecordingAudio : IAudioBackend
 {
-    public readonly List<AudioEvent> Events = new();
-    public Func<double> Now = () => 0;
+    public List<AudioEvent> Events { get; } = new();
+    public Func<double> Now { get; set; } = () => 0;
     private int _voices;
 
     public AudioClip? LoadClip(string name) => new(name, 1);
@@ -54,11 +54,11 @@ public sealed class PresentationWorld
 
     public static readonly string ShippedTexts = Path.Combine(AppContext.BaseDirectory, "assets", "resources");
 
-    public readonly MemoryPreferences Preferences = new();
-    public readonly RecordingAudio Audio = new();
-    public readonly HeadlessApplication Application = new();
-    public readonly Scene Scene;
-    public PresentationObjects Objects = null!;
+    public MemoryPreferences Preferences { get; } = new();
+    public RecordingAudio Audio { get; } = new();
+    public HeadlessApplication Application { get; } = new();
+    public Scene Scene { get; }
+    public PresentationObjects Objects { get; set; } = null!;
 
     public PresentationWorld(Local language = Local.English, IReadOnlyDictionary<string, string>? overrides = null)
     {

@@ -182,8 +182,9 @@ public sealed class TalkControlTests : StaticStateTest
         Tap();
         var entries = Shown.ToList();
         Assert.Equal(0f, entries[0].Transform.LocalPosition.Y);
-        Assert.Equal(-entries[0].usedInner!.Height, entries[1].Transform.LocalPosition.Y);
-        Assert.Equal(entries[0].usedInner.Height, entries[0].container!.Height);
+        var firstInner = entries[0].usedInner!;
+        Assert.Equal(-firstInner.Height, entries[1].Transform.LocalPosition.Y);
+        Assert.Equal(firstInner.Height, entries[0].container!.Height);
     }
 
     [Fact]

@@ -33,12 +33,16 @@ public sealed class ServerHarness : IAsyncDisposable
 
     public IGameStore Store => Server.Store;
 
-    public static async Task<ServerHarness> StartAsync(float minimumVersion = 0, ILoggerProvider? log = null)
+    public static async Task<ServerHarness> StartAsync(float minimumVersion = 0, ILoggerProvider? log = null,
+        int writesPerMinute = 120, int maxConnections = 256, double idleConnectionSeconds = 20)
     {
         var folder = Directory.CreateTempSubdirectory("rizur-server-test-").FullName;
         var clock = new ManualClock(StartTime);
-        var server = await GameServer.StartAsync(Path.Combine(folder, "server.db"), 0,
-            new GameServerOptions { Time = clock, MinimumVersion = minimumVersion, LoggerProvider = log });
+        var server = await GameServer.StartAsync(Path.Combine(folder, "server.db"), 0, new GameServerOptions
+        {
+            Time = clock, MinimumVersion = minimumVersion, LoggerProvider = log, WritesPerMinute = writesPerMinute,
+            MaxConnections = maxConnections, IdleConnectionTimeout = TimeSpan.FromSeconds(idleConnectionSeconds),
+        });
         return new ServerHarness(server, clock, folder);
     }
 

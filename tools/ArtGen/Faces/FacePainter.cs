@@ -730,6 +730,19 @@ public sealed class FacePainter(Ink ink, FaceLook look, Expression face)
                     ink.Shape(band, Palette.White, shade: false);
                 }
                 break;
+            case Hat.HardHat:
+                using (var shell = new SKPath())
+                {
+                    shell.MoveTo(Cx - _rx - 2, top + 22);
+                    shell.ArcTo(new SKRect(Cx - _rx - 2, top - 10, Cx + _rx + 2, top + 54), 180, 180, false);
+                    shell.Close();
+                    ink.Shape(shell, c);
+                    using var ridge = Shapes.Round(Cx - 5, top - 9, 10, 30, 5);
+                    ink.Shape(ridge, Palette.Light(c), shade: false);
+                    using var brim = Shapes.Round(Cx - _rx - 10, top + 18, _rx * 2 + 20, 9, 4.5f);
+                    ink.Shape(brim, c, shade: false);
+                }
+                break;
             case Hat.Leaves:
                 for (int i = -2; i <= 2; i++)
                 {

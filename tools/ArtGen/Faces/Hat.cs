@@ -17,4 +17,5 @@ public enum Hat
     Beret,
     Maid,
     Leaves,
+    HardHat,
 }

@@ -10,4 +10,5 @@ public enum WeaponKind
     Staff,
     Gun,
     Spear,
+    Hammer,
 }

@@ -61,6 +61,10 @@ public static class Weapons
                 using (var tip = Shapes.Poly(new SKPoint(-t * 1.6f, -L * 0.76f), new SKPoint(0, -L), new SKPoint(t * 1.6f, -L * 0.76f)))
                     ink.Shape(tip, metal, shade: false);
                 break;
+            case WeaponKind.Hammer:
+                using (var handle = Shapes.Round(-t * 0.6f, -L * 0.8f, t * 1.2f, L * 0.86f, t * 0.6f)) ink.Shape(handle, grip, shade: false);
+                using (var head = Shapes.Round(-L * 0.2f, -L, L * 0.4f, L * 0.26f, t * 0.5f)) ink.Shape(head, metal);
+                break;
         }
         c.Restore();
     }

@@ -45,7 +45,7 @@ public static class Composer
             foreach (var token in bars[bar].Split(' ', StringSplitOptions.RemoveEmptyEntries))
             {
                 var parts = token.Split('/');
-                int len = int.Parse(parts[1]);
+                int len = int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture);
                 if (parts[0] != "r")
                 {
                     double start = (bar * StepsPerBar + pos + SwingOf(song, pos)) * sec;

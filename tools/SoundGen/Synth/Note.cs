@@ -11,7 +11,7 @@ public static class Note
         int s = Steps[name[0]], i = 1;
         if (name[i] == '#') { s++; i++; }
         else if (name[i] == 'b') { s--; i++; }
-        int octave = int.Parse(name[i..]);
+        int octave = int.Parse(name[i..], System.Globalization.CultureInfo.InvariantCulture);
         return s + (octave - 4) * 12;
     }
 

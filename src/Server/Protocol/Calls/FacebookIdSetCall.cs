@@ -10,8 +10,8 @@ internal sealed class FacebookIdSetCall(IGameStore store, AccountGuard guard) : 
 
     public async Task<IResult> HandleAsync(FormBody form)
     {
-        var facebookUserId = form.RequiredNonEmpty(Fields.FacebookUserId);
-        var userId = form.Required(Fields.UserId);
+        var facebookUserId = form.RequiredId(Fields.FacebookUserId);
+        var userId = form.RequiredText(Fields.UserId, FieldBounds.UserId);
         var account = await guard.AuthenticateAsync(userId, form);
         if (account is null)
         {

@@ -11,28 +11,18 @@ internal sealed class GameIdCheckCall(IGameStore store, ServerClock clock) : IPa
 
     public async Task<IResult> HandleAsync(FormBody form)
     {
-        var gameId = form.Required(Fields.GameId);
-        var platform = form.Required(Fields.Platform);
+        var gameId = form.RequiredText(Fields.GameId, FieldBounds.Id);
+        var platform = form.RequiredText(Fields.Platform, FieldBounds.Platform);
         var timestamp = clock.NowSeconds.ToString(CultureInfo.InvariantCulture);
         if (gameId.Length == 0)
         {
-            return JsonReply.Of(writer =>
-            {
-                writer.WriteString(Words.Result, Words.Fail);
-                writer.WriteString(Words.ResultCode, ResultCodes.EmptyGameId);
-                writer.WriteString(Words.Timestamp, timestamp);
-            });
+            return JsonReply.Of(new GameIdCheckReply(Words.Fail, ResultCodes.EmptyGameId, null, null, timestamp),
+                ReplyJson.Default.GameIdCheckReply);
         }
         var account = await store.FindAccountByGameIdAsync(gameId, platform);
-        return JsonReply.Of(writer =>
-        {
-            writer.WriteString(Words.Result, account is null ? Words.NotExist : Words.Exist);
-            if (account is not null)
-            {
-                writer.WriteString(Fields.UserId, account.UserId);
-                writer.WriteString(Fields.UserName, account.UserName);
-            }
-            writer.WriteString(Words.Timestamp, timestamp);
-        });
+        return JsonReply.Of(account is null
+            ? new GameIdCheckReply(Words.NotExist, null, null, null, timestamp)
+            : new GameIdCheckReply(Words.Exist, null, account.UserId, account.UserName, timestamp),
+            ReplyJson.Default.GameIdCheckReply);
     }
 }

@@ -10,7 +10,7 @@ internal sealed class GiftEventCall(IGameStore store, ServerClock clock) : IPath
 
     public async Task<IResult> HandleAsync(FormBody form)
     {
-        var userId = form.Required(Fields.UserId);
+        var userId = form.RequiredText(Fields.UserId, FieldBounds.UserId);
         var account = await store.FindAccountAsync(userId);
         if (account is null)
         {

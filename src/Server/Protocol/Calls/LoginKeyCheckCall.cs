@@ -4,14 +4,14 @@ using Microsoft.Extensions.Logging;
 namespace RizurMart.Server.Protocol.Calls;
 
 /// <summary>"loginKeyCheck": the server's consent before a draw paid with game currency; the draw is logged.</summary>
-internal sealed class LoginKeyCheckCall(AccountGuard guard, ILogger<LoginKeyCheckCall> logger) : IPathCall
+internal sealed partial class LoginKeyCheckCall(AccountGuard guard, ILogger<LoginKeyCheckCall> logger) : IPathCall
 {
     public string PathWord => PathWords.LoginKeyCheck;
 
     public async Task<IResult> HandleAsync(FormBody form)
     {
-        var userId = form.Required(Fields.UserId);
-        var action = form.Optional(Fields.Action);
+        var userId = form.RequiredText(Fields.UserId, FieldBounds.UserId);
+        var action = form.OptionalText(Fields.Action, FieldBounds.Action);
         var account = await guard.AuthenticateAsync(userId, form);
         if (account is null)
         {
@@ -21,10 +21,13 @@ internal sealed class LoginKeyCheckCall(AccountGuard guard, ILogger<LoginKeyChec
         {
             return JsonReply.Outcome(PlayerTexts.Banned, ResultCodes.KeyCheckBanned);
         }
-        if (action is not null)
+        if (action is not null && logger.IsEnabled(LogLevel.Information))
         {
-            logger.LogInformation("Draw allowed: {Action}", LogText.Clean(action));
+            LogDraw(logger, LogText.Clean(action));
         }
         return JsonReply.Outcome(Words.Match);
     }
+
+    [LoggerMessage(LogLevel.Information, "Draw allowed: {Action}")]
+    private static partial void LogDraw(ILogger logger, string action);
 }

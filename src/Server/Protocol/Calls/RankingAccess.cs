@@ -12,8 +12,8 @@ internal sealed class RankingAccess(AccountGuard guard, IGameStore store, GameSe
     /// <summary>The checked account, or the refusal to send instead.</summary>
     public async Task<(Account? Account, IResult? Refusal)> CheckAsync(FormBody form)
     {
-        var userName = form.Required(Fields.UserName);
-        var userId = form.Required(Fields.UserId);
+        var userName = form.RequiredText(Fields.UserName, FieldBounds.UserName);
+        var userId = form.RequiredText(Fields.UserId, FieldBounds.UserId);
         var account = await guard.AuthenticateAsync(userId, form);
         if (account is null)
         {
@@ -34,20 +34,7 @@ internal sealed class RankingAccess(AccountGuard guard, IGameStore store, GameSe
     public async Task<IResult> ReplyAsync(long day, Account account)
     {
         var board = await store.GetRankingAsync(day, account.Key, options.LeaderboardSize);
-        return JsonReply.Of(writer =>
-        {
-            writer.WriteString(Words.Result, Words.Complete);
-            writer.WriteNumber("totalUsers", board.TotalUsers);
-            writer.WriteNumber(Fields.Score, board.Score);
-            writer.WriteNumber("rank", board.Rank);
-            // Name and score alternate, in rank order.
-            writer.WriteStartArray("leaderboard");
-            foreach (var row in board.Leaderboard)
-            {
-                writer.WriteStringValue(row.UserName);
-                writer.WriteNumberValue(row.Score);
-            }
-            writer.WriteEndArray();
-        });
+        return JsonReply.Of(new RankingReply(Words.Complete, board.TotalUsers, board.Score, board.Rank, board.Leaderboard),
+            ReplyJson.Default.RankingReply);
     }
 }

@@ -10,7 +10,7 @@ internal sealed class ReceiveAllPostCall(IGameStore store, AccountGuard guard, S
 
     public async Task<IResult> HandleAsync(FormBody form)
     {
-        var userId = form.Required(Fields.UserId);
+        var userId = form.RequiredText(Fields.UserId, FieldBounds.UserId);
         var account = await guard.AuthenticateAsync(userId, form);
         if (account is null)
         {

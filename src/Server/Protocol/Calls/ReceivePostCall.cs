@@ -10,7 +10,7 @@ internal sealed class ReceivePostCall(IGameStore store, AccountGuard guard, Serv
 
     public async Task<IResult> HandleAsync(FormBody form)
     {
-        var userId = form.Required(Fields.UserId);
+        var userId = form.RequiredText(Fields.UserId, FieldBounds.UserId);
         var index = form.RequiredInt32(Fields.Index);
         var account = await guard.AuthenticateAsync(userId, form);
         if (account is null)

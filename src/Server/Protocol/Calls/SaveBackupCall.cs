@@ -4,15 +4,20 @@ using RizurMart.Server.Storage;
 namespace RizurMart.Server.Protocol.Calls;
 
 /// <summary>"saveBackup": stores the uploaded save text as it came, under the account's internal key.</summary>
-internal sealed class SaveBackupCall(IGameStore store, AccountGuard guard, ServerClock clock) : IPathCall
+internal sealed class SaveBackupCall(IGameStore store, AccountGuard guard, ServerClock clock, GameServerOptions options)
+    : IPathCall
 {
     public string PathWord => PathWords.SaveBackup;
 
     public async Task<IResult> HandleAsync(FormBody form)
     {
-        var userId = form.Required(Fields.UserId);
+        var userId = form.RequiredText(Fields.UserId, FieldBounds.UserId);
         // An empty save would be restored as an empty game; no client uploads one.
-        var dataFile = form.RequiredNonEmpty(Fields.DataFile);
+        var dataFile = form.RequiredText(Fields.DataFile, options.MaxSaveLength);
+        if (dataFile.Length == 0)
+        {
+            throw MalformedRequestException.BadRequest($"empty field '{Fields.DataFile}'");
+        }
         var fairyStone = form.RequiredInt64(Fields.FairyStone);
         var gold = form.RequiredInt64(Fields.Gold);
         var heroSoul = form.RequiredInt64(Fields.HeroSoul);

@@ -4,9 +4,9 @@ using RizurMart.Server.Storage;
 namespace RizurMart.Server.Protocol.Calls;
 
 /// <summary>
-/// "saveRestore": hands back the newest backup as the bytes of its text. The save comes from the account linked
-/// to the sent social-network id when there is one (a player who linked an id already used elsewhere restores
-/// that account's game), else from the caller's own account. The restore interval is the caller's.
+/// "saveRestore": hands back the caller's newest backup as the bytes of its text. A social-network id proves
+/// nothing yet (the client sends no proof from the network), so one linked to another account restores nothing:
+/// the first account to link an id could have planted a save there for the id's owner.
 /// </summary>
 internal sealed class SaveRestoreCall(IGameStore store, AccountGuard guard, ServerClock clock, GameServerOptions options)
     : IPathCall
@@ -15,23 +15,26 @@ internal sealed class SaveRestoreCall(IGameStore store, AccountGuard guard, Serv
 
     public async Task<IResult> HandleAsync(FormBody form)
     {
-        var userId = form.Required(Fields.UserId);
-        form.Required(Fields.Platform);
-        form.Required(Fields.GameId);
-        var facebookUserId = form.Optional(Fields.FacebookUserId);
+        var userId = form.RequiredText(Fields.UserId, FieldBounds.UserId);
+        form.RequiredText(Fields.Platform, FieldBounds.Platform);
+        form.RequiredText(Fields.GameId, FieldBounds.Id);
+        var facebookUserId = form.OptionalText(Fields.FacebookUserId, FieldBounds.Id);
 
         var caller = await guard.AuthenticateAsync(userId, form);
         if (caller is null)
         {
             return JsonReply.Outcome(Words.InvalidLoginKey, ResultCodes.InvalidSession);
         }
-        var source = facebookUserId is null ? null : await store.FindAccountByFacebookIdAsync(facebookUserId);
-        source ??= caller;
-        if (caller.IsBanned || source.IsBanned)
+        if (caller.IsBanned)
         {
             return JsonReply.Outcome(PlayerTexts.Banned, ResultCodes.RestoreRefused);
         }
-        var backup = await store.FindNewestBackupAsync(source.Key);
+        if (facebookUserId is not null
+            && await store.FindAccountByFacebookIdAsync(facebookUserId) is { } linked && linked.Key != caller.Key)
+        {
+            return JsonReply.Outcome(PlayerTexts.LinkedElsewhere, ResultCodes.RestoreRefused);
+        }
+        var backup = await store.FindNewestBackupAsync(caller.Key);
         if (backup is null)
         {
             return JsonReply.Outcome(PlayerTexts.NoBackup, ResultCodes.RestoreRefused);
@@ -41,20 +44,8 @@ internal sealed class SaveRestoreCall(IGameStore store, AccountGuard guard, Serv
             return JsonReply.Outcome(PlayerTexts.RestoreTooSoon, ResultCodes.RestoreRefused);
         }
 
-        return JsonReply.Of(writer =>
-        {
-            writer.WriteString(Words.Result, Words.Complete);
-            writer.WriteStartObject("content");
-            writer.WriteString("type", backup.Kind == BackupKind.Manual ? Words.Manual : Words.Auto);
-            // The client reads the save as a list of byte values, one number per UTF-8 byte of the stored text.
-            writer.WriteStartArray("data");
-            foreach (var b in System.Text.Encoding.UTF8.GetBytes(backup.DataFile))
-            {
-                writer.WriteNumberValue(b);
-            }
-            writer.WriteEndArray();
-            writer.WriteEndObject();
-            writer.WriteString(Words.ResultCode, "");
-        });
+        var content = new RestoreContent(backup.Kind == BackupKind.Manual ? Words.Manual : Words.Auto,
+            System.Text.Encoding.UTF8.GetBytes(backup.DataFile));
+        return JsonReply.Of(new RestoreReply(Words.Complete, content, ""), ReplyJson.Default.RestoreReply);
     }
 }

@@ -3,7 +3,11 @@ using RizurMart.Server.Storage;
 
 namespace RizurMart.Server.Protocol.Calls;
 
-/// <summary>"signUp": creates an account under a free, acceptable shop name. Its outcome word is "status".</summary>
+/// <summary>
+/// "signUp": creates an account under a free, acceptable shop name and a game id no account holds yet, since
+/// the game id is what later proves the player (a taken one could otherwise name the newcomer's account to
+/// whoever checks it). Its outcome word is "status".
+/// </summary>
 internal sealed class SignUpCall(IGameStore store, ServerClock clock, GameServerOptions options) : IPathCall
 {
     private readonly ShopNameRule _names = new(options.MaxShopNameLength);
@@ -12,10 +16,10 @@ internal sealed class SignUpCall(IGameStore store, ServerClock clock, GameServer
 
     public async Task<IResult> HandleAsync(FormBody form)
     {
-        var gameId = form.Required(Fields.GameId);
-        var gameName = form.Required(Fields.GameName);
-        var platform = form.Required(Fields.Platform);
-        var userName = form.Required(Fields.UserName);
+        var gameId = form.RequiredId(Fields.GameId);
+        var gameName = form.RequiredText(Fields.GameName, FieldBounds.GameName);
+        var platform = form.RequiredText(Fields.Platform, FieldBounds.Platform);
+        var userName = form.RequiredText(Fields.UserName, FieldBounds.UserName);
         if (!_names.Accepts(userName))
         {
             return Status(Words.NotSupportedUserName);
@@ -29,13 +33,8 @@ internal sealed class SignUpCall(IGameStore store, ServerClock clock, GameServer
         {
             return Status(Words.Duplication);
         }
-        return JsonReply.Of(writer =>
-        {
-            writer.WriteString(Words.Status, Words.Complete);
-            writer.WriteString(Fields.UserId, userId);
-            writer.WriteString(Fields.SessionKey, sessionKey);
-        });
+        return JsonReply.Of(new SignUpReply(Words.Complete, userId, sessionKey), ReplyJson.Default.SignUpReply);
     }
 
-    private static JsonReply Status(string status) => JsonReply.Of(writer => writer.WriteString(Words.Status, status));
+    private static JsonReply Status(string status) => JsonReply.Of(new SignUpReply(status), ReplyJson.Default.SignUpReply);
 }

@@ -1,17 +1,24 @@
 using System.Collections.Concurrent;
+using System.Threading.Channels;
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace RizurMart.Server.Storage.Sqlite;
 
 /// <summary>
-/// One SQLite database file in WAL mode. Writes go through one connection, one transaction at a time, behind an
-/// async gate (the file has no other writer, so waiting here is cheaper than SQLite's sleep-and-retry on a busy
-/// lock); reads run in parallel on pooled connections, which the journal never blocks. The journal is copied
-/// back into the file by a background checkpoint, so no write waits for the disk flush that copy needs.
+/// One SQLite database file in WAL mode. Writes go through one connection: the writes waiting at a time commit
+/// together in one transaction, each in its own savepoint, so the disk flush that makes a durable write survive
+/// a power cut is paid once per group rather than once per write (the file has no other writer, so queueing
+/// here is cheaper than SQLite's sleep-and-retry on a busy lock). Reads run in parallel on pooled connections, which
+/// the journal never blocks. The journal is copied back into the file by a background checkpoint, so no write
+/// waits for the disk flush that copy needs.
 /// </summary>
 internal sealed class SqliteFile : IAsyncDisposable
 {
     private const int ReaderPoolSize = 32;
+
+    /// <summary>The most writes one commit carries, so a long queue still gets answers as it goes.</summary>
+    private const int MaxGroupSize = 64;
 
     /// <summary>Journal bytes few enough to copy while the writes wait.</summary>
     private const long CheckpointTailBytes = 256 * 1024;
@@ -23,13 +30,17 @@ internal sealed class SqliteFile : IAsyncDisposable
     private readonly string _connectionString;
     private readonly SqliteSession _writer;
     private readonly SemaphoreSlim _writeGate = new(1, 1);
+    private readonly Channel<PendingWrite> _writes =
+        Channel.CreateUnbounded<PendingWrite>(new UnboundedChannelOptions { SingleReader = true });
+    private readonly Task _writeLoop;
+    private bool _syncedCommits;
     private readonly ConcurrentBag<SqliteSession> _readers = new();
     private readonly CancellationTokenSource _stopping = new();
     private readonly Task _checkpoints;
     private readonly long _checkpointTailFrames;
 
-    /// <summary>Opens or creates the file and the tables of its schema.</summary>
-    public SqliteFile(string path, string schema)
+    /// <summary>Opens or creates the file and the tables of its schema, then runs the upgrade of older files.</summary>
+    public SqliteFile(string path, string schema, Action<SqliteSession>? upgrade = null)
     {
         _connectionString = new SqliteConnectionStringBuilder
         {
@@ -47,8 +58,10 @@ internal sealed class SqliteFile : IAsyncDisposable
             "PRAGMA journal_size_limit = 8388608;",
         ]);
         _writer.Command(schema).ExecuteNonQuery();
-        _checkpointTailFrames = Math.Max(1, CheckpointTailBytes / Convert.ToInt64(_writer.Command("PRAGMA page_size;").ExecuteScalar()));
+        upgrade?.Invoke(_writer);
+        _checkpointTailFrames = Math.Max(1, CheckpointTailBytes / Convert.ToInt64(_writer.Command("PRAGMA page_size;").ExecuteScalar(), CultureInfo.InvariantCulture));
         _checkpoints = Task.Run(CheckpointLoopAsync);
+        _writeLoop = Task.Run(WriteLoopAsync);
     }
 
     /// <summary>Runs a read on a pooled connection; it sees the last committed write.</summary>
@@ -72,29 +85,71 @@ internal sealed class SqliteFile : IAsyncDisposable
         }
     }
 
-    /// <summary>Runs a write as one transaction; it commits when the delegate returns and rolls back when it throws.</summary>
-    public async Task<T> Write<T>(Func<SqliteSession, T> write)
+    /// <summary>
+    /// Runs a write as one atomic step: its changes are kept when the delegate returns and undone when it throws.
+    /// The task of a durable write ends once its commit is on the disk; a write a client simply repeats when it
+    /// is lost (a login, say) may leave its commit in the page cache, where a power cut can take it.
+    /// </summary>
+    public Task<T> Write<T>(Func<SqliteSession, T> write, bool durable = true)
     {
-        await _writeGate.WaitAsync();
-        try
+        var pending = new PendingWrite<T>(write, durable);
+        ObjectDisposedException.ThrowIf(!_writes.Writer.TryWrite(pending), this);
+        return pending.Task;
+    }
+
+    private async Task WriteLoopAsync()
+    {
+        var group = new List<PendingWrite>(MaxGroupSize);
+        while (await _writes.Reader.WaitToReadAsync())
         {
-            _writer.Command("BEGIN IMMEDIATE;").ExecuteNonQuery();
+            while (group.Count < MaxGroupSize && _writes.Reader.TryRead(out var pending))
+            {
+                group.Add(pending);
+            }
+            await _writeGate.WaitAsync();
             try
             {
-                var result = write(_writer);
-                _writer.Command("COMMIT;").ExecuteNonQuery();
-                return result;
+                CommitGroup(group);
             }
-            catch
+            finally
             {
-                _writer.Command("ROLLBACK;").ExecuteNonQuery();
-                throw;
+                _writeGate.Release();
             }
+            group.Clear();
         }
-        finally
+    }
+
+    private void CommitGroup(List<PendingWrite> group)
+    {
+        try
         {
-            _writeGate.Release();
+            // FULL waits at the commit for the journal to reach the disk, covering the commits before it too.
+            var synced = group.Exists(pending => pending.Durable);
+            if (synced != _syncedCommits)
+            {
+                _writer.Command(synced ? "PRAGMA synchronous = FULL;" : "PRAGMA synchronous = NORMAL;").ExecuteNonQuery();
+                _syncedCommits = synced;
+            }
+            _writer.Command("BEGIN IMMEDIATE;").ExecuteNonQuery();
+            foreach (var pending in group)
+            {
+                _writer.Command("SAVEPOINT one_write;").ExecuteNonQuery();
+                if (!pending.Run(_writer))
+                {
+                    _writer.Command("ROLLBACK TO one_write;").ExecuteNonQuery();
+                }
+                _writer.Command("RELEASE one_write;").ExecuteNonQuery();
+            }
+            _writer.Command("COMMIT;").ExecuteNonQuery();
         }
+        catch (Exception error)
+        {
+            // The commit itself failed (a full disk, say): nothing of the group is kept.
+            RollBack();
+            group.ForEach(pending => pending.Fail(error));
+            return;
+        }
+        group.ForEach(pending => pending.Finish());
     }
 
     public async ValueTask DisposeAsync()
@@ -104,6 +159,8 @@ internal sealed class SqliteFile : IAsyncDisposable
             return;
         }
         _stopping.Cancel();
+        _writes.Writer.Complete();
+        await _writeLoop;
         await _checkpoints;
         await _writeGate.WaitAsync();
         try
@@ -158,6 +215,72 @@ internal sealed class SqliteFile : IAsyncDisposable
         catch (OperationCanceledException)
         {
         }
+    }
+
+    private void RollBack()
+    {
+        try
+        {
+            if (!_writer.AutoCommit)
+            {
+                _writer.Command("ROLLBACK;").ExecuteNonQuery();
+            }
+        }
+        catch (SqliteException)
+        {
+            // SQLite ends a transaction itself on some errors; the next group begins afresh either way.
+        }
+    }
+
+    /// <summary>A queued write with the task its caller waits on.</summary>
+    private abstract class PendingWrite(bool durable)
+    {
+        public bool Durable { get; } = durable;
+
+        /// <summary>Runs the write; false when it threw, and its changes must be undone.</summary>
+        public abstract bool Run(SqliteSession session);
+
+        /// <summary>Answers the caller once the group is committed.</summary>
+        public abstract void Finish();
+
+        public abstract void Fail(Exception error);
+    }
+
+    private sealed class PendingWrite<T>(Func<SqliteSession, T> write, bool durable) : PendingWrite(durable)
+    {
+        private readonly TaskCompletionSource<T> _done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private T? _result;
+        private Exception? _error;
+
+        public Task<T> Task => _done.Task;
+
+        public override bool Run(SqliteSession session)
+        {
+            try
+            {
+                _result = write(session);
+                return true;
+            }
+            catch (Exception error)
+            {
+                _error = error;
+                return false;
+            }
+        }
+
+        public override void Finish()
+        {
+            if (_error is null)
+            {
+                _done.SetResult(_result!);
+            }
+            else
+            {
+                _done.SetException(_error);
+            }
+        }
+
+        public override void Fail(Exception error) => _done.SetException(_error ?? error);
     }
 
     /// <summary>Copies what the journal holds without waiting for anyone; returns the frames it left uncopied.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace RizurMart.Server.Storage.Sqlite;
@@ -10,7 +11,7 @@ public sealed class SqliteGameStore : IGameStore
 {
     private const string AccountColumns =
         "key, user_id, game_id, platform, game_name, user_name, facebook_user_id, version, is_banned, " +
-        "session_hash, last_restore_at, created_at";
+        "session_hash, last_restore_at, created_at, session_used_at";
 
     private const string MailColumns =
         "id, reward_item, reward_amount, expire_date, talker, emotion, kr, en, jp";
@@ -35,7 +36,7 @@ public sealed class SqliteGameStore : IGameStore
         Directory.CreateDirectory(directory);
         var savesPath = Path.Combine(directory,
             Path.GetFileNameWithoutExtension(fullPath) + ".saves" + Path.GetExtension(fullPath));
-        var main = new SqliteFile(fullPath, SqliteSchema.Main);
+        var main = new SqliteFile(fullPath, SqliteSchema.Main, SqliteSchema.UpgradeMain);
         try
         {
             return new SqliteGameStore(main, new SqliteFile(savesPath, SqliteSchema.Saves));
@@ -49,8 +50,7 @@ public sealed class SqliteGameStore : IGameStore
 
     public Task<Account?> FindAccountAsync(string userId) => _main.Read(session =>
     {
-        var command = session.Command($"SELECT {AccountColumns} FROM accounts WHERE user_id = $id;");
-        command.Parameters.AddWithValue("$id", userId);
+        var command = session.Command($"SELECT {AccountColumns} FROM accounts WHERE user_id = $id;", ("$id", userId));
         return ReadAccount(command);
     });
 
@@ -58,77 +58,72 @@ public sealed class SqliteGameStore : IGameStore
     {
         var command = session.Command(
             $"SELECT {AccountColumns} FROM accounts WHERE game_id = $game AND platform = $platform " +
-            "ORDER BY key DESC LIMIT 1;");
-        command.Parameters.AddWithValue("$game", gameId);
-        command.Parameters.AddWithValue("$platform", platform);
+            "ORDER BY key LIMIT 1;",
+            ("$game", gameId), ("$platform", platform));
         return ReadAccount(command);
     });
 
     public Task<Account?> FindAccountByFacebookIdAsync(string facebookUserId) => _main.Read(session =>
     {
-        var command = session.Command($"SELECT {AccountColumns} FROM accounts WHERE facebook_user_id = $fb;");
-        command.Parameters.AddWithValue("$fb", facebookUserId);
+        var command = session.Command($"SELECT {AccountColumns} FROM accounts WHERE facebook_user_id = $fb;",
+            ("$fb", facebookUserId));
         return ReadAccount(command);
     });
 
     public Task<bool> CreateAccountAsync(NewAccount account) => _main.Write(session =>
     {
         var command = session.Command(
-            "INSERT INTO accounts (user_id, game_id, platform, game_name, user_name, session_hash, created_at) " +
-            "VALUES ($id, $game, $platform, $gameName, $name, $session, $now) ON CONFLICT (user_name) DO NOTHING;");
-        command.Parameters.AddWithValue("$id", account.UserId);
-        command.Parameters.AddWithValue("$game", account.GameId);
-        command.Parameters.AddWithValue("$platform", account.Platform);
-        command.Parameters.AddWithValue("$gameName", account.GameName);
-        command.Parameters.AddWithValue("$name", account.UserName);
-        command.Parameters.AddWithValue("$session", account.SessionHash);
-        command.Parameters.AddWithValue("$now", account.CreatedAt);
+            "INSERT INTO accounts (user_id, game_id, platform, game_name, user_name, session_hash, created_at, " +
+            "session_used_at) SELECT $id, $game, $platform, $gameName, $name, $session, $now, $now " +
+            "WHERE NOT EXISTS (SELECT 1 FROM accounts WHERE game_id = $game) ON CONFLICT (user_name) DO NOTHING;",
+            ("$id", account.UserId), ("$game", account.GameId), ("$platform", account.Platform),
+            ("$gameName", account.GameName), ("$name", account.UserName), ("$session", account.SessionHash),
+            ("$now", account.CreatedAt));
         return command.ExecuteNonQuery() == 1;
     });
 
-    public Task<IReadOnlyList<ServerMail>> LoginAsync(long accountKey, LoginUpdate update) => _main.Write(session =>
+    public Task<IReadOnlyList<ServerMail>> LoginAsync(long accountKey, LoginUpdate update) => _main.Write<IReadOnlyList<ServerMail>>(session =>
     {
         var command = session.Command(
-            "UPDATE accounts SET game_name = $gameName, game_id = COALESCE($game, game_id), platform = $platform, " +
-            "version = $version, session_hash = $session, last_login_at = $now WHERE key = $key;");
-        command.Parameters.AddWithValue("$gameName", update.GameName);
-        command.Parameters.AddWithValue("$game", (object?)update.GameId ?? DBNull.Value);
-        command.Parameters.AddWithValue("$platform", update.Platform);
-        command.Parameters.AddWithValue("$version", update.Version);
-        command.Parameters.AddWithValue("$session", update.SessionHash);
-        command.Parameters.AddWithValue("$now", update.Now);
-        command.Parameters.AddWithValue("$key", accountKey);
+            "UPDATE accounts SET game_name = $gameName, platform = $platform, version = $version, " +
+            "session_hash = $session, last_login_at = $now, session_used_at = $now WHERE key = $key;",
+            ("$gameName", update.GameName), ("$platform", update.Platform), ("$version", update.Version),
+            ("$session", update.SessionHash), ("$now", update.Now), ("$key", accountKey));
         command.ExecuteNonQuery();
 
         if (update.FacebookUserId is not null)
         {
             var link = session.Command(
                 "UPDATE accounts SET facebook_user_id = $fb WHERE key = $key AND facebook_user_id IS NULL " +
-                "AND NOT EXISTS (SELECT 1 FROM accounts WHERE facebook_user_id = $fb);");
-            link.Parameters.AddWithValue("$fb", update.FacebookUserId);
-            link.Parameters.AddWithValue("$key", accountKey);
+                "AND NOT EXISTS (SELECT 1 FROM accounts WHERE facebook_user_id = $fb);",
+                ("$fb", update.FacebookUserId), ("$key", accountKey));
             link.ExecuteNonQuery();
         }
 
         var purge = session.Command(
-            "DELETE FROM mails WHERE account_key = $key AND received_at IS NULL AND expire_date <= $now;");
-        purge.Parameters.AddWithValue("$key", accountKey);
-        purge.Parameters.AddWithValue("$now", update.Now);
+            "DELETE FROM mails WHERE account_key = $key AND received_at IS NULL AND expire_date <= $now;",
+            ("$key", accountKey), ("$now", update.Now));
         purge.ExecuteNonQuery();
 
         return ReadOpenMail(session, accountKey);
-    });
+    }, durable: false);
+
+    public Task TouchSessionAsync(long accountKey, long now) => _main.Write(session =>
+    {
+        var command = session.Command("UPDATE accounts SET session_used_at = $now WHERE key = $key;",
+            ("$now", now), ("$key", accountKey));
+        return command.ExecuteNonQuery();
+    }, durable: false);
 
     public Task<IReadOnlyList<ServerMail>> ListMailAsync(long accountKey) =>
-        _main.Read(session => ReadOpenMail(session, accountKey));
+        _main.Read<IReadOnlyList<ServerMail>>(session => ReadOpenMail(session, accountKey));
 
     public Task<long> AddMailAsync(long accountKey, ServerMail mail) => _main.Write(session =>
     {
         var command = session.Command(
             "INSERT INTO mails (account_key, reward_item, reward_amount, expire_date, talker, emotion, kr, en, jp) " +
-            "VALUES ($key, $item, $amount, $expire, $talker, $emotion, $kr, $en, $jp) RETURNING id;");
-        command.Parameters.AddWithValue("$key", accountKey);
-        BindMail(command, mail);
+            "VALUES ($key, $item, $amount, $expire, $talker, $emotion, $kr, $en, $jp) RETURNING id;",
+            [("$key", accountKey), .. MailValues(mail)]);
         return (long)command.ExecuteScalar()!;
     });
 
@@ -142,10 +137,8 @@ public sealed class SqliteGameStore : IGameStore
         {
             var command = session.Command(
                 "UPDATE mails SET received_at = $now WHERE id = (SELECT id FROM mails WHERE account_key = $key " +
-                "AND received_at IS NULL ORDER BY id LIMIT 1 OFFSET $index);");
-            command.Parameters.AddWithValue("$now", now);
-            command.Parameters.AddWithValue("$key", accountKey);
-            command.Parameters.AddWithValue("$index", index);
+                "AND received_at IS NULL ORDER BY id LIMIT 1 OFFSET $index);",
+                ("$now", now), ("$key", accountKey), ("$index", index));
             return command.ExecuteNonQuery() == 1;
         });
     }
@@ -153,9 +146,8 @@ public sealed class SqliteGameStore : IGameStore
     public Task<int> ReceiveAllMailAsync(long accountKey, long now) => _main.Write(session =>
     {
         var command = session.Command(
-            "UPDATE mails SET received_at = $now WHERE account_key = $key AND received_at IS NULL;");
-        command.Parameters.AddWithValue("$now", now);
-        command.Parameters.AddWithValue("$key", accountKey);
+            "UPDATE mails SET received_at = $now WHERE account_key = $key AND received_at IS NULL;",
+            ("$now", now), ("$key", accountKey));
         return command.ExecuteNonQuery();
     });
 
@@ -163,10 +155,8 @@ public sealed class SqliteGameStore : IGameStore
     {
         var command = session.Command(
             "INSERT INTO gift_events (reward_item, reward_amount, expire_date, talker, emotion, kr, en, jp, " +
-            "starts_at, ends_at) VALUES ($item, $amount, $expire, $talker, $emotion, $kr, $en, $jp, $start, $end);");
-        BindMail(command, giftEvent.Mail);
-        command.Parameters.AddWithValue("$start", giftEvent.StartsAt);
-        command.Parameters.AddWithValue("$end", giftEvent.EndsAt);
+            "starts_at, ends_at) VALUES ($item, $amount, $expire, $talker, $emotion, $kr, $en, $jp, $start, $end);",
+            [.. MailValues(giftEvent.Mail), ("$start", giftEvent.StartsAt), ("$end", giftEvent.EndsAt)]);
         return command.ExecuteNonQuery();
     });
 
@@ -178,52 +168,42 @@ public sealed class SqliteGameStore : IGameStore
         var mail = session.Command(
             "INSERT INTO mails (account_key, reward_item, reward_amount, expire_date, talker, emotion, kr, en, jp) " +
             $"SELECT $key, e.reward_item, e.reward_amount, e.expire_date, e.talker, e.emotion, e.kr, e.en, e.jp {open} " +
-            "ORDER BY e.id;");
-        mail.Parameters.AddWithValue("$key", accountKey);
-        mail.Parameters.AddWithValue("$now", now);
+            "ORDER BY e.id;",
+            ("$key", accountKey), ("$now", now));
         var granted = mail.ExecuteNonQuery();
         if (granted > 0)
         {
-            var grant = session.Command($"INSERT INTO gift_grants (event_id, account_key) SELECT e.id, $key {open};");
-            grant.Parameters.AddWithValue("$key", accountKey);
-            grant.Parameters.AddWithValue("$now", now);
+            var grant = session.Command($"INSERT INTO gift_grants (event_id, account_key) SELECT e.id, $key {open};",
+                ("$key", accountKey), ("$now", now));
             grant.ExecuteNonQuery();
         }
         return granted;
-    });
+    }, durable: false);
 
     public Task SaveBackupAsync(long accountKey, BackupSave backup) => _saves.Write(session =>
     {
         var insert = session.Command(
             $"INSERT INTO backups (account_key, {BackupColumns}) " +
-            "VALUES ($key, $kind, $data, $fairy, $gold, $soul, $egg1, $egg2, $egg3, $at);");
-        insert.Parameters.AddWithValue("$key", accountKey);
-        insert.Parameters.AddWithValue("$kind", (int)backup.Kind);
-        insert.Parameters.AddWithValue("$data", backup.DataFile);
-        insert.Parameters.AddWithValue("$fairy", backup.FairyStone);
-        insert.Parameters.AddWithValue("$gold", backup.Gold);
-        insert.Parameters.AddWithValue("$soul", backup.HeroSoul);
-        insert.Parameters.AddWithValue("$egg1", backup.Egg1);
-        insert.Parameters.AddWithValue("$egg2", backup.Egg2);
-        insert.Parameters.AddWithValue("$egg3", backup.Egg3);
-        insert.Parameters.AddWithValue("$at", backup.SavedAt);
+            "VALUES ($key, $kind, $data, $fairy, $gold, $soul, $egg1, $egg2, $egg3, $at);",
+            ("$key", accountKey), ("$kind", (int)backup.Kind), ("$data", backup.DataFile),
+            ("$fairy", backup.FairyStone), ("$gold", backup.Gold), ("$soul", backup.HeroSoul), ("$egg1", backup.Egg1),
+            ("$egg2", backup.Egg2), ("$egg3", backup.Egg3), ("$at", backup.SavedAt));
         insert.ExecuteNonQuery();
 
         // The previous copy of each kind stays, so an unwanted upload (a fresh save over a taken-over
         // account, say) can still be recovered by an operator.
         var prune = session.Command(
             "DELETE FROM backups WHERE account_key = $key AND kind = $kind AND id NOT IN " +
-            "(SELECT id FROM backups WHERE account_key = $key AND kind = $kind ORDER BY id DESC LIMIT 2);");
-        prune.Parameters.AddWithValue("$key", accountKey);
-        prune.Parameters.AddWithValue("$kind", (int)backup.Kind);
+            "(SELECT id FROM backups WHERE account_key = $key AND kind = $kind ORDER BY id DESC LIMIT 2);",
+            ("$key", accountKey), ("$kind", (int)backup.Kind));
         return prune.ExecuteNonQuery();
     });
 
     public Task<BackupSave?> FindNewestBackupAsync(long accountKey) => _saves.Read(session =>
     {
         var command = session.Command(
-            $"SELECT {BackupColumns} FROM backups WHERE account_key = $key ORDER BY id DESC LIMIT 1;");
-        command.Parameters.AddWithValue("$key", accountKey);
+            $"SELECT {BackupColumns} FROM backups WHERE account_key = $key ORDER BY id DESC LIMIT 1;",
+            ("$key", accountKey));
         using var reader = command.ExecuteReader();
         return reader.Read() ? ReadBackup(reader) : null;
     });
@@ -231,9 +211,8 @@ public sealed class SqliteGameStore : IGameStore
     public Task<IReadOnlyList<BackupSave>> ListBackupsAsync(long accountKey, BackupKind kind) => _saves.Read(session =>
     {
         var command = session.Command(
-            $"SELECT {BackupColumns} FROM backups WHERE account_key = $key AND kind = $kind ORDER BY id DESC;");
-        command.Parameters.AddWithValue("$key", accountKey);
-        command.Parameters.AddWithValue("$kind", (int)kind);
+            $"SELECT {BackupColumns} FROM backups WHERE account_key = $key AND kind = $kind ORDER BY id DESC;",
+            ("$key", accountKey), ("$kind", (int)kind));
         var backups = new List<BackupSave>();
         using var reader = command.ExecuteReader();
         while (reader.Read())
@@ -247,33 +226,28 @@ public sealed class SqliteGameStore : IGameStore
     {
         var command = session.Command(
             "UPDATE accounts SET last_restore_at = $now WHERE key = $key " +
-            "AND (last_restore_at = 0 OR $now > last_restore_at + $interval);");
-        command.Parameters.AddWithValue("$now", now);
-        command.Parameters.AddWithValue("$key", accountKey);
-        command.Parameters.AddWithValue("$interval", intervalSeconds);
+            "AND (last_restore_at = 0 OR $now > last_restore_at + $interval);",
+            ("$now", now), ("$key", accountKey), ("$interval", intervalSeconds));
         return command.ExecuteNonQuery() == 1;
     });
 
     public Task<bool> LinkFacebookAsync(long accountKey, string facebookUserId) => _main.Write(session =>
     {
-        var holder = session.Command("SELECT key FROM accounts WHERE facebook_user_id = $fb;");
-        holder.Parameters.AddWithValue("$fb", facebookUserId);
+        var holder = session.Command("SELECT key FROM accounts WHERE facebook_user_id = $fb;", ("$fb", facebookUserId));
         if (holder.ExecuteScalar() is long holderKey && holderKey != accountKey)
         {
             return false;
         }
-        var link = session.Command("UPDATE accounts SET facebook_user_id = $fb WHERE key = $key;");
-        link.Parameters.AddWithValue("$fb", facebookUserId);
-        link.Parameters.AddWithValue("$key", accountKey);
+        var link = session.Command("UPDATE accounts SET facebook_user_id = $fb WHERE key = $key;",
+            ("$fb", facebookUserId), ("$key", accountKey));
         link.ExecuteNonQuery();
         return true;
     });
 
     public Task SetBannedAsync(long accountKey, bool banned) => _main.Write(session =>
     {
-        var command = session.Command("UPDATE accounts SET is_banned = $ban WHERE key = $key;");
-        command.Parameters.AddWithValue("$ban", banned ? 1 : 0);
-        command.Parameters.AddWithValue("$key", accountKey);
+        var command = session.Command("UPDATE accounts SET is_banned = $ban WHERE key = $key;",
+            ("$ban", banned ? 1 : 0), ("$key", accountKey));
         return command.ExecuteNonQuery();
     });
 
@@ -282,24 +256,18 @@ public sealed class SqliteGameStore : IGameStore
         var command = session.Command(
             "INSERT INTO rankings (day, account_key, user_name, score, reached_at) VALUES ($day, $key, $name, $score, $now) " +
             "ON CONFLICT (day, account_key) DO UPDATE SET score = excluded.score, reached_at = excluded.reached_at, " +
-            "user_name = excluded.user_name WHERE excluded.score > rankings.score;");
-        command.Parameters.AddWithValue("$day", day);
-        command.Parameters.AddWithValue("$key", accountKey);
-        command.Parameters.AddWithValue("$name", userName);
-        command.Parameters.AddWithValue("$score", score);
-        command.Parameters.AddWithValue("$now", now);
+            "user_name = excluded.user_name WHERE excluded.score > rankings.score;",
+            ("$day", day), ("$key", accountKey), ("$name", userName), ("$score", score), ("$now", now));
         return command.ExecuteNonQuery();
     });
 
     public Task<RankingBoard> GetRankingAsync(long day, long accountKey, int top) => _main.Read(session =>
     {
-        var total = session.Command("SELECT COUNT(*) FROM rankings WHERE day = $day;");
-        total.Parameters.AddWithValue("$day", day);
-        var totalUsers = Convert.ToInt32(total.ExecuteScalar());
+        var total = session.Command("SELECT COUNT(*) FROM rankings WHERE day = $day;", ("$day", day));
+        var totalUsers = Convert.ToInt32(total.ExecuteScalar(), CultureInfo.InvariantCulture);
 
-        var own = session.Command("SELECT score, reached_at FROM rankings WHERE day = $day AND account_key = $key;");
-        own.Parameters.AddWithValue("$day", day);
-        own.Parameters.AddWithValue("$key", accountKey);
+        var own = session.Command("SELECT score, reached_at FROM rankings WHERE day = $day AND account_key = $key;",
+            ("$day", day), ("$key", accountKey));
         int score = 0, rank = 0;
         using (var reader = own.ExecuteReader())
         {
@@ -311,19 +279,15 @@ public sealed class SqliteGameStore : IGameStore
                 // Equal scores rank by who reached them first.
                 var ahead = session.Command(
                     "SELECT COUNT(*) FROM rankings WHERE day = $day AND (score > $score OR (score = $score AND " +
-                    "(reached_at < $at OR (reached_at = $at AND account_key < $key))));");
-                ahead.Parameters.AddWithValue("$day", day);
-                ahead.Parameters.AddWithValue("$score", score);
-                ahead.Parameters.AddWithValue("$at", reachedAt);
-                ahead.Parameters.AddWithValue("$key", accountKey);
-                rank = Convert.ToInt32(ahead.ExecuteScalar()) + 1;
+                    "(reached_at < $at OR (reached_at = $at AND account_key < $key))));",
+                    ("$day", day), ("$score", score), ("$at", reachedAt), ("$key", accountKey));
+                rank = Convert.ToInt32(ahead.ExecuteScalar(), CultureInfo.InvariantCulture) + 1;
             }
         }
 
         var board = session.Command(
-            "SELECT user_name, score FROM rankings WHERE day = $day ORDER BY score DESC, reached_at, account_key LIMIT $top;");
-        board.Parameters.AddWithValue("$day", day);
-        board.Parameters.AddWithValue("$top", top);
+            "SELECT user_name, score FROM rankings WHERE day = $day ORDER BY score DESC, reached_at, account_key LIMIT $top;",
+            ("$day", day), ("$top", top));
         var rows = new List<RankingEntry>();
         using (var reader = board.ExecuteReader())
         {
@@ -341,23 +305,17 @@ public sealed class SqliteGameStore : IGameStore
         await _saves.DisposeAsync();
     }
 
-    private static void BindMail(SqliteCommand command, ServerMail mail)
-    {
-        command.Parameters.AddWithValue("$item", mail.RewardItem);
-        command.Parameters.AddWithValue("$amount", mail.RewardAmount);
-        command.Parameters.AddWithValue("$expire", mail.ExpireDate);
-        command.Parameters.AddWithValue("$talker", (object?)mail.Talker ?? DBNull.Value);
-        command.Parameters.AddWithValue("$emotion", (object?)mail.Emotion ?? DBNull.Value);
-        command.Parameters.AddWithValue("$kr", mail.Kr);
-        command.Parameters.AddWithValue("$en", mail.En);
-        command.Parameters.AddWithValue("$jp", mail.Jp);
-    }
+    private static (string Name, object? Value)[] MailValues(ServerMail mail) =>
+    [
+        ("$item", mail.RewardItem), ("$amount", mail.RewardAmount), ("$expire", mail.ExpireDate),
+        ("$talker", mail.Talker), ("$emotion", mail.Emotion), ("$kr", mail.Kr), ("$en", mail.En), ("$jp", mail.Jp),
+    ];
 
-    private static IReadOnlyList<ServerMail> ReadOpenMail(SqliteSession session, long accountKey)
+    private static List<ServerMail> ReadOpenMail(SqliteSession session, long accountKey)
     {
         var command = session.Command(
-            $"SELECT {MailColumns} FROM mails WHERE account_key = $key AND received_at IS NULL ORDER BY id;");
-        command.Parameters.AddWithValue("$key", accountKey);
+            $"SELECT {MailColumns} FROM mails WHERE account_key = $key AND received_at IS NULL ORDER BY id;",
+            ("$key", accountKey));
         var mails = new List<ServerMail>();
         using var reader = command.ExecuteReader();
         while (reader.Read())
@@ -380,7 +338,8 @@ public sealed class SqliteGameStore : IGameStore
         return new Account(
             reader.GetInt64(0), reader.GetString(1), reader.GetString(2), reader.GetString(3), reader.GetString(4),
             reader.GetString(5), reader.IsDBNull(6) ? null : reader.GetString(6), reader.GetString(7),
-            reader.GetInt64(8) != 0, (byte[])reader.GetValue(9), reader.GetInt64(10), reader.GetInt64(11));
+            reader.GetInt64(8) != 0, (byte[])reader.GetValue(9), reader.GetInt64(10), reader.GetInt64(11),
+            reader.GetInt64(12));
     }
 
     private static BackupSave ReadBackup(SqliteDataReader reader) => new(

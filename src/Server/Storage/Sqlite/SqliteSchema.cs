@@ -17,7 +17,8 @@ internal static class SqliteSchema
             session_hash BLOB NOT NULL,
             last_restore_at INTEGER NOT NULL DEFAULT 0,
             last_login_at INTEGER NOT NULL DEFAULT 0,
-            created_at INTEGER NOT NULL
+            created_at INTEGER NOT NULL,
+            session_used_at INTEGER NOT NULL DEFAULT 0
         );
         CREATE INDEX IF NOT EXISTS accounts_by_game_id ON accounts (game_id, platform, key);
 
@@ -65,6 +66,25 @@ internal static class SqliteSchema
         );
         CREATE INDEX IF NOT EXISTS rankings_in_order ON rankings (day, score DESC, reached_at, account_key);
         """;
+
+    /// <summary>Adds to a main file made by an older server what its tables lack.</summary>
+    public static void UpgradeMain(SqliteSession session)
+    {
+        var hasSessionUse = false;
+        using (var columns = session.Command("SELECT name FROM pragma_table_info('accounts');").ExecuteReader())
+        {
+            while (columns.Read())
+            {
+                hasSessionUse |= columns.GetString(0) == "session_used_at";
+            }
+        }
+        if (!hasSessionUse)
+        {
+            session.Command("ALTER TABLE accounts ADD COLUMN session_used_at INTEGER NOT NULL DEFAULT 0;").ExecuteNonQuery();
+            // A session counts as used at its login, so the upgrade ends none that is still fresh.
+            session.Command("UPDATE accounts SET session_used_at = MAX(last_login_at, created_at);").ExecuteNonQuery();
+        }
+    }
 
     /// <summary>The saves file; "account_key" is the key of the account in the main file.</summary>
     public const string Saves = """

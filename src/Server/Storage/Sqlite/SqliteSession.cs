@@ -34,6 +34,20 @@ internal sealed class SqliteSession : IDisposable
         return command;
     }
 
+    /// <summary>The prepared command for this statement with these values bound by name; null binds NULL.</summary>
+    public SqliteCommand Command(string sql, params ReadOnlySpan<(string Name, object? Value)> parameters)
+    {
+        var command = Command(sql);
+        foreach (var (name, value) in parameters)
+        {
+            command.Parameters.AddWithValue(name, value ?? DBNull.Value);
+        }
+        return command;
+    }
+
+    /// <summary>Whether no transaction is open.</summary>
+    public bool AutoCommit => _connection.Handle is { } handle && SQLitePCL.raw.sqlite3_get_autocommit(handle) != 0;
+
     public void Dispose()
     {
         foreach (var command in _commands.Values)

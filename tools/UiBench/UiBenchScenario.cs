@@ -1,11 +1,12 @@
 using System.Diagnostics;
 using System.Numerics;
+using RizurMart.Engine;
 using RizurMart.Engine.Input;
 using RizurMart.Engine.Rendering;
 using RizurMart.Engine.Tweens;
 using RizurMart.Engine.UI;
 
-namespace RizurMart.Engine.Tests.UI;
+namespace RizurMart.UiBench;
 
 /// <summary>
 /// A busy headless UI screen for measuring: 300 widgets (sprites, tagged labels, progress bars) on one panel,

@@ -1,6 +1,7 @@
 using RizurMart.Core;
+using RizurMart.Online;
 
-namespace RizurMart.Online;
+namespace RizurMart.GameDesktop;
 
 /// <summary>
 /// The game service where the platform has none (the desktop): the sign-in takes the developer settings'

@@ -1,7 +1,0 @@
-namespace RizurMart.Game.Tests;
-
-public class BuildTests
-{
-    [Fact]
-    public void Builds() => Assert.True(true);
-}

@@ -1,0 +1,137 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using RizurMart.Server.Tests.Support;
+
+namespace RizurMart.Server.Tests;
+
+/// <summary>The limits that keep the server answering: write rates, connections, stalled bodies.</summary>
+public class LimitTests
+{
+    [Fact]
+    public async Task AnAddressOverItsWriteAllowanceIsRefusedUntilItRefillsAndReadsGoOn()
+    {
+        await using var harness = await ServerHarness.StartAsync(writesPerMinute: 60);
+        var player = await harness.SignUpAsync();
+        for (var i = 1; i < 60; i++)
+        {
+            await harness.LoginAsync(player);
+        }
+
+        var refused = await harness.PostAsync("login", ("userID", player.UserId), ("gameName", "Player"),
+            ("gameID", player.GameId), ("platform", "google"), ("version", "1.05"));
+        var read = await harness.PostAsync("gameIDCheck", ("gameID", player.GameId), ("platform", "google"));
+        var time = await harness.SendAsync(new HttpRequestMessage(HttpMethod.Get, "getTimestamp"));
+
+        Assert.Equal(HttpStatusCode.TooManyRequests, refused.Status);
+        Assert.Equal("tooManyRequests", refused.Text("result"));
+        Assert.Equal("exist", read.Text("result"));
+        Assert.Equal(HttpStatusCode.OK, time.Status);
+        // Sixty a minute is one a second.
+        await Task.Delay(TimeSpan.FromSeconds(1.5));
+        await harness.LoginAsync(player);
+    }
+
+    [Fact]
+    public async Task ConnectionsOverTheLimitAreClosedAndTheServerAnswersOnceTheIdleOnesGo()
+    {
+        const int limit = 8;
+        await using var harness = await ServerHarness.StartAsync(maxConnections: limit);
+        var address = new Uri(harness.Server.BaseAddress);
+        var sockets = new List<Socket>();
+        try
+        {
+            for (var i = 0; i < limit * 4; i++)
+            {
+                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                await socket.ConnectAsync(IPAddress.Loopback, address.Port);
+                sockets.Add(socket);
+            }
+
+            var closed = await Task.WhenAll(sockets.Select(ClosedByServerAsync));
+
+            Assert.InRange(closed.Count(c => c), limit * 3, limit * 4);
+        }
+        finally
+        {
+            sockets.ForEach(socket => socket.Dispose());
+        }
+        using var fresh = new HttpClient { BaseAddress = address, Timeout = TimeSpan.FromSeconds(10) };
+        using var reply = await fresh.GetAsync("getTimestamp");
+        Assert.Equal(HttpStatusCode.OK, reply.StatusCode);
+    }
+
+    [Fact]
+    public async Task AnIdleConnectionIsClosedAfterItsTimeout()
+    {
+        await using var harness = await ServerHarness.StartAsync(maxConnections: 4, idleConnectionSeconds: 1);
+        var port = new Uri(harness.Server.BaseAddress).Port;
+        var sockets = new List<Socket>();
+        try
+        {
+            for (var i = 0; i < 4; i++)
+            {
+                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                await socket.ConnectAsync(IPAddress.Loopback, port);
+                sockets.Add(socket);
+            }
+            var started = Stopwatch.GetTimestamp();
+
+            var closed = await Task.WhenAll(sockets.Select(ClosedByServerAsync));
+
+            Assert.All(closed, Assert.True);
+            Assert.InRange(Stopwatch.GetElapsedTime(started).TotalSeconds, 0.5, 5);
+            var reply = await harness.SendAsync(new HttpRequestMessage(HttpMethod.Get, "getTimestamp"));
+            Assert.Equal(HttpStatusCode.OK, reply.Status);
+        }
+        finally
+        {
+            sockets.ForEach(socket => socket.Dispose());
+        }
+    }
+
+    [Fact]
+    public async Task ABodyCutShortIsOneLogLineWithoutAStack()
+    {
+        var log = new LogCapture();
+        await using var harness = await ServerHarness.StartAsync(log: log);
+        var port = new Uri(harness.Server.BaseAddress).Port;
+
+        using (var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp))
+        {
+            await socket.ConnectAsync(IPAddress.Loopback, port);
+            await socket.SendAsync(Encoding.ASCII.GetBytes(
+                "POST /saveBackup HTTP/1.1\r\nHost: x\r\nContent-Type: application/x-www-form-urlencoded\r\n" +
+                "Content-Length: 100000\r\n\r\nuserID=abc&dataFile=AAAA"));
+            await Task.Delay(200);
+        }
+        var deadline = Stopwatch.GetTimestamp() + Stopwatch.Frequency * 5;
+        while (!log.Lines.Any(line => line.Contains("/saveBackup")) && Stopwatch.GetTimestamp() < deadline)
+        {
+            await Task.Delay(50);
+        }
+
+        var lines = log.Lines.Where(line => line.Contains("/saveBackup") || line.Contains("Exception")).ToArray();
+        Assert.Contains(lines, line => line.Contains("/saveBackup: the request body did not arrive"));
+        Assert.DoesNotContain(log.Lines, line => line.Contains("   at ") || line.Contains("nhandled"));
+    }
+
+    /// <summary>Whether the server closes the connection within a few seconds without being sent anything.</summary>
+    private static async Task<bool> ClosedByServerAsync(Socket socket)
+    {
+        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(4));
+        try
+        {
+            return await socket.ReceiveAsync(new byte[64], SocketFlags.None, timeout.Token) == 0;
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
+        catch (SocketException)
+        {
+            return true;
+        }
+    }
+}

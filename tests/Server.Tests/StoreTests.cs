@@ -1,0 +1,57 @@
+using Microsoft.Data.Sqlite;
+using RizurMart.Server.Storage;
+using RizurMart.Server.Storage.Sqlite;
+using RizurMart.Server.Tests.Support;
+
+namespace RizurMart.Server.Tests;
+
+public class StoreTests
+{
+    [Fact]
+    public async Task AWriteThatFailsAmongConcurrentOnesUndoesOnlyItself()
+    {
+        await using var harness = await ServerHarness.StartAsync();
+        var player = await harness.SignUpAsync();
+        var key = (await harness.AccountAsync(player)).Key;
+        var mail = new ServerMail(0, "fairystone", 1, ServerHarness.StartTime + 86400, null, null, "k", "e", "j");
+
+        // An account key that does not exist breaks the mail's reference to its account.
+        var writes = Enumerable.Range(0, 40)
+            .Select(i => harness.Store.AddMailAsync(i == 20 ? key + 1000 : key, mail with { En = $"m{i}" })).ToArray();
+        var failed = await Record.ExceptionAsync(() => writes[20]);
+
+        Assert.IsType<SqliteException>(failed);
+        var kept = await harness.Store.ListMailAsync(key);
+        Assert.Equal(Enumerable.Range(0, 40).Where(i => i != 20).Select(i => $"m{i}"), kept.Select(m => m.En).Order(
+            Comparer<string>.Create((a, b) => int.Parse(a[1..], System.Globalization.CultureInfo.InvariantCulture).CompareTo(int.Parse(b[1..], System.Globalization.CultureInfo.InvariantCulture)))));
+    }
+
+    [Fact]
+    public async Task AFileFromBeforeSessionsCouldEndKeepsItsSessionsFromTheirLogin()
+    {
+        var folder = Directory.CreateTempSubdirectory("rizur-store-").FullName;
+        var path = Path.Combine(folder, "server.db");
+        try
+        {
+            await using (var fresh = SqliteGameStore.Open(path))
+            {
+                await fresh.CreateAccountAsync(new NewAccount("u1", "g1", "google", "n", "Shop1", new byte[32], 100));
+            }
+            using (var old = new SqliteConnection($"Data Source={path};Pooling=False"))
+            {
+                old.Open();
+                using var strip = old.CreateCommand();
+                strip.CommandText = "UPDATE accounts SET last_login_at = 500; ALTER TABLE accounts DROP COLUMN session_used_at;";
+                strip.ExecuteNonQuery();
+            }
+
+            await using var upgraded = SqliteGameStore.Open(path);
+
+            Assert.Equal(500, (await upgraded.FindAccountAsync("u1"))!.SessionUsedAt);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
