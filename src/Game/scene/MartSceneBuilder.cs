@@ -41,9 +41,10 @@ public static class MartSceneBuilder
     private static readonly Vector2 TapOffset = new(0f, 0.45f);
     private static readonly Vector3 GageOffset = new(0f, 2.0f, 0f);
 
-    // The name colours of the seven levels: from plain timber to gold.
-    private static readonly string[] NameColors = ["fff8e8", "d8f3c0", "c6e6ff", "ffe0a8", "ffc6de", "e2ccff", "ffe45c"];
-    private static readonly string[] NameShadowColors = ["4a3222", "2f5a22", "23456e", "6e4a12", "6e2347", "46287a", "7a5200"];
+    // Drawing order on the field: the work site over the building, the yard and the workers over both.
+    private const int SiteOrder = 1;
+    private const int YardOrder = 2;
+    private const int WorkerOrder = 3;
 
     /// <summary>Builds the mart; the panels go under the UI root of <paramref name="presentation"/>.</summary>
     public static MartObjects Build(Scene scene, PresentationObjects presentation)
@@ -53,7 +54,7 @@ public static class MartSceneBuilder
 
         var sprites = scene.Services.Sprites;
         var root = presentation.uiRoot.Transform;
-        var martSprites = Enumerable.Range(1, Levels).Select(_ => sprites.Get(AssetCatalog.World.Sheet, AssetCatalog.World.BuildingMart)).ToArray();
+        var martSprites = Enumerable.Range(1, Levels).Select(lv => sprites.Get(AssetCatalog.Mart.Sheet, AssetCatalog.Mart.Building(lv))).ToArray();
 
         var building = scene.CreateObject(nameof(MartControl));
         building.Transform.LocalPosition = MartSite with { Z = MartSite.Y };
@@ -81,42 +82,29 @@ public static class MartSceneBuilder
         return new MartObjects(mart, panel, info, effect, pool);
     }
 
-    // Each level adds to the yard: a bush at level 1, then trees, lamps and flowerpots as the mart grows.
+    // Each level has its own yard picture, laid in front of the building.
     private static MartObject BuildLevelObjects(Scene scene, Transform building)
     {
         var sprites = scene.Services.Sprites;
-        (string sprite, Vector2 at)[] yard =
-        [
-            (AssetCatalog.World.DecoBush, new(-1.5f, -0.4f)),
-            (AssetCatalog.World.DecoFlowerpot, new(1.45f, -0.45f)),
-            (AssetCatalog.World.DecoTree, new(-1.9f, 0.4f)),
-            (AssetCatalog.World.DecoLamp, new(1.2f, -0.7f)),
-            (AssetCatalog.World.DecoTree, new(1.95f, 0.4f)),
-            (AssetCatalog.World.DecoLamp, new(-1.2f, -0.7f)),
-            (AssetCatalog.World.DecoFlowerpot, new(-0.6f, -0.85f)),
-            (AssetCatalog.World.DecoFlowerpot, new(0.6f, -0.85f)),
-        ];
         var holder = scene.CreateObject(nameof(MartObject), building);
         var objects = holder.AddComponent<MartObject>();
-        var all = new GameObject[yard.Length];
-        for (int i = 0; i < yard.Length; i++)
+        var yards = new GameObject[Levels];
+        for (int lv = 1; lv <= Levels; lv++)
         {
-            var obj = scene.CreateObject("Yard" + i, holder.Transform, active: false);
-            obj.Transform.LocalPosition = new Vector3(yard[i].at, yard[i].at.Y);
-            obj.AddComponent<SpriteRenderer>().Sprite = sprites.Get(AssetCatalog.World.Sheet, yard[i].sprite);
-            all[i] = obj;
+            var yard = scene.CreateObject("Objects" + lv, holder.Transform, active: false);
+            var look = yard.AddComponent<SpriteRenderer>();
+            look.Sprite = sprites.Get(AssetCatalog.Mart.Sheet, AssetCatalog.Mart.Objects(lv));
+            look.Order = YardOrder;
+            yards[lv - 1] = yard;
         }
-        objects.TotalObject = all;
-        // Level L shows the first L + 1 pieces of the yard, the last level all of them.
-        GameObject[] Upto(int lv) => all[..Math.Min(all.Length, lv + 1)];
-        objects.LV1 = Upto(1);
-        objects.LV2 = Upto(2);
-        objects.LV3 = Upto(3);
-        objects.LV4 = Upto(4);
-        objects.LV5 = Upto(5);
-        objects.LV6 = Upto(6);
-        objects.LV7 = Upto(7);
-        objects.LV8 = all;
+        objects.TotalObject = yards;
+        objects.LV1 = [yards[0]];
+        objects.LV2 = [yards[1]];
+        objects.LV3 = [yards[2]];
+        objects.LV4 = [yards[3]];
+        objects.LV5 = [yards[4]];
+        objects.LV6 = [yards[5]];
+        objects.LV7 = [yards[6]];
         return objects;
     }
 
@@ -143,31 +131,30 @@ public static class MartSceneBuilder
         var sprites = scene.Services.Sprites;
         var effect = scene.CreateObject(nameof(MartUpgradeEffect)).AddComponent<MartUpgradeEffect>();
         effect.MartObjects = [mart.martObjects!.GameObject];
-        effect.MartImages = martSprites;
+        effect.MartImages = [.. Enumerable.Range(1, Levels).Select(lv => sprites.Get(AssetCatalog.MartUi.Sheet, AssetCatalog.MartUi.Complete(lv)))];
 
-        // One site per level, the workers walking a box round the building that grows with it.
+        // One site per level, laid over the building; the workers walk a diamond on its ground.
         effect.workPoints = new MartWorkPoint[Levels - 1];
         for (int lv = 1; lv < Levels; lv++)
         {
             var site = scene.CreateObject("WorkPoint" + lv, building, active: false);
-            site.Transform.LocalPosition = new Vector3(0f, -0.55f, -0.6f);
-            var ground = site.AddComponent<SpriteRenderer>();
-            ground.Sprite = sprites.Get(AssetCatalog.World.Sheet, AssetCatalog.World.TileRoad);
-            site.Transform.LocalScale = new Vector3(2.4f, 1.4f, 1f);
-            float w = 1.2f + 0.05f * lv, h = 0.5f;
-            var c = MartSite + new Vector3(0f, -0.55f, 0f);
+            var look = site.AddComponent<SpriteRenderer>();
+            look.Sprite = sprites.Get(AssetCatalog.MartWork.Sheet, AssetCatalog.MartWork.WorkSite(lv));
+            look.Order = SiteOrder;
+            var size = look.Sprite?.WorldSize ?? new Vector2(3.5f, 2f);
+            float w = size.X * 0.3f, h = size.Y * 0.14f;
+            var c = MartSite + new Vector3(0f, -0.45f, 0f);
             var point = site.AddComponent<MartWorkPoint>();
             point.WorkerPath = [c + new Vector3(0f, -h, 0f), c + new Vector3(-w, 0f, 0f), c + new Vector3(0f, h, 0f), c + new Vector3(w, 0f, 0f)];
             effect.workPoints[lv - 1] = point;
         }
-        effect.Corncones = new Transform[4];
+        effect.Corncones = new Transform[AssetCatalog.MartWork.ConeCount];
         for (int i = 0; i < effect.Corncones.Length; i++)
         {
             var cone = scene.CreateObject("Corncone" + i, building, active: false);
             var look = cone.AddComponent<SpriteRenderer>();
-            look.Sprite = sprites.Get(AssetCatalog.World.Sheet, AssetCatalog.World.DecoLamp);
-            look.Color = Color.FromHex("ff8a3d");
-            cone.Transform.LocalScale = new Vector3(0.6f, 0.35f, 1f);
+            look.Sprite = sprites.Get(AssetCatalog.MartWork.Sheet, AssetCatalog.MartWork.Cone(i));
+            look.Order = WorkerOrder;
             effect.Corncones[i] = cone.Transform;
         }
 
@@ -176,11 +163,10 @@ public static class MartSceneBuilder
         complete.AddComponent<UIPanel>().Depth = CompleteDepth;
         effect.LightEffectUI = Obj(scene, "LightEffectUI", complete.Transform, 0f, 80f, active: false);
         var light = effect.LightEffectUI.AddComponent<UI2DSprite>();
-        light.SetSprite(sprites.GetFrames(AssetCatalog.Effects.Sheet, AssetCatalog.Effects.Reward).FirstOrDefault());
-        light.Width = light.Height = 620f;
+        light.SetSprite(sprites.Get(AssetCatalog.MartUi.Sheet, AssetCatalog.MartUi.Light));
+        light.Width = light.Height = 576f;
         var image = Obj(scene, "MartImage", complete.Transform, 0f, 60f, active: false).AddComponent<UI2DSprite>();
-        image.Width = 414f;
-        image.Height = 354f;
+        image.Width = image.Height = 432f;
         image.Depth = 1;
         effect.MartImage = image;
         effect.UpgradeObjectUI = Obj(scene, "UpgradeObjectUI", complete.Transform, 0f, -190f, active: false);
@@ -194,12 +180,13 @@ public static class MartSceneBuilder
     private static WorkerPool BuildWorkers(Scene scene)
     {
         var sprites = scene.Services.Sprites;
-        Sprite?[] Frames(string prefix) => [.. sprites.GetFrames(AssetCatalog.Characters.Sheet, prefix)];
-        var idle = Frames(AssetCatalog.Characters.ClerkBasicIdle);
-        var walk = Frames(AssetCatalog.Characters.ClerkBasicWalk);
-        var work = Frames(AssetCatalog.Characters.ClerkBasicAttack);
-        // The dust of the work: the puff of a close-range hit.
-        Sprite?[] dust = [.. sprites.GetFrames(AssetCatalog.Effects.Sheet, AssetCatalog.Effects.Explosion(HeroAttackControl.AttackType.mili))];
+        Sprite?[] Frames(string prefix) => [.. sprites.GetFrames(AssetCatalog.MartWork.Sheet, prefix)];
+        var front = Frames(AssetCatalog.MartWork.WorkerWalkFront);
+        var back = Frames(AssetCatalog.MartWork.WorkerWalkBack);
+        Sprite?[] frontStand = [.. front.Take(1)], backStand = [.. back.Take(1)];
+        var workB = Frames(AssetCatalog.MartWork.WorkerWorkB);
+        var workF = Frames(AssetCatalog.MartWork.WorkerWorkF);
+        var dust = Frames(AssetCatalog.MartWork.Dust);
         SpriteAnimator.GKAnimation Anim(object key, Sprite?[] frames) =>
             new() { key = key.ToString()!, sprites = frames, loop = true, frameRate = WorkerFramesPerSecond };
 
@@ -207,25 +194,26 @@ public static class MartSceneBuilder
         pool.workerUnit = parent =>
         {
             var obj = scene.CreateObject(nameof(WorkerControl), parent);
-            obj.Transform.LocalScale = new Vector3(0.55f, 0.55f, 1f);
             var body = obj.AddComponent<SpriteRenderer>();
+            body.Order = WorkerOrder;
             var anim = obj.AddComponent<SpriteAnimator>();
             anim.spriteRenderer = body;
             anim.defaultAnimKey = nameof(CharMotionControl.AnimKeys.front_idle);
             anim.anims =
             [
-                Anim(CharMotionControl.AnimKeys.front_idle, idle), Anim(CharMotionControl.AnimKeys.front_walk, walk),
-                Anim(CharMotionControl.AnimKeys.behind_idle, idle), Anim(CharMotionControl.AnimKeys.behind_walk, walk),
-                Anim(WorkerControl.WorkAnimKey.Work_b, work), Anim(WorkerControl.WorkAnimKey.Work_f, work),
+                Anim(CharMotionControl.AnimKeys.front_idle, frontStand), Anim(CharMotionControl.AnimKeys.front_walk, front),
+                Anim(CharMotionControl.AnimKeys.behind_idle, backStand), Anim(CharMotionControl.AnimKeys.behind_walk, back),
+                Anim(WorkerControl.WorkAnimKey.Work_b, workB), Anim(WorkerControl.WorkAnimKey.Work_f, workF),
             ];
             var worker = obj.AddComponent<WorkerControl>();
             var dustObj = scene.CreateObject("Dust", obj.Transform, active: false);
-            dustObj.Transform.LocalPosition = new Vector3(0.3f, 0.1f, -0.01f);
+            dustObj.Transform.LocalPosition = new Vector3(0.3f, 0f, 0f);
             var dustRenderer = dustObj.AddComponent<SpriteRenderer>();
+            dustRenderer.Order = WorkerOrder + 1;
             var dustAnim = dustObj.AddComponent<SpriteAnimator>();
             dustAnim.spriteRenderer = dustRenderer;
             dustAnim.defaultAnimKey = "dust";
-            dustAnim.anims = [new SpriteAnimator.GKAnimation { key = "dust", sprites = dust, loop = true, frameRate = WorkerFramesPerSecond }];
+            dustAnim.anims = [new SpriteAnimator.GKAnimation { key = "dust", sprites = dust, loop = false, frameRate = WorkerFramesPerSecond }];
             worker.dustAnim = dustAnim;
             return obj;
         };
@@ -239,10 +227,14 @@ public static class MartSceneBuilder
         panel.martControl = mart;
         var view = panel.BackgroundObject!.Transform;
         view.LocalPosition = new Vector3(0f, -330f, 0f);
-        Sprite(panel.BackgroundObject, AssetCatalog.Ui.PanelFrame, 640f, 300f, 0);
-        panel.MartNameColors = [.. NameColors.Select(Color.FromHex)];
-        panel.MartNameShadowColors = [.. NameShadowColors.Select(Color.FromHex)];
-        Sprite(Obj(scene, "Header", view, 0f, 110f), AssetCatalog.Ui.PanelHeader, 420f, 70f, 1);
+        var back = panel.BackgroundObject.AddComponent<UI2DSprite>();
+        back.Type = UISpriteType.Sliced;
+        back.Width = 640f;
+        back.Height = 300f;
+        panel.backgroundSprite = back;
+        panel.MartBackgroundSprites = [.. Enumerable.Range(1, Levels).Select(lv => scene.Services.Sprites.Get(AssetCatalog.MartUi.Sheet, AssetCatalog.MartUi.Panel(lv)))];
+        panel.MartNameColors = [.. AssetCatalog.MartUi.NameColors];
+        panel.MartNameShadowColors = [.. AssetCatalog.MartUi.NameShadowColors];
         panel.MartNameShadowLabel = Label(scene, view, "NameShadow", 3f, 107f, 34f, TextDark, 2);
         panel.MartNameAndLvLabel = Label(scene, view, "Name", 0f, 110f, 34f, TextLight, 3);
 

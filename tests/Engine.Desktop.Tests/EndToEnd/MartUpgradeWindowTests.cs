@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using RizurMart.Bosses.Avatar;
 using RizurMart.Core;
@@ -17,6 +18,8 @@ public class MartUpgradeWindowTests
     // again (the camera now looks at it); finish now; Yes. The last frame lies after the 2 s completion picture.
     private const string Taps = "500 360 560\n580 360 1000\n640 360 980\n700 220 830\n780 360 600\n840 360 1020\n900 220 830\n";
     private const int Frames = 1300;
+    private static readonly (int X, int Y)[] Roof = [(330, 470), (420, 470), (480, 500), (330, 430), (520, 530)];
+    private const string LevelTwoRoof = "f08889";
 
     [Fact]
     public void TapsUpgradeTheMartFinishItForFairystonesAndShowTheLevelTwoBuilding()
@@ -41,7 +44,7 @@ public class MartUpgradeWindowTests
             File.WriteAllText(taps, Taps);
 
             var run = ChildProcess.RunDll(Path.Combine(app, "RizurMart.Game.Desktop.dll"),
-                ["--frames", Frames.ToString(), "--shot", shot, "--taps", taps, "--data-dir", data, "--lang", "English"], Limit);
+                ["--frames", Frames.ToString(CultureInfo.InvariantCulture), "--shot", shot, "--taps", taps, "--data-dir", data, "--lang", "English"], Limit);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             var saved = JsonNode.Parse(AES.Decrypt(File.ReadAllText(Path.Combine(documents, SaveData.saveDataFileName + ".txt")), AES.aesKey))!;
@@ -49,10 +52,11 @@ public class MartUpgradeWindowTests
             Assert.Equal("99000", saved[CurrencyData.category]?[CurrencyData.goldKey]?.GetValue<string>());
             Assert.Equal("499", saved[CurrencyData.category]?[CurrencyData.fairystoneKey]?.GetValue<string>());
             Assert.Equal("5", saved[MrVederData.category]?[MrVederData.giftBoxKey]?.GetValue<string>());
-            // The yard of level 2 adds a tree left of the building, where level 1 has only grass.
+            // The camera looks at the building: its roof is the level-2 pink, where level 1 has a red roof. A drifting
+            // cloud may cover part of it, so one point of the roof suffices.
             var picture = Picture.FromFile(shot);
-            var tree = picture.CountNotBackground(20, 420, 60, 120, WorldSceneBuilder.FieldColor);
-            Assert.True(tree > 60 * 120 / 3, $"level-2 tree: {tree} pixels off the field colour");
+            Assert.True(Roof.Any(p => picture.IsNear(p.X, p.Y, LevelTwoRoof, 24)),
+                "roof: " + string.Join(", ", Roof.Select(p => picture.Hex(p.X, p.Y))));
         }
         finally
         {
@@ -64,7 +68,7 @@ public class MartUpgradeWindowTests
     {
         var rows = new JsonArray();
         for (int lv = 1; lv <= 6; lv++)
-            rows.Add(new JsonObject { ["lv"] = lv.ToString(), ["upgrade_cost"] = (1000 * lv).ToString(), ["upgrade_time"] = "60", ["need_raid"] = "0" });
+            rows.Add(new JsonObject { ["lv"] = lv.ToString(CultureInfo.InvariantCulture), ["upgrade_cost"] = (1000 * lv).ToString(CultureInfo.InvariantCulture), ["upgrade_time"] = "60", ["need_raid"] = "0" });
         return rows;
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using RizurMart.Battle.Raid;
 using RizurMart.Bosses.Avatar;
@@ -14,13 +15,13 @@ public sealed class MartUpgradeTests : StaticStateTest
 
     private static JsonObject Save(long gold = 100_000, int fairystones = 500, JsonObject? mart = null) => new()
     {
-        [CurrencyData.category] = new JsonObject { [CurrencyData.goldKey] = gold.ToString(), [CurrencyData.fairystoneKey] = fairystones.ToString() },
+        [CurrencyData.category] = new JsonObject { [CurrencyData.goldKey] = gold.ToString(CultureInfo.InvariantCulture), [CurrencyData.fairystoneKey] = fairystones.ToString(CultureInfo.InvariantCulture) },
         [MartData.category] = mart,
     };
 
     private static JsonObject Running(long endTime, int lv = 1) => new()
     {
-        [MartData.martLvKey] = lv.ToString(), [MartData.upgradeEndTimeKey] = endTime.ToString(), [MartData.nowMartUpgradeKey] = "True",
+        [MartData.martLvKey] = lv.ToString(CultureInfo.InvariantCulture), [MartData.upgradeEndTimeKey] = endTime.ToString(CultureInfo.InvariantCulture), [MartData.nowMartUpgradeKey] = "True",
     };
 
     private static List<(int lv, long at)> LevelUps()
@@ -123,7 +124,7 @@ public sealed class MartUpgradeTests : StaticStateTest
         var info = world.Mart.martUpgradeInfo;
 
         Assert.Equal(allowed, info.canUpgrade);
-        Assert.Contains((needRaid + 1).ToString(), info.needItemGetCountLabel!.text);
+        Assert.Contains((needRaid + 1).ToString(CultureInfo.InvariantCulture), info.needItemGetCountLabel!.text);
         // Decided when the panel opens: a stage reached later does not change it.
         RaidData.currentRaid = needRaid + 1;
         Assert.Equal(allowed, info.canUpgrade);
@@ -192,7 +193,7 @@ public sealed class MartUpgradeTests : StaticStateTest
     [InlineData(7, false, false, false)]
     public void ThePanelShowsTheUpgradeOrTheFinishNowButtonAndNeitherAtTheLastLevel(int lv, bool upgrading, bool upgrade, bool finishNow)
     {
-        var world = new MartWorld(Save(mart: new JsonObject { [MartData.martLvKey] = lv.ToString() })).LogIn(T0);
+        var world = new MartWorld(Save(mart: new JsonObject { [MartData.martLvKey] = lv.ToString(CultureInfo.InvariantCulture) })).LogIn(T0);
         if (upgrading) world.Building.UpgradeMart();
 
         world.Building.MartTouched();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using RizurMart.Core;
 using RizurMart.Engine;
@@ -14,9 +15,9 @@ namespace RizurMart.Game.Tests.Mart;
 /// </summary>
 public sealed class MartWorld
 {
-    public readonly PresentationWorld World = new();
-    public MainController Main = null!;
-    public MartObjects Mart = null!;
+    public PresentationWorld World { get; } = new();
+    public MainController Main { get; private set; } = null!;
+    public MartObjects Mart { get; private set; } = null!;
 
     /// <summary>Seconds and gold cost of every level's upgrade in <see cref="Rows"/>.</summary>
     public const int UpgradeSeconds = 60;
@@ -29,8 +30,8 @@ public sealed class MartWorld
         for (int lv = 1; lv <= 6; lv++)
             rows.Add(new JsonObject
             {
-                ["lv"] = lv.ToString(), ["upgrade_cost"] = UpgradeCost.ToString(), ["upgrade_time"] = UpgradeSeconds.ToString(),
-                ["need_raid"] = needRaid.ToString(),
+                ["lv"] = lv.ToString(CultureInfo.InvariantCulture), ["upgrade_cost"] = UpgradeCost.ToString(CultureInfo.InvariantCulture), ["upgrade_time"] = UpgradeSeconds.ToString(CultureInfo.InvariantCulture),
+                ["need_raid"] = needRaid.ToString(CultureInfo.InvariantCulture),
             });
         return rows;
     }
@@ -56,7 +57,7 @@ public sealed class MartWorld
     /// <summary>The login: the server time <paramref name="serverTime"/> (the clock's first tick is one later), then the barrier opens.</summary>
     public MartWorld LogIn(long serverTime)
     {
-        Main.SetTimeStamp(serverTime.ToString());
+        Main.SetTimeStamp(serverTime.ToString(CultureInfo.InvariantCulture));
         Main.setLogInComplte();
         // The data half of the barrier is set 0.2 s after the preparation.
         World.Run(0.3);
