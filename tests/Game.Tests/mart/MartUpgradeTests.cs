@@ -209,4 +209,18 @@ public sealed class MartUpgradeTests : StaticStateTest
 
         Assert.Equal(4, FormulaData.martLvSource());
     }
+
+    [Theory]
+    [InlineData(true, 5)]
+    [InlineData(false, 1)]
+    public void TheDeveloperSwitchSetsTheMartLevelOnlyInDeveloperMode(bool devMode, int expected)
+    {
+        _ = new MartWorld(Save());
+        var switches = new GameControl { _isDevMode = devMode, setMartLv = true, MartLv = 5 };
+        GameControl.current = switches;
+
+        GameControl.setMartLvEffect!(switches);
+
+        Assert.Equal(expected, MartData.martLv);
+    }
 }
