@@ -7,7 +7,7 @@ namespace RizurMart.GameDesktop;
 
 /// <summary>
 /// Assembles "MainScene" in the host's scene: the start-up objects talking to the given game server, the shared
-/// screen services, the field's cameras and scenery, and the main screen frame.
+/// screen services, the goods and clerk records, the field's cameras and scenery, and the main screen frame.
 /// </summary>
 public static class MainScene
 {
@@ -22,6 +22,7 @@ public static class MainScene
             WebClient = http,
             GameServices = new DesktopGameServices(),
         });
+        GoodsSceneBuilder.Build(scene);
         var presentation = PresentationSceneBuilder.Build(scene);
         WorldSceneBuilder.Build(scene, presentation);
         MartSceneBuilder.Build(scene, presentation);

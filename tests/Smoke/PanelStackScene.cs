@@ -67,8 +67,8 @@ public static class PanelStackScene
         camera.AddComponent<Camera>().ClearColor = Color.FromHex(Background);
 
         var objects = PresentationSceneBuilder.Build(scene);
-        var stacked = UiParts.Panel<UIPanelBack>(scene, objects.uiRoot.Transform, "Stacked", PresentationSceneBuilder.StackedPanelDepth);
-        var board = UiParts.Sprite(UiParts.Obj(scene, "Board", stacked.BackgroundObject!.Transform), AssetCatalog.Ui.PanelFrame,
+        var stacked = UIParts.Panel<UIPanelBack>(scene, objects.uiRoot.Transform, "Stacked", PresentationSceneBuilder.StackedPanelDepth);
+        var board = UIParts.Sprite(UIParts.Obj(scene, "Board", stacked.BackgroundObject!.Transform), AssetCatalog.UI.PanelFrame,
             StackedWidth, StackedHeight, 0);
         board.Color = Color.FromHex(StackedTint);
         objects.uiPanelControl.panels.Add(stacked);

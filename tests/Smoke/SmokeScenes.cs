@@ -21,8 +21,8 @@ public static class SmokeScenes
         Action<Scene> build = args[1] switch
         {
             "smoke" => SmokeScene.Build,
-            "ui" => UiToggleScene.Build,
-            "ui-bench" => UiBenchScene.Build,
+            "ui" => UIToggleScene.Build,
+            "ui-bench" => UIBenchScene.Build,
             "walker" => WalkerScene.Build,
             "panels" => PanelStackScene.For(AutomationOptions.Parse(args[2..]).Language),
             _ => throw new CommandLineException($"no smoke scene '{args[1]}': smoke, ui, ui-bench, walker or panels"),

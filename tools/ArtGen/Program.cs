@@ -13,7 +13,7 @@ Directory.CreateDirectory(folder);
 
 Func<Sheet>[] builders =
 [
-    UiSheet.Build,
+    UISheet.Build,
     TalkSheet.Build,
     WorldSheet.Build,
     ItemsSheet.Build,
@@ -30,7 +30,7 @@ Func<Sheet>[] builders =
     ClerksSheet.Build,
     MartSheet.Build,
     MartSheet.Work,
-    MartUiSheet.Build,
+    MartUISheet.Build,
 ];
 
 var sheets = builders.AsParallel().AsOrdered().Select(b => b()).ToList();

@@ -4,7 +4,7 @@ using RizurMart.Bench;
 // desktop executable, so they run only when asked for with --startup.
 EngineFrameBenchmark.Run();
 // The busy UI screen, headless, with --ui.
-if (args.Contains("--ui")) UiFrameBenchmark.Run();
+if (args.Contains("--ui")) UIFrameBenchmark.Run();
 // Saving and loading a full save document, and the static tables, with --save.
 if (args.Contains("--save")) SaveBenchmark.Run();
 if (!args.Contains("--startup")) return 0;

@@ -21,7 +21,7 @@ public sealed class TextInputFeed
     public static void Apply(IReadOnlyList<TextInputEvent> events, Scene scene)
     {
         // Asking a scene without UI for its toolkit would make one, and it would start handling touches.
-        if (events.Count == 0 || scene.Input.Ui is not UIPointer)
+        if (events.Count == 0 || scene.Input.UI is not UIPointer)
             return;
         var toolkit = UIToolkit.Of(scene);
         for (var i = 0; i < events.Count; i++)

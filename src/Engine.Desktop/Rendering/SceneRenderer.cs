@@ -21,7 +21,7 @@ public sealed class SceneRenderer : ICaptureRenderer, IDisposable
     private readonly Texture2D _white;
     private readonly List<Camera> _cameras = [];
     private readonly List<IDrawable> _drawables = [];
-    private readonly Ui.UiRenderer _ui = new();
+    private readonly UI.UIRenderer _ui = new();
     private RenderTarget2D? _captureTarget;
 
     /// <summary>Draws <paramref name="scene"/> into targets of <paramref name="device"/>.</summary>

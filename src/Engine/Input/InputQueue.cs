@@ -34,13 +34,13 @@ public sealed class InputQueue
     public Vector2 PointerPosition { get; private set; }
 
     /// <summary>The UI toolkit's hooks; null while there is no UI.</summary>
-    public IUiInputHooks? Ui { get; set; }
+    public IUIInputHooks? UI { get; set; }
 
-    /// <summary>The UI's selected object for the current press (see <see cref="IUiInputHooks.SelectedObject"/>).</summary>
-    public GameObject? SelectedObject => Ui?.SelectedObject;
+    /// <summary>The UI's selected object for the current press (see <see cref="IUIInputHooks.SelectedObject"/>).</summary>
+    public GameObject? SelectedObject => UI?.SelectedObject;
 
     /// <summary>Whether the pointer is over the engine's own UI.</summary>
-    public bool IsPointerOverEngineUi() => Ui?.IsOverEngineUi(PointerPosition) ?? false;
+    public bool IsPointerOverEngineUI() => UI?.IsOverEngineUI(PointerPosition) ?? false;
 
     /// <summary>The touch at <paramref name="index"/> of this frame.</summary>
     public Touch GetTouch(int index) => _touches[index];

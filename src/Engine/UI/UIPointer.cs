@@ -15,7 +15,7 @@ namespace RizurMart.Engine.UI;
 /// than <see cref="DragThreshold"/> from where it went down): a drag through a list never clicks its rows.
 /// Drag-over goes to the object under a dragging touch each time that object changes.</para>
 /// </remarks>
-public sealed class UIPointer : IUiInputHooks
+public sealed class UIPointer : IUIInputHooks
 {
     private struct Press
     {
@@ -42,7 +42,7 @@ public sealed class UIPointer : IUiInputHooks
     public GameObject? SelectedObject { get; private set; }
 
     /// <inheritdoc />
-    public bool IsOverEngineUi(Vector2 screenPosition) => _toolkit.IsOverEngineUI(screenPosition);
+    public bool IsOverEngineUI(Vector2 screenPosition) => _toolkit.IsOverEngineUI(screenPosition);
 
     /// <summary>The object of the topmost live collider at <paramref name="screen"/>, or null.</summary>
     public GameObject? HitTest(Vector2 screen)

@@ -41,7 +41,7 @@ public sealed class UIToolkit
     {
         Scene = scene;
         Pointer = new UIPointer(this);
-        scene.Input.Ui ??= Pointer;
+        scene.Input.UI ??= Pointer;
         scene.InputSteppers.Add(new InputStep(this));
         scene.FrameSteppers.Add(new ToolkitStep(this));
     }

@@ -1,4 +1,4 @@
-namespace RizurMart.Core;
+namespace RizurMart.Battle;
 
 public partial class HeroAttackControl
 {

@@ -1,4 +1,4 @@
-using RizurMart.Battle.Raid;
+using RizurMart.Battle;
 using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.Rendering;

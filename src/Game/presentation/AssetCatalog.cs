@@ -14,7 +14,7 @@ namespace RizurMart.Presentation;
 public static class AssetCatalog
 {
     /// <summary>The toolkit skin, the bottom bar, the badge, the currency icons and the busy spinner.</summary>
-    public static class Ui
+    public static class UI
     {
         public const string Sheet = "ui";
 
@@ -434,7 +434,7 @@ public static class AssetCatalog
     /// the mart's name sits on), with the name's colour and shadow colour for that level; the completion
     /// picture of each level (288 x 288) and the light turning behind it (384 x 384).
     /// </summary>
-    public static class MartUi
+    public static class MartUI
     {
         public const string Sheet = "mart_ui";
         /// <summary>The soft rays behind a completed mart, meant to turn slowly.</summary>

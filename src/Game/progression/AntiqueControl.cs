@@ -1,3 +1,4 @@
+using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Presentation;
 
@@ -9,7 +10,23 @@ public partial class AntiqueControl : BottomOwnerScreen
     /// <summary>The one instance of the scene.</summary>
     public static AntiqueControl? current;
 
-    static AntiqueControl() => StaticResets.Register(() => current = null);
+    /// <summary>A relic kind whose level changed.</summary>
+    public delegate void AntiqueLvChangeDelegate(antique kind);
+
+    /// <summary>Raised with the relic kind after its level changes; followers never unsubscribe.</summary>
+    public static event AntiqueLvChangeDelegate? antiqueLvChangeEvent;
+
+    static AntiqueControl() => StaticResets.Register(() =>
+    {
+        current = null;
+        antiqueLvChangeEvent = null;
+    });
+
+    /// <summary>The relic kind's effect value: its base effect times its level, 0 while no relic is owned.</summary>
+    public virtual int getEffectValue(antique kind) => 0;
+
+    /// <summary>Raises <see cref="antiqueLvChangeEvent"/> for a kind whose level changed.</summary>
+    protected static void raiseAntiqueLvChange(antique kind) => antiqueLvChangeEvent?.Invoke(kind);
 
     protected override void OnCreate()
     {

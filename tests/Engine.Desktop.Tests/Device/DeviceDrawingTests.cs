@@ -252,7 +252,7 @@ public class DeviceDrawingTests(DeviceFixture fixture)
     // one on the UI layer outside every panel draws nowhere
     [InlineData(Layers.Default, true)]
     [InlineData(Layers.UI, false)]
-    public void AUiTextStandingInTheWorldDrawsOverItsBubbleThroughTheWorldCamera(int layer, bool draws)
+    public void AUITextStandingInTheWorldDrawsOverItsBubbleThroughTheWorldCamera(int layer, bool draws)
     {
         using var objects = fixture.Objects();
         var camera = AddCamera(objects, "000000");

@@ -59,24 +59,24 @@ public class InputQueueTests
     }
 
     [Fact]
-    public void UiHooksAnswerWhenTheToolkitIsInstalled()
+    public void UIHooksAnswerWhenTheToolkitIsInstalled()
     {
         Assert.Null(Input.SelectedObject);
-        Assert.False(Input.IsPointerOverEngineUi());
+        Assert.False(Input.IsPointerOverEngineUI());
 
         var root = _scene.CreateObject("UI Root");
-        Input.Ui = new FixedHooks(root);
+        Input.UI = new FixedHooks(root);
         Input.PushPointer(new(5, 5));
         Frame();
 
         Assert.Same(root, Input.SelectedObject);
-        Assert.True(Input.IsPointerOverEngineUi());
+        Assert.True(Input.IsPointerOverEngineUI());
     }
 
-    private sealed class FixedHooks(GameObject selected) : IUiInputHooks
+    private sealed class FixedHooks(GameObject selected) : IUIInputHooks
     {
         public GameObject? SelectedObject => selected;
 
-        public bool IsOverEngineUi(Vector2 screenPosition) => screenPosition == new Vector2(5, 5);
+        public bool IsOverEngineUI(Vector2 screenPosition) => screenPosition == new Vector2(5, 5);
     }
 }

@@ -1,5 +1,6 @@
+using RizurMart.Battle;
 using RizurMart.Core;
-using Range = RizurMart.Core.HeroAttackControl.AttackRange;
+using Range = RizurMart.Battle.HeroAttackControl.AttackRange;
 
 namespace RizurMart.Game.Tests.Core;
 

@@ -19,7 +19,8 @@ public sealed class MainFrameWorld
     public MainController Main { get; set; } = null!;
     public MainFrameObjects Frame { get; set; } = null!;
 
-    public MainFrameWorld(Local language = Local.English, Action<GameControl>? switches = null, bool alreadyUseGame = true)
+    public MainFrameWorld(Local language = Local.English, Action<GameControl>? switches = null, bool alreadyUseGame = true,
+        Action<Scene>? more = null)
     {
         World = new PresentationWorld(language);
         SaveData.data = new JsonObject();
@@ -34,6 +35,7 @@ public sealed class MainFrameWorld
             Main = scene.CreateObject(nameof(MainController)).AddComponent<MainController>();
             Main.mainTimer = GKTimer.init(scene);
             DeviceLog = scene.CreateObject(nameof(DeviceLog)).AddComponent<DeviceLog>();
+            more?.Invoke(scene);
             Frame = MainFrameBuilder.Build(scene, GameControl, DeviceLog, World.Objects);
         });
     }

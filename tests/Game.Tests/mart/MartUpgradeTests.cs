@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
-using RizurMart.Battle.Raid;
+using RizurMart.Battle;
 using RizurMart.Bosses.Avatar;
 using RizurMart.Core;
 using RizurMart.Mart;

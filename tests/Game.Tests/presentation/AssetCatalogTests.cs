@@ -44,10 +44,10 @@ public sealed class AssetCatalogTests
         var data = new TheoryData<string, string>();
         foreach (var (sheet, name) in Constants().Where(c => !c.Value.EndsWith('_')))
             data.Add(sheet, name);
-        foreach (var owner in AssetCatalog.Ui.BottomOwners)
+        foreach (var owner in AssetCatalog.UI.BottomOwners)
         {
-            data.Add(AssetCatalog.Ui.Sheet, AssetCatalog.Ui.BottomButton(owner, true));
-            data.Add(AssetCatalog.Ui.Sheet, AssetCatalog.Ui.BottomButton(owner, false));
+            data.Add(AssetCatalog.UI.Sheet, AssetCatalog.UI.BottomButton(owner, true));
+            data.Add(AssetCatalog.UI.Sheet, AssetCatalog.UI.BottomButton(owner, false));
         }
         foreach (var name in Enum.GetValues<Talker>().SelectMany(t => Enum.GetValues<TalkEmotion>().Select(e => AssetCatalog.Talk.Face(t, e))).Distinct())
             data.Add(AssetCatalog.Talk.Sheet, name);
@@ -62,8 +62,8 @@ public sealed class AssetCatalogTests
             data.Add(AssetCatalog.Mart.Sheet, AssetCatalog.Mart.Building(level));
             data.Add(AssetCatalog.Mart.Sheet, AssetCatalog.Mart.Objects(level));
             if (level < AssetCatalog.Mart.MaxLevel) data.Add(AssetCatalog.MartWork.Sheet, AssetCatalog.MartWork.WorkSite(level));
-            data.Add(AssetCatalog.MartUi.Sheet, AssetCatalog.MartUi.Panel(level));
-            data.Add(AssetCatalog.MartUi.Sheet, AssetCatalog.MartUi.Complete(level));
+            data.Add(AssetCatalog.MartUI.Sheet, AssetCatalog.MartUI.Panel(level));
+            data.Add(AssetCatalog.MartUI.Sheet, AssetCatalog.MartUI.Complete(level));
         }
         for (int i = 0; i < AssetCatalog.MartWork.ConeCount; i++) data.Add(AssetCatalog.MartWork.Sheet, AssetCatalog.MartWork.Cone(i));
         return data;
@@ -154,8 +154,8 @@ public sealed class AssetCatalogTests
     [Fact]
     public void EveryMartLevelHasANameColourAndShadow()
     {
-        Assert.Equal(AssetCatalog.Mart.MaxLevel, AssetCatalog.MartUi.NameColors.Count);
-        Assert.Equal(AssetCatalog.Mart.MaxLevel, AssetCatalog.MartUi.NameShadowColors.Count);
+        Assert.Equal(AssetCatalog.Mart.MaxLevel, AssetCatalog.MartUI.NameColors.Count);
+        Assert.Equal(AssetCatalog.Mart.MaxLevel, AssetCatalog.MartUI.NameShadowColors.Count);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using RizurMart.Battle;
 using RizurMart.Core;
 using RizurMart.Presentation;
 

@@ -15,7 +15,7 @@ public sealed class BottomBarTests : StaticStateTest
         _world = new PresentationWorld();
         _world.Build(scene =>
         {
-            _panel = Scenes.UiParts.Panel<UIPanelBack>(scene, _world.Objects.uiRoot.Transform, "Panel", 40);
+            _panel = Scenes.UIParts.Panel<UIPanelBack>(scene, _world.Objects.uiRoot.Transform, "Panel", 40);
             _world.Objects.uiPanelControl.panels.Add(_panel);
         });
     }

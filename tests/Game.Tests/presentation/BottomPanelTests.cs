@@ -29,7 +29,7 @@ public sealed class BottomPanelTests : StaticStateTest
 
         CurrencyData.addGold(1);
         Assert.Equal(BottomPanelSceneBuilder.GoldColor, label.label.Color);
-        Assert.Equal(AssetCatalog.Ui.CurrencyGold, Panel.btns[0].currencyImg!.SpriteName);
+        Assert.Equal(AssetCatalog.UI.CurrencyGold, Panel.btns[0].currencyImg!.SpriteName);
     }
 
     [Fact]
@@ -38,7 +38,7 @@ public sealed class BottomPanelTests : StaticStateTest
         Panel.SetBottomPanel(TextUnit.OK, Building.bank_branch, [Priced(0), Priced(3, CurrencyData.CurrencyType.fairystone)]);
         Assert.Equal([true, true, false, false], Panel.btns.Select(b => b.GameObject.ActiveSelf));
         Assert.False(Panel.btns[0].btnCurrencyLabel!.GameObject.ActiveSelf);
-        Assert.Equal(AssetCatalog.Ui.CurrencyFairystone, Panel.btns[1].currencyImg!.SpriteName);
+        Assert.Equal(AssetCatalog.UI.CurrencyFairystone, Panel.btns[1].currencyImg!.SpriteName);
     }
 
     [Fact]

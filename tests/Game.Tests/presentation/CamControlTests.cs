@@ -173,7 +173,7 @@ public sealed class CamControlTests : StaticStateTest
     }
 
     [Fact]
-    public void ADungeonPointMapsToTheUiPointDrawnOverIt()
+    public void ADungeonPointMapsToTheUIPointDrawnOverIt()
     {
         _rig.Control.ShowDungeonCam(null);
         _rig.Scene.Run(0.5);

@@ -26,7 +26,7 @@ public sealed class PanelStackTests : StaticStateTest
             var root = _world!.Objects.uiRoot.Transform;
             foreach (var name in PanelNames)
             {
-                var panel = UiParts.Panel<UIPanelBack>(scene, root, name, 40);
+                var panel = UIParts.Panel<UIPanelBack>(scene, root, name, 40);
                 if (name == "D") panel.playTween = null;
                 _panels[name] = panel;
                 _world.Objects.uiPanelControl.panels.Add(panel);

@@ -15,7 +15,7 @@ public sealed class PopUpTests : StaticStateTest
         _world = new PresentationWorld();
         _world.Build(scene =>
         {
-            _other = UiParts.Panel<UIPanelBack>(scene, _world.Objects.uiRoot.Transform, "Other", 40);
+            _other = UIParts.Panel<UIPanelBack>(scene, _world.Objects.uiRoot.Transform, "Other", 40);
             _world.Objects.uiPanelControl.panels.Add(_other);
         });
     }
@@ -125,7 +125,7 @@ public sealed class PopUpTests : StaticStateTest
         Assert.Equal(shown, Box.currencyLabel1!.text);
         Assert.True(Box.CurrencyItem1!.ActiveSelf);
         Assert.False(Box.CurrencyItem2!.ActiveSelf);
-        Assert.Equal(AssetCatalog.Ui.CurrencyHeroSoul, Box.currencyImg1!.SpriteName);
+        Assert.Equal(AssetCatalog.UI.CurrencyHeroSoul, Box.currencyImg1!.SpriteName);
     }
 
     [Fact]
@@ -133,7 +133,7 @@ public sealed class PopUpTests : StaticStateTest
     {
         PopUp.ShowCurrency(null, Text(TextUnit.defaults.buy), TextUnit.Yes, null, TextUnit.No, null,
             PopUp.currencyType.fairystone, 3, PopUp.currencyType.expmarble, 0);
-        Assert.Equal(AssetCatalog.Ui.CurrencyFairystone, Box.currencyImg1!.SpriteName);
+        Assert.Equal(AssetCatalog.UI.CurrencyFairystone, Box.currencyImg1!.SpriteName);
         Assert.False(Box.CurrencyItem2!.ActiveSelf);
     }
 

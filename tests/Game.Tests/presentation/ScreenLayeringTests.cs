@@ -13,14 +13,14 @@ namespace RizurMart.Game.Tests.Presentation;
 public sealed class ScreenLayeringTests : StaticStateTest
 {
     // Every sprite of the UI sheet as a plain 64 x 64 picture, so the widgets draw without the sheet's image.
-    private static SpriteLibrary UiSprites()
+    private static SpriteLibrary UISprites()
     {
         var library = new SpriteLibrary();
-        var names = typeof(AssetCatalog.Ui).GetFields(BindingFlags.Public | BindingFlags.Static)
+        var names = typeof(AssetCatalog.UI).GetFields(BindingFlags.Public | BindingFlags.Static)
             .Where(f => f.IsLiteral && f.Name != "Sheet").Select(f => (string)f.GetRawConstantValue()!)
-            .Concat(AssetCatalog.Ui.BottomOwners.SelectMany(o => new[] { AssetCatalog.Ui.BottomButton(o, true), AssetCatalog.Ui.BottomButton(o, false) }));
+            .Concat(AssetCatalog.UI.BottomOwners.SelectMany(o => new[] { AssetCatalog.UI.BottomButton(o, true), AssetCatalog.UI.BottomButton(o, false) }));
         foreach (var name in names)
-            library.Add(new Sprite(AssetCatalog.Ui.Sheet, name, new PixelRect(0, 0, 64, 64), new Vector2(0.5f, 0.5f)));
+            library.Add(new Sprite(AssetCatalog.UI.Sheet, name, new PixelRect(0, 0, 64, 64), new Vector2(0.5f, 0.5f)));
         return library;
     }
 
@@ -30,12 +30,12 @@ public sealed class ScreenLayeringTests : StaticStateTest
     public void TheMessageBoxDrawsOverTheStackedPanelAndTheToastOverBoth(Local language, string question, int fontSlot)
     {
         var world = new PresentationWorld(language);
-        world.Scene.Services.Sprites = UiSprites();
+        world.Scene.Services.Sprites = UISprites();
         UIPanelBack panel = null!;
         world.Build(scene =>
         {
-            panel = UiParts.Panel<UIPanelBack>(scene, world.Objects.uiRoot.Transform, "Stacked", PresentationSceneBuilder.StackedPanelDepth);
-            UiParts.Sprite(UiParts.Obj(scene, "Frame", panel.BackgroundObject!.Transform), AssetCatalog.Ui.PanelFrame, 640f, 900f, 0);
+            panel = UIParts.Panel<UIPanelBack>(scene, world.Objects.uiRoot.Transform, "Stacked", PresentationSceneBuilder.StackedPanelDepth);
+            UIParts.Sprite(UIParts.Obj(scene, "Frame", panel.BackgroundObject!.Transform), AssetCatalog.UI.PanelFrame, 640f, 900f, 0);
             world.Objects.uiPanelControl.panels.Add(panel);
         });
         panel.ShowUIDrillDown(null);
@@ -61,7 +61,7 @@ public sealed class ScreenLayeringTests : StaticStateTest
     public void AnOpenBottomScreenCoversTheSideButton()
     {
         var world = new PresentationWorld();
-        world.Scene.Services.Sprites = UiSprites();
+        world.Scene.Services.Sprites = UISprites();
         world.Build();
         world.Objects.bottomUIControl.btns[(int)BottomUIControl.BottomOwner.boss]!.toggle!.Value = true;
         world.Run(0.5);

@@ -1,5 +1,5 @@
 using RizurMart.ArtGen.Style;
-using RizurMart.ArtGen.Ui;
+using RizurMart.ArtGen.UI;
 using SkiaSharp;
 
 namespace RizurMart.ArtGen.Screens;

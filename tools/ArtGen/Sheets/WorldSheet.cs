@@ -1,6 +1,6 @@
 using RizurMart.ArtGen.Packing;
 using RizurMart.ArtGen.Style;
-using RizurMart.ArtGen.Ui;
+using RizurMart.ArtGen.UI;
 using RizurMart.ArtGen.World;
 
 namespace RizurMart.ArtGen.Sheets;

@@ -1,0 +1,59 @@
+using RizurMart.Engine.Rendering;
+using RizurMart.Engine.UI;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+
+namespace RizurMart.Engine.Desktop.Rendering.UI;
+
+/// <summary>
+/// Draws the UI toolkit's widgets for a camera that carries a <see cref="UICamera"/>: the camera's draw list,
+/// rebuilt each time it draws, in its order (panel depth, then widget depth). Sprite widgets draw stretched,
+/// nine-sliced or filled; labels draw their coloured segments in their font slot and size; every item turns
+/// about its pivot and is cut to its panels' clip by the scissor, so the batch is split only where the clip
+/// changes from one item to the next. Items wholly outside their clip are skipped. Any other camera draws the
+/// widgets that stand in the world on its layers, unclipped.
+/// </summary>
+public sealed class UIRenderer
+{
+    private readonly List<UIDrawItem> _worldItems = [];
+
+    /// <summary>Draws the widgets of <paramref name="camera"/> into the current camera batch.</summary>
+    public void Draw(Camera camera, DrawContext context)
+    {
+        var ui = camera.GameObject.GetComponent<UICamera>();
+        IReadOnlyList<UIDrawItem> items;
+        if (ui != null)
+        {
+            if (!ui.IsActiveAndEnabled)
+                return;
+            items = ui.BuildDrawList();
+        }
+        else
+        {
+            UICamera.BuildWorldDrawList(camera, _worldItems);
+            items = _worldItems;
+        }
+        var map = new UIScreenMap(camera, context.View);
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            XnaRectangle? clip = item.Clipped ? Pixels(item.ClipRect, map) : null;
+            if (clip is { } c && item.Rotation == 0 && !Pixels(item.ScreenRect, map).Intersects(c))
+                continue;
+            context.SetClip(clip);
+            var frame = new UIItemFrame(item, map);
+            if (item.Label != null)
+                UILabelPainter.Draw(item, frame, context);
+            else if (item.Sprite != null)
+                UISpritePainter.Draw(item, frame, context);
+        }
+    }
+
+    // Edges are rounded on their own, so two clips that touch in logical pixels touch in target pixels.
+    private static XnaRectangle Pixels(Rect rect, UIScreenMap map)
+    {
+        var a = map.Point(rect.X, rect.Y);
+        var b = map.Point(rect.X + rect.Width, rect.Y + rect.Height);
+        int left = (int)MathF.Round(a.X), top = (int)MathF.Round(a.Y);
+        return new XnaRectangle(left, top, (int)MathF.Round(b.X) - left, (int)MathF.Round(b.Y) - top);
+    }
+}
