@@ -34,7 +34,7 @@ public static class MartSceneBuilder
     public const int CompleteDepth = PresentationSceneBuilder.StackedPanelDepth - 1;
     public const int PanelDepth = PresentationSceneBuilder.StackedPanelDepth;
 
-    public const float WorkerFramesPerSecond = 0.12f;
+    public const float WorkerSecondsPerFrame = 0.12f;
 
     // The building's tap area, about its picture, whose origin lies low in the picture.
     private static readonly Vector2 TapSize = new(2.6f, 2.2f);
@@ -188,7 +188,7 @@ public static class MartSceneBuilder
         var workF = Frames(AssetCatalog.MartWork.WorkerWorkF);
         var dust = Frames(AssetCatalog.MartWork.Dust);
         SpriteAnimator.GKAnimation Anim(object key, Sprite?[] frames) =>
-            new() { key = key.ToString()!, sprites = frames, loop = true, frameRate = WorkerFramesPerSecond };
+            new() { key = key.ToString()!, sprites = frames, loop = true, frameRate = WorkerSecondsPerFrame };
 
         var pool = scene.CreateObject(nameof(WorkerPool)).AddComponent<WorkerPool>();
         pool.workerUnit = parent =>
@@ -213,7 +213,7 @@ public static class MartSceneBuilder
             var dustAnim = dustObj.AddComponent<SpriteAnimator>();
             dustAnim.spriteRenderer = dustRenderer;
             dustAnim.defaultAnimKey = "dust";
-            dustAnim.anims = [new SpriteAnimator.GKAnimation { key = "dust", sprites = dust, loop = false, frameRate = WorkerFramesPerSecond }];
+            dustAnim.anims = [new SpriteAnimator.GKAnimation { key = "dust", sprites = dust, loop = false, frameRate = WorkerSecondsPerFrame }];
             worker.dustAnim = dustAnim;
             return obj;
         };
