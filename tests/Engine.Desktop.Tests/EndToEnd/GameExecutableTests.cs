@@ -162,7 +162,7 @@ public class DamagedInstallTests
 
     // The program and its libraries copied (the runtime takes the program's folder as it is, links resolved),
     // every asset folder linked but one, which is copied and returned.
-    internal static string InstallWithOwnFolder(string app, string ownFolder)
+    private static string InstallWithOwnFolder(string app, string ownFolder)
     {
         var from = AppContext.BaseDirectory;
         Directory.CreateDirectory(Path.Combine(app, "assets"));

@@ -5,7 +5,6 @@ using RizurMart.Core;
 using RizurMart.Engine.Desktop.Platform;
 using RizurMart.Engine.Desktop.Tests.Support;
 using RizurMart.Mart;
-using RizurMart.Scenes;
 
 namespace RizurMart.Engine.Desktop.Tests.EndToEnd;
 
@@ -16,6 +15,7 @@ public class MartUpgradeWindowTests
 
     // Logical taps (frame, x, y): the building; the panel's upgrade; the information's upgrade; Yes; the building
     // again (the camera now looks at it); finish now; Yes. The last frame lies after the 2 s completion picture.
+    // The shipped table prices level 1 at 30,000 gold and 5 minutes.
     private const string Taps = "500 360 560\n580 360 1000\n640 360 980\n700 220 830\n780 360 600\n840 360 1020\n900 220 830\n";
     private const int Frames = 1300;
     private static readonly (int X, int Y)[] Roof = [(330, 470), (420, 470), (480, 500), (330, 430), (520, 530)];
@@ -27,13 +27,9 @@ public class MartUpgradeWindowTests
         var dir = Directory.CreateTempSubdirectory("rizurmart-mart-");
         try
         {
-            var app = Path.Combine(dir.FullName, "app");
             var data = Path.Combine(dir.FullName, "data");
             var shot = Path.Combine(dir.FullName, "out.png");
             var taps = Path.Combine(dir.FullName, "taps.txt");
-            // The shipped mart table may still be empty: this install carries levels of a minute each.
-            var resources = DamagedInstallTests.InstallWithOwnFolder(app, "resources");
-            File.WriteAllText(Path.Combine(resources, JSONParser.encryptedJsonFileName(FileName.martData) + ".txt"), AES.Encrypt(MartRows().ToJsonString(), AES.aesKey));
             var documents = Directory.CreateDirectory(Path.Combine(data, DataFolder.DocumentsFolderName)).FullName;
             var save = new JsonObject
             {
@@ -43,14 +39,15 @@ public class MartUpgradeWindowTests
             File.WriteAllText(Path.Combine(documents, SaveData.saveDataFileName + ".txt"), AES.Encrypt(save.ToJsonString(), AES.aesKey));
             File.WriteAllText(taps, Taps);
 
-            var run = ChildProcess.RunDll(Path.Combine(app, "RizurMart.Game.Desktop.dll"),
+            var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
                 ["--frames", Frames.ToString(CultureInfo.InvariantCulture), "--shot", shot, "--taps", taps, "--data-dir", data, "--lang", "English"], Limit);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             var saved = JsonNode.Parse(AES.Decrypt(File.ReadAllText(Path.Combine(documents, SaveData.saveDataFileName + ".txt")), AES.aesKey))!;
             Assert.Equal("2", saved[MartData.category]?[MartData.martLvKey]?.GetValue<string>());
-            Assert.Equal("99000", saved[CurrencyData.category]?[CurrencyData.goldKey]?.GetValue<string>());
-            Assert.Equal("499", saved[CurrencyData.category]?[CurrencyData.fairystoneKey]?.GetValue<string>());
+            // Level 1's upgrade costs 30,000 gold and takes 5 minutes, finished within its first seconds for 5 fairystones.
+            Assert.Equal("70000", saved[CurrencyData.category]?[CurrencyData.goldKey]?.GetValue<string>());
+            Assert.Equal("495", saved[CurrencyData.category]?[CurrencyData.fairystoneKey]?.GetValue<string>());
             Assert.Equal("5", saved[MrVederData.category]?[MrVederData.giftBoxKey]?.GetValue<string>());
             // The camera looks at the building: its roof is the level-2 pink, where level 1 has a red roof. A drifting
             // cloud may cover part of it, so one point of the roof suffices.
@@ -62,13 +59,5 @@ public class MartUpgradeWindowTests
         {
             dir.Delete(true);
         }
-    }
-
-    private static JsonArray MartRows()
-    {
-        var rows = new JsonArray();
-        for (int lv = 1; lv <= 6; lv++)
-            rows.Add(new JsonObject { ["lv"] = lv.ToString(CultureInfo.InvariantCulture), ["upgrade_cost"] = (1000 * lv).ToString(CultureInfo.InvariantCulture), ["upgrade_time"] = "60", ["need_raid"] = "0" });
-        return rows;
     }
 }
