@@ -51,7 +51,7 @@ public static class ClerkScreensBuilder
         Sprite(Obj(scene, "BustBack", t, 0f, 150f), AssetCatalog.UI.PanelInset, 280f, 280f, 1);
         hire.ClerkImage = Bust(scene, t, 0f, 150f, 250f, 2);
         Sprite(Obj(scene, "ExplainBack", t, 0f, -95f), AssetCatalog.UI.PanelInset, 540f, 170f, 1);
-        hire.ClerkExplainLabel = Label(scene, t, "Explain", 0f, -95f, 26f, TextLight, 2, wrapWidth: 500f);
+        hire.ClerkExplainLabel = Label(scene, t, "Explain", 0f, -95f, 26f, TextDark, 2, wrapWidth: 500f);
 
         hire.needMartLvLabel = Label(scene, t, "NeedMartLv", 0f, -280f, 30f, TextDark, 2, wrapWidth: 520f);
         var button = Obj(scene, "HireBtn", t, 0f, -280f);
@@ -77,10 +77,10 @@ public static class ClerkScreensBuilder
 
         var currentArea = Obj(scene, "CurrentClerk", t, 0f, 310f);
         Sprite(currentArea, AssetCatalog.UI.PanelInset, 640f, 220f, 1);
-        StaticText(Label(scene, currentArea.Transform, "Caption", -220f, 85f, 24f, TextLight, 2), TextUnit.defaults.currentClerk);
+        StaticText(Label(scene, currentArea.Transform, "Caption", -220f, 85f, 24f, TextDark, 2), TextUnit.defaults.currentClerk);
         Sprite(Obj(scene, "BustBack", currentArea.Transform, -220f, -15f), AssetCatalog.UI.CounterSlot, 160f, 160f, 2);
         select.currentClerkImage = Bust(scene, currentArea.Transform, -220f, -15f, 150f, 3);
-        select.currentClerkExplain = Label(scene, currentArea.Transform, "Explain", -120f, 0f, 22f, TextLight, 2,
+        select.currentClerkExplain = Label(scene, currentArea.Transform, "Explain", -120f, 0f, 22f, TextDark, 2,
             TextAlignment.Left, wrapWidth: 420f);
         select.currentClerkExplain.label!.Pivot = new Vector2(0f, 0.5f);
 
@@ -111,8 +111,8 @@ public static class ClerkScreensBuilder
         var tabs = strip.AddComponent<PetSortingBtn>();
         tabs.SelectedSprite = AssetCatalog.UI.TabOn;
         tabs.unSelectedSprite = AssetCatalog.UI.TabOff;
-        tabs.selectedColor = TextLight;
-        tabs.unSelectedColor = TextDark;
+        tabs.selectedColor = TextDark;
+        tabs.unSelectedColor = TextLight;
         (TextUnit.defaults text, Action clicked)[] grades =
         [
             (TextUnit.defaults.c_clerk, select.sortCBtnClicked), (TextUnit.defaults.b_clerk, select.sortBBtnClicked),
@@ -124,7 +124,7 @@ public static class ClerkScreensBuilder
         {
             var tab = Obj(scene, "Tab_" + (MartInsdeData.sort)i, strip.Transform, (i - 1.5f) * (TabWidth + 4f), 0f);
             backs[i] = Tappable(tab, AssetCatalog.UI.TabOff, TabWidth, 70f, 2, grades[i].clicked);
-            var label = Label(scene, tab.Transform, "Label", 0f, 0f, 22f, TextDark, 3);
+            var label = Label(scene, tab.Transform, "Label", 0f, 0f, 22f, TextLight, 3);
             StaticText(label, grades[i].text);
             labels[i] = label.label!;
         }
@@ -145,8 +145,7 @@ public static class ClerkScreensBuilder
     private static GameObject Row(Scene scene, Transform parent, string name, Action? clicked)
     {
         var row = Obj(scene, name, parent);
-        var board = Sprite(row, AssetCatalog.UI.CounterSlot, ListWidth - 8f, RowHeight - 8f, 2);
-        board.Color = Color.FromHex("f3e3c3");
+        Sprite(row, AssetCatalog.UI.PanelInset, ListWidth - 8f, RowHeight - 8f, 2);
         row.AddComponent<UICollider>();
         row.AddComponent<UIDragScrollView>();
         if (clicked != null) row.AddComponent<UIButton>().Clicked.Add(clicked);
