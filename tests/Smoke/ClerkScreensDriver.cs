@@ -8,7 +8,9 @@ namespace RizurMart.Smoke;
 /// <summary>
 /// Opens the scene's clerk screen a few frames in and prints, whenever it changes, what the screen shows: the
 /// hired count, the gold and the toast for the hire screen; the tab, the listed clerks, the owned special
-/// clerks and the fairystones for the selection.
+/// clerks and the fairystones for the selection. Once the hire or the purchase is done and its animations have
+/// ended it stops the game clock, so the screenshot at exit shows that moment (the toast would otherwise leave
+/// after its 2.5 s on a slow display).
 /// </summary>
 public sealed class ClerkScreensDriver : Component
 {
@@ -17,6 +19,10 @@ public sealed class ClerkScreensDriver : Component
     private bool _hire;
     private int _frame;
     private string _last = "";
+    private double _doneAt = -1;
+
+    /// <summary>Game seconds after the hire or the purchase by which its animations have ended.</summary>
+    public const double Settle = 0.6;
 
     public void Set(ClerkScreensObjects screens, PresentationObjects presentation, bool hire)
     {
@@ -36,9 +42,18 @@ public sealed class ClerkScreensDriver : Component
         }
         if (_frame < 5) return;
         string state = _hire ? HireState() : SelectState();
-        if (state == _last) return;
-        _last = state;
-        Console.WriteLine(state);
+        if (state != _last)
+        {
+            _last = state;
+            Console.WriteLine(state);
+        }
+        bool done = _hire ? MartInsdeData.CurrentClerkNum > ClerkScreensScene.HiredForHire : MartInsdeData.OwnedSClerks.Count > 1;
+        if (done && _doneAt < 0) _doneAt = Scene.Clock.Time;
+        if (_doneAt >= 0 && Scene.Clock.TimeScale > 0f && Scene.Clock.Time - _doneAt >= Settle)
+        {
+            Scene.Clock.TimeScale = 0f;
+            Console.WriteLine("settled");
+        }
     }
 
     private string HireState()

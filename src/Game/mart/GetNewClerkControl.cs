@@ -1,3 +1,4 @@
+using System.Globalization;
 using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.Rendering;
@@ -107,7 +108,7 @@ public class GetNewClerkControl : UIPanelBack
         CurrencyData.reduceGold(hirePrice);
         MartInsdeData.CurrentClerkNum += 1;
         HideUI();
-        string name = TextUnit.GetText(StringFileName.clerkName, _clerkData.clerkNum.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        string name = TextUnit.GetText(StringFileName.clerkName, _clerkData.clerkNum.ToString(CultureInfo.InvariantCulture));
         UIToastMessage.ShowMessage(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.newClerkMessage, name));
         ClerkScreenHooks.CheckAvaliableNewClerk?.Invoke();
     }

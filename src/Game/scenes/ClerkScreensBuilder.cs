@@ -58,6 +58,7 @@ public static class ClerkScreensBuilder
         hire.HireBtnImage = Tappable(button, AssetCatalog.UI.ButtonYellowNormal, 340f, 100f, 2, hire.HireBtnClicked);
         hire.GoldImage = Sprite(Obj(scene, "Gold", button.Transform, -110f, 0f), AssetCatalog.UI.CurrencyGold, 60f, 60f, 3, sliced: false);
         hire.HirePriceLabel = Label(scene, button.Transform, "Price", 30f, 0f, 32f, TextLight, 3);
+        // The price row's amount is the price itself.
         hire.GoldAmountLabel = hire.HirePriceLabel;
         return hire;
     }

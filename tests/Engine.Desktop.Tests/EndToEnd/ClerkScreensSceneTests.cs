@@ -55,6 +55,7 @@ public class ClerkScreensSceneTests
                 ["--scene", scene, "--frames", "120", "--taps", script, "--shot", shot, "--data-dir", Path.Combine(dir.FullName, "data")], Limit);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
+            Assert.True(run.Output.Contains("settled"), $"the scene never settled before the shot\n{run.Output}");
             var picture = Picture.FromFile(shot);
             Assert.Equal((720, 1280), (picture.Width, picture.Height));
             return (run.Output, picture);
