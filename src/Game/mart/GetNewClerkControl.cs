@@ -38,9 +38,6 @@ public class GetNewClerkControl : UIPanelBack
     /// <summary>The mart-level requirement, shown instead of the hire button.</summary>
     public GKLabel? needMartLvLabel;
 
-    // Set by an accepted hire, so a second tap while the screen closes hires nothing.
-    private bool _hired;
-
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -52,7 +49,6 @@ public class GetNewClerkControl : UIPanelBack
     {
         if (clerkNum > FormulaData.ClerkMaxNum) return;
         _clerkData = MartInsdeData.getClerkEachData(clerkNum);
-        _hired = false;
         ClerkImage?.SetSprite(ClerkImagePool.current?.getClerkImage(clerkNum));
 
         ClerkScreenHooks.TopMaskObject()?.SetActive(true);
@@ -99,11 +95,11 @@ public class GetNewClerkControl : UIPanelBack
     /// </summary>
     public void HireBtnClicked()
     {
-        if (_hired || !NowThisPanelShow) return;
+        // A tap while the screen closes (after a hire or the back key) does nothing.
+        if (!NowThisPanelShow) return;
         if (FormulaData.martLvSource() < _clerkData.avaliableMartLv) return;
         if (_clerkData.clerkNum != MartInsdeData.CurrentClerkNum + 1) return;
         if (!CurrencyData.checkGold(hirePrice)) return;
-        _hired = true;
 
         CurrencyData.reduceGold(hirePrice);
         MartInsdeData.CurrentClerkNum += 1;
