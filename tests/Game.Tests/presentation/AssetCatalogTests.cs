@@ -66,6 +66,7 @@ public sealed class AssetCatalogTests
             data.Add(AssetCatalog.MartUI.Sheet, AssetCatalog.MartUI.Complete(level));
         }
         for (int i = 0; i < AssetCatalog.MartWork.ConeCount; i++) data.Add(AssetCatalog.MartWork.Sheet, AssetCatalog.MartWork.Cone(i));
+        foreach (var icon in AssetCatalog.Storage.TabIcons) data.Add(AssetCatalog.Storage.Sheet, icon);
         return data;
     }
 
