@@ -1,12 +1,15 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text.Json.Nodes;
 using RizurMart.Bosses;
 using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.Rendering;
+using RizurMart.Engine.UI;
 using RizurMart.Game.Tests.Presentation;
 using RizurMart.Mart;
 using RizurMart.Presentation;
+using RizurMart.Battle;
 using RizurMart.Scenes;
 using static RizurMart.Mart.totalItems;
 using Tab = RizurMart.Mart.ItemListScrollView.currentListType;
@@ -98,6 +101,68 @@ public sealed class StoragePanelTests : StaticStateTest
         Assert.False(List.weaponToggle.Value);
         Assert.Equal(StoragePanelBuilder.SelectedIconColor, List.accessoryIcon!.Color);
         Assert.Equal(StoragePanelBuilder.UnSelectedIconColor, List.weaponIcon!.Color);
+    }
+
+    [Fact]
+    public void TappedTabsKeepExactlyOneOnEvenWhenTheShownTabIsTappedAgain()
+    {
+        Panel.Show();
+        _world.Step();
+        UIToggle[] toggles = [List.weaponToggle!, List.armorToggle!, List.junkyToggle!, List.accessroyToggle!, List.regionToggle!];
+        string On() => string.Join(' ', toggles.Select((t, i) => t.Value ? i : -1).Where(i => i >= 0));
+
+        Tap(List.weaponToggle!.Transform.Position);
+        Assert.Equal(("0", Tab.weapon, old_sword), (On(), List.currentType, Shown().Single()));
+        Tap(List.armorToggle!.Transform.Position);
+        Assert.Equal(("1", Tab.armor, beginners_robe), (On(), List.currentType, Shown().Single()));
+        Assert.Equal(AssetCatalog.UI.TabOn, List.armorToggle.GameObject.GetComponent<UISprite>()!.SpriteName);
+        Assert.Equal(AssetCatalog.UI.TabOff, List.weaponToggle.GameObject.GetComponent<UISprite>()!.SpriteName);
+    }
+
+    private void Tap(Vector3 uiPosition)
+    {
+        var at = _world.Objects.uiRoot.Camera!.UIToScreen(new Vector2(uiPosition.X, uiPosition.Y));
+        _world.Scene.Input.PushTouchDown(0, at);
+        _world.Step();
+        _world.Scene.Input.PushTouchUp(0, at);
+        _world.Step();
+    }
+
+    [Fact]
+    public void TheLargestTabFillsEveryRowAndScrollsByDragWithoutAllocating()
+    {
+        RaidData.currentRaid = StoragePanelBuilder.CellCount;
+        _catalogue.MakeSortedItemDatas();
+        Panel.Show();
+        _world.Step();
+        Assert.Equal(StoragePanelBuilder.CellCount, Shown().Count);
+        Assert.Equal(hellfire_wand, List.cells[^1].currentItem);
+
+        var camera = _world.Objects.uiRoot.Camera!;
+        var row = List.cells[2].Transform.Position;
+        var at = camera.UIToScreen(new Vector2(row.X, row.Y));
+        var content = List.scrollView!.Content!;
+        float start = content.LocalPosition.Y;
+        _world.Scene.Input.PushTouchDown(0, at);
+        _world.Step();
+        void Drag(int steps)
+        {
+            for (int i = 0; i < steps; i++)
+            {
+                at -= new Vector2(0f, 6f);
+                _world.Scene.Input.PushTouchMove(0, at);
+                _world.Step();
+            }
+        }
+        Drag(10);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Drag(30);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        _world.Scene.Input.PushTouchUp(0, at);
+        _world.Step();
+
+        Assert.True(content.LocalPosition.Y > start + 100f, $"the list moved from {start} to {content.LocalPosition.Y}");
+        Assert.Equal(0L, allocated);
     }
 
     [Fact]
