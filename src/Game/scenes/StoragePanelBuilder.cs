@@ -171,8 +171,9 @@ public static class StoragePanelBuilder
         img.Depth = 2;
         explain.itemImage = img;
         explain.ItemExplainLabel = Label(scene, t, "Explain", 0f, 10f, 26f, TextDark, 2, wrapWidth: 520f);
-        Sprite(Obj(scene, "GoldIcon", t, -150f, -110f), AssetCatalog.UI.CurrencyGold, 36f, 36f, 2, sliced: false);
-        explain.ItemCostLabel = Label(scene, t, "Cost", 0f, -110f, 28f, TextDark, 2);
+        Sprite(Obj(scene, "GoldIcon", t, -70f, -110f), AssetCatalog.UI.CurrencyGold, 36f, 36f, 2, sliced: false);
+        explain.ItemCostLabel = Label(scene, t, "Cost", -44f, -110f, 28f, TextDark, 2, TextAlignment.Left);
+        explain.ItemCostLabel.label!.Pivot = new Vector2(0f, 0.5f);
         explain.ItemGetPlaceLabel = Label(scene, t, "GetPlace", 0f, -170f, 24f, TextDark, 2);
         var (_, close) = Button(scene, t, "CloseBtn", AssetCatalog.UI.ButtonGreenNormal, 0f, -255f, 220f, 80f, 3, explain.HideUI);
         StaticText(close, TextUnit.defaults.ok);
