@@ -25,6 +25,7 @@ public static class MainScene
         GoodsSceneBuilder.Build(scene);
         var presentation = PresentationSceneBuilder.Build(scene);
         WorldSceneBuilder.Build(scene, presentation);
+        MartSceneBuilder.Build(scene, presentation);
         MainFrameBuilder.Build(scene, startup.gameControl, startup.deviceLog, presentation);
     }
 }

@@ -31,6 +31,8 @@ Func<Sheet>[] builders =
     MartSheet.Build,
     MartSheet.Work,
     MartUISheet.Build,
+    MartInsideSheet.Build,
+    SaleSheet.Build,
     StorageSheet.Build,
 ];
 
