@@ -33,6 +33,7 @@ Func<Sheet>[] builders =
     MartUISheet.Build,
     MartInsideSheet.Build,
     SaleSheet.Build,
+    StorageSheet.Build,
 ];
 
 var sheets = builders.AsParallel().AsOrdered().Select(b => b()).ToList();

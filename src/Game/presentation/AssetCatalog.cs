@@ -11,7 +11,7 @@ namespace RizurMart.Presentation;
 /// (every constant ending in "_" is one), so a prefix never selects a longer name's frames. The sheets are drawn by tools/ArtGen and the sounds
 /// synthesised by tools/SoundGen.
 /// </summary>
-public static class AssetCatalog
+public static partial class AssetCatalog
 {
     /// <summary>The toolkit skin, the bottom bar, the badge, the currency icons and the busy spinner.</summary>
     public static class UI

@@ -74,6 +74,7 @@ public sealed class AssetCatalogTests
         for (int i = 0; i < AssetCatalog.MartWork.ConeCount; i++) data.Add(AssetCatalog.MartWork.Sheet, AssetCatalog.MartWork.Cone(i));
         for (int d = 0; d < 10; d++) data.Add(AssetCatalog.Sale.Sheet, AssetCatalog.Sale.Digit(d));
         foreach (var letter in AssetCatalog.Sale.BannerLetters) data.Add(AssetCatalog.Sale.Sheet, AssetCatalog.Sale.Letter(letter));
+        foreach (var icon in AssetCatalog.Storage.TabIcons) data.Add(AssetCatalog.Storage.Sheet, icon);
         return data;
     }
 
