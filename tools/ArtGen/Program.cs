@@ -33,6 +33,9 @@ Func<Sheet>[] builders =
     MartUISheet.Build,
     MartInsideSheet.Build,
     SaleSheet.Build,
+    DecoSheets.First,
+    DecoSheets.Second,
+    DecoSheets.UI,
 ];
 
 var sheets = builders.AsParallel().AsOrdered().Select(b => b()).ToList();
