@@ -266,10 +266,11 @@ public static class DecoPainter
         SKColor body = xmas ? (i % 2 == 0 ? XmasRed : XmasGreen)
             : kind == "drawer_s" ? (i / 5 % 2 == 0 ? Woods[i % 5] : Paints[(i + 3) % Paints.Length])
             : i % 2 == 0 ? Woods[i % Woods.Length] : Paints[(i * 3) % Paints.Length];
-        SKColor front = xmas ? Palette.White : Palette.Mix(body, Palette.White, 0.18f);
+        SKColor front = xmas ? (i < 2 ? Palette.White : Palette.Mix(Palette.Gold, Palette.White, 0.55f)) : Palette.Mix(body, Palette.White, 0.18f);
         SKColor knob = xmas || i % 3 == 0 ? Palette.Gold : i % 3 == 1 ? Palette.Steel : Palette.WoodDark;
         bool glass = !xmas && kind is "drawer_l" or "drawer_m" && i % 2 == 1;
         float deskH = glass ? h * 0.5f : h;
+        if (glass) rows = 2;
         // feet
         foreach (var (x, y) in new[] { (4f, f.Y - 4), (f.X - 4, f.Y - 4), (f.X - 4, 4f) })
         {
@@ -310,7 +311,14 @@ public static class DecoPainter
         {
             // snow on the top and a gift
             using (var snow = iso.Poly((0, 0, topZ), (f.X, 0, topZ), (f.X, f.Y, topZ), (0, f.Y, topZ))) ink.Shape(snow, Palette.White, shade: false);
-            Gift(ink, top.X, top.Y, 14, i % 2 == 0 ? XmasGreen : XmasRed, Palette.Gold);
+            if (i < 2) Gift(ink, top.X, top.Y, 14, i % 2 == 0 ? XmasGreen : XmasRed, Palette.Gold);
+            else
+            {
+                // a little potted tree
+                ink.Box(top.X - 5, top.Y - 8, 10, 9, 2, Palette.Gold);
+                ink.Poly(XmasGreen, false, top.X - 11, top.Y - 8, top.X + 11, top.Y - 8, top.X, top.Y - 32);
+                ink.StarMark(top.X, top.Y - 32, 5, Palette.Yellow);
+            }
             return;
         }
         OnTop(ink, top.X, top.Y, i % 5, Brights[(i + 2) % Brights.Length]);
@@ -365,8 +373,8 @@ public static class DecoPainter
     // ---- mannequins ----------------------------------------------------------------------------
 
     /// <summary>
-    /// A mannequin on a stand, wearing one of three kinds of outfit (a dress, a suit of armour, a hooded
-    /// robe) in a colour by number; some wear a hat. The x-mas one is dressed as the winter gift-bringer.
+    /// A mannequin on a stand, wearing one of three kinds of outfit (a dress, a suit of armour, a long
+    /// belted robe) in a colour by number; some wear a hat. The x-mas one is dressed as the winter gift-bringer.
     /// </summary>
     public static void Mannequin(Ink ink, int number, bool xmas)
     {
@@ -393,7 +401,7 @@ public static class DecoPainter
                 ink.Poly(cloth, false, x - 15, y - 74, x + 15, y - 74, x + 18, y - 44, x - 18, y - 44);
                 ink.Poly(Palette.Gold, false, x, y - 104, x + 7, y - 96, x, y - 86, x - 7, y - 96);
                 break;
-            case 2: // robe with hood
+            case 2: // belted robe
                 ink.Poly(cloth, true, x - 16, y - 106, x + 16, y - 106, x + 22, y - 40, x - 22, y - 40);
                 ink.Line(x, y - 100, x, y - 44, Palette.Shade(cloth), 2);
                 ink.Rod(x - 14, y - 72, x + 14, y - 72, Palette.Gold, 3);
@@ -575,17 +583,22 @@ public static class DecoPainter
                 ink.StarMark(c - 1, 32, 7, Palette.Gold);
                 break;
             case 2:
+                // a swag of greenery with baubles hanging along it
+                float x0 = 9, x1 = w - 9, top = 14, sag = h - 16;
                 using (var rope = new SKPath())
                 {
-                    rope.MoveTo(2, 14);
-                    rope.QuadTo(c, h - 4, w - 2, 14);
-                    ink.Bar(rope, XmasGreen, 8);
+                    rope.MoveTo(x0, top);
+                    rope.QuadTo(c, sag, x1, top);
+                    ink.Bar(rope, XmasGreen, 7);
                 }
                 for (int k = 0; k < 5; k++)
                 {
-                    float t = (k + 1) / 6f, x = 2 + t * (w - 4), y = 14 + 4 * t * (1 - t) * (h - 18) / 2 * 2 * 0.5f + 10;
-                    ink.Oval(x, y + 6, 4.5f, 4.5f, Brights[k * 2 % Brights.Length]);
+                    float t = (k + 1) / 6f, u = 1 - t;
+                    float x = u * u * x0 + 2 * u * t * c + t * t * x1, y = u * u * top + 2 * u * t * sag + t * t * top;
+                    ink.Oval(x, y + 6, 4, 4, Brights[k * 2 % Brights.Length]);
                 }
+                ink.Oval(x0, top, 4, 4, Palette.Red, shade: false);
+                ink.Oval(x1, top, 4, 4, Palette.Red, shade: false);
                 break;
             default:
                 // a snowflake: six arms, each with a pair of twigs

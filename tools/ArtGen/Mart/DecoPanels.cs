@@ -56,12 +56,12 @@ public static class DecoPanels
         var (_, disc, w, h, piece) = Categories[index];
         float c = CategorySize / 2f;
         ink.Oval(c, c, c - 5, c - 5, disc);
-        ink.Oval(c, c + 4, c - 14, c - 16, Palette.Light(disc).WithAlpha(150), shade: false);
-        float box = 66, scale = MathF.Min(box / w, box / h);
+        using (var well = Shapes.Oval(c, c + 3, c - 13, c - 15)) ink.Flat(well, Palette.Light(disc).WithAlpha(150));
+        float box = 72, scale = MathF.Min(box / w, box / h);
         ink.Canvas.Save();
         ink.Canvas.Translate(c - w * scale / 2, c - h * scale / 2 + 2);
         ink.Canvas.Scale(scale);
-        piece(new Ink(ink.Canvas, 3 / scale));
+        piece(new Ink(ink.Canvas, 2.2f / scale));
         ink.Canvas.Restore();
     }
 
