@@ -2,8 +2,7 @@ namespace RizurMart.ArtGen.Mart;
 
 /// <summary>
 /// The decorations of the mart's room, by their keys in catalogue order, and what the key says of each:
-/// its kind, its number within the kind, whether it is a seasonal (x-mas) piece. Which pieces animate and
-/// which carry a separate picture for the right wall is decided here, so the sheets and the game agree.
+/// its kind, its number within the kind, whether it is a seasonal (x-mas) piece, and which pieces animate.
 /// </summary>
 public static class DecoKeys
 {
@@ -30,12 +29,6 @@ public static class DecoKeys
     /// <summary>The pieces that play frames: the fountain and the lit x-mas trees.</summary>
     public static readonly IReadOnlySet<string> Animated =
         new HashSet<string>(["mart_bulk_24", "mart_x_mas_bulk_1", "mart_x_mas_bulk_5", "mart_x_mas_bulk_9"]);
-
-    /// <summary>
-    /// Whether a key has a separate picture for the right wall: every wall skin, and the pieces hung in the
-    /// wall's plane (wall decorations and windows), redrawn so clock faces and light stay the right way round.
-    /// </summary>
-    public static bool HasFlip(string key) => Kind(key) is "wall" or "deco" or "window";
 
     /// <summary>The kind of a key, lower case: bulk, counter, door, drawer_l, ..., wall, deco (wall decoration), window.</summary>
     public static string Kind(string key)

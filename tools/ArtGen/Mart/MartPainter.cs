@@ -62,7 +62,7 @@ public static class MartPainter
     }
 
     /// <summary>Runs a drawing in the plane of the right wall x = <paramref name="x"/>: u runs back to front along y.</summary>
-    public static void InSide(Ink ink, Iso iso, float x, float top, Action draw)
+    private static void InSide(Ink ink, Iso iso, float x, float top, Action draw)
     {
         var o = iso.At(x, 0, top);
         var plane = new SKMatrix(-1, 0, o.X, 0.5f, 1, o.Y, 0, 0, 1);

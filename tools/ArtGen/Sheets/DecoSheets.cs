@@ -8,7 +8,9 @@ namespace RizurMart.ArtGen.Sheets;
 /// The decorations of the mart's room on two piece sheets, "deco_1" (bulk bins, counters, doors, drawers,
 /// floors) and "deco_2" (mannequins onward), and the list's pictures on "deco_ui".
 /// Each key's picture is "deco_&lt;key&gt;"; a key with a separate right-wall picture also has
-/// "deco_&lt;key&gt;_flip" (its pivot mirrored), and an animated key its frames "deco_&lt;key&gt;_00" ...
+/// "deco_&lt;key&gt;_flip": every wall skin (the right wall, its pivot mirrored) and every piece hung in a
+/// wall's plane (wall decorations and windows, redrawn in the right wall's plane so clock faces and light
+/// stay the right way round). An animated key also has its frames "deco_&lt;key&gt;_00" ...
 /// Skins sit on the room defaults' canvases and pivots (floor 128 x 64 on its centre, wall 64 x 192 on its
 /// bottom left corner, the door on its threshold, counters trimmed from the counter's canvas on the middle
 /// of their foot); standing pieces are trimmed with the pivot on the middle of their foot, and pieces hung
