@@ -33,13 +33,10 @@ Func<Sheet>[] builders =
     MartUISheet.Build,
     MartInsideSheet.Build,
     SaleSheet.Build,
-<<<<<<< HEAD
     StorageSheet.Build,
-=======
     DecoSheets.First,
     DecoSheets.Second,
     DecoSheets.UI,
->>>>>>> m3-art
 ];
 
 var sheets = builders.AsParallel().AsOrdered().Select(b => b()).ToList();

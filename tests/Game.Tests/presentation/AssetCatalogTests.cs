@@ -74,9 +74,7 @@ public sealed class AssetCatalogTests
         for (int i = 0; i < AssetCatalog.MartWork.ConeCount; i++) data.Add(AssetCatalog.MartWork.Sheet, AssetCatalog.MartWork.Cone(i));
         for (int d = 0; d < 10; d++) data.Add(AssetCatalog.Sale.Sheet, AssetCatalog.Sale.Digit(d));
         foreach (var letter in AssetCatalog.Sale.BannerLetters) data.Add(AssetCatalog.Sale.Sheet, AssetCatalog.Sale.Letter(letter));
-<<<<<<< HEAD
         foreach (var icon in AssetCatalog.Storage.TabIcons) data.Add(AssetCatalog.Storage.Sheet, icon);
-=======
         foreach (var key in AssetCatalog.Deco.Keys)
         {
             data.Add(AssetCatalog.Deco.SheetOf(key), AssetCatalog.Deco.Name(key));
@@ -84,7 +82,6 @@ public sealed class AssetCatalogTests
         }
         for (int i = 0; i < 8; i++) data.Add(AssetCatalog.Deco.Sheet, AssetCatalog.Deco.Category(i));
         foreach (var special in new[] { "none", "x_mas" }) data.Add(AssetCatalog.Deco.Sheet, AssetCatalog.Deco.SpecialBack(special));
->>>>>>> m3-art
         return data;
     }
 
