@@ -34,6 +34,7 @@ public static class GoodsSceneBuilder
         var clerkSprites = scene.CreateObject(nameof(ClerkSpritePack)).AddComponent<ClerkSpritePack>();
         FillClerkImages(clerkImages, clerkSprites, scene.Services.Sprites);
         var bosses = scene.CreateObject(nameof(BossTotalControl)).AddComponent<BossTotalControl>();
+        scene.CreateObject(nameof(DecoDataControl)).AddComponent<DecoDataControl>();
         var decoration = scene.CreateObject(nameof(DecoUIControl)).AddComponent<DecoUIControl>();
 
         // The catalogue comes first of all derived data; the skills re-price it, the clerks' bonus follows.
