@@ -26,17 +26,10 @@ public static class EnumParser
     /// </summary>
     public static bool TryParseEnum<T>(string value, out T member) where T : struct, Enum
     {
-        foreach (string name in Enum.GetNames<T>())
-        {
-            if (string.Equals(name, value, StringComparison.OrdinalIgnoreCase))
-            {
-                member = Enum.Parse<T>(name);
-                return true;
-            }
-        }
+        if (Members<T>.ByName.TryGetValue(value, out member)) return true;
         if (long.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long number))
         {
-            foreach (T candidate in Enum.GetValues<T>())
+            foreach (T candidate in Members<T>.All)
             {
                 if (Convert.ToInt64(candidate, CultureInfo.InvariantCulture) != number) continue;
                 member = candidate;
@@ -45,5 +38,20 @@ public static class EnumParser
         }
         member = default;
         return false;
+    }
+
+    // The members by name, made once per enumeration: a catalogue parses hundreds of names at start-up.
+    private static class Members<T> where T : struct, Enum
+    {
+        public static readonly T[] All = Enum.GetValues<T>();
+        public static readonly Dictionary<string, T> ByName = MakeByName();
+
+        // The first declared name wins when two differ only in case, as a scan in declaration order would.
+        private static Dictionary<string, T> MakeByName()
+        {
+            var byName = new Dictionary<string, T>(StringComparer.OrdinalIgnoreCase);
+            foreach (string name in Enum.GetNames<T>()) byName.TryAdd(name, Enum.Parse<T>(name));
+            return byName;
+        }
     }
 }
