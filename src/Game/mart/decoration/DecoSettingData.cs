@@ -321,6 +321,11 @@ public partial class DecoSettingData : DataBase
         new Vector3(1.17f, -1.18f, -1.3f), new Vector3(1.73f, -1.42f, -1.4f),
     ];
 
+    /// <summary>Kept for the counters' home positions; the counters need no check of them today.</summary>
+    public static void checkCounterBasePosition()
+    {
+    }
+
     /// <summary>The saved key of slot or counter i under a stem.</summary>
     public static string getKey(int i, string stem) => sb.apend(stem, "_", i.ToString(System.Globalization.CultureInfo.InvariantCulture));
 

@@ -58,11 +58,14 @@ public sealed class DecoSettingDataTests : StaticStateTest
     [Fact]
     public void SlotsGrowWithLevelAndExpansionUpToTwoAndNeverShrink()
     {
-        _ = new DecoWorld(3, save: """{"decoDataControl":{"expandMartLv":"1"}}""");
+        var world = new DecoWorld(2, save: """{"decoDataControl":{"expandMartLv":"1"}}""");
         DecoSettingData.AddNewDecoSetDatas(); // a level-up before the load adds nothing
         Assert.Empty(DecoSettingData.settedDecoInfos);
 
         DecoSettingData.makeSettedDecoInfos();
+        Assert.Equal(24, DecoSettingData.settedDecoInfos.Count);
+        world.MartLv = 3;
+        DecoSettingData.AddNewDecoSetDatas();
         Assert.Equal(32, DecoSettingData.settedDecoInfos.Count);
 
         DecoSettingData.expandMartLv = 2;
