@@ -30,18 +30,24 @@ public sealed class DecoLayoutTimingTests(ITestOutputHelper output) : StaticStat
     {
         string save = FullSave();
         var times = new List<double>();
+        var layouts = new List<double>();
         for (int run = 0; run < 7; run++)
         {
             StaticResets.ResetAll();
             var world = new DecoWorld(7, save);
             DecoSettingData.interiorCounters = [.. Enumerable.Range(0, 5).Select(_ => world.Scene.CreateObject("counter").Transform)];
             long start = Stopwatch.GetTimestamp();
-            world.Start();
+            world.Catalogue.MakeDecoData();
+            long layout = Stopwatch.GetTimestamp();
+            DecoSettingData.makeSettedDecoInfos();
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            layouts.Add(Stopwatch.GetElapsedTime(layout).TotalMilliseconds);
             Assert.Equal(72, DecoSettingData.settedDecoObjectCount);
         }
+        output.WriteLine($"first run (cold): catalogue and layout {times[0]:F3} ms, layout {layouts[0]:F3} ms");
         times.Sort();
-        output.WriteLine($"catalogue and layout of 72 placed pieces: median {times[3]:F3} ms, first {times.Max():F3} ms");
+        layouts.Sort();
+        output.WriteLine($"median of 7: catalogue and layout {times[3]:F3} ms, layout {layouts[3]:F3} ms");
         Assert.True(times[3] < 10, $"{times[3]} ms");
     }
 }
