@@ -169,7 +169,7 @@ public partial class BossData
     public void SetDamageReduceValue()
     {
         DamReduceRateInt = AntiqueControl.effectValue(antique.boss_dam_reduce) + _petReduceDamage + _skill_dam_reduce;
-        DamageReduceRate = DamReduceRateInt * 0.01f;
+        DamageReduceRate = (float)(DamReduceRateInt * 0.01);
     }
 
     /// <summary>Recomputes how many heroes the boss hits per attack.</summary>
