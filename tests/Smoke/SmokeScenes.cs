@@ -7,7 +7,8 @@ namespace RizurMart.Smoke;
 /// The scenes the smoke host can show, chosen with "--scene NAME" ahead of the automation flags: "smoke"
 /// (the default), "ui" (a toggle group of the UI toolkit), "ui-bench" (the UI benchmark screen, which
 /// prints its frame rate at exit), "walker" (a hero crossing the field under clouds with floating numbers) and
-/// "panels" (a stacked panel, a message box and a toast over the bottom bar's storage screen, in the "--lang" language).
+/// "panels" (a stacked panel, a message box and a toast over the bottom bar's storage screen, in the "--lang" language)
+/// and "boss" (the first boss's figure with its HP gauge taking hits, regenerating and levelling).
 /// </summary>
 public static class SmokeScenes
 {
@@ -17,7 +18,7 @@ public static class SmokeScenes
         if (args.Length == 0 || args[0] != "--scene")
             return (SmokeScene.Build, args);
         if (args.Length < 2)
-            throw new CommandLineException("--scene needs a name: smoke, ui, ui-bench, walker or panels");
+            throw new CommandLineException("--scene needs a name: smoke, ui, ui-bench, walker, panels or boss");
         Action<Scene> build = args[1] switch
         {
             "smoke" => SmokeScene.Build,
@@ -25,7 +26,8 @@ public static class SmokeScenes
             "ui-bench" => UIBenchScene.Build,
             "walker" => WalkerScene.Build,
             "panels" => PanelStackScene.For(AutomationOptions.Parse(args[2..]).Language),
-            _ => throw new CommandLineException($"no smoke scene '{args[1]}': smoke, ui, ui-bench, walker or panels"),
+            "boss" => BossFightScene.Build,
+            _ => throw new CommandLineException($"no smoke scene '{args[1]}': smoke, ui, ui-bench, walker, panels or boss"),
         };
         return (build, args[2..]);
     }
