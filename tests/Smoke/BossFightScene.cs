@@ -23,7 +23,7 @@ public static class BossFightScene
     public const string GaugeColour = "e8604c";
 
     /// <summary>Where the gauge's centre sits, above the figure (world units).</summary>
-    public static readonly Vector3 GaugeAt = new(0f, 3.4f, 0f);
+    public static readonly Vector3 GaugeAt = new(0f, 4.6f, 0f);
 
     /// <summary>The gauge's size in world units.</summary>
     public const float GaugeWidth = 3f, GaugeHeight = 0.3f;

@@ -387,7 +387,7 @@ public partial class BossData : Component
         setAttackData();
         bossLvUpEvent?.Invoke(_lv, boss);
         bossLvUpAction?.Invoke();
-        if (GameObject.Scene != null) Invoke(LvUpEffectName, 0.5f);
+        Invoke(LvUpEffectName, 0.5f);
         bossWorldMap?.SetAttackAnim();
         QuestControl.current?.setQuestValue(boss, questSort.boss_lv_up, _lv);
         setMaxInfernoSphere(_lv);

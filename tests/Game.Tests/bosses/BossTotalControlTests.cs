@@ -1,3 +1,4 @@
+using RizurMart.Presentation;
 using RizurMart.Bosses;
 using RizurMart.Core;
 
@@ -72,5 +73,27 @@ public sealed class BossTotalControlTests : StaticStateTest
             Assert.Same(record, roster.bossDatasBySorted[(int)Enum.Parse<SortedBoss>(boss.ToString())]);
             Assert.Equal([true, true, true], record.petEquipAvailable);
         }
+    }
+}
+
+/// <summary>The level-up-all with the game's sound pool: one level-up sound per boss it reached.</summary>
+public sealed class BossTotalControlSoundTests : StaticStateTest
+{
+    [Fact]
+    public void TheLevelUpSoundAlsoPlaysForTheBossTheWalletCannotPay()
+    {
+        Mart.GoodsFixture.UseTables();
+        SaveData.data = new System.Text.Json.Nodes.JsonObject();
+        var world = new Game.Tests.Presentation.PresentationWorld().Build(scene => Scenes.GoodsSceneBuilder.Build(scene));
+        BossWorld.SavedLevel(Boss.cow, 10);
+        BossWorld.SavedLevel(Boss.squid, 5);
+        BossWorld.SavedLevel(Boss.leafman, 10);
+        BossData[] roster = BossTotalControl.current!.bossdatas;
+        CurrencyData.gold = roster[(int)Boss.squid].UpgradeGold + roster[(int)Boss.cow].UpgradeGold;
+        world.Audio.Events.Clear();
+
+        BossTotalControl.current.TotalLvUpBtnClicked();
+
+        Assert.Equal(3, world.Audio.Plays.Count(p => p.Clip == AssetCatalog.Sounds.Effect(SfxEffect.bossLvUp)));
     }
 }
