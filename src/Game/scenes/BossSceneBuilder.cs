@@ -3,6 +3,8 @@ using RizurMart.Battle;
 using RizurMart.Bosses;
 using RizurMart.Core;
 using RizurMart.Engine;
+using RizurMart.Engine.Rendering;
+using RizurMart.Presentation;
 
 namespace RizurMart.Scenes;
 
@@ -40,7 +42,7 @@ public static class BossSceneBuilder
         }
         var roster = scene.CreateObject(nameof(BossTotalControl)).AddComponent<BossTotalControl>();
         roster.bossdatas = records;
-        scene.CreateObject(nameof(BossImagePool)).AddComponent<BossImagePool>();
+        FillImages(scene.CreateObject(nameof(BossImagePool)).AddComponent<BossImagePool>(), scene.Services.Sprites);
 
         MainControllerHooks.PrepareBossData = roster.PrepareBossData;
         MainControllerHooks.makeSkillData = BossSkillData.makeSkillData;
@@ -51,6 +53,24 @@ public static class BossSceneBuilder
         GameControl.setBossLvEffect = static switches => BossTotalControl.current?.bossdatas[(int)Boss.cow].SetBossLvForTest(switches.CowBossLv);
         GameControl.summonAllBossEffect = static _ => SummonAll();
         return roster;
+    }
+
+    private static void FillImages(BossImagePool pool, ISpriteSource sprites)
+    {
+        Boss[] bosses = Enum.GetValues<Boss>();
+        pool.BossImageObjects = [.. bosses.Select(boss => new BossImagePool.bossImageObject
+        {
+            idleSprites = [.. sprites.GetFrames(AssetCatalog.Bosses.SheetOf(boss), AssetCatalog.Bosses.Idle(boss))],
+            attackSprites = [.. sprites.GetFrames(AssetCatalog.Bosses.SheetOf(boss), AssetCatalog.Bosses.Attack(boss))],
+            dieSprites = [sprites.Get(AssetCatalog.Bosses.SheetOf(boss), AssetCatalog.Bosses.Die(boss))],
+            effectSprites = [.. sprites.GetFrames(AssetCatalog.Bosses.SheetOf(boss), AssetCatalog.Bosses.Effect(boss))],
+        })];
+        // The full figure and the screen picture are the first idle frame; the dead figure its fallen frame.
+        pool.BossImages = [.. pool.BossImageObjects.Select(static frames => frames.idleSprites.FirstOrDefault())];
+        pool.BossUIImages = pool.BossImages;
+        pool.BossDieImages = [.. pool.BossImageObjects.Select(static frames => frames.dieSprites.FirstOrDefault())];
+        pool.BossFaceImages = [.. bosses.Select(boss => sprites.Get(AssetCatalog.Talk.Sheet, AssetCatalog.Bosses.Face(boss)))];
+        pool.bossDarkFaceImages = [.. bosses.Select(boss => sprites.Get(AssetCatalog.Talk.Sheet, AssetCatalog.Bosses.DarkFace(boss)))];
     }
 
     private static void SummonAll()
