@@ -43,11 +43,13 @@ public class RaidTimeOutWindowTests
             Assert.True(box > 400 * 160 * 9 / 10, $"message box: {box} pixels off the field colour");
             Assert.Equal("5", Leaf(ReadSave(data), RaidData.category, RaidData.remainRaidHeroCountKey));
 
-            // Taps on OK while the box shows restart the stage with its full count.
+            // Taps on OK while the box shows restart the stage with its full count. The box shows one play
+            // second after the start-up, whose length depends on the machine, so the taps cover a long stretch;
+            // on the main screen the same place is open field.
             var taps = Path.Combine(dir.FullName, "taps.txt");
-            File.WriteAllLines(taps, Enumerable.Range(0, 12).Select(i => $"{300 + 30 * i} {OkX} {OkY}"));
+            File.WriteAllLines(taps, Enumerable.Range(0, 80).Select(i => $"{60 + 15 * i} {OkX} {OkY}"));
             var third = ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
-                ["--seconds", "12", "--data-dir", data, "--lang", "English", "--taps", taps], Limit);
+                ["--seconds", "20", "--data-dir", data, "--lang", "English", "--taps", taps], Limit);
             Assert.True(third.ExitCode == 0, $"exit {third.ExitCode}\n{third.Output}\n{third.Errors}");
             JsonObject after = ReadSave(data);
             Assert.Equal(FormulaData.HeroCountInDungeon(1).ToString(CultureInfo.InvariantCulture),
