@@ -100,7 +100,8 @@ public static class AssetCatalog
 
     /// <summary>
     /// The bosses' figures, on two sheets of ten (the first two dungeons, then the last two): idle (2 frames),
-    /// attack (3), the fallen figure (1) and the shot (4); their faces and darkened faces are on the talk sheet.
+    /// attack (3), the fallen figure (1) and the shot (4), and the dungeon symbols on the first; their faces and
+    /// darkened faces are on the talk sheet.
     /// </summary>
     public static class Bosses
     {
@@ -114,6 +115,9 @@ public static class AssetCatalog
         public static string Attack(Boss boss) => $"figure_{boss}_attack_";
         public static string Die(Boss boss) => $"figure_{boss}_die";
         public static string Effect(Boss boss) => $"figure_{boss}_effect_";
+
+        /// <summary>A dungeon's symbol, on <see cref="Sheet"/>.</summary>
+        public static string DungeonSymbol(Dungeon dungeon) => $"dungeon_{dungeon}";
 
         /// <summary>The boss's face on the talk sheet.</summary>
         public static string Face(Boss boss) => $"face_{boss}";
