@@ -120,10 +120,10 @@ public static class AssetCatalog
         public static string DungeonSymbol(Dungeon dungeon) => $"dungeon_{dungeon}";
 
         /// <summary>The boss's face on the talk sheet.</summary>
-        public static string Face(Boss boss) => $"face_{boss}";
+        public static string Face(Boss boss) => Talk.Face(Enum.Parse<Talker>(boss.ToString()), default);
 
         /// <summary>The boss's face painted out, for a boss not summoned yet.</summary>
-        public static string DarkFace(Boss boss) => $"face_{boss}_silhouette";
+        public static string DarkFace(Boss boss) => Talk.Face(Enum.Parse<Talker>(boss + "_silhouette"), default);
     }
 
     /// <summary>The sheet of the last two dungeons' bosses (see <see cref="Bosses"/>).</summary>

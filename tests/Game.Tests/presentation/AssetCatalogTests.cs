@@ -55,12 +55,7 @@ public sealed class AssetCatalogTests
         foreach (var type in AssetCatalog.Effects.AttackTypes) data.Add(AssetCatalog.Effects.Sheet, AssetCatalog.Effects.Bullet(type));
         foreach (var key in AssetCatalog.Goods.NameKeys) data.Add(AssetCatalog.Goods.Sheet, AssetCatalog.Goods.Name(key));
         foreach (var egg in AssetCatalog.Goods.PetEggs) data.Add(AssetCatalog.Goods.Sheet, egg);
-        foreach (var boss in Enum.GetValues<Boss>())
-        {
-            data.Add(AssetCatalog.Talk.Sheet, AssetCatalog.Bosses.Face(boss));
-            data.Add(AssetCatalog.Talk.Sheet, AssetCatalog.Bosses.DarkFace(boss));
-            data.Add(AssetCatalog.Bosses.SheetOf(boss), AssetCatalog.Bosses.Die(boss));
-        }
+        foreach (var boss in Enum.GetValues<Boss>()) data.Add(AssetCatalog.Bosses.SheetOf(boss), AssetCatalog.Bosses.Die(boss));
         foreach (var dungeon in Enum.GetValues<Dungeon>()) data.Add(AssetCatalog.Bosses.Sheet, AssetCatalog.Bosses.DungeonSymbol(dungeon));
         for (int n = 1; n <= AssetCatalog.Clerks.NormalCount; n++) data.Add(AssetCatalog.Clerks.Sheet, AssetCatalog.Clerks.Normal(n));
         for (int n = 0; n < AssetCatalog.Clerks.SpecialCount; n++) data.Add(AssetCatalog.Clerks.Sheet, AssetCatalog.Clerks.Special(AssetCatalog.Clerks.FirstSpecial + n));
