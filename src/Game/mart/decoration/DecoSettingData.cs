@@ -13,4 +13,7 @@ public partial class DecoSettingData : DataBase
     public static int decoPriceUp;
 
     static DecoSettingData() => StaticResets.Register(() => decoPriceUp = 0);
+
+    /// <summary>Adds the layout slots a larger interior allows; none exist until the editor places pieces.</summary>
+    public static void AddNewDecoSetDatas() { }
 }
