@@ -31,6 +31,7 @@ Func<Sheet>[] builders =
     MartSheet.Build,
     MartSheet.Work,
     MartUISheet.Build,
+    MartInsideSheet.Build,
 ];
 
 var sheets = builders.AsParallel().AsOrdered().Select(b => b()).ToList();

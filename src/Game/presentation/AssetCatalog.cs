@@ -459,6 +459,46 @@ public static class AssetCatalog
     }
 
     /// <summary>
+    /// The mart's selling room: the empty counter of each mart level (on the middle of its foot; all levels
+    /// line up), the floor tile (128 x 64, a diamond filling its picture) and left back-wall piece (64 x 192,
+    /// on its bottom left corner; mirror it for the right wall) of each room size, the door (on its
+    /// threshold), the customer's wish bubble (on the middle of its body, where the good goes), the lock
+    /// mark, the count backs (9-slice pills: red when the good is sold out), the coins of a sale and the
+    /// faces of the sell / edit switch.
+    /// </summary>
+    public static class MartInside
+    {
+        public const string Sheet = "mart_inside";
+        public const string WishBubble = "inside_wish_bubble";
+        public const string LockMark = "inside_lock";
+        public const string CountBackRed = "inside_count_red";
+        public const string CountBackWhite = "inside_count_white";
+        /// <summary>Frame prefix of the coins thrown up at a sale, six frames played once.</summary>
+        public const string GoldEffect_ = "inside_gold_";
+        /// <summary>The switch's face in selling mode.</summary>
+        public const string ModeSell = "inside_mode_sell";
+        /// <summary>The switch's face in edit (decorating) mode.</summary>
+        public const string ModeEdit = "inside_mode_edit";
+        /// <summary>The open door of the room.</summary>
+        public const string Door = "inside_door";
+
+        private const int RoomSizes = 9;
+
+        private static readonly string[] Counters = [.. Enumerable.Range(1, Mart.MaxLevel).Select(l => $"inside_counter_{l}")];
+        private static readonly string[] Floors = [.. Enumerable.Range(1, RoomSizes).Select(s => $"inside_floor_{s}")];
+        private static readonly string[] Walls = [.. Enumerable.Range(1, RoomSizes).Select(s => $"inside_wall_{s}")];
+
+        /// <summary>The empty counter of a mart level (1 to 7).</summary>
+        public static string Counter(int level) => Counters[level - 1];
+
+        /// <summary>The floor tile of a room size (1 to 9).</summary>
+        public static string Floor(int size) => Floors[size - 1];
+
+        /// <summary>The left back-wall piece of a room size (1 to 9); the right wall shows it mirrored.</summary>
+        public static string Wall(int size) => Walls[size - 1];
+    }
+
+    /// <summary>
     /// Sound clip names as the audio back end loads them: effects by name, music as "music/&lt;track&gt;".
     /// </summary>
     public static class Sounds

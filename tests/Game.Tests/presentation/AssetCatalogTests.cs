@@ -64,6 +64,12 @@ public sealed class AssetCatalogTests
             if (level < AssetCatalog.Mart.MaxLevel) data.Add(AssetCatalog.MartWork.Sheet, AssetCatalog.MartWork.WorkSite(level));
             data.Add(AssetCatalog.MartUI.Sheet, AssetCatalog.MartUI.Panel(level));
             data.Add(AssetCatalog.MartUI.Sheet, AssetCatalog.MartUI.Complete(level));
+            data.Add(AssetCatalog.MartInside.Sheet, AssetCatalog.MartInside.Counter(level));
+        }
+        for (int size = 1; size <= 9; size++)
+        {
+            data.Add(AssetCatalog.MartInside.Sheet, AssetCatalog.MartInside.Floor(size));
+            data.Add(AssetCatalog.MartInside.Sheet, AssetCatalog.MartInside.Wall(size));
         }
         for (int i = 0; i < AssetCatalog.MartWork.ConeCount; i++) data.Add(AssetCatalog.MartWork.Sheet, AssetCatalog.MartWork.Cone(i));
         return data;
@@ -156,6 +162,25 @@ public sealed class AssetCatalogTests
     {
         Assert.Equal(AssetCatalog.Mart.MaxLevel, AssetCatalog.MartUI.NameColors.Count);
         Assert.Equal(AssetCatalog.Mart.MaxLevel, AssetCatalog.MartUI.NameShadowColors.Count);
+    }
+
+    /// <summary>
+    /// The room is laid from its tiles on one grid, so every size's floor tile must be the same 2:1 diamond
+    /// and every wall piece as wide as one edge of it (half the diamond), or the room shows gaps and overlaps.
+    /// </summary>
+    [Fact]
+    public void EveryRoomSizesTilesFitOneGrid()
+    {
+        var sprites = Atlases[AssetCatalog.MartInside.Sheet].Sprites;
+        var floor = sprites[AssetCatalog.MartInside.Floor(1)];
+        var wall = sprites[AssetCatalog.MartInside.Wall(1)];
+        Assert.Equal(floor.W, floor.H * 2);
+        Assert.Equal(floor.W, wall.W * 2);
+        Assert.All(Enumerable.Range(1, 9), size =>
+        {
+            Assert.Equal((floor.W, floor.H), (sprites[AssetCatalog.MartInside.Floor(size)].W, sprites[AssetCatalog.MartInside.Floor(size)].H));
+            Assert.Equal((wall.W, wall.H), (sprites[AssetCatalog.MartInside.Wall(size)].W, sprites[AssetCatalog.MartInside.Wall(size)].H));
+        });
     }
 
     [Fact]
