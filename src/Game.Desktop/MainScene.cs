@@ -1,5 +1,6 @@
 using RizurMart.Core;
 using RizurMart.Engine;
+using RizurMart.Mart;
 using RizurMart.Online;
 using RizurMart.Scenes;
 
@@ -22,9 +23,10 @@ public static class MainScene
             WebClient = http,
             GameServices = new DesktopGameServices(),
         });
-        GoodsSceneBuilder.Build(scene);
+        var goods = GoodsSceneBuilder.Build(scene);
         var presentation = PresentationSceneBuilder.Build(scene);
         WorldSceneBuilder.Build(scene, presentation);
+        MartInsideSceneBuilder.Build(scene, goods.decoUIControl, presentation.bottomScreens.OfType<MartInsideUIControl>().Single());
         MainFrameBuilder.Build(scene, startup.gameControl, startup.deviceLog, presentation);
     }
 }

@@ -67,7 +67,11 @@ public partial class MartInsideUIControl : BottomOwnerScreen
     private bool clerkNumFollowed;
     private string? sellStr, priceStr;
 
-    static MartInsideUIControl() => StaticResets.Register(() => current = null);
+    static MartInsideUIControl() => StaticResets.Register(() =>
+    {
+        current = null;
+        ShowNewClerk = null;
+    });
 
     protected override void OnCreate()
     {
@@ -185,6 +189,12 @@ public partial class MartInsideUIControl : BottomOwnerScreen
         switchTween?.Toggle();
         AudioSourcePool.AudioPlay(SfxEffect.btn);
     }
+
+    /// <summary>Opens the hiring panel for the next normal clerk; the clerk screens set it when they are built.</summary>
+    public static Action<int>? ShowNewClerk;
+
+    /// <summary>The hire button: the hiring panel for the next normal clerk.</summary>
+    public void GetNewClerkBtn() => ShowNewClerk?.Invoke(MartInsdeData.CurrentClerkNum + 1);
 
     /// <summary>Shows the hire button while the next normal clerk is within the mart's highest level.</summary>
     public void CheckAvaliableNewClerk()
