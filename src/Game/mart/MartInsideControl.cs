@@ -45,13 +45,7 @@ public class MartInsideControl : Component
     {
         base.OnCreate();
         current = this;
-        for (int i = 0; i < counters.Length; i++) counters[i].counterNum = i;
         RegisterRoutine(btnPressedName, btnPressed);
-        if (TouchArea != null)
-        {
-            TouchArea.onPress.Add(TouchAreaOnPress);
-            TouchArea.onRelease.Add(TouchAreaOnRease);
-        }
     }
 
     protected override void OnStart()

@@ -77,6 +77,8 @@ public static class MartInsideSceneBuilder
         var area = touch.AddComponent<BoxCollider2D>();
         area.Size = new Vector2(2f * sideTiles * tileHalfWidth, 2f * sideTiles * tileHalfHeight + 4f);
         control.TouchArea = touch.AddComponent<CustomTouchEvent>();
+        control.TouchArea.onPress.Add(control.TouchAreaOnPress);
+        control.TouchArea.onRelease.Add(control.TouchAreaOnRease);
 
         deco.DecoTiles = [.. tiles];
         deco.doorSprite = doorSprite;
@@ -148,14 +150,14 @@ public static class MartInsideSceneBuilder
         counter.CounterImage = Picture("Counter", Vector3.Zero, 1, Art(AssetCatalog.MartInside.Counter(1)));
         counter.heroPoses =
         [
-            WorldObj(scene, "HeroIn", obj.Transform, new Vector3(-1.6f, -1.2f, 0f)).Transform,
-            WorldObj(scene, "HeroAtCounter", obj.Transform, new Vector3(0f, -0.75f, 0f)).Transform,
-            WorldObj(scene, "HeroOut", obj.Transform, new Vector3(1.6f, -1.2f, 0f)).Transform,
+            WorldObj(scene, "HeroIn", obj.Transform, new Vector3(-1.6f, -1.7f, 0f)).Transform,
+            WorldObj(scene, "HeroAtCounter", obj.Transform, new Vector3(0.1f, -1.15f, 0f)).Transform,
+            WorldObj(scene, "HeroOut", obj.Transform, new Vector3(1.6f, -1.7f, 0f)).Transform,
         ];
         counter.HeroImage = Picture("Hero", counter.heroPoses[0].LocalPosition, 2);
         counter.Hero2Image = Picture("Hero2", counter.heroPoses[0].LocalPosition, 2);
 
-        var bubble = WorldObj(scene, "Bubble", obj.Transform, new Vector3(0.75f, 0.35f, 0f));
+        var bubble = WorldObj(scene, "Bubble", obj.Transform, new Vector3(0.85f, 0.1f, 0f));
         counter.itemBackImage = bubble.AddComponent<SpriteRenderer>();
         counter.itemBackImage.Sprite = Art(AssetCatalog.MartInside.WishBubble);
         counter.itemBackImage.Order = counterOrder + 5;
@@ -214,14 +216,14 @@ public static class MartInsideSceneBuilder
         var bar = Obj(scene, "InfoBar", view.Transform, 0f, top);
         Sprite(bar, AssetCatalog.UI.PanelInset, LogicalScreen.Width - 40f, 150f, 0);
         Picture(Obj(scene, "GoldIcon", bar.Transform, -300f, 35f), AssetCatalog.UI.Sheet, AssetCatalog.UI.CurrencyGold, 44f, 44f, 1);
-        screen.GoldLabel = Label(scene, bar.Transform, "Gold", -270f, 35f, 36f, TextLight, 2, TextAlignment.Left);
+        screen.GoldLabel = Label(scene, bar.Transform, "Gold", -150f, 35f, 36f, TextDark, 2);
         var goldTweenTarget = screen.GoldLabel.GameObject;
         ScaleTween(goldTweenTarget, 1.2f, 1f, 0.2f);
         screen.GoldValueTween = PlayGroup(goldTweenTarget, goldTweenTarget);
         screen.totlaItemGage = Gauge(scene, bar.Transform, "StorageGauge", 160f, 35f, 280f, 30f, 1, Color.FromHex("7ccf5a"));
         screen.itemTotalCountLabel = Label(scene, bar.Transform, "ItemTotal", 160f, 35f, 24f, TextLight, 4);
-        screen.sellingIncreaseLabel = Label(scene, bar.Transform, "SellingCount", -160f, -35f, 26f, TextLight, 2);
-        screen.priceUpLabel = Label(scene, bar.Transform, "PriceUp", 160f, -35f, 26f, TextLight, 2);
+        screen.sellingIncreaseLabel = Label(scene, bar.Transform, "SellingCount", -160f, -35f, 26f, TextDark, 2);
+        screen.priceUpLabel = Label(scene, bar.Transform, "PriceUp", 160f, -35f, 26f, TextDark, 2);
 
         var sell = Obj(scene, "SellUI", view.Transform);
         var hire = Button(scene, sell.Transform, "GetNewClerkBtn", AssetCatalog.UI.ButtonGreenNormal, 230f, top - 130f, 200f, 70f, 1, screen.GetNewClerkBtn);

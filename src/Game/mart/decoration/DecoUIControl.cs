@@ -32,7 +32,7 @@ public partial class DecoUIControl : Component
     public DecoInsideObject[] decoInisdeObjects = [];
     /// <summary>Where each counter stands while no layout moved it.</summary>
     public Vector3[] counterHomePositions = [];
-    /// <summary>The default skins: counter, floor, wall and door.</summary>
+    /// <summary>The worn skins: counter, floor, wall and door; while none is worn each keeps the picture the room gave it.</summary>
     public Sprite? counterSkin, floorSkin, wallSkin, doorSkin;
 
     static DecoUIControl() => StaticResets.Register(() => current = null);
@@ -66,17 +66,17 @@ public partial class DecoUIControl : Component
         MartCounterControl[] counters = MartInsideControl.current?.counters ?? [];
         for (int i = 0; i < counters.Length; i++)
         {
-            if (counters[i].CounterImage != null) counters[i].CounterImage!.Sprite = counterSkin;
+            if (counters[i].CounterImage != null && counterSkin != null) counters[i].CounterImage!.Sprite = counterSkin;
             if (i < counterHomePositions.Length) counters[i].Transform.LocalPosition = counterHomePositions[i];
         }
-        if (doorSprite != null) doorSprite.Sprite = doorSkin;
+        if (doorSprite != null && doorSkin != null) doorSprite.Sprite = doorSkin;
         foreach (DecoTile tile in DecoTiles)
         {
             if (tile.Lv > size) continue;
             tile.GameObject.SetActive(true);
             SpriteRenderer? picture = tile.tileSprite ?? tile.GameObject.GetComponent<SpriteRenderer>();
             if (picture == null) continue;
-            picture.Sprite = tile.sort == TileSort.floor ? floorSkin : wallSkin;
+            picture.Sprite = (tile.sort == TileSort.floor ? floorSkin : wallSkin) ?? picture.Sprite;
             picture.FlipX = tile.sort == TileSort.wall_r;
         }
     }
