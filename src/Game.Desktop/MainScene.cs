@@ -25,8 +25,9 @@ public static class MainScene
         });
         var goods = GoodsSceneBuilder.Build(scene);
         var presentation = PresentationSceneBuilder.Build(scene);
-        WorldSceneBuilder.Build(scene, presentation);
-        MartInsideSceneBuilder.Build(scene, goods.decoUIControl, presentation.bottomScreens.OfType<MartInsideUIControl>().Single());
+        var world = WorldSceneBuilder.Build(scene, presentation);
+        MartInsideSceneBuilder.Build(scene, goods.decoUIControl, presentation.bottomScreens.OfType<MartInsideUIControl>().Single(),
+            world.camControl.MartCam);
         MainFrameBuilder.Build(scene, startup.gameControl, startup.deviceLog, presentation);
     }
 }

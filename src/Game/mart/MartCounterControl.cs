@@ -65,7 +65,7 @@ public class MartCounterControl : Component
     public static Action<int>? ShowSelectControl;
 
     private readonly Wait delay = Wait.Seconds(0.1);
-    private Action? _flipTrue, _flipTrue2, _heroIn, _heroIn2;
+    private Action? _flipTrue, _flipTrue2;
 
     // The wished counts 0-99 as texts, so a bubble never builds a string.
     private static readonly string[] countTexts = Enumerable.Range(0, 100).Select(n => n.ToString(CultureInfo.InvariantCulture)).ToArray();
@@ -80,8 +80,6 @@ public class MartCounterControl : Component
         RegisterTimed(setCanSellTrueName, setCanSellTrue);
         _flipTrue = flipTrue;
         _flipTrue2 = flipTrue2;
-        _heroIn = HeroIn;
-        _heroIn2 = HeroIn2;
     }
 
     /// <summary>The clerk starts here; a clerk change keeps the timer, the passed time and the waiting customer.</summary>
@@ -218,11 +216,19 @@ public class MartCounterControl : Component
         ComeIn(Hero2Image, _flipTrue2!);
     }
 
-    /// <summary><see cref="HeroImage"/>'s customer leaves and the next comes in as the other picture.</summary>
-    public void HeroOut() => GoOut(HeroImage, _heroIn2!);
+    /// <summary><see cref="HeroImage"/>'s customer leaves as the next comes in as the other picture.</summary>
+    public void HeroOut()
+    {
+        GoOut(HeroImage);
+        HeroIn2();
+    }
 
-    /// <summary><see cref="Hero2Image"/>'s customer leaves and the next comes in as the first picture.</summary>
-    public void HeroOut2() => GoOut(Hero2Image, _heroIn!);
+    /// <summary><see cref="Hero2Image"/>'s customer leaves as the next comes in as the first picture.</summary>
+    public void HeroOut2()
+    {
+        GoOut(Hero2Image);
+        HeroIn();
+    }
 
     /// <summary>Mirrors the arrived first picture to face the counter.</summary>
     public void flipTrue() => Arrived(HeroImage);
@@ -249,6 +255,7 @@ public class MartCounterControl : Component
     {
         getHeroBuyItem();
         if (picture == null || heroPoses.Length < 3) return;
+        picture.Transform.KillTweens();
         picture.Sprite = buyItem.heroAnimSprite;
         picture.Transform.Position = heroPoses[0].Position;
         picture.Color = alpha;
@@ -257,16 +264,14 @@ public class MartCounterControl : Component
         picture.ColorTo(white, heroMoveTime);
     }
 
-    private void GoOut(SpriteRenderer? picture, Action next)
+    // The next customer slides in while this one slides out; a customer still arriving is sent on from where it is.
+    private void GoOut(SpriteRenderer? picture)
     {
-        if (picture == null || heroPoses.Length < 3)
-        {
-            next();
-            return;
-        }
+        if (picture == null || heroPoses.Length < 3) return;
+        picture.Transform.KillTweens();
         picture.Transform.Position = heroPoses[1].Position;
         picture.FlipX = false;
-        picture.Transform.MoveTo(heroPoses[2].Position, heroMoveTime).SetEase(Ease.OutExpo).OnComplete(next);
+        picture.Transform.MoveTo(heroPoses[2].Position, heroMoveTime).SetEase(Ease.OutExpo);
         picture.ColorTo(alpha, heroMoveTime);
     }
 

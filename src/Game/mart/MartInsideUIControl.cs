@@ -107,8 +107,8 @@ public partial class MartInsideUIControl : BottomOwnerScreen
         set
         {
             _nowEditMode = value;
-            CamControl cams = CamControl.current!;
-            if (cams.martTouchCam != null) cams.SetMartTouchCam(value);
+            CamControl? cams = CamControl.current;
+            if (cams?.martTouchCam != null) cams.SetMartTouchCam(value);
             MartInsideControl.current?.TouchArea?.GameObject.SetActive(!value);
             AudioSourcePool.AudioPlay(SfxEffect.btn);
             foreach (GameObject o in MartSellUIObjects) o.SetActive(!value);

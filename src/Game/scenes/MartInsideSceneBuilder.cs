@@ -39,8 +39,11 @@ public static class MartInsideSceneBuilder
 
     private const int floorOrder = 0, wallOrder = 1, doorOrder = 2, counterOrder = 20;
 
-    /// <summary>Builds the room, fills the decoration editor's room data and gives the screen its offline sale.</summary>
-    public static MartInsideObjects Build(Scene scene, DecoUIControl deco, MartInsideUIControl screen)
+    /// <summary>
+    /// Builds the room, fills the decoration editor's room data and gives the screen its offline sale; the tap
+    /// area reads touches through <paramref name="martCam"/>.
+    /// </summary>
+    public static MartInsideObjects Build(Scene scene, DecoUIControl deco, MartInsideUIControl screen, Camera? martCam = null)
     {
         ISpriteSource sprites = scene.Services.Sprites;
         Sprite? Art(string name) => sprites.Get(AssetCatalog.MartInside.Sheet, name);
@@ -77,6 +80,7 @@ public static class MartInsideSceneBuilder
         var area = touch.AddComponent<BoxCollider2D>();
         area.Size = new Vector2(2f * sideTiles * tileHalfWidth, 2f * sideTiles * tileHalfHeight + 4f);
         control.TouchArea = touch.AddComponent<CustomTouchEvent>();
+        control.TouchArea.targetCamera = martCam;
         control.TouchArea.onPress.Add(control.TouchAreaOnPress);
         control.TouchArea.onRelease.Add(control.TouchAreaOnRease);
 
