@@ -177,14 +177,8 @@ public sealed class CounterSellingTests : StaticStateTest
     public void AHeldStillFingerSellsAtOnceAndEveryFifthOfASecondUntilItLifts()
     {
         var world = Selling(martLv: 3, hiredClerks: 2);
-        ItemData.SetValue(good, 1000);
-        foreach (var counter in world.Inside.counters)
-        {
-            counter.sellSec = 1000f;
-            counter.buyItem.itemKey = good;
-        }
-        world.Wish(0, good, 1);
-        world.Wish(1, good, 1);
+        foreach (var record in world.Goods.Catalogue.avaliableItems) ItemData.SetValue(record.itemKey, 1000);
+        foreach (var counter in world.Inside.counters) counter.sellSec = 1000f;
 
         world.Control.TouchArea!.onPress.Raise();
         Assert.Equal(2, StatisticsData.itemSellManualyCount);

@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+using RizurMart.Core;
+using RizurMart.Engine;
+using RizurMart.Engine.Platform;
+using RizurMart.Mart;
+using RizurMart.Scenes;
+
+namespace RizurMart.Bench;
+
+/// <summary>
+/// Four counters (the most a mart opens) selling 24 hours of game time headless in frames of 0.1 s, once with
+/// the interior's screen hidden and once shown, on the shipped tables: the cost per sale and the managed bytes
+/// of the frames in which no counter sold (goal: none). Then the offline payout of three days against six
+/// minutes, which walks the goods on sale once either way.
+/// </summary>
+public static class InteriorBenchmark
+{
+    private const int DayFrames = 24 * 60 * 60 * 10;
+
+    public static void Run()
+    {
+        foreach (bool shown in new[] { false, true }) Selling(shown);
+        Offline();
+    }
+
+    private static MartInsideObjects World(Scene scene)
+    {
+        StaticResets.ResetAll();
+        FileSystem.Use(scene.Services.Documents, scene.Services.Preferences,
+            new FolderTextResources(Path.Combine(AppContext.BaseDirectory, "assets", "resources")));
+        SaveData.data = new JsonObject();
+        JSONParser.SetJSONDatas();
+        FormulaData.martLvSource = () => 7;
+        scene.CreateObject(nameof(ItemSymbolImages)).AddComponent<ItemSymbolImages>().itemImages =
+            new Engine.Rendering.Sprite?[Enum.GetValues<totalItems>().Length];
+        var catalogue = scene.CreateObject(nameof(ItemStaticData)).AddComponent<ItemStaticData>();
+        var deco = scene.CreateObject(nameof(DecoUIControl)).AddComponent<DecoUIControl>();
+        var screen = scene.CreateObject(nameof(MartInsideUIControl)).AddComponent<MartInsideUIControl>();
+        var inside = MartInsideSceneBuilder.Build(scene, deco, screen);
+        scene.Step(0.1);
+        catalogue.MakeItemDatas();
+        MartInsdeData.MakeClerkEachData();
+        MartInsdeData.CurrentClerkNum = 4;
+        SaleData.saleEndTime = -1000;
+        foreach (var record in catalogue.avaliableItems) ItemData.SetValue(record.itemKey, 100_000_000);
+        inside.insideControl.sellStart();
+        return inside;
+    }
+
+    private static void Selling(bool shown)
+    {
+        var scene = new Scene();
+        World(scene);
+        if (shown) MartInsideUIControl.current!.ShowBtnClicked();
+        for (int i = 0; i < 1000; i++) scene.Step(0.1);
+
+        long steadyBytes = 0, steadyFrames = 0, saleFrames = 0;
+        int before = Sales();
+        long start = Stopwatch.GetTimestamp();
+        for (int i = 0; i < DayFrames; i++)
+        {
+            int sales = Sales();
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            scene.Step(0.1);
+            long spent = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            if (Sales() == sales)
+            {
+                steadyFrames++;
+                steadyBytes += spent;
+            }
+            else saleFrames++;
+        }
+        double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        int sold = Sales() - before;
+        Console.WriteLine($"Interior {(shown ? "shown" : "hidden")}: 24 h of game time with 4 counters, {sold} sales in {ms:F0} ms");
+        Console.WriteLine($"  {ms * 1000 / sold:F1} us of frame per sale (all frames), {steadyBytes} bytes over {steadyFrames} frames without a sale (goal 0)");
+        StaticResets.ResetAll();
+    }
+
+    // Every customer served, sold to or sent away.
+    private static int Sales() => StatisticsData.itemSellCount + StatisticsData.heroOutCount;
+
+    private static void Offline()
+    {
+        foreach (int away in new[] { 361, FormulaData.notAccessSellTimeMaxDuration })
+        {
+            var scene = new Scene();
+            var inside = World(scene);
+            int goods = ItemStaticData.current!.avaliableItems.Count;
+            long start = Stopwatch.GetTimestamp();
+            inside.notAccessSelling.CheckAndSellItems(away, 4);
+            double us = Stopwatch.GetElapsedTime(start).TotalMilliseconds * 1000;
+            Console.WriteLine($"Offline payout of {away} s: {inside.notAccessSelling.actualSellCount} goods over {goods} goods on sale in {us:F0} us");
+            StaticResets.ResetAll();
+        }
+    }
+}
