@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
+using RizurMart.Bosses;
 using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.Platform;
@@ -34,6 +35,7 @@ public static class InteriorBenchmark
         FormulaData.martLvSource = () => 7;
         scene.CreateObject(nameof(ItemSymbolImages)).AddComponent<ItemSymbolImages>().itemImages =
             new Engine.Rendering.Sprite?[Enum.GetValues<totalItems>().Length];
+        scene.CreateObject(nameof(BossTotalControl)).AddComponent<BossTotalControl>();
         var catalogue = scene.CreateObject(nameof(ItemStaticData)).AddComponent<ItemStaticData>();
         var deco = scene.CreateObject(nameof(DecoUIControl)).AddComponent<DecoUIControl>();
         var screen = scene.CreateObject(nameof(MartInsideUIControl)).AddComponent<MartInsideUIControl>();
@@ -51,35 +53,52 @@ public static class InteriorBenchmark
     private static void Selling(bool shown)
     {
         var scene = new Scene();
-        World(scene);
+        MartCounterControl[] counters = World(scene).counters;
         if (shown) MartInsideUIControl.current!.ShowBtnClicked();
         for (int i = 0; i < 1000; i++) scene.Step(0.1);
 
-        long steadyBytes = 0, steadyFrames = 0, saleFrames = 0;
-        int before = Sales();
+        long steadyBytes = 0, steadyFrames = 0, saleBytes = 0, saleTicks = 0;
+        int customers = 0;
+        int goods = StatisticsData.itemSellCount;
         long start = Stopwatch.GetTimestamp();
+        var picture = new bool[counters.Length];
         for (int i = 0; i < DayFrames; i++)
         {
-            int sales = Sales();
+            for (int c = 0; c < counters.Length; c++) picture[c] = counters[c].hero1;
             long bytes = GC.GetAllocatedBytesForCurrentThread();
+            long ticks = Stopwatch.GetTimestamp();
             scene.Step(0.1);
+            ticks = Stopwatch.GetTimestamp() - ticks;
             long spent = GC.GetAllocatedBytesForCurrentThread() - bytes;
-            if (Sales() == sales)
+            int served = Served(counters, picture);
+            if (served == 0)
             {
                 steadyFrames++;
                 steadyBytes += spent;
             }
-            else saleFrames++;
+            else
+            {
+                customers += served;
+                saleBytes += spent;
+                saleTicks += ticks;
+            }
         }
         double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        int sold = Sales() - before;
-        Console.WriteLine($"Interior {(shown ? "shown" : "hidden")}: 24 h of game time with 4 counters, {sold} sales in {ms:F0} ms");
-        Console.WriteLine($"  {ms * 1000 / sold:F1} us of frame per sale (all frames), {steadyBytes} bytes over {steadyFrames} frames without a sale (goal 0)");
+        Console.WriteLine($"Interior {(shown ? "shown" : "hidden")}: 24 h of game time, 4 counters: {customers} customers, {StatisticsData.itemSellCount - goods} goods, {ms:F0} ms");
+        double saleMs = saleTicks * 1000.0 / Stopwatch.Frequency;
+        Console.WriteLine($"  frames with a sale: {saleMs * 1000 / customers:F1} us and {saleBytes / customers} bytes per customer served");
+        Console.WriteLine($"  frames without a sale: {(ms - saleMs) * 1000 / steadyFrames:F2} us each, {steadyBytes} bytes over {steadyFrames} frames (goal 0)");
         StaticResets.ResetAll();
     }
 
-    // Every customer served, sold to or sent away.
-    private static int Sales() => StatisticsData.itemSellCount + StatisticsData.heroOutCount;
+    // Each sale hands the counter to its other customer picture, so the pictures in use count the sales.
+    private static int Served(MartCounterControl[] counters, bool[] before)
+    {
+        int served = 0;
+        for (int c = 0; c < counters.Length; c++)
+            if (counters[c].hero1 != before[c]) served++;
+        return served;
+    }
 
     private static void Offline()
     {

@@ -63,9 +63,18 @@ public static class MartInsideSceneBuilder
         GameObject door = WorldObj(scene, "Door", room.Transform, Vector3.Zero);
         var doorSprite = door.AddComponent<SpriteRenderer>();
         doorSprite.Order = doorOrder;
-        var exit = door.AddComponent<MartExitCollider>();
-        door.AddComponent<BoxCollider2D>().IsTrigger = true;
-        exit.DoorObject = door;
+        // The zone in the doorway opens the door while a customer passes; the open door lies over the door skin.
+        var zone = WorldObj(scene, "DoorZone", door.Transform, new Vector3(0f, 0.9f, 0f));
+        var exit = zone.AddComponent<MartExitCollider>();
+        var doorway = zone.AddComponent<BoxCollider2D>();
+        doorway.IsTrigger = true;
+        doorway.Size = new Vector2(0.8f, 1.8f);
+        var open = WorldObj(scene, "OpenDoor", door.Transform, Vector3.Zero);
+        var openSprite = open.AddComponent<SpriteRenderer>();
+        openSprite.Sprite = Art(AssetCatalog.MartInside.Door);
+        openSprite.Order = doorOrder + 1;
+        open.SetActive(false);
+        exit.DoorObject = open;
 
         var inside = WorldObj(scene, nameof(MartInsideControl), room.Transform, Vector3.Zero);
         var counters = new MartCounterControl[FormulaData.counterMax];

@@ -189,4 +189,32 @@ public sealed class CounterSellingTests : StaticStateTest
         world.Run(6);
         Assert.Equal(4, StatisticsData.itemSellManualyCount);
     }
+
+    [Fact]
+    public void ACustomerThroughTheDoorwayOpensTheDoorAndIsGoneOnceOut()
+    {
+        var world = new InteriorWorld();
+        var door = world.Inside.exitCollider;
+        var hero = world.Scene.CreateObject("Customer");
+        hero.Tag = MartExitCollider.heroTag;
+        hero.AddComponent<Engine.Physics.BoxCollider2D>().Size = new System.Numerics.Vector2(0.2f, 0.2f);
+        var other = world.Scene.CreateObject("Passer-by");
+        other.AddComponent<Engine.Physics.BoxCollider2D>().Size = new System.Numerics.Vector2(0.2f, 0.2f);
+        hero.Transform.Position = other.Transform.Position = door.Transform.Position + new System.Numerics.Vector3(50f, 0f, 0f);
+        world.Run(1);
+
+        other.Transform.Position = door.Transform.Position;
+        world.Run(1);
+        Assert.False(door.DoorObject!.ActiveSelf);
+
+        hero.Transform.Position = door.Transform.Position;
+        world.Run(1);
+        Assert.True(door.DoorObject.ActiveSelf);
+
+        hero.Transform.Position = door.Transform.Position + new System.Numerics.Vector3(50f, 0f, 0f);
+        world.Run(1);
+        Assert.False(door.DoorObject.ActiveSelf);
+        Assert.False(hero.ActiveSelf);
+        Assert.True(other.ActiveSelf);
+    }
 }
