@@ -8,7 +8,7 @@ namespace RizurMart.GameDesktop;
 
 /// <summary>
 /// Assembles "MainScene" in the host's scene: the start-up objects talking to the given game server, the shared
-/// screen services, the goods and clerk records, the field's cameras and scenery, and the main screen frame.
+/// screen services, the goods and clerk records, the field's cameras and scenery, the clerk screens and the main screen frame.
 /// </summary>
 public static class MainScene
 {
@@ -26,8 +26,10 @@ public static class MainScene
         var goods = GoodsSceneBuilder.Build(scene);
         var presentation = PresentationSceneBuilder.Build(scene);
         var world = WorldSceneBuilder.Build(scene, presentation);
+        MartSceneBuilder.Build(scene, presentation);
         MartInsideSceneBuilder.Build(scene, goods.decoUIControl, presentation.bottomScreens.OfType<MartInsideUIControl>().Single(),
             world.camControl.MartCam);
+        ClerkScreensBuilder.Build(scene, presentation);
         MainFrameBuilder.Build(scene, startup.gameControl, startup.deviceLog, presentation);
     }
 }

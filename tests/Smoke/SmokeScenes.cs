@@ -7,17 +7,21 @@ namespace RizurMart.Smoke;
 /// The scenes the smoke host can show, chosen with "--scene NAME" ahead of the automation flags: "smoke"
 /// (the default), "ui" (a toggle group of the UI toolkit), "ui-bench" (the UI benchmark screen, which
 /// prints its frame rate at exit), "walker" (a hero crossing the field under clouds with floating numbers) and
-/// "panels" (a stacked panel, a message box and a toast over the bottom bar's storage screen, in the "--lang" language).
+/// "panels" (a stacked panel, a message box and a toast over the bottom bar's storage screen, in the "--lang" language),
+/// "sale" (the sale button with its banner and the sale clock on a server clock, and the doubling badge),
+/// "clerk-hire" and "clerk-select" (the mart interior's hire screen and clerk selection).
 /// </summary>
 public static class SmokeScenes
 {
+    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire or clerk-select";
+
     /// <summary>Takes "--scene NAME" off the front of <paramref name="args"/> and returns that scene's builder with the other flags.</summary>
     public static (Action<Scene> Build, string[] Flags) Pick(string[] args)
     {
         if (args.Length == 0 || args[0] != "--scene")
             return (SmokeScene.Build, args);
         if (args.Length < 2)
-            throw new CommandLineException("--scene needs a name: smoke, ui, ui-bench, walker or panels");
+            throw new CommandLineException("--scene needs a name: " + Names);
         Action<Scene> build = args[1] switch
         {
             "smoke" => SmokeScene.Build,
@@ -25,7 +29,10 @@ public static class SmokeScenes
             "ui-bench" => UIBenchScene.Build,
             "walker" => WalkerScene.Build,
             "panels" => PanelStackScene.For(AutomationOptions.Parse(args[2..]).Language),
-            _ => throw new CommandLineException($"no smoke scene '{args[1]}': smoke, ui, ui-bench, walker or panels"),
+            "sale" => SaleScene.Build,
+            "clerk-hire" => ClerkScreensScene.BuildHire,
+            "clerk-select" => ClerkScreensScene.BuildSelect,
+            _ => throw new CommandLineException($"no smoke scene '{args[1]}': {Names}"),
         };
         return (build, args[2..]);
     }

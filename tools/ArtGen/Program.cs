@@ -32,6 +32,11 @@ Func<Sheet>[] builders =
     MartSheet.Work,
     MartUISheet.Build,
     MartInsideSheet.Build,
+    SaleSheet.Build,
+    StorageSheet.Build,
+    DecoSheets.First,
+    DecoSheets.Second,
+    DecoSheets.UI,
 ];
 
 var sheets = builders.AsParallel().AsOrdered().Select(b => b()).ToList();

@@ -32,7 +32,8 @@ public static class InteriorBenchmark
             new FolderTextResources(Path.Combine(AppContext.BaseDirectory, "assets", "resources")));
         SaveData.data = new JsonObject();
         JSONParser.SetJSONDatas();
-        FormulaData.martLvSource = () => 7;
+        MartData.martLv = 7;
+        FormulaData.martLvSource = static () => MartData.martLv;
         scene.CreateObject(nameof(ItemSymbolImages)).AddComponent<ItemSymbolImages>().itemImages =
             new Engine.Rendering.Sprite?[Enum.GetValues<totalItems>().Length];
         scene.CreateObject(nameof(BossTotalControl)).AddComponent<BossTotalControl>();

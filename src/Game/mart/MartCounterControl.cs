@@ -61,16 +61,11 @@ public class MartCounterControl : Component
     /// <summary>The waiting customer is in <see cref="HeroImage"/> (else in <see cref="Hero2Image"/>).</summary>
     public bool hero1;
 
-    /// <summary>Opens the clerk choice for a counter; the clerk screens set it when they are built.</summary>
-    public static Action<int>? ShowSelectControl;
-
     private readonly Wait delay = Wait.Seconds(0.1);
     private Action? _flipTrue, _flipTrue2;
 
     // The wished counts 0-99 as texts, so a bubble never builds a string.
     private static readonly string[] countTexts = Enumerable.Range(0, 100).Select(n => n.ToString(CultureInfo.InvariantCulture)).ToArray();
-
-    static MartCounterControl() => StaticResets.Register(() => ShowSelectControl = null);
 
     protected override void OnCreate()
     {
@@ -191,7 +186,7 @@ public class MartCounterControl : Component
     /// <summary>In edit mode opens the clerk choice for this counter.</summary>
     public void CounterTouched()
     {
-        if (MartInsideUIControl.current?.nowEditMode == true) ShowSelectControl?.Invoke(counterNum);
+        if (MartInsideUIControl.current?.nowEditMode == true) ClerkSelectControl.current?.ShowSelectControl(counterNum);
     }
 
     /// <summary>Hides the timer, the bubble and the count in edit mode.</summary>

@@ -59,16 +59,15 @@ public class MartInsideControl : Component
         while (!MainController.allProcessPrepared) yield return null;
         sellStart();
         setMartImages();
+        MartData.martLvUpEvent += MartLvUpEvent;
         if (SaleData.nowSale || !SaleData.canSale) SaleControl.current?.AddSaleStat();
     }
 
-    /// <summary>The current mart level.</summary>
-    public static int martLv => FormulaData.martLvSource();
 
     /// <summary>Opens the counters of the mart level and gives each its clerk; a working counter keeps its timer.</summary>
     public void sellStart()
     {
-        counterCount = FormulaData.counterCount(martLv);
+        counterCount = FormulaData.counterCount(MartData.martLv);
         for (int i = 0; i < counters.Length; i++)
         {
             MartCounterControl counter = counters[i];
@@ -171,7 +170,7 @@ public class MartInsideControl : Component
 
     private Sprite? EmptyCounterImage()
     {
-        int index = martLv - 1;
+        int index = MartData.martLv - 1;
         return index >= 0 && index < counterImages.Length ? counterImages[index] : null;
     }
 }

@@ -21,8 +21,6 @@ public partial class MartInsideUIControl : BottomOwnerScreen
 {
     private const string checkAndGetNotAccessSellingName = nameof(checkAndGetNotAccessSelling);
     private const float notAccessSellingDelay = 5f;
-    // The mart's highest level: the last normal clerks need more and are never offered.
-    private const int martMaxLv = 7;
     private static readonly Color grey = new(0.5f, 0.5f, 0.5f);
 
     /// <summary>The one instance of the scene.</summary>
@@ -67,11 +65,7 @@ public partial class MartInsideUIControl : BottomOwnerScreen
     private bool clerkNumFollowed;
     private string? sellStr, priceStr;
 
-    static MartInsideUIControl() => StaticResets.Register(() =>
-    {
-        current = null;
-        ShowNewClerk = null;
-    });
+    static MartInsideUIControl() => StaticResets.Register(() => current = null);
 
     protected override void OnCreate()
     {
@@ -190,18 +184,15 @@ public partial class MartInsideUIControl : BottomOwnerScreen
         AudioSourcePool.AudioPlay(SfxEffect.btn);
     }
 
-    /// <summary>Opens the hiring panel for the next normal clerk; the clerk screens set it when they are built.</summary>
-    public static Action<int>? ShowNewClerk;
-
     /// <summary>The hire button: the hiring panel for the next normal clerk.</summary>
-    public void GetNewClerkBtn() => ShowNewClerk?.Invoke(MartInsdeData.CurrentClerkNum + 1);
+    public void GetNewClerkBtn() => GetNewClerkControl.current?.Show(MartInsdeData.CurrentClerkNum + 1);
 
     /// <summary>Shows the hire button while the next normal clerk is within the mart's highest level.</summary>
     public void CheckAvaliableNewClerk()
     {
         if (GetNewClerkBtnObject == null || MartInsdeData.ClerkDatas.Count == 0) return;
         clerkEachData next = MartInsdeData.getClerkEachData(MartInsdeData.CurrentClerkNum + 1);
-        GetNewClerkBtnObject.SetActive(next.avaliableMartLv <= martMaxLv);
+        GetNewClerkBtnObject.SetActive(next.avaliableMartLv <= MartData.martMaxLv);
     }
 
     /// <summary>Refreshes the price bonus label and has the catalogue price the goods again.</summary>

@@ -29,6 +29,7 @@ public static class GoodsSceneBuilder
     {
         var catalogue = scene.CreateObject(nameof(ItemStaticData)).AddComponent<ItemStaticData>();
         var images = scene.CreateObject(nameof(ItemSymbolImages)).AddComponent<ItemSymbolImages>();
+        images.GameObject.AddComponent<ItemSymbolImageSetting>();
         FillItemImages(images, scene.Services.Sprites);
         var clerkImages = scene.CreateObject(nameof(ClerkImagePool)).AddComponent<ClerkImagePool>();
         var clerkSprites = scene.CreateObject(nameof(ClerkSpritePack)).AddComponent<ClerkSpritePack>();

@@ -3,6 +3,7 @@ using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.Rendering;
 using RizurMart.Engine.UI;
+using RizurMart.Mart;
 using RizurMart.Presentation;
 using static RizurMart.Scenes.UIParts;
 
@@ -18,13 +19,15 @@ public sealed record MainFrameObjects(
     FrameUI frameUI,
     DeviceLogView deviceLogView,
     BalanceTest balanceTest,
-    GameTestBot gameTestBot);
+    GameTestBot gameTestBot,
+    ItemPriceDoubleControl itemPriceDoubleControl);
 
 /// <summary>
-/// Builds the main screen frame over the shared screen services: the top bar with the shop name, the
-/// loading cover and its fade, the busy indicator, the language panel, the developer panel (frame rate,
-/// play time, speed button, on-screen log and the test bot's buttons), which only developer mode shows, and
-/// the balance tools, whose switches are all off until a developer's settings turn them on.
+/// Builds the main screen frame over the shared screen services: the top bar with the shop name and the
+/// price-doubling badge under it, the loading cover and its fade, the busy indicator, the language panel,
+/// the developer panel (frame rate, play time, speed button, on-screen log, the test bot's buttons and a
+/// 20-minute price doubling), which only developer mode shows, and the balance tools, whose switches are
+/// all off until a developer's settings turn them on.
 /// </summary>
 public static class MainFrameBuilder
 {
@@ -41,6 +44,9 @@ public static class MainFrameBuilder
     private const float TopBarY = LogicalScreen.Height / 2f - 35f;
     private const float SpinnerFramesPerSecond = 12f;
 
+    // Under the gold amount, clear of the shop name in the middle.
+    private const float DoubleBadgeX = -LogicalScreen.Width / 2f + 70f;
+
     /// <summary>
     /// Builds the frame under the shared "UI Root" of <paramref name="presentation"/>; the developer panel
     /// is shown by <paramref name="gameControl"/> and carries the log of <paramref name="deviceLog"/>.
@@ -53,6 +59,7 @@ public static class MainFrameBuilder
         var frameObject = Obj(scene, nameof(UIController), root);
         var uiController = frameObject.AddComponent<UIController>();
         var (mainUI, topBar) = BuildMainUI(scene, root, uiController);
+        var priceDouble = SaleSceneBuilder.BuildDoubleBadge(scene, mainUI.Transform, DoubleBadgeX, TopBarY - 110f, 0);
         uiController.MainUI = mainUI;
         uiController.BottomUI = presentation.bottomUIControl.GameObject;
         uiController.DungeonUI = Obj(scene, "DungeonUI", root);
@@ -64,7 +71,8 @@ public static class MainFrameBuilder
         var balanceTest = scene.CreateObject(nameof(BalanceTest)).AddComponent<BalanceTest>();
         var bot = scene.CreateObject(nameof(GameTestBot)).AddComponent<GameTestBot>();
         var (frameUI, logView) = BuildDevPanel(scene, root, gameControl, deviceLog, bot);
-        return new MainFrameObjects(uiController, topBar, loading, localize, languageControl, frameUI, logView, balanceTest, bot);
+        return new MainFrameObjects(uiController, topBar, loading, localize, languageControl, frameUI, logView, balanceTest, bot,
+            priceDouble);
     }
 
     private static (GameObject, TopBar) BuildMainUI(Scene scene, Transform root, UIController uiController)
@@ -171,6 +179,9 @@ public static class MainFrameBuilder
         gameControl.DeviceLogShowBtn = DevButton(scene, t, "ShowLog", "LOG", 220f, deviceLog.ShowLog, active: false);
         DevButton(scene, t, "TestBot", "BOT", 140f, bot.Test, active: true);
         DevButton(scene, t, "TestName", "NAME", 60f, bot.TestDuplicateNameValue, active: true);
+        // The store grants doubling in play; this tries the badge and the doubled sales without it.
+        DevButton(scene, t, "PriceDouble", "x2", -20f, static () => ItemPriceDoubleControl.SetItemPriceDouble(FormulaData.priceDouble20, false),
+            active: true);
 
         var logObject = Obj(scene, "DeviceLog", t, active: false);
         gameControl.DeviceLogObject = logObject;

@@ -102,6 +102,12 @@ public static class MartInsideSceneBuilder
 
         var offline = screen.GameObject.AddComponent<CounterNotAccessSellingControl>();
         screen.notAccessSelling = offline;
+
+        // The clerk screens restart a counter with its new clerk, refresh the hire button and mask the top.
+        ClerkScreenHooks.ClerkChange = control.ClerkChange;
+        ClerkScreenHooks.CheckAvaliableNewClerk = screen.CheckAvaliableNewClerk;
+        ClerkScreenHooks.TopMaskObject = () => screen.TopMaskObject;
+        ClerkScreenHooks.DecoObjectColliderEnable = deco.DecoObjectColliderEnable;
         return new MartInsideObjects(control, counters, exit, offline);
     }
 

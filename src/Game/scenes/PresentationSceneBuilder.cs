@@ -59,7 +59,7 @@ public static class PresentationSceneBuilder
         var audio = scene.CreateObject(nameof(AudioSourcePool)).AddComponent<AudioSourcePool>();
         var control = scene.CreateObject(nameof(UIPanelControl)).AddComponent<UIPanelControl>();
 
-        var screens = BuildBottomScreens(scene, root);
+        var screens = BuildBottomScreens(scene, root, control);
         var bar = BuildBottomBar(scene, root);
         var actionPanel = BottomPanelSceneBuilder.Build(scene, root);
         var side = BuildSideList(scene, root);
@@ -208,11 +208,11 @@ public static class PresentationSceneBuilder
         return side;
     }
 
-    private static List<BottomOwnerScreen> BuildBottomScreens(Scene scene, Transform root) =>
+    private static List<BottomOwnerScreen> BuildBottomScreens(Scene scene, Transform root, UIPanelControl control) =>
     [
         Screen<BossUITotalControl>(scene, root, TextUnit.defaults.bossList),
         MartInsideSceneBuilder.Screen(scene, root, ScreenDepth),
-        Screen<ItemListControl>(scene, root, TextUnit.defaults.itemStorage),
+        StoragePanelBuilder.Build(scene, root, Screen<ItemListControl>(scene, root, TextUnit.defaults.itemStorage), control),
         Screen<PetUIControl>(scene, root, TextUnit.defaults.selectPet),
         Screen<PetGachaControl>(scene, root, TextUnit.defaults.summonPet),
         Screen<AntiqueControl>(scene, root, TextUnit.defaults.antiqueTitle),

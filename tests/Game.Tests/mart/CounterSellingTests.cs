@@ -126,26 +126,24 @@ public sealed class CounterSellingTests : StaticStateTest
     [Fact]
     public void ALevelUpGivesTheNewCounterTheLowestIdleClerkAndKeepsTheRunningOnes()
     {
-        int level = 3;
         var world = new InteriorWorld(martLv: 3, hiredClerks: 3);
-        FormulaData.martLvSource = () => level;
-        world.Control.sellStart();
+                world.Control.sellStart();
         Assert.Equal([1, 2, 0, 0, 0], MartInsdeData.workingClerks);
         ItemData.SetValue(good, 0);
         world.Run(7);
         float passed = world.Counter(0).passedTime;
         var wish = world.Counter(0).buyItem.itemKey;
 
-        level = 5;
-        world.Control.MartLvUpEvent(level);
+        MartData.martLv = 5;
+        world.Control.MartLvUpEvent(5);
         Assert.Equal([1, 2, 3, 0, 0], MartInsdeData.workingClerks);
         Assert.Equal("3", Saved(2));
         Assert.Equal(passed, world.Counter(0).passedTime);
         Assert.Equal(wish, world.Counter(0).buyItem.itemKey);
 
         // Every hired clerk works: the fourth counter opens empty.
-        level = 7;
-        world.Control.MartLvUpEvent(level);
+        MartData.martLv = 7;
+        world.Control.MartLvUpEvent(7);
         Assert.True(world.Counter(3).noClerk);
         Assert.Equal(0, MartInsideControl.getRestClerkNum());
         Assert.False(world.Counter(4).GameObject.ActiveSelf);

@@ -41,7 +41,8 @@ internal sealed class InteriorWorld
     public InteriorWorld(int martLv = 1, int hiredClerks = 1)
     {
         Goods = new GoodsWorld();
-        FormulaData.martLvSource = () => martLv;
+        MartData.martLv = martLv;
+        FormulaData.martLvSource = static () => MartData.martLv;
         MartInsdeData.MakeClerkEachData();
         if (hiredClerks != 1) MartInsdeData.CurrentClerkNum = hiredClerks;
         SaleRunning(false);

@@ -190,7 +190,7 @@ public sealed class MartTablesTests : StaticStateTest
                 Assert.False(string.IsNullOrWhiteSpace(TextParser.TextOf(byLocale, locale)), $"{file}/{key}/{locale}");
     }
 
-    // The mart building, its upgrade panels and the clerk description fill these with the given number of values.
+    // The mart building, its upgrade panels, the clerk description and the clerk screens fill these with the given number of values.
     [Theory]
     [InlineData("mart_name", 1)]
     [InlineData("martUpgradeInfo", 1)]
@@ -205,6 +205,19 @@ public sealed class MartTablesTests : StaticStateTest
     [InlineData("sellingCount", 0)]
     [InlineData("priceUp", 0)]
     [InlineData("accured", 0)]
+    [InlineData("checkMartLv", 1)]
+    [InlineData("newClerkMessage", 1)]
+    [InlineData("deployNewClerk", 0)]
+    [InlineData("event4Only", 0)]
+    [InlineData("event5Only", 0)]
+    [InlineData("newClerks", 0)]
+    [InlineData("selectClerk", 0)]
+    [InlineData("currentClerk", 0)]
+    [InlineData("changeClerk", 0)]
+    [InlineData("c_clerk", 0)]
+    [InlineData("b_clerk", 0)]
+    [InlineData("a_clerk", 0)]
+    [InlineData("s_clerk", 0)]
     public void TheMartMessagesTakeTheirValuesInEveryLanguage(string key, int values)
     {
         JsonNode? byLocale = ReadTexts(StringFileName.defaults)[key];

@@ -54,7 +54,7 @@ public sealed class WorldSceneBuilderTests : StaticStateTest
     private CamControl Cams => _objects.camControl;
 
     /// <summary>Every sprite the builders ask for exists, named after what was asked: a name, or three frames of a prefix.</summary>
-    private sealed class StandInSprites : ISpriteSource
+    internal sealed class StandInSprites : ISpriteSource
     {
         public Sprite? Get(string atlas, string name) => new(atlas, name, new PixelRect(0, 0, 10, 10), new Vector2(0.5f, 0.5f));
 

@@ -4,7 +4,7 @@ namespace RizurMart.ArtGen.Style;
 
 /// <summary>
 /// The game's own chunky capitals, drawn as thick strokes on a 4 x 6 grid, for the few words painted into
-/// pictures (the game's name, the level-up burst). No font file is involved.
+/// pictures (the game's name, the level-up burst, the sale's clock and banner). No font file is involved.
 /// </summary>
 public static class Lettering
 {
@@ -23,7 +23,19 @@ public static class Lettering
         ['U'] = [[0, 0, 0, 5, 1, 6, 3, 6, 4, 5, 4, 0]],
         ['V'] = [[0, 0, 2, 6, 4, 0]],
         ['Z'] = [[0, 0, 4, 0, 0, 6, 4, 6]],
+        ['X'] = [[0, 0, 4, 6], [4, 0, 0, 6]],
+        ['!'] = [[0, 0, 0, 3.8f], [0, 5.9f, 0, 6]],
         ['\''] = [[0, 0, 0, 1.6f]],
+        ['0'] = [[1, 0, 3, 0, 4, 1, 4, 5, 3, 6, 1, 6, 0, 5, 0, 1, 1, 0]],
+        ['1'] = [[0.8f, 1.2f, 2.2f, 0, 2.2f, 6], [0.8f, 6, 3.6f, 6]],
+        ['2'] = [[0, 1, 1, 0, 3, 0, 4, 1, 4, 2.3f, 0, 6, 4, 6]],
+        ['3'] = [[0, 0.6f, 1, 0, 3, 0, 4, 1, 4, 2, 3, 3, 1.5f, 3], [3, 3, 4, 4, 4, 5, 3, 6, 1, 6, 0, 5.4f]],
+        ['4'] = [[3, 6, 3, 0, 0, 4, 4, 4]],
+        ['5'] = [[4, 0, 0.4f, 0, 0, 3, 3, 3, 4, 4, 4, 5, 3, 6, 1, 6, 0, 5.4f]],
+        ['6'] = [[3.6f, 0.4f, 3, 0, 1, 0, 0, 1, 0, 5, 1, 6, 3, 6, 4, 5, 4, 4, 3, 3, 0, 3]],
+        ['7'] = [[0, 0, 4, 0, 1.5f, 6]],
+        ['8'] = [[1, 0, 3, 0, 4, 1, 4, 2, 3, 3, 1, 3, 0, 4, 0, 5, 1, 6, 3, 6, 4, 5, 4, 4, 3, 3], [1, 3, 0, 2, 0, 1, 1, 0]],
+        ['9'] = [[4, 3, 1, 3, 0, 2, 0, 1, 1, 0, 3, 0, 4, 1, 4, 5, 3, 6, 1, 6, 0.4f, 5.6f]],
     };
 
     private const float Gap = 1.9f;
@@ -67,7 +79,7 @@ public static class Lettering
     private static float Advance(char c) => c switch
     {
         ' ' => SpaceWidth,
-        'I' or '\'' => Gap,
+        'I' or '\'' or '!' => Gap,
         'M' => 5 + Gap,
         _ => 4 + Gap,
     };

@@ -57,7 +57,7 @@ public partial class DecoUIControl : Component
     }
 
     /// <summary>The interior size: the mart level.</summary>
-    public static int martSize => FormulaData.martLvSource();
+    public static int martSize => MartData.martLv;
 
     /// <summary>Applies the size: counter pictures, the tiles up to the size with the default skins, the counters at home.</summary>
     public void SetMartSize()

@@ -9,27 +9,19 @@ namespace RizurMart.Presentation;
 /// The floating numbers: damage over heroes, heal over bosses, MP over Ra Rizur and gold at a counter sale.
 /// 50 are made at start and reused in order; when all are busy one more is made.
 /// </summary>
-public class TextObjectPool : Component
+public class TextObjectPool : PoolComponent<TextObject>
 {
     /// <summary>The one pool of the scene.</summary>
     public static TextObjectPool? current;
 
     static TextObjectPool() => StaticResets.Register(() => current = null);
 
-    private readonly Pool<TextObject> _pool = new(willGrow: true);
+    public TextObjectPool() : base(50)
+    {
+    }
 
-    /// <summary>Every number made so far, in the order made.</summary>
-    public IReadOnlyList<TextObject> PooledItems => _pool.Items;
-    public int pooledCount = 50;
     /// <summary>Builds one number.</summary>
     public Template? textObject;
-
-    /// <summary>Make a new number when all are showing.</summary>
-    public bool WillGrow
-    {
-        get => _pool.WillGrow;
-        set => _pool.WillGrow = value;
-    }
 
     /// <summary>Plain numbers and gold.</summary>
     public Color BasicColor = Color.FromHex("fff4d6");

@@ -4,27 +4,19 @@ using RizurMart.Engine;
 namespace RizurMart.Presentation;
 
 /// <summary>The pool of teleport effects: ten made at start, one more (without a sound) whenever all are playing.</summary>
-public class WarpEffectPool : Component
+public class WarpEffectPool : PoolComponent<Transform>
 {
     /// <summary>The one teleport pool of the scene.</summary>
     public static WarpEffectPool? current;
 
     static WarpEffectPool() => StaticResets.Register(() => current = null);
 
-    /// <summary>Template of a teleport effect; a copy switches itself off when its animation ends.</summary>
-    public Template? WarpObject;
-    public int pooledCount = 10;
-    private readonly Pool<Transform> _pool = new(willGrow: true);
-
-    /// <summary>Make a new effect when all are playing.</summary>
-    public bool WillGrow
+    public WarpEffectPool() : base(10)
     {
-        get => _pool.WillGrow;
-        set => _pool.WillGrow = value;
     }
 
-    /// <summary>Every effect made so far, in the order made.</summary>
-    public IReadOnlyList<Transform> PooledItems => _pool.Items;
+    /// <summary>Template of a teleport effect; a copy switches itself off when its animation ends.</summary>
+    public Template? WarpObject;
 
     protected override void OnCreate()
     {
@@ -35,7 +27,7 @@ public class WarpEffectPool : Component
     protected override void OnStart()
     {
         base.OnStart();
-        if (WarpObject != null) _pool.Fill(Scene, WarpObject, Transform, pooledCount);
+        FillPool(WarpObject, Transform);
     }
 
     /// <summary>Plays a teleport effect at the world position <paramref name="pos"/>; one made for the request plays unturned and silent.</summary>

@@ -3,33 +3,25 @@ using RizurMart.Engine;
 namespace RizurMart.Presentation;
 
 /// <summary>The pool of emotion icons: ten made at start, one more whenever all are in use.</summary>
-public class EmotionObjectControl : Component
+public class EmotionObjectControl : PoolComponent<EmotionObject>
 {
     /// <summary>The one icon pool of the scene.</summary>
     public static EmotionObjectControl? current;
 
     static EmotionObjectControl() => StaticResets.Register(() => current = null);
 
-    private readonly Pool<EmotionObject> _pool = new(willGrow: true);
+    public EmotionObjectControl() : base(10)
+    {
+    }
 
-    /// <summary>Every icon made so far, in the order made.</summary>
-    public IReadOnlyList<EmotionObject> PooledItems => _pool.Items;
-    public int pooledCount = 10;
     /// <summary>Template of an icon.</summary>
     public Template? emotionObject;
-
-    /// <summary>Make a new icon when all are in use.</summary>
-    public bool WillGrow
-    {
-        get => _pool.WillGrow;
-        set => _pool.WillGrow = value;
-    }
 
     protected override void OnCreate()
     {
         base.OnCreate();
         current = this;
-        if (emotionObject != null) _pool.Fill(Scene, emotionObject, Transform, pooledCount);
+        FillPool(emotionObject, Transform);
     }
 
     /// <summary>Shows the icon of <paramref name="e"/> over <paramref name="parent"/> with the first free icon.</summary>

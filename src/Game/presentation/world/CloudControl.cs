@@ -8,7 +8,7 @@ namespace RizurMart.Presentation;
 /// The clouds over the field map: all drift with one wind, and each one leaving at the downwind edge fires a
 /// replacement at the upwind edge, so the sky keeps the count it started with. 15 clouds are made at start.
 /// </summary>
-public class CloudControl : Component
+public class CloudControl : PoolComponent<CloudObject>
 {
     /// <summary>Clouds start and end this far outside the sky's edges.</summary>
     public const float OffEdge = 3f;
@@ -18,26 +18,19 @@ public class CloudControl : Component
 
     static CloudControl() => StaticResets.Register(() => current = null);
 
+    public CloudControl() : base(15)
+    {
+    }
+
     /// <summary>Cloud pictures, used in turn.</summary>
     public Sprite[] cloudSprites = [];
     /// <summary>Lower-left corner of the sky.</summary>
     public Transform? cloudMin;
     /// <summary>Upper-right corner of the sky.</summary>
     public Transform? cloudMax;
-    private readonly Pool<CloudObject> _pool = new(willGrow: true);
 
-    /// <summary>Every cloud made so far, in the order made.</summary>
-    public IReadOnlyList<CloudObject> PooledItems => _pool.Items;
-    public int pooledCount = 15;
     /// <summary>Builds one cloud.</summary>
     public Template? cloud;
-
-    /// <summary>Make a new cloud when all are flying.</summary>
-    public bool WillGrow
-    {
-        get => _pool.WillGrow;
-        set => _pool.WillGrow = value;
-    }
 
     public bool windToRight;
     /// <summary>World units per second.</summary>

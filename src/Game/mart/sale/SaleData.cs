@@ -4,9 +4,13 @@ using RizurMart.Engine;
 namespace RizurMart.Mart;
 
 /// <summary>
-/// The sale event's saved end time, as far as the counters read it: a sale runs up to and including that
-/// server second, and the cool-down runs <see cref="FormulaData.saleCoolTime"/> seconds after it.
+/// The sale event's one saved number: the server second at which the last sale ends. A sale runs up to and
+/// including that second; the cool-down runs until <see cref="FormulaData.saleCoolTime"/> seconds after it.
 /// </summary>
+/// <remarks>
+/// The end time is kept and stored as the full 64-bit server time (decimal text under the same key), so it
+/// still compares right with the clock after 2038; end times saved as 32-bit numbers read the same.
+/// </remarks>
 public class SaleData : DataBase
 {
     public const string category = "saleData";
@@ -16,7 +20,7 @@ public class SaleData : DataBase
 
     static SaleData() => StaticResets.Register(_saleEndTime.Reset);
 
-    /// <summary>The server second at which the last sale ends. Setting it saves it.</summary>
+    /// <summary>The server second at which the last sale ends; 0 when none was ever started. Setting it saves it.</summary>
     public static long saleEndTime
     {
         get => _saleEndTime.Value;

@@ -1,0 +1,22 @@
+using System.Numerics;
+using RizurMart.Engine;
+
+namespace RizurMart.Bosses.Avatar;
+
+/// <summary>Ra Rizur on the field.</summary>
+public class MRVederControl : Component
+{
+    /// <summary>The one instance of the scene.</summary>
+    public static MRVederControl? current;
+
+    static MRVederControl() => StaticResets.Register(() => current = null);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        current = this;
+    }
+
+    /// <summary>Warps Ra Rizur to a place; he has no figure on the field yet, so there is nothing to move.</summary>
+    public void MrVederMove(Vector3 pos) { }
+}
