@@ -77,6 +77,8 @@ public partial class MartInsideUIControl : BottomOwnerScreen
     protected override void OnStart()
     {
         base.OnStart();
+        // The mart camera draws the room over the field, so it is off until the interior opens.
+        if (!NowShow) CamControl.current?.MartCam?.GameObject.SetActive(false);
         StartRoutine(waitNotAccessSelling());
     }
 
