@@ -92,7 +92,9 @@ public static class MainFrameBuilder
         topBar.totlaItemGage = Gauge(scene, items.Transform, "Gauge", 0f, -14f, 180f, 16f, 1, Color.FromHex("7fd36a"));
 
         uiController.UserNameLabel = Label(scene, mainUI.Transform, "UserName", 0f, TopBarY - 55f, 26f, TextLight, 1);
-        RaidPanelBuilder.Build(scene, mainUI.Transform, TopBarY - 150f, 1);
+        // The raid panel stands on the field, so the bottom bar's screens cover it as they cover the side button.
+        var raidPanel = PanelObj(scene, "RaidPanel", mainUI.Transform, PresentationSceneBuilder.SideListDepth);
+        RaidPanelBuilder.Build(scene, raidPanel.Transform, TopBarY - 150f, 1);
         return (mainUI, topBar);
     }
 
