@@ -32,11 +32,12 @@ public class StoragePanelWindowTests
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             var picture = Picture.FromFile(shot);
-            // The gauge: green over 445 / 600 of its 400-pixel track, from x = 100.
+            // The gauge: green over 445 / 600 of its 400-pixel track, from x = 100, less what the interior's
+            // counter has sold since the start (a sale or two of a dozen goods).
             int green = 0;
             for (int x = 100; x < 500; x++)
                 if (picture.IsNear(x, GaugeY, "4dbf6a", 40)) green++;
-            Assert.InRange(green, 297 - 14, 297 + 6);
+            Assert.InRange(green, 297 - 40, 297 + 6);
             // A row per good in stock, each with its picture and its count; the fourth row is not there.
             string board = picture.Hex(RowTextX + 200, RowY(0));
             for (int row = 0; row < Stock.Length; row++)
