@@ -37,6 +37,8 @@ public static class GoodsSceneBuilder
         var bosses = scene.CreateObject(nameof(BossTotalControl)).AddComponent<BossTotalControl>();
         var decoration = scene.CreateObject(nameof(DecoUIControl)).AddComponent<DecoUIControl>();
 
+        PetSceneBuilder.WireHooks();
+
         // The catalogue comes first of all derived data; the skills re-price it, the clerks' bonus follows.
         MainControllerHooks.MakeItemDatas = catalogue.MakeItemDatas;
         MainControllerHooks.makeSkillData = BossSkillData.makeSkillData;
