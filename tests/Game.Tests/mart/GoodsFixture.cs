@@ -77,6 +77,9 @@ internal static class GoodsFixture
                 FileName.items => items ?? Items(),
                 FileName.itemSet => ItemSet(),
                 FileName.clerkData => clerks ?? Clerks(),
+                // The start-up prepares the pets before the bosses, and every pet needs its row.
+                FileName.petBasicData => Pets.PetFixture.Basic(),
+                FileName.petSkillData => Pets.PetFixture.Skills(),
                 _ => new JsonArray(),
             });
         JSONParser.jsonDatas = tables;
