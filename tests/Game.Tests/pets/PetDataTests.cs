@@ -202,4 +202,18 @@ public sealed class PetDataTests : StaticStateTest
         Assert.Equal("6", SaveData.getString(PetData.category, "petExpMarbleCount"));
         Assert.Equal(0, CurrencyData.expMarble);
     }
+
+    [Fact]
+    public void TheDailySkillCheckPassesOncePerCalendarDayAndStoresThatDate()
+    {
+        Start();
+        TimeSupport.timeZone = TimeZoneInfo.Utc;
+        const long day = 86400;
+
+        Assert.True(PetData.checkNeedNewDetermineSkill(3 * day + 500));
+        Assert.Equal("259200", SaveData.getString(PetData.category, "determineSkillRefreshTime"));
+        Assert.False(PetData.checkNeedNewDetermineSkill(4 * day - 1));
+        Assert.True(PetData.checkNeedNewDetermineSkill(4 * day));
+        Assert.Equal((int)(4 * day), PetData.determineSkillRefreshTime);
+    }
 }
