@@ -1,3 +1,4 @@
+using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Presentation;
 
@@ -22,4 +23,13 @@ public partial class BossUITotalControl : BottomOwnerScreen
 
     /// <summary>Closes the screen.</summary>
     public void Hide() => CloseScreen();
+
+    /// <summary>Refreshes the HP gauge of the boss's row.</summary>
+    public virtual void SetBossHpGage(Boss boss) { }
+
+    /// <summary>Plays the level-up tween of the boss's row and refreshes its price and level.</summary>
+    public virtual void LvUpCellAnimation(Boss boss) { }
+
+    /// <summary>Shows the boss's row as dead or alive.</summary>
+    public virtual void SetBossDie(Boss boss, bool isDie) { }
 }

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using RizurMart.Battle;
-using RizurMart.Bosses.Avatar;
+using RizurMart.Bosses;
 using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.Rendering;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using RizurMart.Battle;
-using RizurMart.Bosses.Avatar;
+using RizurMart.Bosses;
 using RizurMart.Core;
 using RizurMart.Mart;
 using RizurMart.Presentation;

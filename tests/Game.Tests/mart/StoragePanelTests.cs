@@ -32,7 +32,16 @@ public sealed class StoragePanelTests : StaticStateTest
         GoodsFixture.UseTables();
         _world.Build(scene =>
         {
-            scene.CreateObject(nameof(BossTotalControl)).AddComponent<BossTotalControl>();
+            var roster = scene.CreateObject(nameof(BossTotalControl)).AddComponent<BossTotalControl>();
+            // The records only answer the bosses' levels here; kept inactive, their regeneration timers stay off.
+            roster.bossdatas = [.. Enum.GetValues<Boss>().Select(boss =>
+            {
+                var holder = scene.CreateObject(boss.ToString());
+                holder.SetActive(false);
+                var record = holder.AddComponent<BossData>();
+                record.thisBoss = boss;
+                return record;
+            })];
             _catalogue = scene.CreateObject(nameof(ItemStaticData)).AddComponent<ItemStaticData>();
         });
         _catalogue.MakeItemDatas();

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using RizurMart.Bosses;
 using RizurMart.Core;
 using RizurMart.Engine;
+using RizurMart.Game.Tests.Mart;
 using RizurMart.Pets;
 
 namespace RizurMart.Game.Tests.Pets;
@@ -107,24 +108,27 @@ public sealed class PetDataTests : StaticStateTest
     }
 
     [Fact]
-    public void ALevelChangeOfASlottedPetRecomputesItsOwnerBoss()
+    public void ALevelChangeOfASlottedPetRecomputesItsOwnerBossButAnEXPWriteDoesNot()
     {
-        Start();
-        var scene = new Scene();
-        BossTotalControl roster = scene.CreateObject(nameof(BossTotalControl)).AddComponent<BossTotalControl>();
-        scene.Step(0.05);
-        var recomputed = new List<BossData>();
-        PetAvilityCalculator.SetPetAvilities = recomputed.Add;
+        var world = new GoodsWorld(build: false);
+        PetData.preparePetData();
+        // Level 0 draws atp_rate worth 3, level 1 hp_rate worth 5 (grade 1 ranges 1 to 10).
+        var script = new Queue<int>([0, 3, 4, 5]);
+        ChanceCalculate.randomSource = (_, _) => script.Dequeue();
         PetSavedData alien = PetFixture.Own(Pet.alien);
-        Assert.Empty(recomputed);
+        BossData squid = world.Bosses.bossdatas[(int)Boss.squid];
 
-        alien.ownerBoss = Boss.squid;
+        squid.equipPet(Pet.alien, 0);
+        Assert.Equal(Boss.squid, alien.ownerBoss);
+        Assert.Equal((3, 0), (squid._petAddedAttackValue, squid._petAddedHpValue));
+
+        squid._petAddedHpValue = -1;
         alien.exp = alien.nextExp;
-        Assert.Empty(recomputed);
+        Assert.Equal(-1, squid._petAddedHpValue);
         alien.LvUp();
 
-        Assert.NotEmpty(recomputed);
-        Assert.All(recomputed, boss => Assert.Same(roster.bossdatas[(int)Boss.squid], boss));
+        Assert.Equal((3, 5), (squid._petAddedAttackValue, squid._petAddedHpValue));
+        Assert.Empty(script);
     }
 
     [Theory]
