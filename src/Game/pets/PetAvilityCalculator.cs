@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using RizurMart.Bosses;
 using RizurMart.Core;
 
@@ -22,7 +23,7 @@ public static class PetAvilityCalculator
             if (pet.grade is >= 1 and <= 3)
             {
                 int count = checkFamilyCount(famList, pet.family);
-                System.Text.Json.Nodes.JsonNode? row = PetStaticData.getPetFamilyData(pet.family);
+                JsonNode? row = PetStaticData.getPetFamilyData(pet.family);
                 if (count == 2)
                     setNormalAndSpecialSkill(bossData, Ability(row, petFamilyData.special),
                         PetStaticData.Int(row, nameof(petFamilyData.special_value)));
@@ -37,7 +38,7 @@ public static class PetAvilityCalculator
         bossData.petSkillChangeEvent();
     }
 
-    private static petAvilities Ability(System.Text.Json.Nodes.JsonNode? row, petFamilyData column) =>
+    private static petAvilities Ability(JsonNode? row, petFamilyData column) =>
         EnumParser.ParseEnum<petAvilities>(PetStaticData.Cell(row, column.ToString()));
 
     /// <summary>1 + the entries of the list equal to the family; then the family joins the list.</summary>

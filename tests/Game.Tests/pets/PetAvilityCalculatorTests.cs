@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.Json.Nodes;
 using RizurMart.Bosses;
 using RizurMart.Core;
@@ -98,5 +99,19 @@ public sealed class PetAvilityCalculatorTests : StaticStateTest
         boss.equipedPet[1] = "";
         PetAvilityCalculator.SetPetAvilities(boss);
         Assert.Equal((3, 2, 0, 0, 0, 0), Fields(boss));
+    }
+
+    [Fact]
+    public void ABossWithoutPetsEndsWithEveryPetFieldAtZero()
+    {
+        BossData boss = Boss(Dungeon.city);
+        FieldInfo[] fields = [.. typeof(BossData).GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Where(f => f.Name.StartsWith("_pet", StringComparison.Ordinal) && f.FieldType == typeof(int))];
+        Assert.Equal(26, fields.Length);
+        foreach (FieldInfo field in fields) field.SetValue(boss, 99);
+
+        PetAvilityCalculator.SetPetAvilities(boss);
+
+        Assert.All(fields, field => Assert.Equal(0, field.GetValue(boss)));
     }
 }
