@@ -22,4 +22,7 @@ public partial class PetUIControl : BottomOwnerScreen
 
     /// <summary>Closes the screen.</summary>
     public void HideUI() => CloseScreen();
+
+    /// <summary>Refreshes the pet tab's badge; the pet screens give it its rule, until then it shows nothing.</summary>
+    public virtual void checkAndSetBadge() { }
 }

@@ -39,6 +39,8 @@ public static class GoodsSceneBuilder
         FillDecoPictures(scene.CreateObject(nameof(DecoResourcePool)).AddComponent<DecoResourcePool>(), scene.Services.Sprites);
         var decoration = scene.CreateObject(nameof(DecoUIControl)).AddComponent<DecoUIControl>();
 
+        PetSceneBuilder.WireHooks();
+
         // The catalogue comes first of all derived data; the boss skills re-price it, the clerks' bonus follows.
         MainControllerHooks.MakeItemDatas = catalogue.MakeItemDatas;
         MainControllerHooks.MakeClerkEachData = MartInsdeData.MakeClerkEachData;

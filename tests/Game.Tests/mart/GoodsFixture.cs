@@ -77,6 +77,9 @@ internal static class GoodsFixture
                 FileName.items => items ?? Items(),
                 FileName.itemSet => ItemSet(),
                 FileName.clerkData => clerks ?? Clerks(),
+                // The start-up prepares the pets before the bosses, and every pet needs its row.
+                FileName.petBasicData => Pets.PetFixture.Basic(),
+                FileName.petSkillData => Pets.PetFixture.Skills(),
                 _ => new JsonArray(),
             });
         JSONParser.jsonDatas = tables;
@@ -96,6 +99,8 @@ internal sealed class GoodsWorld
         Scene.Services.Preferences.SetString(Localize.currentLanKey, nameof(Local.English));
         SaveData.data = new JsonObject();
         GoodsFixture.UseTables(items);
+        // As at start-up, the pets are prepared before the bosses that hold them.
+        RizurMart.Pets.PetData.preparePetData();
         Bosses = RizurMart.Scenes.BossSceneBuilder.Build(Scene);
         Catalogue = Scene.CreateObject(nameof(ItemStaticData)).AddComponent<ItemStaticData>();
         Scene.Step(0.05);
