@@ -15,7 +15,10 @@ public partial class BossSkillData
     /// <summary>The price bonus in percent from the opened boss skills.</summary>
     public static int itemPriceUpValue;
 
-    static BossSkillData() => StaticResets.Register(() => heroBuyCount = itemPriceUpValue = 0);
+    /// <summary>Ra Rizur's heal bonus and EXP bonus in percent from the opened boss skills.</summary>
+    public static int mrVederRecover, mrVederExp;
+
+    static BossSkillData() => StaticResets.Register(() => heroBuyCount = itemPriceUpValue = mrVederRecover = mrVederExp = 0);
 
     /// <summary>Builds the skill totals at start-up, then re-prices the goods with them.</summary>
     public static void makeSkillData() => ItemStaticData.current?.MakeNewActualPrice();

@@ -22,4 +22,7 @@ public partial class BossUITotalControl : BottomOwnerScreen
 
     /// <summary>Closes the screen.</summary>
     public void Hide() => CloseScreen();
+
+    /// <summary>Ra Rizur's heal cool-down, its share left and its seconds; the screen shows no heal buttons yet.</summary>
+    public virtual void SetHealCoolTime(float share, string seconds) { }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using RizurMart.Bosses;
 using RizurMart.Bosses.Avatar;
 using RizurMart.Core;
 using RizurMart.Engine.Desktop.Platform;
