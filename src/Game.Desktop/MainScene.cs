@@ -7,7 +7,7 @@ namespace RizurMart.GameDesktop;
 
 /// <summary>
 /// Assembles "MainScene" in the host's scene: the start-up objects talking to the given game server, the shared
-/// screen services, the goods and clerk records, the field's cameras and scenery, the clerk screens and the main screen frame.
+/// screen services, the goods and clerk records, the field's cameras and scenery, the clerk screens, the main screen frame and Ra Rizur's record in it.
 /// </summary>
 public static class MainScene
 {
@@ -27,6 +27,7 @@ public static class MainScene
         WorldSceneBuilder.Build(scene, presentation);
         MartSceneBuilder.Build(scene, presentation);
         ClerkScreensBuilder.Build(scene, presentation);
-        MainFrameBuilder.Build(scene, startup.gameControl, startup.deviceLog, presentation);
+        var frame = MainFrameBuilder.Build(scene, startup.gameControl, startup.deviceLog, presentation);
+        RaRizurSceneBuilder.Build(scene, frame.uiController.MainUI!.Transform);
     }
 }
