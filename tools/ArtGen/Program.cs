@@ -34,6 +34,7 @@ Func<Sheet>[] builders =
     MartInsideSheet.Build,
     SaleSheet.Build,
     StorageSheet.Build,
+    SpheresSheet.Build,
 ];
 
 var sheets = builders.AsParallel().AsOrdered().Select(b => b()).ToList();

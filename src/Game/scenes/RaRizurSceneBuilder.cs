@@ -10,11 +10,12 @@ using static RizurMart.Scenes.UIParts;
 namespace RizurMart.Scenes;
 
 /// <summary>The objects of Ra Rizur's record and the sphere recharge, for the start-up wiring and for tests.</summary>
-public sealed record RaRizurObjects(MrVederData mrVederData, InfernoSphere infernoSphere, GiftBoxMove giftBoxMove);
+public sealed record RaRizurObjects(MrVederData mrVederData, InfernoSphere infernoSphere, GiftBoxMove giftBoxMove,
+    InfernoSphereControl infernoSphereControl);
 
 /// <summary>
 /// Builds Ra Rizur's record with its main-screen widgets (level, EXP gauge, heal cool-down mask, gift-box button
-/// and the box flying to it), the sphere recharge, the start-up preparation of the sphere levels and the
+/// and the box flying to it), the sphere recharge, the spheres' sprite table, the start-up preparation of the sphere levels and the
 /// developer switches of these records.
 /// </summary>
 public static class RaRizurSceneBuilder
@@ -31,8 +32,8 @@ public static class RaRizurSceneBuilder
         var record = scene.CreateObject(nameof(MrVederData)).AddComponent<MrVederData>();
         var block = Obj(scene, "MrVeder", mainUI, BlockX, BlockY);
         record.lvLabel = Label(scene, block.Transform, "Lv", -GaugeWidth / 2f, 32f, 24f, TextLight, 3, TextAlignment.Left);
-        record.EXPGage = Gauge(scene, block.Transform, "EXPGage", 0f, 0f, GaugeWidth, 24f, 1, Color.FromHex("f2c14e"));
-        record.EXPGageLabel = Label(scene, block.Transform, "EXP", 0f, 0f, 16f, TextDark, 3);
+        record.EXPGage = Gauge(scene, block.Transform, "EXPGage", 0f, 0f, GaugeWidth, 24f, 1, Color.FromHex("d9862b"));
+        record.EXPGageLabel = Label(scene, block.Transform, "EXP", 0f, 0f, 16f, TextLight, 3);
         record.healBtnMaskGage = Gauge(scene, block.Transform, "HealMask", 0f, -30f, GaugeWidth, 14f, 1, Color.FromHex("d94f4f"));
         record.healCooltimeLabel = Label(scene, block.Transform, "HealCoolTime", GaugeWidth / 2f + 24f, -30f, 18f, TextLight, 3);
 
@@ -53,11 +54,17 @@ public static class RaRizurSceneBuilder
         var sphere = scene.CreateObject(nameof(InfernoSphere)).AddComponent<InfernoSphere>();
         record.infernoSphere = sphere;
         scene.CreateObject(nameof(MrVederAttackEffectPool)).AddComponent<MrVederAttackEffectPool>();
+        var spheres = scene.CreateObject(nameof(InfernoSphereControl)).AddComponent<InfernoSphereControl>();
+        spheres.infernoObjects = [.. Enum.GetNames<infernoSphereSort>().Select(kind => new InfernoSphereControl.InfernoSphereObject
+        {
+            SphereSprites = [.. scene.Services.Sprites.GetFrames(AssetCatalog.Spheres.Sheet, AssetCatalog.Spheres.Flight(kind))],
+            ExplosiveSprites = [.. scene.Services.Sprites.GetFrames(AssetCatalog.Spheres.Sheet, AssetCatalog.Spheres.Explosion(kind))],
+        })];
 
         MainControllerHooks.makeInfernoLvs = InfernoSphereData.makeInfernoLvs;
         GameControl.setGiftboxAmountEffect = static switches => MrVederData.AddGiftBox(switches.GiftBoxAmount);
         GameControl.upInfernoSphereEffect = static switches => MrVederData.addInfernoSphere(switches.infernoSphereCount);
         GameControl.setMrblackLvEffect = static switches => MrVederData.SetLvForOnlyDev(switches.mrVederLv);
-        return new RaRizurObjects(record, sphere, move);
+        return new RaRizurObjects(record, sphere, move, spheres);
     }
 }

@@ -92,6 +92,11 @@ public sealed class AssetCatalogTests
             data.Add(AssetCatalog.HeroActions.Sheet, AssetCatalog.HeroActions.Die(wearing));
         }
         foreach (var type in AssetCatalog.Effects.AttackTypes) data.Add(AssetCatalog.Effects.Sheet, AssetCatalog.Effects.Explosion(type));
+        foreach (var kind in Enum.GetNames<RizurMart.Bosses.infernoSphereSort>())
+        {
+            data.Add(AssetCatalog.Spheres.Sheet, AssetCatalog.Spheres.Flight(kind));
+            data.Add(AssetCatalog.Spheres.Sheet, AssetCatalog.Spheres.Explosion(kind));
+        }
         return data;
     }
 
