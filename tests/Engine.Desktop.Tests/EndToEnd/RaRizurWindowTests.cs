@@ -13,6 +13,8 @@ public class RaRizurWindowTests
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(150);
     private const int Frames = 700;
+    private const string GiftBoxRed = "e8484f";
+    private const string ExpFill = "d9862b";
 
     [Fact]
     public void AMartUpgradeEndedWhileClosedFliesItsGiftBoxesToTheButtonBesideTheExpGauge()
@@ -43,7 +45,11 @@ public class RaRizurWindowTests
             Assert.Equal("2", saved[MartData.category]?[MartData.martLvKey]?.GetValue<string>());
             Assert.Equal("5", saved[MrVederData.category]?[MrVederData.giftBoxKey]?.GetValue<string>());
             Assert.Equal("1", saved[MrVederData.category]?[MrVederData.currentLvKey]?.GetValue<string>());
-            File.Copy(shot, "/tmp/rr/shot.png", true);
+            // The gift-box button right under Ra Rizur's gauges, and the EXP gauge 60 % filled (1200 of 2000).
+            var picture = Picture.FromFile(shot);
+            Assert.True(picture.IsNear(640, 265, GiftBoxRed, 48), "gift box: " + picture.Hex(640, 265));
+            Assert.True(picture.IsNear(500, 140, ExpFill, 48), "EXP fill: " + picture.Hex(500, 140));
+            Assert.False(picture.IsNear(680, 140, ExpFill, 48), "EXP beyond the fill: " + picture.Hex(680, 140));
         }
         finally
         {
