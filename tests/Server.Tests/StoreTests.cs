@@ -7,8 +7,11 @@ namespace RizurMart.Server.Tests;
 
 public class StoreTests
 {
-    [Fact]
-    public async Task AWriteThatFailsAmongConcurrentOnesUndoesOnlyItself()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(20)]
+    [InlineData(39)]
+    public async Task AWriteThatFailsAmongConcurrentOnesUndoesOnlyItself(int failing)
     {
         await using var harness = await ServerHarness.StartAsync();
         var player = await harness.SignUpAsync();
@@ -17,12 +20,18 @@ public class StoreTests
 
         // An account key that does not exist breaks the mail's reference to its account.
         var writes = Enumerable.Range(0, 40)
-            .Select(i => harness.Store.AddMailAsync(i == 20 ? key + 1000 : key, mail with { En = $"m{i}" })).ToArray();
-        var failed = await Record.ExceptionAsync(() => writes[20]);
+            .Select(i => harness.Store.AddMailAsync(i == failing ? key + 1000 : key, mail with { En = $"m{i}" })).ToArray();
+        // A write's task ends with its own group's commit; the writes behind it may wait for the next group.
+        var outcomes = new List<Exception?>();
+        foreach (var write in writes)
+        {
+            outcomes.Add(await Record.ExceptionAsync(() => write));
+        }
 
-        Assert.IsType<SqliteException>(failed);
+        Assert.IsType<SqliteException>(outcomes[failing]);
+        Assert.All(outcomes.Where((_, i) => i != failing), Assert.Null);
         var kept = await harness.Store.ListMailAsync(key);
-        Assert.Equal(Enumerable.Range(0, 40).Where(i => i != 20).Select(i => $"m{i}"), kept.Select(m => m.En).Order(
+        Assert.Equal(Enumerable.Range(0, 40).Where(i => i != failing).Select(i => $"m{i}"), kept.Select(m => m.En).Order(
             Comparer<string>.Create((a, b) => int.Parse(a[1..], System.Globalization.CultureInfo.InvariantCulture).CompareTo(int.Parse(b[1..], System.Globalization.CultureInfo.InvariantCulture)))));
     }
 

@@ -34,6 +34,9 @@ Func<Sheet>[] builders =
     MartInsideSheet.Build,
     SaleSheet.Build,
     StorageSheet.Build,
+    DecoSheets.First,
+    DecoSheets.Second,
+    DecoSheets.UI,
     SpheresSheet.Build,
 ];
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using RizurMart.Core;
 using RizurMart.Engine;
-using RizurMart.Mart.Decoration;
 using RizurMart.Progression;
 
 namespace RizurMart.Mart;

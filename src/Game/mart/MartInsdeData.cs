@@ -196,6 +196,7 @@ public class MartInsdeData : DataBase
 
     private static string Cell(JsonNode? row, clerkData column) => row?[column.ToString()]?.ToString() ?? "";
 
-    private static int ReadInt(string? text) =>
+    /// <summary>A table or save cell read as an int; a cell without a number reads 0.</summary>
+    internal static int ReadInt(string? text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : 0;
 }

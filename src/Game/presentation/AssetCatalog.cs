@@ -523,6 +523,105 @@ public static partial class AssetCatalog
     }
 
     /// <summary>
+    /// The decorations of the mart's room and the decoration list. Each decoration key (the catalogue's key
+    /// names, in catalogue order) has its picture "deco_&lt;key&gt;" on one of the two piece sheets
+    /// (<see cref="SheetOf"/>); its right-wall picture and its frames are on the same sheet. Skins share the
+    /// room defaults' sizes and pivots (<see cref="MartInside"/>): a floor 128 x 64 on its centre, a wall
+    /// piece 64 x 192 on its bottom left corner (its right-wall picture on its bottom right, shown
+    /// unmirrored), the door on its threshold, a counter on the middle of its foot. Standing pieces stand on
+    /// the middle of their foot; wall decorations and windows hang on their centre, with a separate
+    /// right-wall picture. The list's pictures (category faces, cell frame and backgrounds, the buy button,
+    /// the pop-up and the edit highlight) are on <see cref="Sheet"/>.
+    /// </summary>
+    public static class Deco
+    {
+        /// <summary>The list's pictures.</summary>
+        public const string Sheet = "deco_ui";
+        /// <summary>The list cell's frame (9-slice, 30 all round); its middle is open for the background.</summary>
+        public const string CellBack = "deco_cell_back";
+        /// <summary>The buy button's picture while a purchase is possible (168 x 64, the ticket on its left).</summary>
+        public const string Buy = "deco_buy";
+        /// <summary>The purchase pop-up's panel (9-slice; its top border holds the header band).</summary>
+        public const string PurchasePopup = "deco_popup";
+        /// <summary>The highlight laid under the piece being edited (9-slice, sized to the piece).</summary>
+        public const string Highlight = "deco_highlight";
+
+        /// <summary>The piece sheets, in key order: keys before <see cref="SecondSheetFrom"/> are on the first.</summary>
+        public static readonly IReadOnlyList<string> Sheets = ["deco_1", "deco_2"];
+
+        /// <summary>Position of the first key whose pictures are on the second piece sheet.</summary>
+        public const int SecondSheetFrom = 106;
+
+        /// <summary>The decoration keys in catalogue order.</summary>
+        public static readonly IReadOnlyList<string> Keys =
+        [
+            .. Run("mart_bulk_", 24), .. Run("mart_counter_", 10), .. Run("mart_door", 8),
+            .. Run("mart_drawer_l_", 8), .. Run("mart_drawer_m_", 8), .. Run("mart_drawer_s_", 25), .. Run("mart_drawer_ss_", 9),
+            .. Run("mart_floor_", 14), .. Run("mart_mannequin_", 18), .. Run("mart_rack_m_", 9), .. Run("mart_rack_s_", 8),
+            .. Run("mart_wall_", 14), .. Run("mart_deco_", 15),
+            "mart_window1", "mart_window2", "mart_window3", "mart_window6", "mart_window7", "mart_window8", "mart_window9",
+            .. Run("mart_x_mas_bulk_", 12), "mart_x_mas_counter", "mart_x_mas_door",
+            .. Run("mart_x_mas_drawer_l_", 4), .. Run("mart_x_mas_drawer_m_", 4), .. Run("mart_x_mas_drawer_s_", 2), .. Run("mart_x_mas_drawer_ss_", 2),
+            "mart_x_mas_Floor", "mart_x_mas_Mannequin_1", "mart_x_mas_Rack_m", "mart_x_mas_Rack_s_1", "mart_x_mas_Wall",
+            .. Run("mart_x_mas_WallDeco_", 4), "mart_x_mas_window",
+        ];
+
+        /// <summary>The keys that play frames: the fountain and the lit x-mas trees (four frames, looping).</summary>
+        public static readonly IReadOnlyList<string> AnimatedKeys = ["mart_bulk_24", "mart_x_mas_bulk_1", "mart_x_mas_bulk_5", "mart_x_mas_bulk_9"];
+
+        /// <summary>The category faces in the list's category order: bulk, drawer, rack, counter, door, floor, wall, window.</summary>
+        public static readonly IReadOnlyList<string> Categories =
+            [.. new[] { "bulk", "drawer", "rack", "counter", "door", "floor", "wall", "window" }.Select(c => "deco_category_" + c)];
+
+        private static readonly Dictionary<string, int> Index = Keys.Select((k, i) => (k, i)).ToDictionary(p => p.k, p => p.i, StringComparer.Ordinal);
+        private static readonly string[] Names = [.. Keys.Select(k => "deco_" + k)];
+        private static readonly string?[] Flips = [.. Keys.Select(k => HasSeparateFlip(k) ? "deco_" + k + "_flip" : null)];
+        private static readonly string?[] Frames = [.. Keys.Select(k => AnimatedKeys.Contains(k) ? "deco_" + k + "_" : null)];
+
+        /// <summary>The piece sheet holding a key's pictures.</summary>
+        public static string SheetOf(string key) => Sheets[At(key) < SecondSheetFrom ? 0 : 1];
+
+        /// <summary>A key's picture (also the list cell's and the reward's; the left wall's for a wall skin).</summary>
+        public static string Name(string key) => Names[At(key)];
+
+        /// <summary>A key's separate mirrored picture (the right wall's for a wall skin), or null when it has none.</summary>
+        public static string? Flip(string key) => Flips[At(key)];
+
+        /// <summary>Whether a key has a separate mirrored picture.</summary>
+        public static bool HasFlip(string key) => Flips[At(key)] is not null;
+
+        /// <summary>Frame prefix of a key's animation, or null when it does not play frames.</summary>
+        public static string? Frames_(string key) => Frames[At(key)];
+
+        /// <summary>Whether a key plays frames.</summary>
+        public static bool IsAnimated(string key) => Frames[At(key)] is not null;
+
+        /// <summary>The face of category button <paramref name="index"/> (0 to 7, in the list's category order).</summary>
+        public static string Category(int index) => Categories[index];
+
+        /// <summary>The cell's background for a special kind ("none" or "x_mas").</summary>
+        public static string SpecialBack(string special) => special switch
+        {
+            "none" => "deco_cell_none",
+            "x_mas" => "deco_cell_x_mas",
+            _ => throw new ArgumentException($"no cell background for special kind {special}", nameof(special)),
+        };
+
+        private static int At(string key) =>
+            Index.TryGetValue(key, out int i) ? i : throw new ArgumentException($"no decoration {key}", nameof(key));
+
+        /// <summary>Wall skins and the pieces hung in a wall's plane carry their own right-wall picture.</summary>
+        private static bool HasSeparateFlip(string key)
+        {
+            string bare = key[(key.StartsWith("mart_x_mas_", StringComparison.Ordinal) ? 11 : 5)..];
+            return bare.StartsWith("wall", StringComparison.OrdinalIgnoreCase) || bare.StartsWith("deco_", StringComparison.Ordinal)
+                || bare.StartsWith("window", StringComparison.Ordinal);
+        }
+
+        private static IEnumerable<string> Run(string stem, int count) => Enumerable.Range(1, count).Select(n => stem + n);
+    }
+
+    /// <summary>
     /// Sound clip names as the audio back end loads them: effects by name, music as "music/&lt;track&gt;".
     /// </summary>
     public static class Sounds

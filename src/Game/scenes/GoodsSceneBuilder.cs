@@ -35,6 +35,8 @@ public static class GoodsSceneBuilder
         var clerkSprites = scene.CreateObject(nameof(ClerkSpritePack)).AddComponent<ClerkSpritePack>();
         FillClerkImages(clerkImages, clerkSprites, scene.Services.Sprites);
         var bosses = scene.CreateObject(nameof(BossTotalControl)).AddComponent<BossTotalControl>();
+        scene.CreateObject(nameof(DecoDataControl)).AddComponent<DecoDataControl>();
+        FillDecoPictures(scene.CreateObject(nameof(DecoResourcePool)).AddComponent<DecoResourcePool>(), scene.Services.Sprites);
         var decoration = scene.CreateObject(nameof(DecoUIControl)).AddComponent<DecoUIControl>();
 
         // The catalogue comes first of all derived data; the skills re-price it, the clerks' bonus follows.
@@ -83,6 +85,24 @@ public static class GoodsSceneBuilder
         pool.S_classSprites = [.. Enumerable.Range(AssetCatalog.Clerks.FirstSpecial, AssetCatalog.Clerks.SpecialCount)
             .Select(n => sprites.Get(AssetCatalog.Clerks.Sheet, AssetCatalog.Clerks.Special(n)))];
         pack.ClerkSprites = pool.ClerkSprites;
+    }
+
+    // One entry per decoration in catalogue order: its picture, its frames when it plays them, and its
+    // mirrored picture when it has one of its own.
+    private static void FillDecoPictures(DecoResourcePool pool, ISpriteSource sprites)
+    {
+        foreach (DecoKey key in Enum.GetValues<DecoKey>())
+        {
+            string name = key.ToString(), sheet = AssetCatalog.Deco.SheetOf(name);
+            pool.deco_resources.Add(new DecoResrs
+            {
+                decoKey = key,
+                sprite = sprites.Get(sheet, AssetCatalog.Deco.Name(name)),
+                animSprites = AssetCatalog.Deco.Frames_(name) is { } frames ? [.. sprites.GetFrames(sheet, frames)] : null,
+                hasFlipImage = AssetCatalog.Deco.HasFlip(name),
+                FlipImage = AssetCatalog.Deco.Flip(name) is { } flip ? sprites.Get(sheet, flip) : null,
+            });
+        }
     }
 
     private static Sprite?[] ByName<T>(ItemSymbolImages images, bool skipNone) where T : struct, Enum =>

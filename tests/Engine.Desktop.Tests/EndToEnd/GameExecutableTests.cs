@@ -79,17 +79,18 @@ public class GameExecutableTests
         {
             var data = Path.Combine(dir.FullName, "data");
 
-            // Long enough that only the signal ends the run; the profile is filled once the login is through.
+            // Long enough that only the signal ends the run; the profile is filled once the login is through, which on a
+            // busy machine can take well over ten seconds.
             var clock = System.Diagnostics.Stopwatch.StartNew();
             var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll", ["--seconds", "80", "--data-dir", data, "--lang", "English"],
                 Limit, whileRunning: game =>
                 {
-                    Thread.Sleep(TimeSpan.FromSeconds(10));
+                    Thread.Sleep(TimeSpan.FromSeconds(20));
                     Libc.Send(game.Id, signal);
                 });
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(40), $"the signal did not end the run: {clock.Elapsed}");
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(60), $"the signal did not end the run: {clock.Elapsed}");
             string saved = File.ReadAllText(Path.Combine(data, DataFolder.DocumentsFolderName, SaveData.saveDataFileName + ".txt"));
             var profile = JsonNode.Parse(AES.Decrypt(saved, AES.aesKey))?[GameData.category] as JsonObject;
             Assert.True(profile is { Count: > 0 }, AES.Decrypt(saved, AES.aesKey));

@@ -1,4 +1,5 @@
 using RizurMart.Core;
+using RizurMart.Online;
 using RizurMart.Tutorial;
 
 namespace RizurMart.Game.Tests.Core;
@@ -16,6 +17,8 @@ public sealed class DeveloperSwitchTests : StaticStateTest
         control.setMartLv = control.setItem = control.setCurrentQuest = control.setGiftboxAmount = true;
         control.upInfernoSphere = control.petCoinGet = control.setPetExpMarble = control.setRaid = true;
         control.남은용사 = control.setMrblackLv = control.SetSkinCoin = control.SetSkinTicket = control.setBossLv = true;
+        control.skinCoinCount = 3;
+        control.skinTicketCount = 4;
         control._setFlyingObjectSpawnTime = control.summonAllBoss = control.getAllPet = true;
         control.DevLog = control.Scene.CreateObject("dev");
         control.SpeedUpObject = control.Scene.CreateObject("speed");
@@ -34,8 +37,8 @@ public sealed class DeveloperSwitchTests : StaticStateTest
         GameControl.setRaidEffect = _ => log.Add("raid");
         GameControl.남은용사Effect = _ => log.Add("heroesLeft");
         GameControl.setMrblackLvEffect = _ => log.Add("mrVederLv");
-        GameControl.SetSkinCoinEffect = _ => log.Add("skinCoins");
-        GameControl.SetSkinTicketEffect = _ => log.Add("skinTickets");
+        SkinData.skinCoinChangeEvent += _ => log.Add("skinCoins");
+        SkinData.skinTicketChangeEvent += _ => log.Add("skinTickets");
         GameControl.setBossLvEffect = _ => log.Add("cowLv");
         GameControl.setFlyingSpawnTimeEffect = _ => log.Add("flying");
         GameControl.summonAllBossEffect = _ => log.Add("bosses");
@@ -58,6 +61,7 @@ public sealed class DeveloperSwitchTests : StaticStateTest
         Assert.Empty(log);
         Assert.Equal(0, CurrencyData.gold);
         Assert.Equal(0, CurrencyData.fairystone);
+        Assert.Equal(0, SkinData.skinCoin + SkinData.skinTicket);
         Assert.False(TutorialData.tutorialSkip);
         Assert.Equal(1f, world.Scene.Clock.TimeScale);
         Assert.False(GameControl.isTestServer || GameControl.showLog || GameControl.setHeroParts || GameControl.deleteSaveFile);
@@ -81,6 +85,7 @@ public sealed class DeveloperSwitchTests : StaticStateTest
             "gold", "souls", "fairystones", "martLv", "marbles", "items", "quest", "giftBox", "spheres", "eggs",
             "petMarbles", "raid", "heroesLeft", "mrVederLv", "skinCoins", "skinTickets", "cowLv",
         ], log);
+        Assert.Equal((3, 4), (SkinData.skinCoin, SkinData.skinTicket));
         Assert.True(TutorialData.tutorialSkip);
         Assert.Equal(3f, world.Scene.Clock.TimeScale);
 

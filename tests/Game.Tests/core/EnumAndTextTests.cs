@@ -60,6 +60,21 @@ public class EnumAndTextTests
     }
 
     [Fact]
+    public void ManyJoinsLeaveOneBlockOfBoundedSizeBehind()
+    {
+        // The save store joins every numbered key with one builder for the whole run.
+        var sb = new GKStringBuilder();
+        var previous = typeof(System.Text.StringBuilder).GetField("m_ChunkPrevious",
+            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!;
+        for (int i = 0; i < 1000; i++) sb.apend(i % 100 == 0 ? new string('a', 500) : "position_", "12");
+
+        int blocks = 0;
+        for (object? block = sb.sb; block != null; block = previous.GetValue(block)) blocks++;
+        Assert.Equal(1, blocks);
+        Assert.True(sb.sb.Capacity <= GKStringBuilder.KeptCapacity);
+    }
+
+    [Fact]
     public void ApendOfValuesUsesInvariantTextAndMemberNames()
     {
         var culture = Thread.CurrentThread.CurrentCulture;

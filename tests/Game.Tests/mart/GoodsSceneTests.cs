@@ -55,6 +55,9 @@ public sealed class GoodsSceneTests : StaticStateTest
             Add(AssetCatalog.Goods.Sheet, name);
         Add(AssetCatalog.Clerks.Sheet, AssetCatalog.Clerks.Normal(75));
         Add(AssetCatalog.Clerks.Sheet, AssetCatalog.Clerks.Special(201));
+        Add(AssetCatalog.Deco.SheetOf("mart_wall_1"), AssetCatalog.Deco.Name("mart_wall_1"));
+        Add(AssetCatalog.Deco.SheetOf("mart_wall_1"), AssetCatalog.Deco.Flip("mart_wall_1")!);
+        Add(AssetCatalog.Deco.SheetOf("mart_bulk_24"), AssetCatalog.Deco.Frames_("mart_bulk_24") + "00");
         scene.Services.Sprites = sprites;
 
         GoodsObjects objects = GoodsSceneBuilder.Build(scene);
@@ -76,5 +79,12 @@ public sealed class GoodsSceneTests : StaticStateTest
         Assert.Equal("clerk_75", objects.clerkImagePool.getClerkImage(75)!.Name);
         Assert.Equal("clerk_s201", objects.clerkImagePool.getClerkImage(201)!.Name);
         Assert.Same(objects.clerkImagePool.getClerkImage(75), objects.clerkSpritePack.getSprite(74));
+
+        // One entry per decoration, with its own mirrored picture and frames where it has them.
+        Assert.Equal(Enum.GetValues<DecoKey>(), DecoResourcePool.current!.deco_resources.Select(r => r.decoKey));
+        DecoResrs wall = DecoResourcePool.current.getResource(DecoKey.mart_wall_1);
+        Assert.Equal(("deco_mart_wall_1", true, "deco_mart_wall_1_flip"), (wall.sprite!.Name, wall.hasFlipImage, wall.FlipImage!.Name));
+        Assert.Single(DecoResourcePool.current.getResource(DecoKey.mart_bulk_24).animSprites!);
+        Assert.Null(DecoResourcePool.current.getResource(DecoKey.mart_bulk_1).animSprites);
     }
 }

@@ -21,7 +21,7 @@ public sealed class AssetCatalogTests
     /// <summary>The armours heroes wear; none has no pack and no thumbnail.</summary>
     private static readonly armor[] Worn = [.. Enum.GetValues<armor>().Where(a => a != armor.none)];
 
-    private sealed record Entry(int X, int Y, int W, int H, int[]? Border);
+    private sealed record Entry(int X, int Y, int W, int H, double PivotX, double PivotY, int[]? Border);
 
     private sealed record Atlas(int Width, int Height, Dictionary<string, Entry> Sprites);
 
@@ -75,6 +75,13 @@ public sealed class AssetCatalogTests
         for (int d = 0; d < 10; d++) data.Add(AssetCatalog.Sale.Sheet, AssetCatalog.Sale.Digit(d));
         foreach (var letter in AssetCatalog.Sale.BannerLetters) data.Add(AssetCatalog.Sale.Sheet, AssetCatalog.Sale.Letter(letter));
         foreach (var icon in AssetCatalog.Storage.TabIcons) data.Add(AssetCatalog.Storage.Sheet, icon);
+        foreach (var key in AssetCatalog.Deco.Keys)
+        {
+            data.Add(AssetCatalog.Deco.SheetOf(key), AssetCatalog.Deco.Name(key));
+            if (AssetCatalog.Deco.Flip(key) is { } flip) data.Add(AssetCatalog.Deco.SheetOf(key), flip);
+        }
+        for (int i = 0; i < 8; i++) data.Add(AssetCatalog.Deco.Sheet, AssetCatalog.Deco.Category(i));
+        foreach (var special in new[] { "none", "x_mas" }) data.Add(AssetCatalog.Deco.Sheet, AssetCatalog.Deco.SpecialBack(special));
         return data;
     }
 
@@ -92,6 +99,8 @@ public sealed class AssetCatalogTests
             data.Add(AssetCatalog.HeroActions.Sheet, AssetCatalog.HeroActions.Die(wearing));
         }
         foreach (var type in AssetCatalog.Effects.AttackTypes) data.Add(AssetCatalog.Effects.Sheet, AssetCatalog.Effects.Explosion(type));
+        foreach (var key in AssetCatalog.Deco.Keys)
+            if (AssetCatalog.Deco.Frames_(key) is { } frames) data.Add(AssetCatalog.Deco.SheetOf(key), frames);
         foreach (var kind in Enum.GetNames<RizurMart.Bosses.infernoSphereSort>())
         {
             data.Add(AssetCatalog.Spheres.Sheet, AssetCatalog.Spheres.Flight(kind));
@@ -191,10 +200,59 @@ public sealed class AssetCatalogTests
         });
     }
 
+    /// <summary>
+    /// A skin replaces the room's default picture in place, so each floor, wall and door skin must have the
+    /// default's size and pivot, and a wall's right-wall picture the mirrored pivot; a counter skin, trimmed
+    /// like the default counters, must keep its foot's pivot. Any drift shows as a gap or a step in the room.
+    /// </summary>
+    [Fact]
+    public void EverySkinFitsTheRoomDefaultItReplaces()
+    {
+        var inside = Atlases[AssetCatalog.MartInside.Sheet].Sprites;
+        Entry Of(string key) => Atlases[AssetCatalog.Deco.SheetOf(key)].Sprites[AssetCatalog.Deco.Name(key)];
+        void SameFit(Entry expected, Entry actual, string key) =>
+            Assert.True((expected.W, expected.H, expected.PivotX, expected.PivotY) == (actual.W, actual.H, actual.PivotX, actual.PivotY), $"{key} does not fit its default");
+        var keys = AssetCatalog.Deco.Keys;
+        var floors = keys.Where(k => k.StartsWith("mart_floor_", StringComparison.Ordinal) || k == "mart_x_mas_Floor").ToList();
+        var walls = keys.Where(k => k.StartsWith("mart_wall_", StringComparison.Ordinal) || k == "mart_x_mas_Wall").ToList();
+        var doors = keys.Where(k => k.StartsWith("mart_door", StringComparison.Ordinal) || k == "mart_x_mas_door").ToList();
+        var counters = keys.Where(k => k.StartsWith("mart_counter_", StringComparison.Ordinal) || k == "mart_x_mas_counter").ToList();
+        Assert.Equal([15, 15, 9, 11], new[] { floors.Count, walls.Count, doors.Count, counters.Count });
+        foreach (var key in floors) SameFit(inside[AssetCatalog.MartInside.Floor(1)], Of(key), key);
+        foreach (var key in doors) SameFit(inside[AssetCatalog.MartInside.Door], Of(key), key);
+        var wall = inside[AssetCatalog.MartInside.Wall(1)];
+        foreach (var key in walls)
+        {
+            SameFit(wall, Of(key), key);
+            Assert.True(AssetCatalog.Deco.HasFlip(key), $"{key} has no right-wall picture");
+            SameFit(wall with { PivotX = 1 - wall.PivotX }, Atlases[AssetCatalog.Deco.SheetOf(key)].Sprites[AssetCatalog.Deco.Flip(key)!], key + " flipped");
+        }
+        var counter = inside[AssetCatalog.MartInside.Counter(1)];
+        foreach (var key in counters)
+        {
+            var e = Of(key);
+            Assert.True(Math.Abs(e.PivotY * e.H - counter.PivotY * counter.H) < 1, $"{key}'s foot is not at the default counter's");
+        }
+    }
+
+    [Fact]
+    public void DecorationKeysAreTheCataloguesInOrderAndUnknownKeysAreRefused()
+    {
+        var keys = AssetCatalog.Deco.Keys;
+        Assert.Equal(213, keys.Count);
+        Assert.Equal(keys.Count, keys.Distinct().Count());
+        Assert.Equal(("mart_bulk_1", "mart_counter_1", "mart_mannequin_1", "mart_window9", "mart_x_mas_bulk_1", "mart_x_mas_window"),
+            (keys[0], keys[24], keys[106], keys[176], keys[177], keys[212]));
+        Assert.Null(AssetCatalog.Deco.Flip("mart_bulk_1"));
+        Assert.Null(AssetCatalog.Deco.Frames_("mart_bulk_1"));
+        Assert.Throws<ArgumentException>(() => AssetCatalog.Deco.Name("mart_window4"));
+        Assert.Throws<ArgumentException>(() => AssetCatalog.Deco.SpecialBack("easter"));
+    }
+
     [Fact]
     public void EverySpriteOfEverySheetIsCatalogued()
     {
-        var sheets = SheetClasses().Select(s => s.Sheet).ToHashSet();
+        var sheets = SheetClasses().Select(s => s.Sheet).Concat(AssetCatalog.Deco.Sheets).ToHashSet();
         Assert.All(Atlases.Keys, a => Assert.Contains(a, sheets));
         var named = Rows(NamedSprites()).Select(row => ((string)row[0], (string)row[1])).ToHashSet();
         var prefixes = Rows(FramePrefixes()).Select(row => ((string)row[0], (string)row[1])).ToList();
@@ -302,7 +360,8 @@ public sealed class AssetCatalogTests
             {
                 var v = s.Value;
                 int[]? border = v.TryGetProperty("border", out var b) ? b.EnumerateArray().Select(x => x.GetInt32()).ToArray() : null;
-                sprites[s.Name] = new Entry(v.GetProperty("x").GetInt32(), v.GetProperty("y").GetInt32(), v.GetProperty("w").GetInt32(), v.GetProperty("h").GetInt32(), border);
+                sprites[s.Name] = new Entry(v.GetProperty("x").GetInt32(), v.GetProperty("y").GetInt32(), v.GetProperty("w").GetInt32(), v.GetProperty("h").GetInt32(),
+                    v.GetProperty("pivotX").GetDouble(), v.GetProperty("pivotY").GetDouble(), border);
             }
             atlases[Path.GetFileNameWithoutExtension(json)] = new Atlas(width, height, sprites);
         }

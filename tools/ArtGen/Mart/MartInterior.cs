@@ -35,9 +35,11 @@ public static class MartInterior
     /// <summary>The coins of a sale: canvas side and frame count.</summary>
     public const int GoldSize = 112, GoldFrames = 6;
 
-    // the counter's box in map units, and where its projection starts on the canvas
-    private const float CW = 124, CD = 36, CZ = 46;
-    private static readonly Iso CounterIso = new(10 + CD, 10 + CZ + 38);
+    /// <summary>The counter's box in map units: length, depth and height of the desk (its top is 6 more).</summary>
+    public const float CW = 124, CD = 36, CZ = 46;
+
+    /// <summary>Where the counter's projection starts on its canvas.</summary>
+    public static readonly Iso CounterIso = new(10 + CD, 10 + CZ + 38);
 
     /// <summary>The pivot of a counter (fractions from left and bottom): the middle of its foot.</summary>
     public static (float X, float Y) CounterPivot()
@@ -149,10 +151,11 @@ public static class MartInterior
         ink.Oval(p.X, p.Y - 9, 2, 2, Palette.Ink, shade: false);
     }
 
-    /// <summary>The look of each room size, 1 to 9: floor colours and pattern, wall paper and wainscot.</summary>
-    private sealed record Room(SKColor FloorA, SKColor FloorB, int Pattern, SKColor Paper, SKColor PaperMark, int Mark, SKColor Panel, SKColor Trim);
+    /// <summary>The look of a room: floor colours and pattern (0-5), wall paper, its mark (0-4) and wainscot.</summary>
+    public sealed record Room(SKColor FloorA, SKColor FloorB, int Pattern, SKColor Paper, SKColor PaperMark, int Mark, SKColor Panel, SKColor Trim);
 
-    private static readonly Room[] Rooms =
+    /// <summary>The look of each room size, 1 to 9.</summary>
+    public static readonly IReadOnlyList<Room> Rooms =
     [
         new(Palette.Wood, Palette.Mix(Palette.Wood, Palette.WoodDark, 0.3f), 0, Palette.Mix(Palette.Wood, Palette.Paper, 0.35f), Palette.Wood, 0, Palette.Wood, Palette.WoodDark),
         new(Palette.Mix(Palette.Wood, Palette.Orange, 0.3f), Palette.Mix(Palette.Wood, Palette.Paper, 0.3f), 0, Palette.Cream, Palette.Paper, 1, Palette.Wood, Palette.WoodDark),
@@ -166,15 +169,17 @@ public static class MartInterior
     ];
 
     /// <summary>How many room sizes there are.</summary>
-    public static int RoomSizes => Rooms.Length;
+    public static int RoomSizes => Rooms.Count;
 
     /// <summary>
     /// The floor tile of a room size: planks for the small rooms, then parquet, clay and checked tiles and
     /// marble for the big ones. Each tile draws the seams of its two upper edges only, so laid tiles meet in one seam.
     /// </summary>
-    public static void Floor(Ink ink, int size)
+    public static void Floor(Ink ink, int size) => Floor(ink, Rooms[size - 1]);
+
+    /// <summary>A floor tile in the look of a room.</summary>
+    public static void Floor(Ink ink, Room r)
     {
-        var r = Rooms[size - 1];
         var c = ink.Canvas;
         using var diamond = Pen.Path(64, 0, 128, 32, 64, 64, 0, 32);
         c.Save();
@@ -256,9 +261,11 @@ public static class MartInterior
     /// above, a wainscot below, a skirting board and a cornice. Patterns repeat within the piece, so pieces
     /// laid side by side continue each other.
     /// </summary>
-    public static void Wall(Ink ink, int size)
+    public static void Wall(Ink ink, int size) => Wall(ink, Rooms[size - 1]);
+
+    /// <summary>A back-wall piece in the look of a room.</summary>
+    public static void Wall(Ink ink, Room r)
     {
-        var r = Rooms[size - 1];
         const float h = WallHeight, wains = h * 0.6f;
         InWall(ink, 0, () =>
         {
@@ -312,26 +319,39 @@ public static class MartInterior
     /// The door of the room, standing in the left back wall: a frame with a transom and the leaf swung
     /// open on the sunny street. Its pivot is the middle of the threshold.
     /// </summary>
-    public static void Door(Ink ink)
+    public static void Door(Ink ink) => Door(ink, PlainDoor);
+
+    /// <summary>The colours of a door: frame, open leaf, transom bar and sill.</summary>
+    public sealed record DoorLook(SKColor Frame, SKColor Leaf, SKColor Bar, SKColor Sill);
+
+    /// <summary>The room's own door.</summary>
+    public static readonly DoorLook PlainDoor = new(Palette.WoodDark, Palette.Wood, Palette.Gold, Palette.Slate);
+
+    /// <summary>
+    /// A door in the given colours; <paramref name="trim"/> then draws over it in the wall's plane (u across
+    /// the doorway from its left post, v down from above the frame).
+    /// </summary>
+    public static void Door(Ink ink, DoorLook look, Action? trim = null)
     {
         const float w = 72, fh = 150;
         InWall(ink, 6, () =>
         {
-            ink.Box(0, 8, w, fh, 6, Palette.WoodDark);
+            ink.Box(0, 8, w, fh, 6, look.Frame);
             // the street beyond: sky, a hedge and the paving
             ink.Box(9, 30, w - 18, fh - 30, 3, Palette.Sky, shade: false);
             ink.FlatBox(9, fh - 52, w - 18, 22, 0, Palette.Green);
             ink.FlatBox(9, fh - 30, w - 18, 30, 0, Palette.Mix(Palette.Paper, Palette.Grey, 0.35f));
             Glow.Round(ink, w / 2, fh - 60, 34, Palette.White, 0.45f);
-            // transom with a gold bar
+            // transom with a bar
             ink.Box(6, 14, w - 12, 16, 3, Palette.Light(Palette.Sky), shade: false);
-            ink.Line(w / 2, 15, w / 2, 29, Palette.WoodDark, 2.5f);
-            ink.FlatBox(6, 30, w - 12, 4, 1, Palette.Gold);
+            ink.Line(w / 2, 15, w / 2, 29, look.Frame, 2.5f);
+            ink.FlatBox(6, 30, w - 12, 4, 1, look.Bar);
             // the open leaf, hinged on the right, seen edge-on toward the room
-            ink.Poly(Palette.Wood, false, w - 9, 34, w + 4, 44, w + 4, fh + 10, w - 9, fh);
+            ink.Poly(look.Leaf, false, w - 9, 34, w + 4, 44, w + 4, fh + 10, w - 9, fh);
             ink.Poly(Palette.Light(Palette.Sky), false, w - 5, 46, w + 1, 51, w + 1, 90, w - 5, 86);
-            ink.Oval(w - 1, 102, 2.4f, 2.4f, Palette.Gold, shade: false);
-            ink.Box(-4, fh - 2, w + 8, 8, 2, Palette.Slate);
+            ink.Oval(w - 1, 102, 2.4f, 2.4f, look.Bar, shade: false);
+            ink.Box(-4, fh - 2, w + 8, 8, 2, look.Sill);
+            trim?.Invoke();
         });
     }
 

@@ -1,6 +1,7 @@
 using RizurMart.Battle;
 using RizurMart.Bosses;
 using RizurMart.Engine;
+using RizurMart.Online;
 using RizurMart.Tutorial;
 
 namespace RizurMart.Core;
@@ -53,12 +54,6 @@ public partial class GameControl : Component
     /// <summary>Ra Rizur's level becomes <see cref="mrVederLv"/>.</summary>
     public static Action<GameControl>? setMrblackLvEffect;
 
-    /// <summary><see cref="skinCoinCount"/> skin coins are added.</summary>
-    public static Action<GameControl>? SetSkinCoinEffect;
-
-    /// <summary><see cref="skinTicketCount"/> skin tickets are added.</summary>
-    public static Action<GameControl>? SetSkinTicketEffect;
-
     /// <summary>The first boss's level becomes <see cref="CowBossLv"/>, in memory only.</summary>
     public static Action<GameControl>? setBossLvEffect;
 
@@ -110,8 +105,10 @@ public partial class GameControl : Component
     /// <summary>The mart's expansion level reads <see cref="martExpandLv"/>.</summary>
     public bool SetMartExpandLv;
     public int martExpandLv;
+    /// <summary>At start: <see cref="skinCoinCount"/> skin coins are added.</summary>
     public bool SetSkinCoin;
     public int skinCoinCount;
+    /// <summary>At start: <see cref="skinTicketCount"/> skin tickets are added.</summary>
     public bool SetSkinTicket;
     public int skinTicketCount;
     /// <summary>When the trade vessel's timer starts, it next arrives <see cref="vesselArriveAfterSec"/> seconds later.</summary>
@@ -187,7 +184,7 @@ public partial class GameControl : Component
         deviceLogString = "";
         setMartLvEffect = setItemEffect = setCurrentQuestEffect = setGiftboxAmountEffect = null;
         upInfernoSphereEffect = petCoinGetEffect = setPetExpMarbleEffect = setRaidEffect = 남은용사Effect = null;
-        setMrblackLvEffect = SetSkinCoinEffect = SetSkinTicketEffect = setBossLvEffect = null;
+        setMrblackLvEffect = setBossLvEffect = null;
         setFlyingSpawnTimeEffect = summonAllBossEffect = getAllPetEffect = null;
     });
 
@@ -258,8 +255,8 @@ public partial class GameControl : Component
         if (setRaid) setRaidEffect?.Invoke(this);
         if (남은용사) 남은용사Effect?.Invoke(this);
         if (setMrblackLv) setMrblackLvEffect?.Invoke(this);
-        if (SetSkinCoin) SetSkinCoinEffect?.Invoke(this);
-        if (SetSkinTicket) SetSkinTicketEffect?.Invoke(this);
+        if (SetSkinCoin) SkinData.AddSkinCoin(skinCoinCount);
+        if (SetSkinTicket) SkinData.AddSkinTicket(skinTicketCount);
         if (setBossLv) setBossLvEffect?.Invoke(this);
         Invoke(setDataWithDelayCall, 1f);
     }

@@ -15,21 +15,43 @@ public static class EnumParser
     /// number gives (tables and saves hold some members by number). Any other text, the empty one included,
     /// throws: the data must hold valid members.
     /// </summary>
-    public static T ParseEnum<T>(string value) where T : struct, Enum
+    public static T ParseEnum<T>(string value) where T : struct, Enum =>
+        TryParseEnum(value, out T member)
+            ? member
+            : throw new ArgumentException($"\"{value}\" is no member of {typeof(T).Name}.", nameof(value));
+
+    /// <summary>
+    /// As <see cref="ParseEnum{T}"/>, but answers false for a text that names no member: for data read from the
+    /// device, where one bad entry must not stop the rest.
+    /// </summary>
+    public static bool TryParseEnum<T>(string value, out T member) where T : struct, Enum
     {
-        foreach (string name in Enum.GetNames<T>())
-        {
-            if (string.Equals(name, value, StringComparison.OrdinalIgnoreCase))
-                return Enum.Parse<T>(name);
-        }
+        if (Members<T>.ByName.TryGetValue(value, out member)) return true;
         if (long.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long number))
         {
-            foreach (T member in Enum.GetValues<T>())
+            foreach (T candidate in Members<T>.All)
             {
-                if (Convert.ToInt64(member, CultureInfo.InvariantCulture) == number)
-                    return member;
+                if (Convert.ToInt64(candidate, CultureInfo.InvariantCulture) != number) continue;
+                member = candidate;
+                return true;
             }
         }
-        throw new ArgumentException($"\"{value}\" is no member of {typeof(T).Name}.", nameof(value));
+        member = default;
+        return false;
+    }
+
+    // The members by name, made once per enumeration: a catalogue parses hundreds of names at start-up.
+    private static class Members<T> where T : struct, Enum
+    {
+        public static readonly T[] All = Enum.GetValues<T>();
+        public static readonly Dictionary<string, T> ByName = MakeByName();
+
+        // The first declared name wins when two differ only in case, as a scan in declaration order would.
+        private static Dictionary<string, T> MakeByName()
+        {
+            var byName = new Dictionary<string, T>(StringComparer.OrdinalIgnoreCase);
+            foreach (string name in Enum.GetNames<T>()) byName.TryAdd(name, Enum.Parse<T>(name));
+            return byName;
+        }
     }
 }

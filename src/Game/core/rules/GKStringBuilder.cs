@@ -3,8 +3,8 @@ using System.Text;
 namespace RizurMart.Core;
 
 /// <summary>
-/// Joins small texts (save keys, labels, number texts) with one builder per owner. Every join starts from a
-/// released buffer, so the builder's memory stays at the size of its last result.
+/// Joins small texts (save keys, labels, number texts) with one builder per owner. Every join starts from an
+/// empty buffer of at most <see cref="KeptCapacity"/> characters, so one long text does not stay in memory.
 /// </summary>
 public sealed class GKStringBuilder
 {
@@ -36,10 +36,15 @@ public sealed class GKStringBuilder
         return sb.ToString();
     }
 
-    /// <summary>Length 0 and capacity released.</summary>
+    /// <summary>The buffer size kept between joins.</summary>
+    public const int KeptCapacity = 64;
+
+    /// <summary>Length 0 and capacity back to at most <see cref="KeptCapacity"/>.</summary>
     public void Clear()
     {
+        // A capacity of 0 would leave an empty block behind on every join: the builder's chain of blocks, and
+        // the time of each join, would grow for as long as the game runs.
         sb.Clear();
-        sb.Capacity = 0;
+        if (sb.Capacity > KeptCapacity) sb.Capacity = KeptCapacity;
     }
 }

@@ -5,9 +5,9 @@ using RizurMart.Engine;
 namespace RizurMart.Mart;
 
 /// <summary>
-/// The decoration editor of the mart interior. Once the start-up barrier opens it lays out the saved
-/// decoration and has the catalogue price the goods again, so the decoration and clerk bonuses, which are
-/// prepared after the catalogue, count from the start.
+/// The decoration editor of the mart interior. Once the start-up barrier opens it builds the decoration
+/// catalogue, loads the saved layout and has the item catalogue price the goods again, so the decoration and
+/// clerk bonuses, which are prepared after the item catalogue, count from the start.
 /// </summary>
 public partial class DecoUIControl : Component
 {
@@ -31,6 +31,9 @@ public partial class DecoUIControl : Component
     private static IEnumerator waitDataPrepared()
     {
         while (!MainController.allProcessPrepared) yield return null;
+        // In this order: the layout's percents come from the catalogue, and the prices count the layout's bonus.
+        DecoDataControl.current?.MakeDecoData();
+        DecoSettingData.makeSettedDecoInfos();
         ItemStaticData.current?.makeItemPriceData();
     }
 }

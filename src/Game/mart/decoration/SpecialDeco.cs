@@ -1,0 +1,7 @@
+namespace RizurMart.Mart;
+
+/// <summary>The season a decoration belongs to; its list cell takes that season's background.</summary>
+public enum SpecialDeco
+{
+    none, x_mas,
+}
