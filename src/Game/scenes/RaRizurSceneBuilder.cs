@@ -61,6 +61,7 @@ public static class RaRizurSceneBuilder
             ExplosiveSprites = [.. scene.Services.Sprites.GetFrames(AssetCatalog.Spheres.Sheet, AssetCatalog.Spheres.Explosion(kind))],
         })];
 
+        FormulaData.mrVederCurrentLvSource = static () => MrVederData.currentLv;
         MainControllerHooks.makeInfernoLvs = InfernoSphereData.makeInfernoLvs;
         GameControl.setGiftboxAmountEffect = static switches => MrVederData.AddGiftBox(switches.GiftBoxAmount);
         GameControl.upInfernoSphereEffect = static switches => MrVederData.addInfernoSphere(switches.infernoSphereCount);

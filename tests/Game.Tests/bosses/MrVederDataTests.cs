@@ -240,4 +240,19 @@ public sealed class MrVederDataTests : StaticStateTest
         MrVederData.ReduceGiftBox(1);
         Assert.Equal(0, MrVederData.giftBox);
     }
+
+    [Fact]
+    public void TheSceneWiresThePreparationTheRuleBookAndTheDeveloperSwitches()
+    {
+        var world = new RaRizurWorld(Record((MrVederData.currentLvKey, "4"))).LogIn(T0);
+
+        Assert.Equal(21, InfernoSphereData.infernoLvs.Length);
+        Assert.Equal(4, FormulaData.mrVederCurrentLvSource());
+        GameControl.setGiftboxAmountEffect!(new GameControl { GiftBoxAmount = 6 });
+        GameControl.upInfernoSphereEffect!(new GameControl { infernoSphereCount = 3 });
+        Assert.Equal(6, MrVederData.giftBox);
+        Assert.Equal(RaRizurWorld.Cow.infernoSphereMaxCount, RaRizurWorld.Cow.infernoSphereCount);
+        world.World.Run(1);
+        Assert.Equal("+6", world.RaRizur.mrVederData.GiftBoxCountLabel!.text);
+    }
 }
