@@ -31,7 +31,8 @@ public static class RaRizurSceneBuilder
     {
         var record = scene.CreateObject(nameof(MrVederData)).AddComponent<MrVederData>();
         var block = Obj(scene, "MrVeder", mainUI, BlockX, BlockY);
-        record.lvLabel = Label(scene, block.Transform, "Lv", -GaugeWidth / 2f, 32f, 24f, TextLight, 3, TextAlignment.Left);
+        Sprite(Obj(scene, "Plate", block.Transform, 0f, 2f), AssetCatalog.UI.CounterSlot, GaugeWidth + 30f, 116f, 0);
+        record.lvLabel = Label(scene, block.Transform, "Lv", -GaugeWidth / 2f + 14f, 32f, 24f, TextLight, 3, TextAlignment.Left);
         record.EXPGage = Gauge(scene, block.Transform, "EXPGage", 0f, 0f, GaugeWidth, 24f, 1, Color.FromHex("d9862b"));
         record.EXPGageLabel = Label(scene, block.Transform, "EXP", 0f, 0f, 16f, TextLight, 3);
         record.healBtnMaskGage = Gauge(scene, block.Transform, "HealMask", 0f, -30f, GaugeWidth, 14f, 1, Color.FromHex("d94f4f"));
