@@ -18,6 +18,8 @@ Func<Sheet>[] builders =
     WorldSheet.Build,
     ItemsSheet.Build,
     CharactersSheet.Build,
+    BossesSheet.First,
+    BossesSheet.Second,
     HeroSheets.Moves,
     HeroSheets.Actions,
     HeroSheets.Thumbs,

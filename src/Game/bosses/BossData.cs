@@ -1,44 +1,401 @@
+using System.Text.Json.Nodes;
+using RizurMart.Battle;
 using RizurMart.Core;
+using RizurMart.Engine;
 using RizurMart.Mart;
+using RizurMart.Presentation;
+using RizurMart.Progression;
 
 namespace RizurMart.Bosses;
 
 /// <summary>
-/// One boss of the roster: its level, saved under the boss's name in "boss_data". A boss at level 0 is not
-/// summoned yet; the first boss is always owned.
+/// The saved record and live stat block of one boss, a component of its world-map object. A boss at level 0
+/// is not summoned yet; the first boss is always owned. Each saved value is written into "boss_data" the
+/// moment it changes; derived values are computed on first read and again when an input changes.
 /// </summary>
-public partial class BossData
+public partial class BossData : Component
 {
     public const string category = "boss_data";
     public const string bossLvKey = "bossLv";
+    public const string currentHpKey = "currentHpBossHp";
+    public const string isDieKey = "isDie";
+    public const string BattleCountKey = "BattleCount";
+    public const string MaxDefeatHeroKey = "MaxDefeatHero";
+    public const string TotalDefeatHeroKey = "TotalDefeatHero";
+    public const string maxRobItemCountKey = "maxRobItemCount_thisBoss";
+    public const string infernoSphereKey = "infernoSphere";
+    public const string infernoSphereUseCountKey = "infernoSphereUserCount";
+    public const string alreayRankingBattleKey = "alreayRankingBattle";
+    public const string availableAddedPetSlotKey = "availableAddedPetSlot";
+    public const string equipedPetKey = "equipedPet";
+    public const string summonDataKey = "summonData";
+    public const string summonItemKey = "summonItem";
+    public const string summonItemCountKey = "summonItemCount";
 
-    /// <summary>The boss this record keeps.</summary>
-    public readonly Boss boss;
+    /// <summary>A boss's sphere count changed, or its maximum was recomputed.</summary>
+    public delegate void InfernoSphereChangeDelegate(BossData boss, int count);
 
+    /// <summary>Raised after every level-up with the new level and the boss.</summary>
+    public static event DataBase.DataIntWithObjectDelegate? bossLvUpEvent;
+
+    /// <summary>Raised at every dungeon battle start with the total battle count.</summary>
+    public static event StatisticsData.statisticsDataChangeDelegate? battleCountChangeEvent;
+
+    static BossData() => StaticResets.Register(static () =>
+    {
+        bossLvUpEvent = null;
+        battleCountChangeEvent = null;
+        petEquipEvent = null;
+    });
+
+    /// <summary>The boss this record keeps; its name is the record's save sub-category.</summary>
+    public Boss thisBoss;
+
+    /// <summary>The offering grade, 1 to 5: how many kinds of goods the summon asks for.</summary>
+    public int upVal;
+
+    /// <summary>The dungeon of the boss's group.</summary>
+    public Dungeon dungeon;
+
+    /// <summary>The world-map figure of this boss.</summary>
+    public BossWorldMap? bossWorldMap;
+
+    /// <summary>Ra Rizur's stand point in this boss's dungeon.</summary>
+    public Transform? MrVederPos;
+
+    /// <summary>Raised when the sphere count changes or its maximum is recomputed.</summary>
+    public event InfernoSphereChangeDelegate? infernoCountChangeEvent;
+
+    /// <summary>Run when the boss revives.</summary>
+    public Action? reviveAction;
+
+    /// <summary>Run after a level-up.</summary>
+    public Action? bossLvUpAction;
+
+    /// <summary>The boss fights in the dungeon scene now; hits count only then.</summary>
+    public bool nowBattleWithDevil;
+
+    /// <summary>The raised attack is in use (a pet ability below half HP).</summary>
+    public bool nowBerserkMode;
+
+    /// <summary>The help banner was shown in the last 15 s.</summary>
+    public bool canHelp;
+
+    /// <summary>The regeneration timer runs.</summary>
+    public bool nowRegenHp;
+
+    /// <summary>The relic handler is bound.</summary>
+    public bool antiqueEventAdded;
+
+    private const string RegenHpName = nameof(RegenHpWithSkill);
+    private const string ClearHelpName = nameof(ClearHelp);
+    private const string LvUpEffectName = nameof(ShowLvUpEffect);
+
+    private string _name = "";
     private int _lv = -1;
+    private long _currentHp = -1;
+    private int _isDie = 100;
+    private int _battleCount = -1;
+    private int _maxDefeatHero = -1;
+    private int _totalDefeatHero = -1;
+    private int _maxRobItemCount = -1;
+    private int _infernoSphereCount = -1;
+    private int _infernoSphereUseCount = -1;
+    private int _alreayRankingBattleCheck = -1;
+    private bool _alreayRankingBattle;
+    private int _availableAddedPetSlotCheck = -1;
+    private bool _availableAddedPetSlot;
 
-    /// <summary>Makes the record of a boss; nothing is loaded yet.</summary>
-    public BossData(Boss boss) => this.boss = boss;
+    /// <summary>The boss's name, its sub-category of "boss_data".</summary>
+    public string bossName => _name.Length > 0 ? _name : _name = thisBoss.ToString();
 
-    /// <summary>The level, loaded at the first read; the first boss reads at least 1.</summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        RegisterTimed(RegenHpName, RegenHpWithSkill);
+        RegisterTimed(ClearHelpName, ClearHelp);
+        RegisterTimed(LvUpEffectName, ShowLvUpEffect);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (!nowRegenHp)
+        {
+            nowRegenHp = true;
+            InvokeRepeating(RegenHpName, 1f, 10f);
+        }
+        if (!antiqueEventAdded)
+        {
+            antiqueEventAdded = true;
+            AntiqueControl.antiqueLvChangeEvent += antiqueEvent;
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (antiqueEventAdded) AntiqueControl.antiqueLvChangeEvent -= antiqueEvent;
+        base.OnDestroyed();
+    }
+
+    /// <summary>The level, loaded at the first read; the first boss reads at least 1, at full HP.</summary>
     public int Lv
     {
         get
         {
             if (_lv < 0)
             {
-                _lv = SaveData.getInt(category, boss.ToString(), bossLvKey);
-                if (boss == Boss.cow && _lv < 1) _lv = 1;
+                _lv = SaveData.getInt(category, bossName, bossLvKey);
+                if (_lv == 0 && thisBoss == Boss.cow)
+                {
+                    _lv = 1;
+                    SaveData.setInt(category, bossName, bossLvKey, _lv);
+                    currentHp = MaxHp;
+                }
             }
             return _lv;
         }
     }
 
-    /// <summary>Raises the boss one level and saves it; a summon (level 1) puts its regional good on sale.</summary>
-    public void LvUp()
+    /// <summary>
+    /// The hit points, 0 to <see cref="MaxHp"/>. Only a write below 0 kills; a stored 0 reads as full and is
+    /// written back, so a boss that died at 0 HP is at full HP after the next start.
+    /// </summary>
+    public long currentHp
+    {
+        get
+        {
+            if (_currentHp < 0)
+            {
+                _currentHp = SaveData.getLong(category, bossName, currentHpKey);
+                if (_currentHp <= 0)
+                {
+                    _currentHp = MaxHp;
+                    SaveData.setLong(category, bossName, currentHpKey, _currentHp);
+                }
+            }
+            return _currentHp;
+        }
+        set => WriteHp(value);
+    }
+
+    private void WriteHp(long value)
+    {
+        _currentHp = value > MaxHp ? MaxHp : value;
+        if (_currentHp < 0)
+        {
+            _currentHp = 0;
+            if (!isDie)
+            {
+                isDie = true;
+                if (nowBattleWithDevil) BossControl.current?.BossDie();
+            }
+        }
+
+        if (BossesUIControl.current?.bossData == this) BossesUIControl.current.SetGage();
+        if (BossHelpControl.current?.bossData == this) BossHelpControl.current.SetGage();
+        DungeonBattleControl? dungeon = DungeonBattleControl.current;
+        if (dungeon != null && dungeon.nowDungeonOpen && dungeon.bossData == this) dungeon.SetBossHpGage();
+        BossUITotalControl.current?.SetBossHpGage(thisBoss);
+
+        if (!canHelp && MainController.allProcessPrepared && _currentHp < _MaxHp30percent
+            && BossHelpControl.current is { isShowing: false } help)
+        {
+            canHelp = true;
+            help.Show(this);
+            Invoke(ClearHelpName, 15f);
+        }
+
+        nowBerserkMode = _petIncreaseATPUnder > 0 && _currentHp < _MaxHp50percent;
+
+        if (nowBattleWithDevil && _pet_escape_dungeon_grade > 0 && dungeon is { nowDungeonOpen: true }
+            && !dungeon.nowSuperheroBattle && !dungeon.nowRankingBattle && _currentHp < _MaxHp10percent)
+        {
+            dungeon.DungeonCloseAction();
+            UIToastMessage.ShowMessage(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.dungeonExitForPet));
+        }
+
+        SaveData.setLong(category, bossName, currentHpKey, _currentHp);
+    }
+
+    private void ClearHelp() => canHelp = false;
+
+    /// <summary>Whether the boss is dead. Every write runs the death or the revival, even a repeated one.</summary>
+    public bool isDie
+    {
+        get
+        {
+            if (_isDie == 100) _isDie = SaveData.getBool(category, bossName, isDieKey) ? 1 : 0;
+            return _isDie == 1;
+        }
+        set
+        {
+            _isDie = value ? 1 : 0;
+            if (value)
+            {
+                AudioSourcePool.AudioPlay(SfxEffect.bossDie);
+                StatisticsData.bossDieCount += 1;
+                bossWorldMap?.SetDie();
+            }
+            else
+            {
+                reviveAction?.Invoke();
+                currentHp = MaxHp;
+                bossWorldMap?.SetRevive();
+                AudioSourcePool.AudioPlay(SfxEffect.bossRevive);
+            }
+            BossUITotalControl.current?.SetBossDie(thisBoss, value);
+            SaveData.setBool(category, bossName, isDieKey, value);
+        }
+    }
+
+    /// <summary>Dungeon battles this boss has started.</summary>
+    public int BattleCount => LoadInt(ref _battleCount, BattleCountKey);
+
+    /// <summary>The most heroes defeated in one of this boss's dungeon runs.</summary>
+    public int MaxDefeatHero => LoadInt(ref _maxDefeatHero, MaxDefeatHeroKey);
+
+    /// <summary>Heroes this boss has defeated in dungeons.</summary>
+    public int TotalDefeatHero => LoadInt(ref _totalDefeatHero, TotalDefeatHeroKey);
+
+    /// <summary>Goods taken from heroes in this boss's dungeon runs; saved under the key's sub-category.</summary>
+    public int maxRobItemCount_thisBoss
+    {
+        get
+        {
+            if (_maxRobItemCount < 0) _maxRobItemCount = SaveData.getInt(category, maxRobItemCountKey, bossName);
+            return _maxRobItemCount;
+        }
+    }
+
+    /// <summary>Spheres spent by this boss; while 0 the count reads full at every start.</summary>
+    public int infernoSphereUseCount => LoadInt(ref _infernoSphereUseCount, infernoSphereUseCountKey);
+
+    /// <summary>Whether the boss has fought in today's ranking battle.</summary>
+    public bool alreayRankingBattle
+    {
+        get
+        {
+            if (_alreayRankingBattleCheck < 0)
+            {
+                _alreayRankingBattleCheck = 1;
+                _alreayRankingBattle = SaveData.getBool(category, bossName, alreayRankingBattleKey);
+            }
+            return _alreayRankingBattle;
+        }
+        set
+        {
+            _alreayRankingBattleCheck = 1;
+            _alreayRankingBattle = value;
+            SaveData.setBool(category, bossName, alreayRankingBattleKey, value);
+        }
+    }
+
+    /// <summary>The switch, shared by all bosses, that opens one pet slot more from the next start.</summary>
+    public bool availableAddedPetSlot
+    {
+        get
+        {
+            if (_availableAddedPetSlotCheck < 0)
+            {
+                _availableAddedPetSlotCheck = 1;
+                _availableAddedPetSlot = SaveData.getBool(category, availableAddedPetSlotKey);
+            }
+            return _availableAddedPetSlot;
+        }
+        set
+        {
+            _availableAddedPetSlotCheck = 1;
+            _availableAddedPetSlot = value;
+            SaveData.setBool(category, availableAddedPetSlotKey, value);
+        }
+    }
+
+    private int LoadInt(ref int cache, string key)
+    {
+        if (cache < 0) cache = SaveData.getInt(category, bossName, key);
+        return cache;
+    }
+
+    private void SaveInt(ref int cache, string key, int value)
+    {
+        cache = value;
+        SaveData.setInt(category, bossName, key, value);
+    }
+
+    /// <summary>One more dungeon battle of this boss, counted for the achievements too.</summary>
+    public void BattleCountAdd()
+    {
+        SaveInt(ref _battleCount, BattleCountKey, BattleCount + 1);
+        StatisticsData.dungeonBattleCount += 1;
+        battleCountChangeEvent?.Invoke(StatisticsData.dungeonBattleCount, Achievementkey.dungeonBattleCount);
+    }
+
+    /// <summary>Counts one defeated hero with the run's kill count; true when the count is a new best.</summary>
+    public bool SetDefeatHero(int count)
+    {
+        bool best = false;
+        if (count > MaxDefeatHero)
+        {
+            SaveInt(ref _maxDefeatHero, MaxDefeatHeroKey, count);
+            best = true;
+        }
+        StatisticsData.SetMaxDefeatHeroCount(count);
+        SaveInt(ref _totalDefeatHero, TotalDefeatHeroKey, TotalDefeatHero + 1);
+        StatisticsData.defeatHeroCount += 1;
+        return best;
+    }
+
+    /// <summary>Adds goods taken from heroes in a dungeon run.</summary>
+    public void addMaxRobItemCount(int count)
+    {
+        _maxRobItemCount = maxRobItemCount_thisBoss + count;
+        SaveData.setInt(category, maxRobItemCountKey, bossName, _maxRobItemCount);
+    }
+
+    /// <summary>The self-revive chance in percent, rolled by the fight when the boss dies.</summary>
+    public int reviveChance =>
+        AntiqueControl.effectValue(antique.boss_revive_rate) + _skill_revive_chance
+        + (_pet_revive_chance_grade > 0 ? _pet_revive_chance_grade : 0);
+
+    /// <summary>Sets the level in memory only, for the developer tools.</summary>
+    public void SetBossLvForTest(int lv)
+    {
+        if (!GameControl.isDevMode) return;
+        _lv = lv;
+    }
+
+    /// <summary>Raises this boss one level.</summary>
+    public void LvUp() => LvUp(thisBoss);
+
+    /// <summary>
+    /// One level up with everything a level changes. A summon (level 1) starts at the smaller of the boss's
+    /// base level and the average summoned level, and puts its regional good on sale. The caller pays.
+    /// </summary>
+    public void LvUp(Boss boss)
     {
         _lv = Lv + 1;
-        SaveData.setInt(category, boss.ToString(), bossLvKey, _lv);
-        if (_lv == 1) ItemStaticData.current?.MakeSortedItemDatas();
+        SaveData.setInt(category, bossName, bossLvKey, _lv);
+        if (_lv == 1)
+        {
+            _lv = Math.Min(FormulaData.bossBaseLv(boss), BossTotalControl.current?.bossAverageLv() ?? 1);
+            ItemStaticData.current?.MakeSortedItemDatas();
+            SaveData.setInt(category, bossName, bossLvKey, _lv);
+        }
+        SetUpgradeGold();
+        SetMaxHp();
+        setAttackData();
+        bossLvUpEvent?.Invoke(_lv, boss);
+        bossLvUpAction?.Invoke();
+        Invoke(LvUpEffectName, 0.5f);
+        bossWorldMap?.SetAttackAnim();
+        QuestControl.current?.setQuestValue(boss, questSort.boss_lv_up, _lv);
+        setMaxInfernoSphere(_lv);
+        SetInfernoSpherDam();
+    }
+
+    private void ShowLvUpEffect()
+    {
+        if (bossWorldMap?.effectPos is { } pos) EffectPool.current?.ShowLvUpEffect(pos.Position);
     }
 }

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using RizurMart.Battle;
 using RizurMart.Bosses;
-using RizurMart.Bosses.Avatar;
 using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.Rendering;

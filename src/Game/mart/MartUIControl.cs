@@ -1,6 +1,5 @@
 using System.Numerics;
 using RizurMart.Bosses;
-using RizurMart.Bosses.Avatar;
 using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.Rendering;

@@ -98,6 +98,40 @@ public static partial class AssetCatalog
         public static string EmotionFrames(string animKey) => $"emotion_{animKey}_";
     }
 
+    /// <summary>
+    /// The bosses' figures, on two sheets of ten (the first two dungeons, then the last two): idle (2 frames),
+    /// attack (3), the fallen figure (1) and the shot (4), and the dungeon symbols on the first; their faces and
+    /// darkened faces are on the talk sheet.
+    /// </summary>
+    public static class Bosses
+    {
+        /// <summary>The sheet of the first two dungeons' bosses.</summary>
+        public const string Sheet = "bosses";
+
+        /// <summary>The sheet holding the boss's figures.</summary>
+        public static string SheetOf(Boss boss) => (int)boss < 10 ? Sheet : BossesLater.Sheet;
+
+        public static string Idle(Boss boss) => $"figure_{boss}_idle_";
+        public static string Attack(Boss boss) => $"figure_{boss}_attack_";
+        public static string Die(Boss boss) => $"figure_{boss}_die";
+        public static string Effect(Boss boss) => $"figure_{boss}_effect_";
+
+        /// <summary>A dungeon's symbol, on <see cref="Sheet"/>.</summary>
+        public static string DungeonSymbol(Dungeon dungeon) => $"dungeon_{dungeon}";
+
+        /// <summary>The boss's face on the talk sheet.</summary>
+        public static string Face(Boss boss) => Talk.Face(Enum.Parse<Talker>(boss.ToString()), default);
+
+        /// <summary>The boss's face painted out, for a boss not summoned yet.</summary>
+        public static string DarkFace(Boss boss) => Talk.Face(Enum.Parse<Talker>(boss + "_silhouette"), default);
+    }
+
+    /// <summary>The sheet of the last two dungeons' bosses (see <see cref="Bosses"/>).</summary>
+    public static class BossesLater
+    {
+        public const string Sheet = "bosses2";
+    }
+
     /// <summary>The logo screen's studio badge.</summary>
     public static class Logo
     {

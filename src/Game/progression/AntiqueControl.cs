@@ -25,6 +25,13 @@ public partial class AntiqueControl : BottomOwnerScreen
     /// <summary>The relic kind's effect value: its base effect times its level, 0 while no relic is owned.</summary>
     public virtual int getEffectValue(antique kind) => 0;
 
+    /// <summary>The relic's effect value of the scene's antique screen, 0 while there is none.</summary>
+    public static int effectValue(antique kind) => current?.getEffectValue(kind) ?? 0;
+
+    /// <summary>origin plus the relic's percent of it, rounded up; the product in single precision.</summary>
+    public static long addedValueWithPercent(antique kind, long origin) =>
+        origin + (long)MathF.Ceiling((float)origin * (float)effectValue(kind) / 100f);
+
     /// <summary>Raises <see cref="antiqueLvChangeEvent"/> for a kind whose level changed.</summary>
     protected static void raiseAntiqueLvChange(antique kind) => antiqueLvChangeEvent?.Invoke(kind);
 

@@ -1,3 +1,4 @@
+using RizurMart.Core;
 using RizurMart.Engine;
 
 namespace RizurMart.Progression;
@@ -24,4 +25,7 @@ public partial class QuestControl : Component
 
     /// <summary>Sets the progress of a kind, without the owner-boss test.</summary>
     public virtual void setQuestValue(questSort sort, int value) { }
+
+    /// <summary>Sets the progress of a kind for the quests whose boss is empty or the owner.</summary>
+    public virtual void setQuestValue(Boss owner, questSort sort, int value) { }
 }

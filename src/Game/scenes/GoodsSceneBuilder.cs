@@ -34,14 +34,13 @@ public static class GoodsSceneBuilder
         var clerkImages = scene.CreateObject(nameof(ClerkImagePool)).AddComponent<ClerkImagePool>();
         var clerkSprites = scene.CreateObject(nameof(ClerkSpritePack)).AddComponent<ClerkSpritePack>();
         FillClerkImages(clerkImages, clerkSprites, scene.Services.Sprites);
-        var bosses = scene.CreateObject(nameof(BossTotalControl)).AddComponent<BossTotalControl>();
+        var bosses = BossSceneBuilder.Build(scene);
         scene.CreateObject(nameof(DecoDataControl)).AddComponent<DecoDataControl>();
         FillDecoPictures(scene.CreateObject(nameof(DecoResourcePool)).AddComponent<DecoResourcePool>(), scene.Services.Sprites);
         var decoration = scene.CreateObject(nameof(DecoUIControl)).AddComponent<DecoUIControl>();
 
-        // The catalogue comes first of all derived data; the skills re-price it, the clerks' bonus follows.
+        // The catalogue comes first of all derived data; the boss skills re-price it, the clerks' bonus follows.
         MainControllerHooks.MakeItemDatas = catalogue.MakeItemDatas;
-        MainControllerHooks.makeSkillData = BossSkillData.makeSkillData;
         MainControllerHooks.MakeClerkEachData = MartInsdeData.MakeClerkEachData;
         MainControllerHooks.CheckAndAddFirstPlayItems = ItemData.CheckAndAddFirstPlayItems;
         MainFrameHooks.TotalItemCount = static () => ItemData.TotalItemCount;

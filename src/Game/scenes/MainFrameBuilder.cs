@@ -92,6 +92,7 @@ public static class MainFrameBuilder
         topBar.totlaItemGage = Gauge(scene, items.Transform, "Gauge", 0f, -14f, 180f, 16f, 1, Color.FromHex("7fd36a"));
 
         uiController.UserNameLabel = Label(scene, mainUI.Transform, "UserName", 0f, TopBarY - 55f, 26f, TextLight, 1);
+        RaidPanelBuilder.Build(scene, mainUI.Transform, TopBarY - 150f, 1);
         return (mainUI, topBar);
     }
 

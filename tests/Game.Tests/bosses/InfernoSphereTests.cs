@@ -18,8 +18,8 @@ public sealed class InfernoSphereTests : StaticStateTest
     {
         [BossData.category] = new JsonObject
         {
-            ["cow"] = new JsonObject { [BossData.infernoSphereKey] = Text(cowSpheres) },
-            ["snowman"] = new JsonObject { [BossData.infernoSphereKey] = "0" },
+            ["cow"] = new JsonObject { [BossData.infernoSphereKey] = Text(cowSpheres), [BossData.infernoSphereUseCountKey] = "1" },
+            ["snowman"] = new JsonObject { [BossData.infernoSphereKey] = "0", [BossData.infernoSphereUseCountKey] = "1" },
         },
         [MrVederData.category] = new JsonObject { [MrVederData.infernoSphereCheckTimestampKey] = Text(checkTime) },
     };

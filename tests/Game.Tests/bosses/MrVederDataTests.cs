@@ -172,17 +172,24 @@ public sealed class MrVederDataTests : StaticStateTest
     {
         SaveData.data = new JsonObject
         {
-            [BossData.category] = new JsonObject { ["cow"] = new JsonObject { [BossData.infernoSphereKey] = spheres.ToString(System.Globalization.CultureInfo.InvariantCulture) } },
+            [BossData.category] = new JsonObject
+            {
+                ["cow"] = new JsonObject
+                {
+                    [BossData.infernoSphereKey] = spheres.ToString(System.Globalization.CultureInfo.InvariantCulture), [BossData.infernoSphereUseCountKey] = "1",
+                },
+            },
             [InfernoSphereData.category] = new JsonObject
             {
                 [InfernoSphereData.currentInfernoSphere_key] = kind,
                 [InfernoSphereData.infernoLv_key] = new JsonObject { [kind] = lv.ToString(System.Globalization.CultureInfo.InvariantCulture) },
             },
         };
-        InfernoSphereData.makeInfernoLvs();
+        _ = new RaRizurWorld(SaveData.data).LogIn(T0);
         MrVederData.InfinityInferno = infinite;
         ChanceCalculate.randomSource = static (_, _) => 0;
-        var cow = new BossData(Boss.cow) { _petIncreaseInfernoSphere_grade = petGrade };
+        var cow = RaRizurWorld.Cow;
+        cow._petIncreaseInfernoSphere_grade = petGrade;
 
         Assert.True(fires == MrVederData.checkAndReduceInfernoSphere(cow), name);
         Assert.True(after == cow.infernoSphereCount, name);
@@ -192,10 +199,10 @@ public sealed class MrVederDataTests : StaticStateTest
     [Fact]
     public void AFailedPetChanceFallsThroughToTheSphereCost()
     {
-        SaveData.data = new JsonObject();
-        InfernoSphereData.makeInfernoLvs();
+        _ = new RaRizurWorld().LogIn(T0);
         ChanceCalculate.randomSource = static (_, max) => max - 1;
-        var cow = new BossData(Boss.cow) { _petIncreaseInfernoSphere_grade = 30 };
+        var cow = RaRizurWorld.Cow;
+        cow._petIncreaseInfernoSphere_grade = 30;
         int full = cow.infernoSphereCount;
 
         Assert.True(MrVederData.checkAndReduceInfernoSphere(cow));

@@ -40,7 +40,7 @@ public sealed class RaRizurWorld
         {
             Main = scene.CreateObject(nameof(MainController)).AddComponent<MainController>();
             Main.mainTimer = GKTimer.init(scene);
-            scene.CreateObject(nameof(BossTotalControl)).AddComponent<BossTotalControl>();
+            BossSceneBuilder.Build(scene);
             Relics = scene.CreateObject(nameof(FixedRelics)).AddComponent<FixedRelics>();
             RaRizur = RaRizurSceneBuilder.Build(scene, UIParts.Obj(scene, "MainUI", World.Objects.uiRoot.Transform).Transform);
         });

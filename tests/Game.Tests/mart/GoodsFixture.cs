@@ -96,7 +96,7 @@ internal sealed class GoodsWorld
         Scene.Services.Preferences.SetString(Localize.currentLanKey, nameof(Local.English));
         SaveData.data = new JsonObject();
         GoodsFixture.UseTables(items);
-        Bosses = Scene.CreateObject(nameof(BossTotalControl)).AddComponent<BossTotalControl>();
+        Bosses = RizurMart.Scenes.BossSceneBuilder.Build(Scene);
         Catalogue = Scene.CreateObject(nameof(ItemStaticData)).AddComponent<ItemStaticData>();
         Scene.Step(0.05);
         if (build) Catalogue.MakeItemDatas();

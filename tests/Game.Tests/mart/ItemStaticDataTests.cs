@@ -147,7 +147,7 @@ public sealed class ItemStaticDataTests : StaticStateTest
         FileSystem.Use(scene.Services.Documents, scene.Services.Preferences,
             new FolderTextResources(Path.Combine(AppContext.BaseDirectory, "assets", "resources")));
         SaveData.data = new System.Text.Json.Nodes.JsonObject();
-        scene.CreateObject(nameof(BossTotalControl)).AddComponent<BossTotalControl>();
+        RizurMart.Scenes.BossSceneBuilder.Build(scene);
         var catalogue = scene.CreateObject(nameof(ItemStaticData)).AddComponent<ItemStaticData>();
         scene.Begin();
 

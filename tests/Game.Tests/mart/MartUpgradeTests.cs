@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using RizurMart.Battle;
 using RizurMart.Bosses;
-using RizurMart.Bosses.Avatar;
 using RizurMart.Core;
 using RizurMart.Mart;
 using RizurMart.Presentation;

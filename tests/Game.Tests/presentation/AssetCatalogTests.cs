@@ -55,6 +55,8 @@ public sealed class AssetCatalogTests
         foreach (var type in AssetCatalog.Effects.AttackTypes) data.Add(AssetCatalog.Effects.Sheet, AssetCatalog.Effects.Bullet(type));
         foreach (var key in AssetCatalog.Goods.NameKeys) data.Add(AssetCatalog.Goods.Sheet, AssetCatalog.Goods.Name(key));
         foreach (var egg in AssetCatalog.Goods.PetEggs) data.Add(AssetCatalog.Goods.Sheet, egg);
+        foreach (var boss in Enum.GetValues<Boss>()) data.Add(AssetCatalog.Bosses.SheetOf(boss), AssetCatalog.Bosses.Die(boss));
+        foreach (var dungeon in Enum.GetValues<Dungeon>()) data.Add(AssetCatalog.Bosses.Sheet, AssetCatalog.Bosses.DungeonSymbol(dungeon));
         for (int n = 1; n <= AssetCatalog.Clerks.NormalCount; n++) data.Add(AssetCatalog.Clerks.Sheet, AssetCatalog.Clerks.Normal(n));
         for (int n = 0; n < AssetCatalog.Clerks.SpecialCount; n++) data.Add(AssetCatalog.Clerks.Sheet, AssetCatalog.Clerks.Special(AssetCatalog.Clerks.FirstSpecial + n));
         for (int level = 1; level <= AssetCatalog.Mart.MaxLevel; level++)
@@ -101,6 +103,13 @@ public sealed class AssetCatalogTests
         foreach (var type in AssetCatalog.Effects.AttackTypes) data.Add(AssetCatalog.Effects.Sheet, AssetCatalog.Effects.Explosion(type));
         foreach (var key in AssetCatalog.Deco.Keys)
             if (AssetCatalog.Deco.Frames_(key) is { } frames) data.Add(AssetCatalog.Deco.SheetOf(key), frames);
+        foreach (var boss in Enum.GetValues<Boss>())
+        {
+            string sheet = AssetCatalog.Bosses.SheetOf(boss);
+            data.Add(sheet, AssetCatalog.Bosses.Idle(boss));
+            data.Add(sheet, AssetCatalog.Bosses.Attack(boss));
+            data.Add(sheet, AssetCatalog.Bosses.Effect(boss));
+        }
         foreach (var kind in Enum.GetNames<RizurMart.Bosses.infernoSphereSort>())
         {
             data.Add(AssetCatalog.Spheres.Sheet, AssetCatalog.Spheres.Flight(kind));

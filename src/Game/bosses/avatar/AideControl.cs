@@ -1,7 +1,7 @@
 using System.Numerics;
 using RizurMart.Engine;
 
-namespace RizurMart.Bosses.Avatar;
+namespace RizurMart.Bosses;
 
 /// <summary>The Aide, who walks the field.</summary>
 public class AideControl : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using RizurMart.Engine;
 
-namespace RizurMart.Bosses.Avatar;
+namespace RizurMart.Bosses;
 
 /// <summary>Ra Rizur on the field.</summary>
 public class MRVederControl : Component

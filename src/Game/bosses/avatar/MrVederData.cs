@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using RizurMart.Bosses.Avatar;
 using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.UI;
@@ -375,7 +374,7 @@ public class MrVederData : DataBase
     {
         if (BossTotalControl.current is not { } roster) return;
         foreach (var boss in roster.bossdatas)
-            if (boss.Lv > 0) boss.addInfernoSphere(boss.infernoSphereMaxCount);
+            if (boss.Lv > 0) boss.addInfernoSphere(FormulaData.infernoSphereMaxCount(boss.Lv));
     }
 
     /// <summary>Server time in seconds last noted by the sphere recharge; 0 when nothing was noted.</summary>

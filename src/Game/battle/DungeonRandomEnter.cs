@@ -1,0 +1,24 @@
+using RizurMart.Engine;
+
+namespace RizurMart.Battle;
+
+/// <summary>The world map's suggestion to enter a dungeon.</summary>
+public partial class DungeonRandomEnter : Component
+{
+    /// <summary>The one suggestion of the scene.</summary>
+    public static DungeonRandomEnter? current;
+
+    static DungeonRandomEnter() => StaticResets.Register(static () => current = null);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        current = this;
+    }
+
+    /// <summary>Offers a dungeon.</summary>
+    public virtual void ShowRandomEnter() { }
+
+    /// <summary>Withdraws the offer.</summary>
+    public virtual void hide() { }
+}

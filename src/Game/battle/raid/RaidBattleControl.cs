@@ -1,0 +1,21 @@
+using RizurMart.Engine;
+
+namespace RizurMart.Battle;
+
+/// <summary>The raid fight's line-up of bosses.</summary>
+public partial class RaidBattleControl : Component
+{
+    /// <summary>The one raid line-up of the scene.</summary>
+    public static RaidBattleControl? current;
+
+    static RaidBattleControl() => StaticResets.Register(static () => current = null);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        current = this;
+    }
+
+    /// <summary>Builds the line-up for the raid fight.</summary>
+    public virtual void prepareBattleBosses() { }
+}

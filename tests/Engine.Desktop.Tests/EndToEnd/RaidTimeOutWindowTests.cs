@@ -1,0 +1,86 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using RizurMart.Battle;
+using RizurMart.Core;
+using RizurMart.Engine.Desktop.Platform;
+using RizurMart.Engine.Desktop.Tests.Support;
+
+namespace RizurMart.Engine.Desktop.Tests.EndToEnd;
+
+/// <summary>The raid stage timer in the shipping executable, on a save whose stage is about to end.</summary>
+public class RaidTimeOutWindowTests
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
+
+    // The message box's OK button in logical screen coordinates.
+    private const int OkX = 360, OkY = 830;
+
+    [Fact]
+    public void AStageEndingSoonShowsTheTimeOutAndOkRestoresTheFullHeroCount()
+    {
+        var dir = Directory.CreateTempSubdirectory("rizurmart-raid-");
+        try
+        {
+            var data = Path.Combine(dir.FullName, "data");
+            var first = ChildProcess.RunDll("RizurMart.Game.Desktop.dll", ["--seconds", "6", "--data-dir", data, "--lang", "English"], Limit);
+            Assert.True(first.ExitCode == 0, $"exit {first.ExitCode}\n{first.Output}\n{first.Errors}");
+
+            // The stage ends 3 play seconds after the saved play time, with 5 of its heroes left.
+            JsonObject save = ReadSave(data);
+            long playTime = long.Parse(Leaf(save, GameData.category, GameData.playTimeKey), CultureInfo.InvariantCulture);
+            var raid = (JsonObject)save[RaidData.category]!;
+            raid[RaidData.raidEndTimeStampKey] = (playTime + 3).ToString(CultureInfo.InvariantCulture);
+            raid[RaidData.remainRaidHeroCountKey] = "5";
+            WriteSave(data, save);
+
+            var shot = Path.Combine(dir.FullName, "timeout.png");
+            var second = ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
+                ["--seconds", "10", "--data-dir", data, "--lang", "English", "--shot", shot], Limit);
+            Assert.True(second.ExitCode == 0, $"exit {second.ExitCode}\n{second.Output}\n{second.Errors}");
+            var picture = Picture.FromFile(shot);
+            // The message box stands over the field at the centre of the screen.
+            int box = picture.CountNotBackground(160, 560, 400, 160, Scenes.WorldSceneBuilder.FieldColor);
+            Assert.True(box > 400 * 160 * 9 / 10, $"message box: {box} pixels off the field colour");
+            Assert.Equal("5", Leaf(ReadSave(data), RaidData.category, RaidData.remainRaidHeroCountKey));
+
+            // Taps on OK while the box shows restart the stage with its full count. The box shows one play
+            // second after the start-up, whose length depends on the machine, so the taps cover a long stretch;
+            // on the main screen the same place is open field.
+            var taps = Path.Combine(dir.FullName, "taps.txt");
+            File.WriteAllLines(taps, Enumerable.Range(0, 80).Select(i => $"{60 + 15 * i} {OkX} {OkY}"));
+            var third = ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
+                ["--seconds", "20", "--data-dir", data, "--lang", "English", "--taps", taps], Limit);
+            Assert.True(third.ExitCode == 0, $"exit {third.ExitCode}\n{third.Output}\n{third.Errors}");
+            JsonObject after = ReadSave(data);
+            Assert.Equal(FormulaData.HeroCountInDungeon(1).ToString(CultureInfo.InvariantCulture),
+                Leaf(after, RaidData.category, RaidData.remainRaidHeroCountKey));
+            Assert.True(long.Parse(Leaf(after, RaidData.category, RaidData.raidEndTimeStampKey), CultureInfo.InvariantCulture) > playTime + 3);
+        }
+        finally
+        {
+            dir.Delete(true);
+        }
+    }
+
+    private static string Leaf(JsonObject save, string category, string key) => save[category]?[key]?.GetValue<string>() ?? "";
+
+    private static string SavePath(string data) => Path.Combine(data, DataFolder.DocumentsFolderName, SaveData.saveDataFileName + ".txt");
+
+    private static JsonObject ReadSave(string data)
+    {
+        string text = AES.Decrypt(File.ReadAllText(SavePath(data)), AES.aesKey);
+        Assert.NotEqual(AES._error, text);
+        return (JsonObject)JsonNode.Parse(text)!;
+    }
+
+    // The file copy is the one the loader takes first; the preference copy is kept the same.
+    private static void WriteSave(string data, JsonObject save)
+    {
+        string encrypted = AES.Encrypt(save.ToJsonString(), AES.aesKey);
+        File.WriteAllText(SavePath(data), encrypted);
+        var prefsPath = Path.Combine(data, "preferences.json");
+        var prefs = (JsonObject)JsonNode.Parse(File.ReadAllText(prefsPath))!;
+        prefs[SaveData.saveDataFileName] = encrypted;
+        File.WriteAllText(prefsPath, prefs.ToJsonString());
+    }
+}
