@@ -1,5 +1,6 @@
 using RizurMart.Core;
 using RizurMart.Engine;
+using RizurMart.Mart;
 using RizurMart.Online;
 using RizurMart.Scenes;
 
@@ -22,10 +23,12 @@ public static class MainScene
             WebClient = http,
             GameServices = new DesktopGameServices(),
         });
-        GoodsSceneBuilder.Build(scene);
+        var goods = GoodsSceneBuilder.Build(scene);
         var presentation = PresentationSceneBuilder.Build(scene);
-        WorldSceneBuilder.Build(scene, presentation);
+        var world = WorldSceneBuilder.Build(scene, presentation);
         MartSceneBuilder.Build(scene, presentation);
+        MartInsideSceneBuilder.Build(scene, goods.decoUIControl, presentation.bottomScreens.OfType<MartInsideUIControl>().Single(),
+            world.camControl.MartCam);
         ClerkScreensBuilder.Build(scene, presentation);
         var frame = MainFrameBuilder.Build(scene, startup.gameControl, startup.deviceLog, presentation);
         RaRizurSceneBuilder.Build(scene, frame.uiController.MainUI!.Transform);

@@ -7,6 +7,8 @@ EngineFrameBenchmark.Run();
 if (args.Contains("--ui")) UIFrameBenchmark.Run();
 // Saving and loading a full save document, and the static tables, with --save.
 if (args.Contains("--save")) SaveBenchmark.Run();
+// Four counters selling a day of game time, and the offline payout, with --interior.
+if (args.Contains("--interior")) InteriorBenchmark.Run();
 if (!args.Contains("--startup")) return 0;
 
 var root = new DirectoryInfo(Directory.GetCurrentDirectory());

@@ -9,7 +9,8 @@ namespace RizurMart.Engine.Desktop.Hosting;
 
 /// <summary>
 /// Carries out the automation flags inside the host loop: replays the tap script by frame number (a tap
-/// is a press and a release at one point, so the scene sees it begin in that frame and end in the next),
+/// is a press and a release at one point, so the scene sees it begin in that frame and end in the next;
+/// a hold presses at its frame and releases at the frame it ends),
 /// says when the run is over (N frames, S seconds, or a quit the game asked for), and prints the start-up
 /// figures when asked to.
 /// </summary>
@@ -19,7 +20,7 @@ public sealed class AutomationDriver
     private readonly TapScript _taps;
     private readonly TextWriter _log;
     private readonly Stopwatch _clock = new();
-    private readonly Action<Vector2> _tap;
+    private readonly Action<Vector2> _tap, _press, _release;
     private Scene? _tapping;
     private bool _reportedFirstFrame;
 
@@ -30,6 +31,8 @@ public sealed class AutomationDriver
         _taps = taps;
         _log = log;
         _tap = Tap;
+        _press = Press;
+        _release = Release;
     }
 
     /// <summary>Starts the run's clock (for --seconds).</summary>
@@ -40,6 +43,7 @@ public sealed class AutomationDriver
     {
         _tapping = scene;
         _taps.ForFrame(scene.Clock.FrameCount + 1, _tap);
+        _taps.HoldsForFrame(scene.Clock.FrameCount + 1, _press, _release);
     }
 
     /// <summary>Whether the run should end after the frame just drawn.</summary>
@@ -73,6 +77,10 @@ public sealed class AutomationDriver
                 _log.WriteLine($"rss-mb: {(kilobytes / 1024).ToString("F0", CultureInfo.InvariantCulture)}");
             }
     }
+
+    private void Press(Vector2 position) => _tapping!.Input.PushTouchDown(DesktopInput.MouseTouchId, position);
+
+    private void Release(Vector2 position) => _tapping!.Input.PushTouchUp(DesktopInput.MouseTouchId, position);
 
     private void Tap(Vector2 position)
     {

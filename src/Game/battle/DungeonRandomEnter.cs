@@ -19,6 +19,10 @@ public partial class DungeonRandomEnter : Component
     /// <summary>Offers a dungeon.</summary>
     public virtual void ShowRandomEnter() { }
 
-    /// <summary>Withdraws the offer.</summary>
+
+    /// <summary>The suggestion is on screen.</summary>
+    public virtual bool nowShow => false;
+
+    /// <summary>Takes the suggestion away.</summary>
     public virtual void hide() { }
 }

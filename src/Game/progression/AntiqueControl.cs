@@ -32,6 +32,17 @@ public partial class AntiqueControl : BottomOwnerScreen
     public static long addedValueWithPercent(antique kind, long origin) =>
         origin + (long)MathF.Ceiling((float)origin * (float)effectValue(kind) / 100f);
 
+    /// <summary>
+    /// <paramref name="origin"/> raised by the kind's effect in percent, the raise rounded up (single precision); 0 stays 0.
+    /// </summary>
+    public static int addedValueWithPercent(antique kind, int origin)
+    {
+        if (origin == 0) return 0;
+        int effect = current?.getEffectValue(kind) ?? 0;
+        float raise = (float)((float)origin * (float)((float)effect * 0.01f));
+        return unchecked(origin + (int)MathF.Ceiling(raise));
+    }
+
     /// <summary>Raises <see cref="antiqueLvChangeEvent"/> for a kind whose level changed.</summary>
     protected static void raiseAntiqueLvChange(antique kind) => antiqueLvChangeEvent?.Invoke(kind);
 

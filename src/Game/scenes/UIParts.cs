@@ -211,8 +211,10 @@ public static class UIParts
     /// <summary>
     /// A sprite effect of the world drawn at <paramref name="order"/>: it plays the effects sheet's
     /// <paramref name="frames"/> once from the start whenever it is switched on, and then switches itself off.
+    /// The frames come from the effects sheet unless <paramref name="sheet"/> names another.
     /// </summary>
-    public static GameObject OneShotEffect(Scene scene, Transform? parent, string name, string frames, int order, float secondsPerFrame)
+    public static GameObject OneShotEffect(Scene scene, Transform? parent, string name, string frames, int order, float secondsPerFrame,
+        string sheet = AssetCatalog.Effects.Sheet)
     {
         var obj = scene.CreateObject(name, parent);
         var renderer = obj.AddComponent<SpriteRenderer>();
@@ -227,7 +229,7 @@ public static class UIParts
             new SpriteAnimator.GKAnimation
             {
                 key = EffectKey,
-                sprites = scene.Services.Sprites.GetFrames(AssetCatalog.Effects.Sheet, frames).ToArray<Sprite?>(),
+                sprites = scene.Services.Sprites.GetFrames(sheet, frames).ToArray<Sprite?>(),
                 loop = false,
                 frameRate = secondsPerFrame,
             },

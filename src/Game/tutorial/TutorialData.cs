@@ -7,6 +7,8 @@ public partial class TutorialData : DataBase
 {
     public const string category = "tutorialData";
     public const string bossReviveKey = "bossRevive";
+    public const string martInsideKey = "martInside";
+    public const string skinTutorialEndKey = "skinTutorialEnd";
 
     /// <summary>The tutorial's skip switch; only the developer switch sets it.</summary>
     public static bool tutorialSkip;
@@ -18,5 +20,19 @@ public partial class TutorialData : DataBase
     {
         get => tutorialSkip || SaveData.getBool(category, bossReviveKey);
         set => SaveData.setBool(category, bossReviveKey, value);
+    }
+
+    /// <summary>Whether the mart interior was visited once (the store and skin pages were shown).</summary>
+    public static bool martInsdie
+    {
+        get => SaveData.getBool(category, martInsideKey);
+        set => SaveData.setBool(category, martInsideKey, value);
+    }
+
+    /// <summary>Whether the skin explanation is finished.</summary>
+    public static bool skinTutorialEnd
+    {
+        get => SaveData.getBool(category, skinTutorialEndKey);
+        set => SaveData.setBool(category, skinTutorialEndKey, value);
     }
 }

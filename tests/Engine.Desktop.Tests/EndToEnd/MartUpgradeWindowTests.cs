@@ -45,8 +45,10 @@ public class MartUpgradeWindowTests
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             var saved = JsonNode.Parse(AES.Decrypt(File.ReadAllText(Path.Combine(documents, SaveData.saveDataFileName + ".txt")), AES.aesKey))!;
             Assert.Equal("2", saved[MartData.category]?[MartData.martLvKey]?.GetValue<string>());
-            // Level 1's upgrade costs 30,000 gold and takes 5 minutes, finished within its first seconds for 5 fairystones.
-            Assert.Equal("70000", saved[CurrencyData.category]?[CurrencyData.goldKey]?.GetValue<string>());
+            // Level 1's upgrade costs 30,000 gold and takes 5 minutes, finished within its first seconds for 5 fairystones;
+            // meanwhile the interior's counter sells and adds its takings.
+            long sold = long.Parse(saved[StatisticsData.category]?[StatisticsData.totalGetGoldKey]?.GetValue<string>() ?? "0", CultureInfo.InvariantCulture);
+            Assert.Equal((70000 + sold).ToString(CultureInfo.InvariantCulture), saved[CurrencyData.category]?[CurrencyData.goldKey]?.GetValue<string>());
             Assert.Equal("495", saved[CurrencyData.category]?[CurrencyData.fairystoneKey]?.GetValue<string>());
             Assert.Equal("5", saved[MrVederData.category]?[MrVederData.giftBoxKey]?.GetValue<string>());
             // The camera looks at the building: its roof is the level-2 pink, where level 1 has a red roof. A drifting

@@ -44,11 +44,27 @@ public class TapScriptTests
         Assert.Equal([10], seen);
     }
 
+    [Fact]
+    public void AHoldPressesAtItsFrameAndReleasesItsLengthLaterApartFromTheTaps()
+    {
+        var script = TapScript.Parse(["4 100 200 6", "5 1 1"], "taps");
+        var seen = new List<string>();
+
+        for (int frame = 1; frame <= 12; frame++)
+        {
+            script.ForFrame(frame, p => seen.Add($"tap {frame} {p.X}"));
+            script.HoldsForFrame(frame, p => seen.Add($"press {frame} {p.X}"), p => seen.Add($"release {frame} {p.X}"));
+        }
+
+        Assert.Equal(["press 4 100", "tap 5 1", "release 10 100"], seen);
+    }
+
     [Theory]
     [InlineData("10 20")]
     [InlineData("0 1 1")]
     [InlineData("x 1 1")]
-    [InlineData("5 1 1 1")]
+    [InlineData("5 1 1 0")]
+    [InlineData("5 1 1 2 3")]
     public void NamesTheBadLine(string line)
     {
         var error = Assert.Throws<CommandLineException>(() => TapScript.Parse(["1 1 1", line], "my.taps"));

@@ -32,7 +32,7 @@ public sealed class StoragePanelTests : StaticStateTest
         GoodsFixture.UseTables();
         _world.Build(scene =>
         {
-            scene.CreateObject(nameof(BossTotalControl)).AddComponent<BossTotalControl>();
+            RizurMart.Scenes.BossSceneBuilder.Build(scene);
             _catalogue = scene.CreateObject(nameof(ItemStaticData)).AddComponent<ItemStaticData>();
         });
         _catalogue.MakeItemDatas();
@@ -133,6 +133,8 @@ public sealed class StoragePanelTests : StaticStateTest
     {
         RaidData.currentRaid = StoragePanelBuilder.CellCount;
         _catalogue.MakeSortedItemDatas();
+        // Past the bosses' first regeneration (1 s after the start), which writes the save; the next is 10 s away.
+        for (int i = 0; i < 90; i++) _world.Step();
         Panel.Show();
         _world.Step();
         Assert.Equal(StoragePanelBuilder.CellCount, Shown().Count);

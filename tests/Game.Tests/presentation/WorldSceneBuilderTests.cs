@@ -96,9 +96,10 @@ public sealed class WorldSceneBuilderTests : StaticStateTest
         Assert.Equal(world, _objects.camScaleController.allCameras);
         Assert.Same(Cams.worldTouchCam, _objects.touchLockAreaControl._touchInputController);
 
-        // At start the field and the (empty) mart interior show; the dungeon and the back camera wait.
+        // At start the field shows; the mart interior's camera, the dungeon and the back camera wait (the interior's
+        // room would otherwise draw over the field).
         Assert.True(Cams.mainCam!.IsActiveAndEnabled);
-        Assert.True(Cams.MartCam!.IsActiveAndEnabled);
+        Assert.False(Cams.MartCam!.GameObject.ActiveSelf);
         Assert.False(Cams.DungeonCam!.GameObject.ActiveSelf);
         Assert.False(Cams.UIBackCam!.GameObject.ActiveSelf);
         Assert.True(Cams.worldTouchCam.Enabled);

@@ -1,0 +1,52 @@
+using RizurMart.Engine.Desktop.Tests.Support;
+using RizurMart.Scenes;
+
+namespace RizurMart.Engine.Desktop.Tests.EndToEnd;
+
+/// <summary>The shipping executable: the clerk button opens the interior, and a held finger sells.</summary>
+public class MartInteriorWindowTests
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
+
+    [Fact]
+    public void TheClerkButtonOpensTheInteriorWhereAHeldFingerSellsToCustomersWithWishes()
+    {
+        var dir = Directory.CreateTempSubdirectory("rizurmart-interior-");
+        try
+        {
+            var taps = Path.Combine(dir.FullName, "taps.txt");
+            // The clerk button is the second of the seven along the bottom bar; then a finger rests on the floor
+            // below the first counter for a second.
+            File.WriteAllLines(taps, ["200 154 1220", "260 360 900 60"]);
+            var shot = Path.Combine(dir.FullName, "shot.png");
+            var data = Path.Combine(dir.FullName, "data");
+
+            var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
+                ["--frames", "330", "--taps", taps, "--shot", shot, "--data-dir", data], Limit);
+
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
+            var picture = Picture.FromFile(shot);
+            // The interior's bar with the gold label stands under the top bar.
+            Assert.True(picture.IsNear(360, 150, "f4dca6", 6), $"interior bar is {picture.Hex(360, 150)}");
+            Assert.True(picture.CountNotBackground(170, 95, 80, 45, "f4dca6") > 150, "no gold amount on the interior bar");
+            // The room of size 1 (floor) replaced the field, the first counter's wish bubble is white, and a
+            // customer stands or walks before the counter, where the field would show.
+            Assert.True(picture.CountNotBackground(200, 430, 320, 100, WorldSceneBuilder.FieldColor) > 320 * 100 * 9 / 10, "no floor");
+            Assert.True(CountNear(picture, 400, 645, 95, 70, "fdf2da", 8) > 1500, "no wish bubble");
+            Assert.True(picture.CountNotBackground(290, 760, 280, 130, WorldSceneBuilder.FieldColor) > 800, "no customer at the counter");
+        }
+        finally
+        {
+            dir.Delete(true);
+        }
+    }
+
+    private static int CountNear(Picture picture, int left, int top, int width, int height, string hex, int tolerance)
+    {
+        int count = 0;
+        for (int y = top; y < top + height; y++)
+            for (int x = left; x < left + width; x++)
+                if (picture.IsNear(x, y, hex, tolerance)) count++;
+        return count;
+    }
+}
