@@ -8,7 +8,7 @@ namespace RizurMart.GameDesktop;
 
 /// <summary>
 /// Assembles "MainScene" in the host's scene: the start-up objects talking to the given game server, the shared
-/// screen services, the goods and clerk records, the field's cameras and scenery, the clerk screens and the main screen frame.
+/// screen services, the goods and clerk records, the field's cameras and scenery, the clerk screens, the main screen frame and Ra Rizur's record in it.
 /// </summary>
 public static class MainScene
 {
@@ -30,6 +30,7 @@ public static class MainScene
         MartInsideSceneBuilder.Build(scene, goods.decoUIControl, presentation.bottomScreens.OfType<MartInsideUIControl>().Single(),
             world.camControl.MartCam);
         ClerkScreensBuilder.Build(scene, presentation);
-        MainFrameBuilder.Build(scene, startup.gameControl, startup.deviceLog, presentation);
+        var frame = MainFrameBuilder.Build(scene, startup.gameControl, startup.deviceLog, presentation);
+        RaRizurSceneBuilder.Build(scene, frame.uiController.MainUI!.Transform);
     }
 }

@@ -39,6 +39,7 @@ Func<Sheet>[] builders =
     DecoSheets.First,
     DecoSheets.Second,
     DecoSheets.UI,
+    SpheresSheet.Build,
 ];
 
 var sheets = builders.AsParallel().AsOrdered().Select(b => b()).ToList();

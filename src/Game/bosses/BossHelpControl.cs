@@ -27,4 +27,7 @@ public partial class BossHelpControl : Component
 
     /// <summary>Refreshes the HP gauge of the shown boss.</summary>
     public virtual void SetGage() { }
+
+    /// <summary>Hides the banner.</summary>
+    public virtual void Hide() { }
 }

@@ -30,6 +30,9 @@ public partial class BossUITotalControl : BottomOwnerScreen
     /// <summary>Plays the level-up tween of the boss's row and refreshes its price and level.</summary>
     public virtual void LvUpCellAnimation(Boss boss) { }
 
+    /// <summary>Ra Rizur's heal cool-down, its share left and its seconds; the screen shows no heal buttons yet.</summary>
+    public virtual void SetHealCoolTime(float share, string seconds) { }
+
     /// <summary>Shows the boss's row as dead or alive.</summary>
     public virtual void SetBossDie(Boss boss, bool isDie) { }
 }

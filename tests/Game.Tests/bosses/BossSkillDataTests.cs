@@ -106,16 +106,22 @@ public sealed class BossSkillDataTests : StaticStateTest
     public void HealSkillRecomputesRaRizursHealOnlyWhenALevelUpOpensIt()
     {
         var world = new BossWorld((_, _) => bossSkillDataKey.veder_recover, (Boss.cow, 30));
-        int heals = 0;
-        MrVederData.setHealPoint = () => heals++;
+        static long Expected()
+        {
+            long heal = FormulaData.mrVederHealPoint(MrVederData.currentLv);
+            return heal + (long)(heal * (BossSkillData.mrVederRecover * 0.01));
+        }
         BossSkillData.makeSkillData();
-        Assert.Equal(1, heals);
+        int opened = BossSkillData.mrVederRecover;
+        Assert.True(opened > 0);
+        Assert.Equal(Expected(), MrVederData.healPoint);
 
         for (int lv = 31; lv <= 50; lv++)
         {
             world[Boss.cow].LvUp();
             BossSkillData.BossLvUpEvent(world[Boss.cow]);
         }
-        Assert.Equal(2, heals);
+        Assert.True(BossSkillData.mrVederRecover > opened);
+        Assert.Equal(Expected(), MrVederData.healPoint);
     }
 }

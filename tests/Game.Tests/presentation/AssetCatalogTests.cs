@@ -110,6 +110,11 @@ public sealed class AssetCatalogTests
             data.Add(sheet, AssetCatalog.Bosses.Attack(boss));
             data.Add(sheet, AssetCatalog.Bosses.Effect(boss));
         }
+        foreach (var kind in Enum.GetNames<RizurMart.Bosses.infernoSphereSort>())
+        {
+            data.Add(AssetCatalog.Spheres.Sheet, AssetCatalog.Spheres.Flight(kind));
+            data.Add(AssetCatalog.Spheres.Sheet, AssetCatalog.Spheres.Explosion(kind));
+        }
         return data;
     }
 

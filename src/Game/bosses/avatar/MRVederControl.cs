@@ -19,4 +19,13 @@ public class MRVederControl : Component
 
     /// <summary>Warps Ra Rizur to a place; he has no figure on the field yet, so there is nothing to move.</summary>
     public void MrVederMove(Vector3 pos) { }
+
+    /// <summary>Shows the attack item's effect on Ra Rizur; he has no figure yet.</summary>
+    public virtual void AttackEffectOn() { }
+
+    /// <summary>Hides the attack item's effect.</summary>
+    public virtual void AttackEffectOff() { }
+
+    /// <summary>Shows or hides the free-shot item's effects.</summary>
+    public virtual void InfinityInfernoEffectOn(bool on) { }
 }

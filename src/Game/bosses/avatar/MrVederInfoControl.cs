@@ -1,0 +1,30 @@
+using RizurMart.Engine;
+
+namespace RizurMart.Bosses;
+
+/// <summary>Ra Rizur's info panel; the panel is not drawn yet, so it never shows and its refreshes do nothing.</summary>
+public class MrVederInfoControl : Component
+{
+    /// <summary>The one panel of the scene.</summary>
+    public static MrVederInfoControl? current;
+
+    static MrVederInfoControl() => StaticResets.Register(static () => current = null);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        current = this;
+    }
+
+    /// <summary>Whether the panel shows now.</summary>
+    public virtual bool isShowing => false;
+
+    /// <summary>Refreshes the level text.</summary>
+    public virtual void SetLvText() { }
+
+    /// <summary>Refreshes the EXP gauge with its fill and text.</summary>
+    public virtual void SetExpGage(float fill, string text) { }
+
+    /// <summary>Lights the new-costume mark on the panel's button.</summary>
+    public virtual void BadgeOn() { }
+}

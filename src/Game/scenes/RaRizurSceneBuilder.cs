@@ -1,0 +1,72 @@
+using System.Numerics;
+using RizurMart.Bosses;
+using RizurMart.Core;
+using RizurMart.Engine;
+using RizurMart.Engine.Rendering;
+using RizurMart.Presentation;
+using RizurMart.Progression;
+using static RizurMart.Scenes.UIParts;
+
+namespace RizurMart.Scenes;
+
+/// <summary>The objects of Ra Rizur's record and the sphere recharge, for the start-up wiring and for tests.</summary>
+public sealed record RaRizurObjects(MrVederData mrVederData, InfernoSphere infernoSphere, GiftBoxMove giftBoxMove,
+    InfernoSphereControl infernoSphereControl);
+
+/// <summary>
+/// Builds Ra Rizur's record with its main-screen widgets (level, EXP gauge, heal cool-down mask, gift-box button
+/// and the box flying to it), the sphere recharge, the spheres' sprite table, the start-up preparation of the sphere levels and the
+/// developer switches of these records.
+/// </summary>
+public static class RaRizurSceneBuilder
+{
+    // Right of the shop name, under the top bar; the price-doubling badge holds the left.
+    private const float BlockX = LogicalScreen.Width / 2f - 130f;
+    private const float BlockY = LogicalScreen.Height / 2f - 140f;
+    private const float GaugeWidth = 220f;
+    private static readonly Vector3 GiftBoxAt = new(LogicalScreen.Width / 2f - 60f, BlockY - 110f, 0f);
+
+    /// <summary>Builds the record under <paramref name="mainUI"/>, the main screen frame.</summary>
+    public static RaRizurObjects Build(Scene scene, Transform mainUI)
+    {
+        var record = scene.CreateObject(nameof(MrVederData)).AddComponent<MrVederData>();
+        var block = Obj(scene, "MrVeder", mainUI, BlockX, BlockY);
+        Sprite(Obj(scene, "Plate", block.Transform, 0f, 2f), AssetCatalog.UI.CounterSlot, GaugeWidth + 30f, 116f, 0);
+        record.lvLabel = Label(scene, block.Transform, "Lv", -GaugeWidth / 2f + 14f, 32f, 24f, TextLight, 3, TextAlignment.Left);
+        record.EXPGage = Gauge(scene, block.Transform, "EXPGage", 0f, 0f, GaugeWidth, 24f, 1, Color.FromHex("d9862b"));
+        record.EXPGageLabel = Label(scene, block.Transform, "EXP", 0f, 0f, 16f, TextLight, 3);
+        record.healBtnMaskGage = Gauge(scene, block.Transform, "HealMask", 0f, -30f, GaugeWidth, 14f, 1, Color.FromHex("d94f4f"));
+        record.healCooltimeLabel = Label(scene, block.Transform, "HealCoolTime", GaugeWidth / 2f + 24f, -30f, 18f, TextLight, 3);
+
+        var button = Obj(scene, "GiftBox", mainUI, GiftBoxAt.X, GiftBoxAt.Y, active: false);
+        Picture(button, AssetCatalog.Goods.Sheet, AssetCatalog.Goods.GiftBox, 84f, 84f, 1);
+        record.GiftBoxObject = button;
+        record.GiftBoxCountLabel = Label(scene, button.Transform, "Count", 26f, -30f, 24f, TextLight, 3);
+
+        var fly = Obj(scene, "BoxMove", mainUI, active: false);
+        Picture(fly, AssetCatalog.Goods.Sheet, AssetCatalog.Goods.GiftBox, 64f, 64f, 4);
+        var move = fly.AddComponent<GiftBoxMove>();
+        move.to = GiftBoxAt;
+        record.boxMoveEffect = fly;
+
+        record.UpgardeEffectObject = OneShotEffect(scene, null, "UpgardeEffect", AssetCatalog.Effects.LvUp, 40, 0.08f);
+        record.UpgardeEffectObject.SetActive(false);
+
+        var sphere = scene.CreateObject(nameof(InfernoSphere)).AddComponent<InfernoSphere>();
+        record.infernoSphere = sphere;
+        scene.CreateObject(nameof(MrVederAttackEffectPool)).AddComponent<MrVederAttackEffectPool>();
+        var spheres = scene.CreateObject(nameof(InfernoSphereControl)).AddComponent<InfernoSphereControl>();
+        spheres.infernoObjects = [.. Enum.GetNames<infernoSphereSort>().Select(kind => new InfernoSphereControl.InfernoSphereObject
+        {
+            SphereSprites = [.. scene.Services.Sprites.GetFrames(AssetCatalog.Spheres.Sheet, AssetCatalog.Spheres.Flight(kind))],
+            ExplosiveSprites = [.. scene.Services.Sprites.GetFrames(AssetCatalog.Spheres.Sheet, AssetCatalog.Spheres.Explosion(kind))],
+        })];
+
+        FormulaData.mrVederCurrentLvSource = static () => MrVederData.currentLv;
+        MainControllerHooks.makeInfernoLvs = InfernoSphereData.makeInfernoLvs;
+        GameControl.setGiftboxAmountEffect = static switches => MrVederData.AddGiftBox(switches.GiftBoxAmount);
+        GameControl.upInfernoSphereEffect = static switches => MrVederData.addInfernoSphere(switches.infernoSphereCount);
+        GameControl.setMrblackLvEffect = static switches => MrVederData.SetLvForOnlyDev(switches.mrVederLv);
+        return new RaRizurObjects(record, sphere, move, spheres);
+    }
+}
