@@ -250,6 +250,8 @@ public static class MartInsideSceneBuilder
         StaticText(hire.Label, TextUnit.defaults.deployNewClerk);
         screen.GetNewClerkBtnObject = hire.Button;
         screen.MartSellUIObjects = [sell];
+        // The sale corner stands in selling mode only, above the bottom bar on the right.
+        SaleSceneBuilder.Build(scene, sell.Transform, 110f, -LogicalScreen.Height / 2f + 240f, 1);
 
         var switchObj = Obj(scene, "ModeSwitch", view.Transform, -270f, top - 130f);
         Tappable(switchObj, AssetCatalog.UI.PanelInset, 150f, 70f, 1, screen.EditModeSwitchClicked);

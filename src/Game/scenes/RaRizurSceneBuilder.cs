@@ -30,7 +30,9 @@ public static class RaRizurSceneBuilder
     public static RaRizurObjects Build(Scene scene, Transform mainUI)
     {
         var record = scene.CreateObject(nameof(MrVederData)).AddComponent<MrVederData>();
-        var block = Obj(scene, "MrVeder", mainUI, BlockX, BlockY);
+        // The level block and the gift-box button stand on the field: the bottom bar's screens cover them.
+        var field = PanelObj(scene, "MrVederField", mainUI, PresentationSceneBuilder.SideListDepth).Transform;
+        var block = Obj(scene, "MrVeder", field, BlockX, BlockY);
         Sprite(Obj(scene, "Plate", block.Transform, 0f, 2f), AssetCatalog.UI.CounterSlot, GaugeWidth + 30f, 116f, 0);
         record.lvLabel = Label(scene, block.Transform, "Lv", -GaugeWidth / 2f + 14f, 32f, 24f, TextLight, 3, TextAlignment.Left);
         record.EXPGage = Gauge(scene, block.Transform, "EXPGage", 0f, 0f, GaugeWidth, 24f, 1, Color.FromHex("d9862b"));
@@ -38,7 +40,7 @@ public static class RaRizurSceneBuilder
         record.healBtnMaskGage = Gauge(scene, block.Transform, "HealMask", 0f, -30f, GaugeWidth, 14f, 1, Color.FromHex("d94f4f"));
         record.healCooltimeLabel = Label(scene, block.Transform, "HealCoolTime", GaugeWidth / 2f + 24f, -30f, 18f, TextLight, 3);
 
-        var button = Obj(scene, "GiftBox", mainUI, GiftBoxAt.X, GiftBoxAt.Y, active: false);
+        var button = Obj(scene, "GiftBox", field, GiftBoxAt.X, GiftBoxAt.Y, active: false);
         Picture(button, AssetCatalog.Goods.Sheet, AssetCatalog.Goods.GiftBox, 84f, 84f, 1);
         record.GiftBoxObject = button;
         record.GiftBoxCountLabel = Label(scene, button.Transform, "Count", 26f, -30f, 24f, TextLight, 3);
