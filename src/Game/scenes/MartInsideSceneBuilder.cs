@@ -246,7 +246,7 @@ public static class MartInsideSceneBuilder
         screen.priceUpLabel = Label(scene, bar.Transform, "PriceUp", 160f, -35f, 26f, TextDark, 2);
 
         var sell = Obj(scene, "SellUI", view.Transform);
-        var hire = Button(scene, sell.Transform, "GetNewClerkBtn", AssetCatalog.UI.ButtonGreenNormal, 230f, top - 130f, 200f, 70f, 1, screen.GetNewClerkBtn);
+        var hire = Button(scene, sell.Transform, "GetNewClerkBtn", AssetCatalog.UI.ButtonGreenNormal, 200f, top - 130f, 290f, 70f, 1, screen.GetNewClerkBtn);
         StaticText(hire.Label, TextUnit.defaults.deployNewClerk);
         screen.GetNewClerkBtnObject = hire.Button;
         screen.MartSellUIObjects = [sell];
