@@ -157,8 +157,8 @@ public static class DecoListBuilder
         cell.BuyBtnCollider = buy.GetComponent<UICollider>();
         cell.btnImage = Picture2D(scene, buy.Transform, "Picture", 0f, 0f, 168f, 64f, 5);
         cell.canBuySprite = canBuy;
-        cell.TicketValueLabel = Label(scene, buy.Transform, "Price", -40f, 0f, 22f, TextLight, 6);
-        cell.BuyBtnLabel = Label(scene, buy.Transform, "Caption", 30f, 0f, 22f, TextDark, 6);
+        cell.TicketValueLabel = Label(scene, buy.Transform, "Price", -14f, 0f, 22f, TextDark, 6);
+        cell.BuyBtnLabel = Label(scene, buy.Transform, "Caption", 44f, 0f, 22f, TextDark, 6);
         return obj;
     }
 
