@@ -205,7 +205,7 @@ public static class ClerkScreensBuilder
     }
 
     // The close mark is no text of any language, so a plain label holds it.
-    private static void CloseButton(Scene scene, Transform parent, float x, float y, Action clicked)
+    internal static void CloseButton(Scene scene, Transform parent, float x, float y, Action clicked)
     {
         var button = Obj(scene, "Close", parent, x, y);
         Tappable(button, AssetCatalog.UI.ButtonRedNormal, 70f, 70f, 3, clicked);

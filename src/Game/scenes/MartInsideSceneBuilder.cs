@@ -265,6 +265,7 @@ public static class MartInsideSceneBuilder
         screen.switchTween = slide;
         screen.sellIconSprite = AssetCatalog.MartInside.ModeSell;
         screen.editIconSprite = AssetCatalog.MartInside.ModeEdit;
+        DecoListBuilder.Build(scene, root, view.Transform, screen);
         return screen;
     }
 }
