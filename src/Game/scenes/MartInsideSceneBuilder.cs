@@ -99,6 +99,16 @@ public static class MartInsideSceneBuilder
         deco.doorSkin = Art(AssetCatalog.MartInside.Door);
         deco.BasePosition = WorldObj(scene, "BasePosition", room.Transform, new Vector3(0f, -4f, 0f)).Transform;
         deco.counterHomePositions = counterHomes;
+        deco.parentTransform = WorldObj(scene, "DecoObjects", room.Transform, Vector3.Zero).Transform;
+        foreach (MartCounterControl counter in counters)
+        {
+            var piece = counter.GameObject.AddComponent<DecoObject>();
+            piece.isCounter = true;
+            piece.counterControl = counter;
+            piece.decoImage = counter.CounterImage;
+            piece._collider = counter.GameObject.GetComponent<BoxCollider2D>();
+            deco.AllDecoObject.Add(piece);
+        }
         deco.decoInisdeObjects = [.. Enumerable.Range(1, sizes).Select(SizeRecord)];
 
         var offline = screen.GameObject.AddComponent<CounterNotAccessSellingControl>();

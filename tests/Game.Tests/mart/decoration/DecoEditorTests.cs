@@ -1,0 +1,180 @@
+using System.Numerics;
+using RizurMart.Core;
+using RizurMart.Engine;
+using RizurMart.Engine.Rendering;
+using RizurMart.Mart;
+using static RizurMart.Mart.DecoKey;
+
+namespace RizurMart.Game.Tests.Mart.Decoration;
+
+public sealed class DecoEditorTests : StaticStateTest
+{
+    private static readonly Vector3 BaseSpot = new(0f, -4f, 0f);
+    private static readonly Sprite Left = new("deco", "left", new PixelRect(0, 0, 100, 50), new Vector2(0.5f, 0.5f));
+    private static readonly Sprite Right = new("deco", "right", new PixelRect(0, 0, 100, 50), new Vector2(0.5f, 0.5f));
+
+    private static DecoUIControl Editor(DecoWorld world)
+    {
+        MartData.martLv = world.MartLv;
+        GameObject room = world.Scene.CreateObject("Room");
+        var editor = world.Scene.CreateObject(nameof(DecoUIControl)).AddComponent<DecoUIControl>();
+        editor.parentTransform = room.Transform;
+        editor.BasePosition = world.Scene.CreateObject("BasePosition", room.Transform).Transform;
+        editor.BasePosition.LocalPosition = BaseSpot;
+        world.Scene.Step(0.02);
+        return editor;
+    }
+
+    private static List<DecoObject> Shown(DecoUIControl editor) =>
+        [.. editor.AllDecoObject.Where(static piece => !piece.isCounter && piece.GameObject.ActiveSelf)];
+
+    private static DecoWorld Owning(DecoWorld world, params (DecoKey key, int count)[] owned)
+    {
+        foreach (var (key, count) in owned)
+        {
+            world.Deco(key).maxCount = Math.Max(world.Deco(key).maxCount, count);
+            world.Deco(key).ownCount = count;
+        }
+        return world;
+    }
+
+    [Fact]
+    public void TheEditorMakesTwentyInactivePiecesAndLaysOutTheSavedSlotsWithFlipAndDepth()
+    {
+        var first = new DecoWorld().Start();
+        DecoSettingData.SaveDecoInfo(DecoWorld.Placed(0, mart_bulk_2, x: 1.5f, flip: true), false);
+        DecoSettingData.SaveDecoInfo(DecoWorld.Placed(2, mart_bulk_3, x: -2f), false);
+        string save = SaveData.data.ToJsonString();
+        StaticResets.ResetAll();
+
+        var world = new DecoWorld(save: save);
+        DecoUIControl editor = Editor(world);
+        Assert.Equal(DecoUIControl.pooledCount, editor.AllDecoObject.Count);
+        Assert.Empty(Shown(editor));
+
+        world.Start();
+        world.Deco(mart_bulk_2)._resrs = new DecoResrs { decoKey = mart_bulk_2, sprite = Left };
+        editor.SetMartDecoObject();
+
+        List<DecoObject> shown = Shown(editor);
+        Assert.Equal([0, 2], shown.Select(static piece => piece.decoNum));
+        Assert.Equal(new Vector3(1.5f, -1, -5), shown[0].Transform.LocalPosition);
+        Assert.True(shown[0].decoImage!.FlipX);
+        Assert.Equal(new Vector2(1f, 0.5f), shown[0]._collider!.Size);
+        Assert.Equal(new Vector3(-2f, -1, -5), shown[1].Transform.LocalPosition);
+        Assert.Equal(1, world.Deco(mart_bulk_2).setCount);
+        Assert.Equal(DecoUIControl.pooledCount, editor.AllDecoObject.Count);
+    }
+
+    [Fact]
+    public void ADecorationWithItsOwnMirroredPictureShowsItUnmirrored()
+    {
+        var world = Owning(new DecoWorld().Start(), (mart_bulk_2, 1));
+        world.Deco(mart_bulk_2)._resrs = new DecoResrs { decoKey = mart_bulk_2, sprite = Left, hasFlipImage = true, FlipImage = Right };
+        DecoUIControl editor = Editor(world);
+        editor.AddNewObject(world.Deco(mart_bulk_2));
+        DecoObject piece = Shown(editor).Single();
+
+        piece.SetFlip(true);
+        Assert.Same(Right, piece.decoImage!.Sprite);
+        Assert.False(piece.decoImage.FlipX);
+        piece.SetFlip(false);
+        Assert.Same(Left, piece.decoImage.Sprite);
+    }
+
+    [Fact]
+    public void ANewPieceStandsAtTheBaseAlreadyInEditWithOnlyItsColliderOn()
+    {
+        var world = Owning(new DecoWorld().Start(), (mart_bulk_2, 2));
+        DecoUIControl editor = Editor(world);
+        editor.SetMartDecoObject();
+
+        editor.AddNewObject(world.Deco(mart_bulk_2));
+
+        DecoObject piece = Shown(editor).Single();
+        Assert.Equal(BaseSpot, piece.Transform.LocalPosition);
+        Assert.True(editor.DecoSelected);
+        Assert.Same(piece, editor.selectedObject);
+        Assert.Equal(new Color(0f, 1f, 0f, 1f), piece.decoImage!.Color);
+        Assert.All(editor.AllDecoObject, other => Assert.Equal(other == piece, other._collider!.Enabled));
+        // Not placed until saved.
+        Assert.Equal(0, DecoSettingData.settedDecoObjectCount);
+    }
+
+    [Theory]
+    [InlineData(0, 0)] // nothing owned
+    [InlineData(1, 1)] // the one owned piece is placed
+    public void ADecorationWithNoFreePieceAddsNothing(int owned, int placedFirst)
+    {
+        var world = Owning(new DecoWorld().Start(), (mart_bulk_2, owned), (mart_bulk_3, 8));
+        for (int n = 0; n < placedFirst; n++) DecoSettingData.SaveDecoInfo(DecoWorld.Placed(n, mart_bulk_2), false);
+        DecoUIControl editor = Editor(world);
+        editor.SetMartDecoObject();
+        int before = Shown(editor).Count;
+
+        editor.AddNewObject(world.Deco(mart_bulk_2));
+
+        Assert.Equal(before, Shown(editor).Count);
+        Assert.False(editor.DecoSelected);
+    }
+
+    [Fact]
+    public void FullSlotsTakeNoNewPiece()
+    {
+        var world = Owning(new DecoWorld().Start(), (mart_bulk_3, 9));
+        for (int n = 0; n < 8; n++) DecoSettingData.SaveDecoInfo(DecoWorld.Placed(n, mart_bulk_3), false);
+        DecoUIControl editor = Editor(world);
+        editor.SetMartDecoObject();
+
+        editor.AddNewObject(world.Deco(mart_bulk_3));
+
+        Assert.Equal(8, Shown(editor).Count);
+        Assert.False(editor.DecoSelected);
+    }
+
+    [Fact]
+    public void LeavingEditModeDiscardsANewPieceButPutsAPlacedOneBack()
+    {
+        var world = Owning(new DecoWorld().Start(), (mart_bulk_2, 2));
+        world.Deco(mart_bulk_2)._resrs = new DecoResrs { decoKey = mart_bulk_2, sprite = Left };
+        DecoSettingData.SaveDecoInfo(DecoWorld.Placed(0, mart_bulk_2, x: 1f, flip: true), false);
+        DecoUIControl editor = Editor(world);
+        editor.SetMartDecoObject();
+        DecoObject placed = Shown(editor).Single();
+
+        // A placed piece moved, mirrored and layered, then edit mode ends without Save.
+        editor.SetDecoObject(placed.Transform);
+        placed.Transform.LocalPosition = new Vector3(3f, 3f, -7f);
+        placed.SetFlip(false);
+        editor.EditModeOff();
+        Assert.True(placed.GameObject.ActiveSelf);
+        Assert.Equal(new Vector3(1f, -1, -5), placed.Transform.LocalPosition);
+        Assert.True(placed.decoImage!.FlipX);
+        Assert.True(DecoSettingData.settedDecoInfos[0].isSet);
+        Assert.Equal(1, DecoSettingData.settedDecoObjectCount);
+
+        // A new piece never saved is discarded and its slot stays free.
+        editor.AddNewObject(world.Deco(mart_bulk_2));
+        editor.EditModeOff();
+        Assert.Equal([placed], Shown(editor));
+        Assert.False(DecoSettingData.settedDecoInfos[1].isSet);
+        Assert.Equal(1, world.Deco(mart_bulk_2).setCount);
+        Assert.False(editor.DecoSelected);
+        Assert.All(editor.AllDecoObject, piece => Assert.True(piece._collider!.Enabled));
+    }
+
+    [Theory]
+    [InlineData(0, "mart_floor_1")]
+    [InlineData(1, "mart_floor_3")]
+    public void AFloorSkinIsWornOnlyWhenOwned(int owned, string worn)
+    {
+        var world = new DecoWorld().Start();
+        world.Deco(mart_floor_3).maxCount = 1;
+        world.Deco(mart_floor_3).ownCount = owned;
+        DecoUIControl editor = Editor(world);
+
+        editor.ChangeFloor(world.Deco(mart_floor_3));
+        Assert.Equal(worn, DecoSettingData.floorDeco);
+        Assert.Equal(worn, DecoWorld.Layout("floorDeco"));
+    }
+}
