@@ -57,6 +57,29 @@ public class DecoObject : Component
         ShowPicture();
     }
 
+    /// <summary>
+    /// Stores where the object stands: a counter its position; a piece its slot, unless more pieces of its
+    /// decoration are placed than owned, which brings the placed count down instead.
+    /// </summary>
+    public void SaveCurrentData()
+    {
+        if (isCounter)
+        {
+            DecoSettingData.SetCounterPos(_transform.LocalPosition, decoNum);
+            return;
+        }
+        if (decoData == null) return;
+        if (decoData.setCount > decoData.ownCount)
+        {
+            decoData.setCount = decoData.ownCount;
+            return;
+        }
+        setInfo._key = decoData.decoKey;
+        setInfo.position = _transform.LocalPosition;
+        setInfo.isSet = true;
+        DecoSettingData.SaveDecoInfo(setInfo, false);
+    }
+
     /// <summary>Removes the piece: its slot is freed but keeps key, position and flip; the object returns to the pool.</summary>
     public void DeleteCurrentData()
     {

@@ -58,6 +58,7 @@ public partial class DecoUIControl : Component
     {
         base.OnCreate();
         current = this;
+        RegisterTimed(nameof(colliderEnable), colliderEnable);
     }
 
     protected override void OnStart()
@@ -187,13 +188,12 @@ public partial class DecoUIControl : Component
     /// </summary>
     public void EditModeOff()
     {
-        if (!DecoSelected || selectedObject == null) return;
-        DecoObject edited = selectedObject;
-        DecoSelected = false;
-        edited.ChangeColor(Color.White);
+        // The mode switch sets the colliders for selling mode itself, so none come back here.
+        DecoObject? edited = EndEdit(false);
+        if (edited == null) return;
         if (edited.isCounter)
         {
-            DecoSettingData.SetCounterPos(edited._transform.LocalPosition, edited.decoNum);
+            edited.SaveCurrentData();
         }
         else if (SavedSlot(edited.decoNum) is { isSet: true } saved)
         {
@@ -205,7 +205,6 @@ public partial class DecoUIControl : Component
         {
             edited.DeleteCurrentData();
         }
-        colliderEnable();
     }
 
     private static SettedDecoInfo? SavedSlot(int slot) =>
@@ -219,6 +218,75 @@ public partial class DecoUIControl : Component
     }
 
     private void colliderEnable() => DecoObjectColliderEnable(true);
+
+    /// <summary>Stores the edited piece or counter where it stands; every collider comes back 0.3 s later.</summary>
+    public void SaveBtnClicked()
+    {
+        DecoObject? edited = EndEdit(true);
+        edited?.SaveCurrentData();
+    }
+
+    /// <summary>Removes the edited piece; every collider comes back 0.3 s later.</summary>
+    public void DeleteBtnClicked()
+    {
+        DecoObject? edited = EndEdit(true);
+        edited?.DeleteCurrentData();
+    }
+
+    private DecoObject? EndEdit(bool collidersBack)
+    {
+        if (!DecoSelected || selectedObject == null) return null;
+        DecoSelected = false;
+        if (collidersBack) Invoke(nameof(colliderEnable), 0.3f);
+        if (selectedObject.TouchAreaSprite != null) selectedObject.TouchAreaSprite.Enabled = false;
+        selectedObject._transform.LocalScale = Vector3.One;
+        selectedObject.ChangeColor(Color.White);
+        return selectedObject;
+    }
+
+    /// <summary>Mirrors the edited piece.</summary>
+    public void FlipBtnClicked()
+    {
+        if (DecoSelected && selectedObject != null) selectedObject.SetFlip(!selectedObject.setInfo.isFlip);
+    }
+
+    /// <summary>Brings the edited piece one step to the front.</summary>
+    public void PlusBtnClicked() => StepDepth(-0.1f);
+
+    /// <summary>Sends the edited piece one step to the back.</summary>
+    public void MinusBtnClicked() => StepDepth(0.1f);
+
+    private void StepDepth(float step)
+    {
+        if (!DecoSelected || selectedObject == null) return;
+        Vector3 position = selectedObject._transform.LocalPosition;
+        position.Z = Depth(position.Z + step);
+        selectedObject._transform.LocalPosition = position;
+    }
+
+    /// <summary>A depth on the 0.1 grid, from -10 (front) to 0.</summary>
+    public static float Depth(float z) => Math.Clamp(MathF.Round(z * 10f) * 0.1f, -10f, 0f);
+
+    /// <summary>The depth number shown for depth <paramref name="z"/>: 0 at the back to 100 at the front.</summary>
+    public static int DepthNumber(float z) => (int)MathF.Round(-10f * z);
+
+    /// <summary>
+    /// A drag may not end exactly on another piece: false when any other active piece or counter has both
+    /// coordinates equal to <paramref name="t"/>'s, up to a relative difference of one millionth.
+    /// </summary>
+    public bool GetTransformPositionValid(Transform t)
+    {
+        Vector3 p = t.Position;
+        foreach (DecoObject other in AllDecoObject)
+        {
+            if (other._transform == t || !other.GameObject.ActiveInHierarchy) continue;
+            Vector3 q = other._transform.Position;
+            if (Same(p.X, q.X) && Same(p.Y, q.Y)) return false;
+        }
+        return true;
+    }
+
+    private static bool Same(float a, float b) => Math.Abs(a - b) <= 1e-6f * Math.Max(Math.Abs(a), Math.Abs(b));
 
     /// <summary>
     /// Puts a new piece of <paramref name="data"/> at the base position, already in edit. Full slots show a

@@ -160,7 +160,6 @@ public sealed class DecoEditorTests : StaticStateTest
         Assert.False(DecoSettingData.settedDecoInfos[1].isSet);
         Assert.Equal(1, world.Deco(mart_bulk_2).setCount);
         Assert.False(editor.DecoSelected);
-        Assert.All(editor.AllDecoObject, piece => Assert.True(piece._collider!.Enabled));
     }
 
     [Theory]
@@ -176,5 +175,70 @@ public sealed class DecoEditorTests : StaticStateTest
         editor.ChangeFloor(world.Deco(mart_floor_3));
         Assert.Equal(worn, DecoSettingData.floorDeco);
         Assert.Equal(worn, DecoWorld.Layout("floorDeco"));
+    }
+
+    [Fact]
+    public void SaveStoresThePieceAndRemoveFreesItsSlotWithCollidersBackLater()
+    {
+        var world = Owning(new DecoWorld().Start(), (mart_bulk_2, 1));
+        DecoUIControl editor = Editor(world);
+        editor.AddNewObject(world.Deco(mart_bulk_2));
+        DecoObject piece = Shown(editor).Single();
+        piece.Transform.LocalPosition = new Vector3(2f, 1f, -3f);
+        editor.FlipBtnClicked();
+
+        editor.SaveBtnClicked();
+        Assert.True(DecoSettingData.settedDecoInfos[0] is { isSet: true, isFlip: true, _key: mart_bulk_2 });
+        Assert.Equal(new Vector3(2f, 1f, -3f), DecoSettingData.settedDecoInfos[0].position);
+        Assert.Equal(1, DecoSettingData.settedDecoObjectCount);
+        Assert.Equal(Color.White, piece.decoImage!.Color);
+        world.Scene.Step(0.2);
+        Assert.False(editor.AllDecoObject[1]._collider!.Enabled);
+        world.Scene.Step(0.2);
+        Assert.All(editor.AllDecoObject, other => Assert.True(other._collider!.Enabled));
+
+        editor.SetDecoObject(piece.Transform);
+        editor.DeleteBtnClicked();
+        Assert.False(piece.GameObject.ActiveSelf);
+        Assert.True(DecoSettingData.settedDecoInfos[0] is { isSet: false, isFlip: true, _key: mart_bulk_2 });
+        Assert.Equal(0, world.Deco(mart_bulk_2).setCount);
+        Assert.Equal(0, DecoSettingData.settedDecoObjectCount);
+    }
+
+    [Theory]
+    [InlineData(0f, 1, -0.1f, 1)]
+    [InlineData(0f, 101, -10f, 100)]
+    [InlineData(0f, -1, 0f, 0)]
+    [InlineData(-5.04f, 1, -5.1f, 51)]
+    [InlineData(-5.04f, -1, -4.9f, 49)]
+    public void DepthStepsRoundToTenthsWithinTheRoom(float start, int presses, float z, int number)
+    {
+        var world = Owning(new DecoWorld().Start(), (mart_bulk_2, 1));
+        DecoUIControl editor = Editor(world);
+        editor.BasePosition!.LocalPosition = new Vector3(0f, 0f, start);
+        editor.AddNewObject(world.Deco(mart_bulk_2));
+        for (int i = 0; i < Math.Abs(presses); i++)
+            if (presses > 0) editor.PlusBtnClicked(); else editor.MinusBtnClicked();
+
+        float depth = editor.selectedObject!.Transform.LocalPosition.Z;
+        Assert.Equal(z, depth, 4);
+        Assert.Equal(number, DecoUIControl.DepthNumber(depth));
+    }
+
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(0.0000001f, false)]
+    [InlineData(0.01f, true)]
+    public void ADragMayNotEndExactlyOnAnotherPiece(float offset, bool valid)
+    {
+        var world = Owning(new DecoWorld().Start(), (mart_bulk_2, 2));
+        DecoSettingData.SaveDecoInfo(DecoWorld.Placed(0, mart_bulk_2, x: 1.5f), false);
+        DecoUIControl editor = Editor(world);
+        editor.SetMartDecoObject();
+        editor.AddNewObject(world.Deco(mart_bulk_2));
+        Transform dragged = editor.selectedObject!.Transform;
+
+        dragged.LocalPosition = new Vector3(1.5f + offset, -1f, -2f);
+        Assert.Equal(valid, editor.GetTransformPositionValid(dragged));
     }
 }
