@@ -47,6 +47,8 @@ public partial class DecoUIControl : Component
     public List<DecoObject> AllDecoObject = [];
     /// <summary>The edited piece or counter; after an edit ends it still names the last one.</summary>
     public DecoObject? selectedObject;
+    /// <summary>The expansion button's collider.</summary>
+    public RizurMart.Engine.Physics.Collider2D? btnCollider;
     /// <summary>A piece or counter is being edited.</summary>
     public bool DecoSelected;
 
@@ -242,6 +244,66 @@ public partial class DecoUIControl : Component
         selectedObject._transform.LocalScale = Vector3.One;
         selectedObject.ChangeColor(Color.White);
         return selectedObject;
+    }
+
+    /// <summary>Asks before the reset of the whole layout.</summary>
+    public void DeleteAllBtnClicked() =>
+        PopUp.Show(null, TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.allDecoResetExplain), TextUnit.Yes, ResetLayout, TextUnit.No, null);
+
+    /// <summary>
+    /// The reset: counters home, every piece gone and every slot freed. The counters' home positions are
+    /// stored too, so a later size change or start does not put them back where they stood.
+    /// </summary>
+    internal void ResetLayout()
+    {
+        foreach (DecoObject obj in AllDecoObject)
+        {
+            if (!obj.isCounter)
+            {
+                obj.GameObject.SetActive(false);
+                continue;
+            }
+            if (obj.decoNum >= DecoSettingData.counterBasePos.Count) continue;
+            Vector3 home = DecoSettingData.counterBasePos[obj.decoNum];
+            obj._transform.LocalPosition = home;
+            if (obj.decoNum < DecoSettingData.CounterPos.Count) DecoSettingData.SetCounterPos(home, obj.decoNum);
+        }
+        DecoDataControl.current?.RemoveAllDeco();
+        DecoSettingData.RemoveAllDeco();
+        if (DecoSelected && selectedObject != null)
+        {
+            if (selectedObject.TouchAreaSprite != null) selectedObject.TouchAreaSprite.Enabled = false;
+            selectedObject._transform.LocalScale = Vector3.One;
+            selectedObject.ChangeColor(Color.White);
+            DecoSelected = false;
+        }
+    }
+
+    /// <summary>Offers the next expansion of the mart for fairystones; at the maximum the button goes dead.</summary>
+    public void ExpandMartBtnClicked()
+    {
+        if (DecoSettingData.expandMartLv >= FormulaData.AddedAvaliableMaxLv)
+        {
+            if (btnCollider != null) btnCollider.Enabled = false;
+            return;
+        }
+        PopUp.ShowCurrency(null, TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.expandMartExplain), TextUnit.Yes,
+            ExpandMart, TextUnit.No, null, PopUp.currencyType.fairystone, FormulaData.ExpandMartFairystoneAmount(DecoSettingData.expandMartLv));
+    }
+
+    /// <summary>Buys the next expansion when the wallet holds its price.</summary>
+    internal void ExpandMart()
+    {
+        int price = FormulaData.ExpandMartFairystoneAmount(DecoSettingData.expandMartLv);
+        if (!CurrencyData.checkFairystone(price))
+        {
+            UIToastMessage.NotEnoughFairystone();
+            return;
+        }
+        if (!CurrencyData.reduceFairystone(price)) return;
+        DecoSettingData.expandMartLv++;
+        AudioSourcePool.AudioPlay(SfxEffect.martLvUp);
+        SetMartSize();
     }
 
     /// <summary>Mirrors the edited piece.</summary>

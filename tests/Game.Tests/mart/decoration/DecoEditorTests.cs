@@ -241,4 +241,64 @@ public sealed class DecoEditorTests : StaticStateTest
         dragged.LocalPosition = new Vector3(1.5f + offset, -1f, -2f);
         Assert.Equal(valid, editor.GetTransformPositionValid(dragged));
     }
+
+    [Fact]
+    public void TheResetFreesEverySlotAndStoresTheCountersAtHome()
+    {
+        var world = new DecoWorld();
+        MartData.martLv = world.MartLv;
+        var counters = new List<DecoObject>();
+        for (int n = 0; n < 2; n++)
+        {
+            GameObject obj = world.Scene.CreateObject("Counter" + n);
+            obj.Transform.LocalPosition = new Vector3(5f + n, 5f, -1f);
+            var counter = obj.AddComponent<DecoObject>();
+            counter.isCounter = true;
+            counter._collider = obj.AddComponent<Engine.Physics.BoxCollider2D>();
+            counters.Add(counter);
+        }
+        DecoSettingData.interiorCounters = [.. counters.Select(static counter => counter.Transform)];
+        var editor = world.Scene.CreateObject(nameof(DecoUIControl)).AddComponent<DecoUIControl>();
+        editor.AllDecoObject.AddRange(counters);
+        world.Scene.Step(0.02);
+        Owning(world.Start(), (mart_bulk_2, 2));
+        DecoSettingData.SaveDecoInfo(DecoWorld.Placed(0, mart_bulk_2), false);
+        editor.SetMartDecoObject();
+        editor.AddNewObject(world.Deco(mart_bulk_2));
+
+        editor.ResetLayout();
+
+        Assert.Empty(Shown(editor));
+        Assert.False(editor.DecoSelected);
+        Assert.Equal(0, DecoSettingData.settedDecoObjectCount);
+        Assert.Equal(0, world.Deco(mart_bulk_2).setCount);
+        Assert.Equal(DecoSettingData.counterBasePos[1], counters[1].Transform.LocalPosition);
+        Assert.Equal(DecoSettingData.counterBasePos[1], DecoSettingData.CounterPos[1]);
+        // The next size change keeps them home.
+        editor.SetMartSize();
+        DecoSettingData.makeCounterPoses();
+        Assert.Equal(DecoSettingData.counterBasePos[0], DecoSettingData.CounterPos[0]);
+    }
+
+    [Theory]
+    [InlineData(0, 2000, 1)]
+    [InlineData(1, 5000, 2)]
+    public void AnExpansionCostsItsFairystonesAndAddsEightSlots(int bought, int price, int after)
+    {
+        var world = new DecoWorld().Start();
+        DecoUIControl editor = Editor(world);
+        DecoSettingData.expandMartLv = bought;
+        CurrencyData.addFairystone(price - 1);
+
+        editor.ExpandMart();
+        Assert.Equal(bought, DecoSettingData.expandMartLv);
+        Assert.Equal(price - 1, CurrencyData.fairystone);
+
+        CurrencyData.addFairystone(1);
+        editor.ExpandMart();
+        Assert.Equal(after, DecoSettingData.expandMartLv);
+        Assert.Equal(0, CurrencyData.fairystone);
+        Assert.Equal(8 * (1 + after), DecoSettingData.settedDecoInfos.Count);
+        Assert.Equal(1 + after, DecoUIControl.martSize);
+    }
 }
