@@ -243,6 +243,7 @@ public partial class DecoUIControl : Component
         if (selectedObject.TouchAreaSprite != null) selectedObject.TouchAreaSprite.Enabled = false;
         selectedObject._transform.LocalScale = Vector3.One;
         selectedObject.ChangeColor(Color.White);
+        MartInsideDecorateControl.current?.MoveComplete(selectedObject._transform);
         return selectedObject;
     }
 
@@ -373,7 +374,8 @@ public partial class DecoUIControl : Component
             isSet = true,
         });
         DecoSelected = false;
-        SetDecoObject(piece._transform);
+        if (MartInsideDecorateControl.current is { } picks) picks.PieceSelected(piece._transform);
+        else SetDecoObject(piece._transform);
         DecoSettingData.setSettedObjectCount();
     }
 

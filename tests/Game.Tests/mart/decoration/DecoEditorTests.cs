@@ -301,4 +301,31 @@ public sealed class DecoEditorTests : StaticStateTest
         Assert.Equal(8 * (1 + after), DecoSettingData.settedDecoInfos.Count);
         Assert.Equal(1 + after, DecoUIControl.martSize);
     }
+
+    [Fact]
+    public void APickStartsTheEditAndADragOntoAnotherPieceGoesBack()
+    {
+        var world = Owning(new DecoWorld().Start(), (mart_bulk_2, 2));
+        DecoSettingData.SaveDecoInfo(DecoWorld.Placed(0, mart_bulk_2, x: 1.5f), false);
+        DecoSettingData.SaveDecoInfo(DecoWorld.Placed(1, mart_bulk_2, x: -1.5f), false);
+        DecoUIControl editor = Editor(world);
+        var picks = world.Scene.CreateObject(nameof(MartInsideDecorateControl)).AddComponent<MartInsideDecorateControl>();
+        editor.SetMartDecoObject();
+        List<DecoObject> shown = Shown(editor);
+
+        picks.PieceSelected(shown[0].Transform);
+        Assert.Same(shown[0], editor.selectedObject);
+        picks.PieceSelected(shown[1].Transform);
+        Assert.Same(shown[0], editor.selectedObject);
+
+        Vector3 start = shown[0].Transform.Position;
+        shown[0].Transform.Position = shown[1].Transform.Position;
+        picks.PieceMoveEnded(start, shown[0].Transform);
+        Assert.Equal(start, shown[0].Transform.Position);
+        Assert.Equal(picks.moveColor, shown[0].decoImage!.Color);
+
+        editor.SaveBtnClicked();
+        Assert.Null(picks.selectedPickableTransform);
+        Assert.Equal(Color.White, shown[0].decoImage!.Color);
+    }
 }
