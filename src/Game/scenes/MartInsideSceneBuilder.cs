@@ -107,8 +107,12 @@ public static class MartInsideSceneBuilder
             piece.counterControl = counter;
             piece.decoImage = counter.CounterImage;
             piece._collider = counter.GameObject.GetComponent<BoxCollider2D>();
+            piece.pickable = counter.GameObject.AddComponent<RizurMart.Engine.TouchCamera.Pickable>();
             deco.AllDecoObject.Add(piece);
         }
+        // The mart camera's drags move the pieces while their colliders are on, that is in edit mode.
+        var picks = WorldObj(scene, nameof(MartInsideDecorateControl), room.Transform, Vector3.Zero).AddComponent<MartInsideDecorateControl>();
+        picks.decoTouchCam = martCam?.GameObject.GetComponent<RizurMart.Engine.TouchCamera.TouchCameraController>();
         deco.decoInisdeObjects = [.. Enumerable.Range(1, sizes).Select(SizeRecord)];
 
         var offline = screen.GameObject.AddComponent<CounterNotAccessSellingControl>();

@@ -23,6 +23,8 @@ public class DecoObject : Component
     public SpriteRenderer? TouchAreaSprite;
     /// <summary>The piece's slot record.</summary>
     public SettedDecoInfo setInfo;
+    /// <summary>Lets the touch camera pick and drag the object.</summary>
+    public RizurMart.Engine.TouchCamera.Pickable? pickable;
     /// <summary>The counter this object stands for.</summary>
     public MartCounterControl? counterControl;
 

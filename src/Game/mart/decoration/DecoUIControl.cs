@@ -87,8 +87,13 @@ public partial class DecoUIControl : Component
         for (int i = 0; i < pooledCount; i++) AllDecoObject.Add(MakePiece(false));
     }
 
-    private DecoObject MakePiece(bool active) =>
-        GameObject.Scene.Instantiate(_DecoObject ?? DefaultPiece, parentTransform, active).GetComponent<DecoObject>()!;
+    // A new piece cannot be picked until edit mode switches the colliders on.
+    private DecoObject MakePiece(bool active)
+    {
+        DecoObject piece = GameObject.Scene.Instantiate(_DecoObject ?? DefaultPiece, parentTransform, active).GetComponent<DecoObject>()!;
+        if (piece._collider != null) piece._collider.Enabled = false;
+        return piece;
+    }
 
     private GameObject DefaultPiece(Transform? parent)
     {
@@ -96,6 +101,7 @@ public partial class DecoUIControl : Component
         var piece = obj.AddComponent<DecoObject>();
         piece.decoImage = obj.AddComponent<SpriteRenderer>();
         piece._collider = obj.AddComponent<RizurMart.Engine.Physics.BoxCollider2D>();
+        piece.pickable = obj.AddComponent<RizurMart.Engine.TouchCamera.Pickable>();
         return obj;
     }
 
