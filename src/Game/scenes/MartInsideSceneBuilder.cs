@@ -99,6 +99,20 @@ public static class MartInsideSceneBuilder
         deco.doorSkin = Art(AssetCatalog.MartInside.Door);
         deco.BasePosition = WorldObj(scene, "BasePosition", room.Transform, new Vector3(0f, -4f, 0f)).Transform;
         deco.counterHomePositions = counterHomes;
+        deco.parentTransform = WorldObj(scene, "DecoObjects", room.Transform, Vector3.Zero).Transform;
+        foreach (MartCounterControl counter in counters)
+        {
+            var piece = counter.GameObject.AddComponent<DecoObject>();
+            piece.isCounter = true;
+            piece.counterControl = counter;
+            piece.decoImage = counter.CounterImage;
+            piece._collider = counter.GameObject.GetComponent<BoxCollider2D>();
+            piece.pickable = counter.GameObject.AddComponent<RizurMart.Engine.TouchCamera.Pickable>();
+            deco.AllDecoObject.Add(piece);
+        }
+        // The mart camera's drags move the pieces while their colliders are on, that is in edit mode.
+        var picks = WorldObj(scene, nameof(MartInsideDecorateControl), room.Transform, Vector3.Zero).AddComponent<MartInsideDecorateControl>();
+        picks.decoTouchCam = martCam?.GameObject.GetComponent<RizurMart.Engine.TouchCamera.TouchCameraController>();
         deco.decoInisdeObjects = [.. Enumerable.Range(1, sizes).Select(SizeRecord)];
 
         var offline = screen.GameObject.AddComponent<CounterNotAccessSellingControl>();

@@ -34,6 +34,25 @@ public partial class DecoUIControl : Component
     public Vector3[] counterHomePositions = [];
     /// <summary>The worn skins: counter, floor, wall and door; while none is worn each keeps the picture the room gave it.</summary>
     public Sprite? counterSkin, floorSkin, wallSkin, doorSkin;
+    /// <summary>The wall skin's own right-wall picture; without one the right walls show the left picture mirrored.</summary>
+    public Sprite? wallRightSkin;
+
+    /// <summary>Piece objects made at start.</summary>
+    public const int pooledCount = 20;
+    /// <summary>Makes one free piece; by default a picture with its touch area.</summary>
+    public Template? _DecoObject;
+    /// <summary>Parent of the piece objects.</summary>
+    public Transform? parentTransform;
+    /// <summary>The counters first, in counter order, then the pooled pieces.</summary>
+    public List<DecoObject> AllDecoObject = [];
+    /// <summary>The edited piece or counter; after an edit ends it still names the last one.</summary>
+    public DecoObject? selectedObject;
+    /// <summary>The expansion button's collider.</summary>
+    public RizurMart.Engine.Physics.Collider2D? btnCollider;
+    /// <summary>A piece or counter is being edited.</summary>
+    public bool DecoSelected;
+
+    private static readonly Color selectedColor = new(0f, 1f, 0f, 1f);
 
     static DecoUIControl() => StaticResets.Register(() => current = null);
 
@@ -41,11 +60,13 @@ public partial class DecoUIControl : Component
     {
         base.OnCreate();
         current = this;
+        RegisterTimed(nameof(colliderEnable), colliderEnable);
     }
 
     protected override void OnStart()
     {
         base.OnStart();
+        makeDecoObjectPool();
         StartRoutine(waitDataPrepared());
     }
 
@@ -56,15 +77,66 @@ public partial class DecoUIControl : Component
         DecoDataControl.current?.MakeDecoData();
         DecoSettingData.makeSettedDecoInfos();
         ItemStaticData.current?.makeItemPriceData();
-        SetMartSize();
+        SetMartDecoObject();
     }
 
-    /// <summary>The interior size: the mart level.</summary>
-    public static int martSize => MartData.martLv;
+    /// <summary>Numbers the counters by their place in the list and makes the pooled pieces, inactive.</summary>
+    private void makeDecoObjectPool()
+    {
+        for (int i = 0; i < AllDecoObject.Count; i++) AllDecoObject[i].decoNum = i;
+        for (int i = 0; i < pooledCount; i++) AllDecoObject.Add(MakePiece(false));
+    }
+
+    // A new piece cannot be picked until edit mode switches the colliders on.
+    private DecoObject MakePiece(bool active)
+    {
+        DecoObject piece = GameObject.Scene.Instantiate(_DecoObject ?? DefaultPiece, parentTransform, active).GetComponent<DecoObject>()!;
+        if (piece._collider != null) piece._collider.Enabled = false;
+        return piece;
+    }
+
+    private GameObject DefaultPiece(Transform? parent)
+    {
+        GameObject obj = GameObject.Scene.CreateObject("DecoObject", parent);
+        var piece = obj.AddComponent<DecoObject>();
+        piece.decoImage = obj.AddComponent<SpriteRenderer>();
+        piece._collider = obj.AddComponent<RizurMart.Engine.Physics.BoxCollider2D>();
+        piece.pickable = obj.AddComponent<RizurMart.Engine.TouchCamera.Pickable>();
+        return obj;
+    }
+
+    /// <summary>Lays out the saved interior: the size, then every placed slot in slot order.</summary>
+    public void SetMartDecoObject()
+    {
+        SetMartSize();
+        foreach (SettedDecoInfo info in DecoSettingData.settedDecoInfos)
+        {
+            if (!info.isSet) continue;
+            DecoObjectData? data = DecoDataControl.current?.GetDecoData(info._key);
+            if (data == null) continue;
+            DecoObject piece = getDecoObject();
+            piece.GameObject.SetActive(true);
+            piece.SetData(data, info);
+        }
+    }
+
+    /// <summary>The first inactive piece; the pool grows by one when every piece is in use.</summary>
+    private DecoObject getDecoObject()
+    {
+        foreach (DecoObject obj in AllDecoObject)
+            if (!obj.isCounter && !obj.GameObject.ActiveSelf) return obj;
+        DecoObject piece = MakePiece(true);
+        AllDecoObject.Add(piece);
+        return piece;
+    }
+
+    /// <summary>The interior size: the mart level and the bought expansions.</summary>
+    public static int martSize => MartData.martLv + DecoSettingData.expandMartLv;
 
     /// <summary>Applies the size: counter pictures, the tiles up to the size with the default skins, the counters at home.</summary>
     public void SetMartSize()
     {
+        TakeWornSkins();
         int size = martSize;
         MartCounterControl[] counters = MartInsideControl.current?.counters ?? [];
         for (int i = 0; i < counters.Length; i++)
@@ -79,10 +151,29 @@ public partial class DecoUIControl : Component
             tile.GameObject.SetActive(true);
             SpriteRenderer? picture = tile.tileSprite ?? tile.GameObject.GetComponent<SpriteRenderer>();
             if (picture == null) continue;
-            picture.Sprite = (tile.sort == TileSort.floor ? floorSkin : wallSkin) ?? picture.Sprite;
-            picture.FlipX = tile.sort == TileSort.wall_r;
+            bool right = tile.sort == TileSort.wall_r;
+            picture.Sprite = (tile.sort == TileSort.floor ? floorSkin : right && wallRightSkin != null ? wallRightSkin : wallSkin) ?? picture.Sprite;
+            picture.FlipX = right && wallRightSkin == null;
         }
     }
+
+    // The worn skins' pictures once the catalogue and layout exist; before that the room keeps the pictures it was built with.
+    private void TakeWornSkins()
+    {
+        if (DecoDataControl.current is not { } catalogue || !DecoSettingData.settedInfoMade) return;
+        counterSkin = SkinPicture(catalogue, DecoSettingData.counterDeco) ?? counterSkin;
+        floorSkin = SkinPicture(catalogue, DecoSettingData.floorDeco) ?? floorSkin;
+        doorSkin = SkinPicture(catalogue, DecoSettingData.doorDeco) ?? doorSkin;
+        DecoResrs? wall = catalogue.GetDecoData(EnumParser.ParseEnum<DecoKey>(DecoSettingData.wallDeco))?._resrs;
+        if (wall?.sprite != null)
+        {
+            wallSkin = wall.Value.sprite;
+            wallRightSkin = wall.Value.FlipImage;
+        }
+    }
+
+    private static Sprite? SkinPicture(DecoDataControl catalogue, string name) =>
+        catalogue.GetDecoData(EnumParser.ParseEnum<DecoKey>(name))?._resrs.sprite;
 
     /// <summary>Moves the mart camera, its bounds, the sale clock and the door to the current size's record.</summary>
     public void ShowAndSetCam()
@@ -99,9 +190,264 @@ public partial class DecoUIControl : Component
         if (doorSprite != null) doorSprite.Transform.Position = record.doorPos;
     }
 
-    /// <summary>Ends any decoration edit when selling mode comes back; nothing is edited yet.</summary>
-    public void EditModeOff() { }
+    /// <summary>
+    /// Ends an edit when selling mode comes back: a counter keeps where it stands; a placed piece goes back to
+    /// its saved position, flip and depth and stays placed; a new piece never saved is discarded.
+    /// </summary>
+    public void EditModeOff()
+    {
+        // The mode switch sets the colliders for selling mode itself, so none come back here.
+        DecoObject? edited = EndEdit(false);
+        if (edited == null) return;
+        if (edited.isCounter)
+        {
+            edited.SaveCurrentData();
+        }
+        else if (SavedSlot(edited.decoNum) is { isSet: true } saved)
+        {
+            edited.setInfo = saved;
+            edited._transform.LocalPosition = saved.position;
+            edited.SetFlip(saved.isFlip);
+        }
+        else
+        {
+            edited.DeleteCurrentData();
+        }
+    }
 
-    /// <summary>Switches the placed decorations' colliders; nothing is placed yet.</summary>
-    public void DecoObjectColliderEnable(bool enable) { }
+    private static SettedDecoInfo? SavedSlot(int slot) =>
+        slot >= 0 && slot < DecoSettingData.settedDecoInfos.Count ? DecoSettingData.settedDecoInfos[slot] : null;
+
+    /// <summary>Switches the colliders of every piece and counter.</summary>
+    public void DecoObjectColliderEnable(bool enable)
+    {
+        foreach (DecoObject obj in AllDecoObject)
+            if (obj._collider != null) obj._collider.Enabled = enable;
+    }
+
+    private void colliderEnable() => DecoObjectColliderEnable(true);
+
+    /// <summary>Stores the edited piece or counter where it stands; every collider comes back 0.3 s later.</summary>
+    public void SaveBtnClicked()
+    {
+        DecoObject? edited = EndEdit(true);
+        edited?.SaveCurrentData();
+    }
+
+    /// <summary>Removes the edited piece; every collider comes back 0.3 s later.</summary>
+    public void DeleteBtnClicked()
+    {
+        DecoObject? edited = EndEdit(true);
+        edited?.DeleteCurrentData();
+    }
+
+    private DecoObject? EndEdit(bool collidersBack)
+    {
+        if (!DecoSelected || selectedObject == null) return null;
+        DecoSelected = false;
+        if (collidersBack) Invoke(nameof(colliderEnable), 0.3f);
+        if (selectedObject.TouchAreaSprite != null) selectedObject.TouchAreaSprite.Enabled = false;
+        selectedObject._transform.LocalScale = Vector3.One;
+        selectedObject.ChangeColor(Color.White);
+        MartInsideDecorateControl.current?.MoveComplete(selectedObject._transform);
+        return selectedObject;
+    }
+
+    /// <summary>Asks before the reset of the whole layout.</summary>
+    public void DeleteAllBtnClicked() =>
+        PopUp.Show(null, TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.allDecoResetExplain), TextUnit.Yes, ResetLayout, TextUnit.No, null);
+
+    /// <summary>
+    /// The reset: counters home, every piece gone and every slot freed. The counters' home positions are
+    /// stored too, so a later size change or start does not put them back where they stood.
+    /// </summary>
+    internal void ResetLayout()
+    {
+        foreach (DecoObject obj in AllDecoObject)
+        {
+            if (!obj.isCounter)
+            {
+                obj.GameObject.SetActive(false);
+                continue;
+            }
+            if (obj.decoNum >= DecoSettingData.counterBasePos.Count) continue;
+            Vector3 home = DecoSettingData.counterBasePos[obj.decoNum];
+            obj._transform.LocalPosition = home;
+            if (obj.decoNum < DecoSettingData.CounterPos.Count) DecoSettingData.SetCounterPos(home, obj.decoNum);
+        }
+        DecoDataControl.current?.RemoveAllDeco();
+        DecoSettingData.RemoveAllDeco();
+        if (DecoSelected && selectedObject != null)
+        {
+            if (selectedObject.TouchAreaSprite != null) selectedObject.TouchAreaSprite.Enabled = false;
+            selectedObject._transform.LocalScale = Vector3.One;
+            selectedObject.ChangeColor(Color.White);
+            DecoSelected = false;
+        }
+    }
+
+    /// <summary>Offers the next expansion of the mart for fairystones; at the maximum the button goes dead.</summary>
+    public void ExpandMartBtnClicked()
+    {
+        if (DecoSettingData.expandMartLv >= FormulaData.AddedAvaliableMaxLv)
+        {
+            if (btnCollider != null) btnCollider.Enabled = false;
+            return;
+        }
+        PopUp.ShowCurrency(null, TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.expandMartExplain), TextUnit.Yes,
+            ExpandMart, TextUnit.No, null, PopUp.currencyType.fairystone, FormulaData.ExpandMartFairystoneAmount(DecoSettingData.expandMartLv));
+    }
+
+    /// <summary>Buys the next expansion when the wallet holds its price.</summary>
+    internal void ExpandMart()
+    {
+        int price = FormulaData.ExpandMartFairystoneAmount(DecoSettingData.expandMartLv);
+        if (!CurrencyData.checkFairystone(price))
+        {
+            UIToastMessage.NotEnoughFairystone();
+            return;
+        }
+        if (!CurrencyData.reduceFairystone(price)) return;
+        DecoSettingData.expandMartLv++;
+        AudioSourcePool.AudioPlay(SfxEffect.martLvUp);
+        SetMartSize();
+    }
+
+    /// <summary>Mirrors the edited piece.</summary>
+    public void FlipBtnClicked()
+    {
+        if (DecoSelected && selectedObject != null) selectedObject.SetFlip(!selectedObject.setInfo.isFlip);
+    }
+
+    /// <summary>Brings the edited piece one step to the front.</summary>
+    public void PlusBtnClicked() => StepDepth(-0.1f);
+
+    /// <summary>Sends the edited piece one step to the back.</summary>
+    public void MinusBtnClicked() => StepDepth(0.1f);
+
+    private void StepDepth(float step)
+    {
+        if (!DecoSelected || selectedObject == null) return;
+        Vector3 position = selectedObject._transform.LocalPosition;
+        position.Z = Depth(position.Z + step);
+        selectedObject._transform.LocalPosition = position;
+    }
+
+    /// <summary>A depth on the 0.1 grid, from -10 (front) to 0.</summary>
+    public static float Depth(float z) => Math.Clamp(MathF.Round(z * 10f) * 0.1f, -10f, 0f);
+
+    /// <summary>The depth number shown for depth <paramref name="z"/>: 0 at the back to 100 at the front.</summary>
+    public static int DepthNumber(float z) => (int)MathF.Round(-10f * z);
+
+    /// <summary>
+    /// A drag may not end exactly on another piece: false when any other active piece or counter has both
+    /// coordinates equal to <paramref name="t"/>'s, up to a relative difference of one millionth.
+    /// </summary>
+    public bool GetTransformPositionValid(Transform t)
+    {
+        Vector3 p = t.Position;
+        foreach (DecoObject other in AllDecoObject)
+        {
+            if (other._transform == t || !other.GameObject.ActiveInHierarchy) continue;
+            Vector3 q = other._transform.Position;
+            if (Same(p.X, q.X) && Same(p.Y, q.Y)) return false;
+        }
+        return true;
+    }
+
+    private static bool Same(float a, float b) => Math.Abs(a - b) <= 1e-6f * Math.Max(Math.Abs(a), Math.Abs(b));
+
+    /// <summary>
+    /// Puts a new piece of <paramref name="data"/> at the base position, already in edit. Full slots show a
+    /// toast; a decoration with no free piece does nothing.
+    /// </summary>
+    public void AddNewObject(DecoObjectData data)
+    {
+        int allowed = DecoSettingData.avaliableDecoObjectCount;
+        if (allowed == 0 || DecoSettingData.settedDecoObjectCount >= allowed)
+        {
+            UIToastMessage.ShowMessage(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.noMoreSetSkins));
+            return;
+        }
+        if (data.ownCount <= 0 || data.leftCount <= 0) return;
+        DecoObject piece = getDecoObject();
+        piece.GameObject.SetActive(true);
+        SettedDecoInfo free = DecoSettingData.getSettedDedoInfo();
+        piece.SetData(data, free with
+        {
+            _key = data.decoKey,
+            position = BasePosition?.LocalPosition ?? Vector3.Zero,
+            isSet = true,
+        });
+        DecoSelected = false;
+        if (MartInsideDecorateControl.current is { } picks) picks.PieceSelected(piece._transform);
+        else SetDecoObject(piece._transform);
+        DecoSettingData.setSettedObjectCount();
+    }
+
+    /// <summary>Starts editing the piece or counter of <paramref name="t"/>: only its collider stays on.</summary>
+    public void SetDecoObject(Transform t)
+    {
+        DecoObject? edited = t.GameObject.GetComponent<DecoObject>();
+        if (edited == null) return;
+        DecoSelected = true;
+        selectedObject = edited;
+        if (edited.TouchAreaSprite != null) edited.TouchAreaSprite.Enabled = true;
+        edited.ChangeColor(selectedColor);
+        DecoObjectColliderEnable(false);
+        if (edited._collider != null) edited._collider.Enabled = true;
+    }
+
+    /// <summary>Wears floor skin <paramref name="data"/> when owned.</summary>
+    public void ChangeFloor(DecoObjectData data)
+    {
+        if (data.ownCount <= 0) return;
+        floorSkin = data._resrs.sprite;
+        ShowTiles(TileSort.floor, floorSkin);
+        DecoSettingData.floorDeco = data.decoKey.ToString();
+    }
+
+    /// <summary>Wears wall skin <paramref name="data"/> when owned: its picture on the left walls, its mirrored one on the right.</summary>
+    public void ChangeWallIamge(DecoObjectData data)
+    {
+        if (data.ownCount <= 0) return;
+        wallSkin = data._resrs.sprite;
+        wallRightSkin = data._resrs.FlipImage;
+        ShowTiles(TileSort.wall_l, wallSkin);
+        ShowTiles(TileSort.wall_r, wallSkin);
+        DecoSettingData.wallDeco = data.decoKey.ToString();
+    }
+
+    /// <summary>Wears door skin <paramref name="data"/> when owned.</summary>
+    public void ChangeDoor(DecoObjectData data)
+    {
+        if (data.ownCount <= 0) return;
+        doorSkin = data._resrs.sprite;
+        if (doorSprite != null && doorSkin != null) doorSprite.Sprite = doorSkin;
+        DecoSettingData.doorDeco = data.decoKey.ToString();
+    }
+
+    /// <summary>Wears counter skin <paramref name="data"/> when owned, on every counter.</summary>
+    public void ChangeCounterImage(DecoObjectData data)
+    {
+        if (data.ownCount <= 0) return;
+        counterSkin = data._resrs.sprite;
+        foreach (MartCounterControl counter in MartInsideControl.current?.counters ?? [])
+            if (counter.CounterImage != null && counterSkin != null) counter.CounterImage.Sprite = counterSkin;
+        DecoSettingData.counterDeco = data.decoKey.ToString();
+    }
+
+    private void ShowTiles(TileSort sort, Sprite? picture)
+    {
+        if (picture == null) return;
+        foreach (DecoTile tile in DecoTiles)
+        {
+            if (tile.sort != sort || !tile.GameObject.ActiveSelf) continue;
+            SpriteRenderer? renderer = tile.tileSprite ?? tile.GameObject.GetComponent<SpriteRenderer>();
+            if (renderer == null) continue;
+            bool right = sort == TileSort.wall_r;
+            renderer.Sprite = right && wallRightSkin != null ? wallRightSkin : picture;
+            renderer.FlipX = right && wallRightSkin == null;
+        }
+    }
 }

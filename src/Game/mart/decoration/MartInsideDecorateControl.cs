@@ -1,0 +1,80 @@
+using System.Numerics;
+using RizurMart.Engine;
+using RizurMart.Engine.Rendering;
+using RizurMart.Engine.TouchCamera;
+
+namespace RizurMart.Mart;
+
+/// <summary>Takes the mart touch camera's pick events and turns them into the decoration editor's edits.</summary>
+public class MartInsideDecorateControl : Component
+{
+    /// <summary>The one handler of the scene.</summary>
+    public static MartInsideDecorateControl? current;
+
+    /// <summary>The mart's touch-camera controller.</summary>
+    public TouchCameraController? decoTouchCam;
+    /// <summary>The transform taken as selected; none at start.</summary>
+    public Transform? selectedPickableTransform;
+    /// <summary>The edited piece's tint while it is dragged.</summary>
+    public Color moveColor = new(0.5f, 1f, 0.5f, 1f);
+
+    private static readonly Color selectedColor = new(0f, 1f, 0f, 1f);
+
+    static MartInsideDecorateControl() => StaticResets.Register(() => current = null);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        current = this;
+    }
+
+    // The controller is set when the scene is assembled, after creation.
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (decoTouchCam == null) return;
+        decoTouchCam.PickableSelected += picked => PieceSelected(picked.Transform);
+        decoTouchCam.PickableDeselected += picked => PieceDeselected(picked.Transform);
+        decoTouchCam.MoveStarted += (picked, _) => PieceMoveStarted(picked.Transform);
+        decoTouchCam.MoveEnded += (picked, start) => PieceMoveEnded(start, picked.Transform);
+    }
+
+    private static DecoUIControl? Editor => DecoUIControl.current;
+
+    /// <summary>During an edit only the edited piece answers; otherwise a new pick starts its edit.</summary>
+    public void PieceSelected(Transform t)
+    {
+        if (Editor is not { } editor) return;
+        if (editor.DecoSelected)
+        {
+            if (t == selectedPickableTransform) editor.selectedObject?.ChangeColor(selectedColor);
+            return;
+        }
+        if (t == selectedPickableTransform) return;
+        selectedPickableTransform = t;
+        editor.SetDecoObject(t);
+    }
+
+    public void PieceDeselected(Transform t)
+    {
+        if (Editor is { DecoSelected: true } editor) editor.selectedObject?.ChangeColor(moveColor);
+    }
+
+    public void PieceMoveStarted(Transform t) => Editor?.selectedObject?.ChangeColor(moveColor);
+
+    /// <summary>A drag that ends exactly on another piece goes back to where it began.</summary>
+    public void PieceMoveEnded(Vector3 start, Transform t)
+    {
+        if (Editor is not { } editor) return;
+        editor.selectedObject?.ChangeColor(moveColor);
+        if (!editor.GetTransformPositionValid(t)) t.Position = start;
+    }
+
+    /// <summary>Ends the selection of <paramref name="t"/> once its edit is over.</summary>
+    public void MoveComplete(Transform t)
+    {
+        t.LocalScale = Vector3.One;
+        selectedPickableTransform = null;
+        Editor?.selectedObject?.ChangeColor(Color.White);
+    }
+}
