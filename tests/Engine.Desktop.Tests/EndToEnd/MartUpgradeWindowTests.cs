@@ -30,20 +30,19 @@ public class MartUpgradeWindowTests
             var data = Path.Combine(dir.FullName, "data");
             var shot = Path.Combine(dir.FullName, "out.png");
             var taps = Path.Combine(dir.FullName, "taps.txt");
-            var documents = Directory.CreateDirectory(Path.Combine(data, DataFolder.DocumentsFolderName)).FullName;
             var save = new JsonObject
             {
                 [GameData.category] = new JsonObject { [GameData.playTimeKey] = "10" },
                 [CurrencyData.category] = new JsonObject { [CurrencyData.goldKey] = "100000", [CurrencyData.fairystoneKey] = "500" },
             };
-            File.WriteAllText(Path.Combine(documents, SaveData.saveDataFileName + ".txt"), AES.Encrypt(save.ToJsonString(), AES.aesKey));
+            FixtureSave.Write(data, save);
             File.WriteAllText(taps, Taps);
 
             var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
                 ["--frames", Frames.ToString(CultureInfo.InvariantCulture), "--shot", shot, "--taps", taps, "--data-dir", data, "--lang", "English"], Limit);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
-            var saved = JsonNode.Parse(AES.Decrypt(File.ReadAllText(Path.Combine(documents, SaveData.saveDataFileName + ".txt")), AES.aesKey))!;
+            var saved = FixtureSave.Read(data);
             Assert.Equal("2", saved[MartData.category]?[MartData.martLvKey]?.GetValue<string>());
             // Level 1's upgrade costs 30,000 gold and takes 5 minutes, finished within its first seconds for 5 fairystones;
             // meanwhile the interior's counter sells and adds its takings.

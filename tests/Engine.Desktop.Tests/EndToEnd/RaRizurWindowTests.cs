@@ -24,7 +24,6 @@ public class RaRizurWindowTests
         {
             var data = Path.Combine(dir.FullName, "data");
             var shot = Path.Combine(dir.FullName, "out.png");
-            var documents = Directory.CreateDirectory(Path.Combine(data, DataFolder.DocumentsFolderName)).FullName;
             // The upgrade to level 2 ended long before this start: 5 × 2 − 5 gift boxes.
             var save = new JsonObject
             {
@@ -35,13 +34,13 @@ public class RaRizurWindowTests
                 },
                 [MrVederData.category] = new JsonObject { [MrVederData.currentEXPKey] = "1200" },
             };
-            File.WriteAllText(Path.Combine(documents, SaveData.saveDataFileName + ".txt"), AES.Encrypt(save.ToJsonString(), AES.aesKey));
+            FixtureSave.Write(data, save);
 
             var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
                 ["--frames", Frames.ToString(CultureInfo.InvariantCulture), "--shot", shot, "--data-dir", data, "--lang", "English"], Limit);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
-            var saved = JsonNode.Parse(AES.Decrypt(File.ReadAllText(Path.Combine(documents, SaveData.saveDataFileName + ".txt")), AES.aesKey))!;
+            var saved = FixtureSave.Read(data);
             Assert.Equal("2", saved[MartData.category]?[MartData.martLvKey]?.GetValue<string>());
             Assert.Equal("5", saved[MrVederData.category]?[MrVederData.giftBoxKey]?.GetValue<string>());
             Assert.Equal("1", saved[MrVederData.category]?[MrVederData.currentLvKey]?.GetValue<string>());

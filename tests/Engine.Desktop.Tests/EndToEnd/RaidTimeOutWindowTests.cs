@@ -64,11 +64,10 @@ public class RaidTimeOutWindowTests
 
     private static string Leaf(JsonObject save, string category, string key) => save[category]?[key]?.GetValue<string>() ?? "";
 
-    private static string SavePath(string data) => Path.Combine(data, DataFolder.DocumentsFolderName, SaveData.saveDataFileName + ".txt");
 
     private static JsonObject ReadSave(string data)
     {
-        string text = AES.Decrypt(File.ReadAllText(SavePath(data)), AES.aesKey);
+        string text = AES.Decrypt(File.ReadAllText(FixtureSave.PathIn(data)), AES.aesKey);
         Assert.NotEqual(AES._error, text);
         return (JsonObject)JsonNode.Parse(text)!;
     }
@@ -76,8 +75,7 @@ public class RaidTimeOutWindowTests
     // The file copy is the one the loader takes first; the preference copy is kept the same.
     private static void WriteSave(string data, JsonObject save)
     {
-        string encrypted = AES.Encrypt(save.ToJsonString(), AES.aesKey);
-        File.WriteAllText(SavePath(data), encrypted);
+        string encrypted = FixtureSave.Write(data, save);
         var prefsPath = Path.Combine(data, "preferences.json");
         var prefs = (JsonObject)JsonNode.Parse(File.ReadAllText(prefsPath))!;
         prefs[SaveData.saveDataFileName] = encrypted;

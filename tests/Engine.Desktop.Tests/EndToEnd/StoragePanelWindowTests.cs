@@ -71,8 +71,6 @@ public class StoragePanelWindowTests
             [ItemData.category] = items,
             [CurrencyData.category] = new JsonObject { [CurrencyData.goldKey] = "123456" },
         };
-        var documents = Path.Combine(data, DataFolder.DocumentsFolderName);
-        Directory.CreateDirectory(documents);
-        File.WriteAllText(Path.Combine(documents, SaveData.saveDataFileName + ".txt"), AES.Encrypt(document.ToJsonString(), AES.aesKey));
+        FixtureSave.Write(data, document);
     }
 }
