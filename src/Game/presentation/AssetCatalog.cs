@@ -586,19 +586,8 @@ public static partial class AssetCatalog
         /// <summary>Position of the first key whose pictures are on the second piece sheet.</summary>
         public const int SecondSheetFrom = 106;
 
-        /// <summary>The decoration keys in catalogue order.</summary>
-        public static readonly IReadOnlyList<string> Keys =
-        [
-            .. Run("mart_bulk_", 24), .. Run("mart_counter_", 10), .. Run("mart_door", 8),
-            .. Run("mart_drawer_l_", 8), .. Run("mart_drawer_m_", 8), .. Run("mart_drawer_s_", 25), .. Run("mart_drawer_ss_", 9),
-            .. Run("mart_floor_", 14), .. Run("mart_mannequin_", 18), .. Run("mart_rack_m_", 9), .. Run("mart_rack_s_", 8),
-            .. Run("mart_wall_", 14), .. Run("mart_deco_", 15),
-            "mart_window1", "mart_window2", "mart_window3", "mart_window6", "mart_window7", "mart_window8", "mart_window9",
-            .. Run("mart_x_mas_bulk_", 12), "mart_x_mas_counter", "mart_x_mas_door",
-            .. Run("mart_x_mas_drawer_l_", 4), .. Run("mart_x_mas_drawer_m_", 4), .. Run("mart_x_mas_drawer_s_", 2), .. Run("mart_x_mas_drawer_ss_", 2),
-            "mart_x_mas_Floor", "mart_x_mas_Mannequin_1", "mart_x_mas_Rack_m", "mart_x_mas_Rack_s_1", "mart_x_mas_Wall",
-            .. Run("mart_x_mas_WallDeco_", 4), "mart_x_mas_window",
-        ];
+        /// <summary>The decoration keys in catalogue order: the names of the decorations themselves.</summary>
+        public static readonly IReadOnlyList<string> Keys = Enum.GetNames<RizurMart.Mart.DecoKey>();
 
         /// <summary>The keys that play frames: the fountain and the lit x-mas trees (four frames, looping).</summary>
         public static readonly IReadOnlyList<string> AnimatedKeys = ["mart_bulk_24", "mart_x_mas_bulk_1", "mart_x_mas_bulk_5", "mart_x_mas_bulk_9"];
@@ -651,8 +640,6 @@ public static partial class AssetCatalog
             return bare.StartsWith("wall", StringComparison.OrdinalIgnoreCase) || bare.StartsWith("deco_", StringComparison.Ordinal)
                 || bare.StartsWith("window", StringComparison.Ordinal);
         }
-
-        private static IEnumerable<string> Run(string stem, int count) => Enumerable.Range(1, count).Select(n => stem + n);
     }
 
     /// <summary>
