@@ -37,6 +37,12 @@ public partial class DungeonBattleControl : Component
     /// <summary>The record of the fighting boss, or null while no dungeon is open.</summary>
     public BossData? bossData;
 
+    /// <summary>Starts the boss's normal fight, or switches the open dungeon to it.</summary>
+    public virtual void DungeonBattleStart(BossData bossData) => _ = bossData;
+
+    /// <summary>The dungeon screen's close button.</summary>
+    public virtual void DungeonClose() { }
+
     /// <summary>Refreshes the fighting boss's HP gauge.</summary>
     public virtual void SetBossHpGage() { }
 
