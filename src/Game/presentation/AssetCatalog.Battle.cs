@@ -1,0 +1,41 @@
+using RizurMart.Core;
+
+namespace RizurMart.Presentation;
+
+public static partial class AssetCatalog
+{
+    /// <summary>
+    /// The dungeon fight: each boss's dungeon scenery, the dungeon screen, the transition cover and wave banner,
+    /// the heroes' HP bar, the gun flash and launcher fire, the loot picture's glow and the boss's shield flash.
+    /// </summary>
+    public static class Battle
+    {
+        public const string Sheet = "battle";
+
+        /// <summary>The scenery behind a boss's dungeon; the dungeon view is portrait and this fills it.</summary>
+        public static string Background(Boss boss) => $"dungeon_bg_{boss}";
+
+        /// <summary>The frame of the boss's HP gauge on the dungeon screen.</summary>
+        public const string BossHpFrame = "battle_hp_frame";
+        /// <summary>The fill of the boss's HP gauge, stretched from its left edge.</summary>
+        public const string BossHpFill = "battle_hp_fill";
+        /// <summary>The dungeon screen's close button.</summary>
+        public const string CloseButton = "battle_close";
+        /// <summary>The full-screen cover faded out at every dungeon switch.</summary>
+        public const string Cover = "battle_cover";
+        /// <summary>The plate of the wave banner (its text is drawn over it).</summary>
+        public const string WaveBanner = "battle_wave_banner";
+        /// <summary>The frame of a hero's HP bar.</summary>
+        public const string HeroHpFrame = "hero_hp_frame";
+        /// <summary>The fill of a hero's HP bar, stretched from its left edge.</summary>
+        public const string HeroHpFill = "hero_hp_fill";
+        /// <summary>Frame prefix of the gun's muzzle flash (4 frames, pointing right).</summary>
+        public const string GunFlash = "gun_flash_";
+        /// <summary>Frame prefix of the launcher's fire (5 frames, pointing right).</summary>
+        public const string LauncherFire = "launcher_fire_";
+        /// <summary>The glow behind a goods picture popping up as loot.</summary>
+        public const string LootGlow = "loot_glow";
+        /// <summary>Frame prefix of the shield's flash over a hit boss (5 frames).</summary>
+        public const string ShieldFlash = "shield_flash_";
+    }
+}
