@@ -21,7 +21,6 @@ public static class SpeedUpSceneBuilder
     public const int FreeSlots = 3, PaidSlots = 3;
     public const float SlotWidth = 160f, SlotHeight = 184f;
     private const float rowWidth = 560f, rowHeight = 84f;
-    private static readonly Color amountColor = Color.FromHex("2f3f86");
 
     /// <summary>
     /// Builds the speed-up panel's view (inactive, in its own UI panel at <paramref name="depth"/>) under
@@ -68,7 +67,7 @@ public static class SpeedUpSceneBuilder
         var badge = Obj(scene, "LeftTimeObjectInMart", inMart, x, y, active: false);
         Picture(badge, AssetCatalog.SpeedUp.Sheet, AssetCatalog.SpeedUp.InMart, 88f, 88f, 1);
         var plate = Obj(scene, "LabelBack", badge.Transform, 0f, -56f);
-        Sprite(plate, AssetCatalog.UI.CounterSlot, 200f, 34f, 2);
+        Sprite(plate, AssetCatalog.UI.CounterSlot, 190f, 34f, 2);
         control.LeftTimeLabelInMart = Label(scene, badge.Transform, "LeftTime", 0f, -56f, 22f, TextLight, 3);
         control.LeftTimeObjectInMart = badge;
         return control;
@@ -94,7 +93,8 @@ public static class SpeedUpSceneBuilder
     private static void PriceOffer(GameObject button, GKLabel label, int fairystones)
     {
         OfferMark(button, AssetCatalog.UI.Sheet, AssetCatalog.UI.CurrencyFairystone);
-        label.text = fairystones.ToString(CultureInfo.InvariantCulture);
+        // A number of no language: the plain label shows it, so building needs no texts.
+        label.label!.Text = fairystones.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>
@@ -145,31 +145,31 @@ public static class SpeedUpSceneBuilder
         Picture(obj, AssetCatalog.SpeedUp.Sheet, AssetCatalog.SpeedUp.SaleSlot, SlotWidth, SlotHeight, 1);
         slot.forcedSaleIconSprite = AssetCatalog.SpeedUp.SaleIcon;
         slot.forcedSaleDarkIconSprite = AssetCatalog.SpeedUp.SaleIconDark;
-        slot.backgroundImage = Picture(Obj(scene, "Sign", t, 0f, 22f), AssetCatalog.SpeedUp.Sheet, AssetCatalog.SpeedUp.SaleIconDark, 96f, 96f, 2);
-        slot.SaleItemImage = Picture2D(scene, t, "Goods", 0f, 22f, 84f, 84f, 3);
+        slot.backgroundImage = Picture(Obj(scene, "Sign", t, 0f, 18f), AssetCatalog.SpeedUp.Sheet, AssetCatalog.SpeedUp.SaleIconDark, 80f, 80f, 2);
+        slot.SaleItemImage = Picture2D(scene, t, "Goods", 0f, 18f, 76f, 76f, 3);
 
-        slot.hellCitizenImage = Picture2D(scene, t, "Citizen", 0f, -48f, 64f, 64f, 3);
+        slot.hellCitizenImage = Picture2D(scene, t, "Citizen", 0f, -46f, 56f, 56f, 3);
         slot.hellCitizenImage.SetSprite(citizen);
         slot.hellCitizenImage.Alpha = 0f;
-        var counter = Obj(scene, "Counter", t, 0f, -68f);
-        Picture(counter, AssetCatalog.SpeedUp.Sheet, AssetCatalog.SpeedUp.SaleCounter, 130f, 60f, 4);
+        var counter = Obj(scene, "Counter", t, 0f, -70f);
+        Picture(counter, AssetCatalog.SpeedUp.Sheet, AssetCatalog.SpeedUp.SaleCounter, 128f, 46f, 4);
         slot.CounterObject = counter;
 
-        slot.LvLabel = Label(scene, t, "Lv", 0f, 72f, 24f, TextDark, 4);
-        var gauge = Obj(scene, "Gage", t, 0f, -22f);
+        slot.LvLabel = Label(scene, t, "Lv", 0f, 62f, 22f, TextDark, 4);
+        var gauge = Obj(scene, "Gage", t, 0f, -26f);
         var fill = Sprite(gauge, AssetCatalog.UI.GaugeFill, 120f, 14f, 5, sliced: false);
         fill.Type = UISpriteType.Filled;
         fill.FillDirection = UIFillDirection.Horizontal;
         fill.Color = Color.FromHex("7ccf5a");
         slot.GageImage = fill;
-        var gold = Label(scene, t, "Gold", 0f, 100f, 26f, Color.FromHex("f7b928"), 6);
+        var gold = Label(scene, t, "Gold", 0f, 106f, 26f, Color.FromHex("f7b928"), 6);
         gold.GameObject.SetActive(false);
         slot.goldAmountLabel = gold;
 
-        var price = Obj(scene, "Fairystone", t, 0f, -60f);
+        var price = Obj(scene, "Fairystone", t, 0f, -64f);
         Sprite(Obj(scene, "Back", price.Transform), AssetCatalog.UI.CounterSlot, 120f, 40f, 4);
         Sprite(Obj(scene, "Icon", price.Transform, -34f, 0f), AssetCatalog.UI.CurrencyFairystone, 30f, 30f, 5, sliced: false);
-        slot.FairystoneAmountLabel = Label(scene, price.Transform, "Amount", 14f, 0f, 24f, amountColor, 5);
+        slot.FairystoneAmountLabel = Label(scene, price.Transform, "Amount", 14f, 0f, 24f, TextLight, 5);
         slot.FairystoneObject = price;
         return slot;
     }
