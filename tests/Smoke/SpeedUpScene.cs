@@ -26,12 +26,18 @@ public static class SpeedUpScene
     /// <summary>The server time the clock starts from: in 2039.</summary>
     public const long StartTime = 2_200_000_000;
 
+    /// <summary>The indicator in the mart, from the screen centre (y up).</summary>
+    public static readonly Vector2 Indicator = new(-250f, 560f);
+
+    /// <summary>A point on the panel's title plate, on screen (y down), left of its text.</summary>
+    public static readonly Vector2 TitlePlate = new(190f, 260f);
+
     /// <summary>The speed-up panel's scene.</summary>
     public static void BuildSpeedUp(Scene scene)
     {
         var (main, root) = Common(scene, new JsonObject { ["ClerkData"] = new JsonObject { ["clerkLv_key"] = "2" } });
         var inMart = UIParts.PanelObj(scene, "InMart", root, PresentationSceneBuilder.ScreenDepth);
-        var control = SpeedUpSceneBuilder.BuildSpeedUp(scene, root, inMart.Transform, -250f, 560f, PresentationSceneBuilder.StackedPanelDepth);
+        var control = SpeedUpSceneBuilder.BuildSpeedUp(scene, root, inMart.Transform, Indicator.X, Indicator.Y, PresentationSceneBuilder.StackedPanelDepth);
         scene.CreateObject(nameof(SpeedUpSceneDriver)).AddComponent<SpeedUpSceneDriver>().Set(main, control, null);
     }
 
