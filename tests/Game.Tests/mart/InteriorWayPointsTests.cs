@@ -74,4 +74,18 @@ public sealed class InteriorWayPointsTests : StaticStateTest
         }
         Assert.True(seenBehind);
     }
+
+    [Fact]
+    public void APlacedPieceSortsByItsOwnFeet()
+    {
+        var world = new InteriorWorld();
+        DecoObject piece = DecoUIControl.current!.AllDecoObject.First(p => !p.isCounter);
+        piece.GameObject.SetActive(true);
+        piece.Transform.Position = new Vector3(-100f, -2.5f, 0f);
+        world.Run(1);
+        Assert.Equal(2500, piece.decoImage!.Order);
+        // higher than the first counter, so drawn behind it
+        Assert.True(piece.Transform.Position.Y > world.Counter(0).Transform.Position.Y);
+        Assert.True(piece.decoImage.Order < world.Counter(0).CounterImage!.Order);
+    }
 }

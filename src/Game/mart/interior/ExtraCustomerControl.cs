@@ -81,7 +81,7 @@ public class ExtraCustomerControl : CharMotionControl
         Walk();
     }
 
-    /// <summary>Fades the customer out.</summary>
+    /// <summary>Fades the customer out; the walk fades it at the door by itself, so nothing calls this.</summary>
     public void OutCustomer() => Fade(from: _spriteRenderer!.Color.A, to: 0f);
 
     public void ChangeState(ExtraCustomerState state)
@@ -114,7 +114,7 @@ public class ExtraCustomerControl : CharMotionControl
         {
             _goneOut = true;
             _outEnd = Clock.Time + fadeTime;
-            OutCustomer();
+            Fade(from: _spriteRenderer!.Color.A, to: 0f);
         }
         NextState();
     }
