@@ -41,6 +41,7 @@ Func<Sheet>[] builders =
     DecoSheets.Second,
     DecoSheets.UI,
     SpheresSheet.Build,
+    ShoppersSheet.Build,
 ];
 
 var sheets = builders.AsParallel().AsOrdered().Select(b => b()).ToList();

@@ -15,12 +15,15 @@ public sealed record MartInsideObjects(
     MartInsideControl insideControl,
     MartCounterControl[] counters,
     MartExitCollider exitCollider,
-    CounterNotAccessSellingControl notAccessSelling);
+    CounterNotAccessSellingControl notAccessSelling,
+    ExtraCustomerControl[] extraCustomers);
 
 /// <summary>
 /// Builds the mart interior as scene data: an isometric room of floor and wall tiles for each size 1-9, five
-/// counters with their clerk, two customer pictures, wish bubble and timer, the tap area, the door zone and the
-/// nine size records; and the interior's screen over it (gold, stock, bonuses, mode switch, hire button).
+/// counters with their clerk, two customer pictures, wish bubble and timer, the tap area, the door zone, the
+/// nine size records and the strolling townsfolk; and the interior's screen over it (gold, stock, bonuses, mode
+/// switch, hire button). Figures, counters and placed pieces sort by the height of their feet, between the room
+/// below and the counters' bubbles and timers above.
 /// The room lies at the mart camera's origin and stays active whether the screen is open or not.
 /// </summary>
 public static class MartInsideSceneBuilder
@@ -29,7 +32,7 @@ public static class MartInsideSceneBuilder
     private const int sizes = 9;
     private const int sideTiles = sizes + 3;
     private const float tileHalfWidth = 0.64f, tileHalfHeight = 0.32f;
-    private static readonly Vector3 roomTop = WorldSceneBuilder.MartOrigin with { Z = 0f } + new Vector3(0f, 3.2f, 0f);
+    private static readonly Vector3 roomTop = WorldSceneBuilder.MartOrigin with { Z = 0f } + new Vector3(0f, -1f, 0f);
 
     // The counters' home positions, relative to the room's top corner: two rows of two, the fifth below.
     private static readonly Vector3[] counterHomes =
@@ -37,7 +40,9 @@ public static class MartInsideSceneBuilder
         new(0f, -2.9f, 0f), new(1.9f, -3.9f, 0f), new(-1.9f, -3.9f, 0f), new(0f, -4.9f, 0f), new(0f, -6.5f, 0f),
     ];
 
-    private const int floorOrder = 0, wallOrder = 1, doorOrder = 2, counterOrder = 20;
+    // Sorting by height gives a thousand orders per unit below height 0, where the whole room lies: the room's
+    // tiles and the sky's clouds stay under every standing figure, the counters' bubbles and timers over all.
+    private const int floorOrder = 0, wallOrder = 1, doorOrder = 2, counterOrder = 200000;
 
     /// <summary>
     /// Builds the room, fills the decoration editor's room data and gives the screen its offline sale; the tap
@@ -123,11 +128,13 @@ public static class MartInsideSceneBuilder
         ClerkScreenHooks.CheckAvaliableNewClerk = screen.CheckAvaliableNewClerk;
         ClerkScreenHooks.TopMaskObject = () => screen.TopMaskObject;
         ClerkScreenHooks.DecoObjectColliderEnable = deco.DecoObjectColliderEnable;
-        return new MartInsideObjects(control, counters, exit, offline);
+        var strollers = ExtraCustomerSceneBuilder.Build(scene, room.Transform, TileCentre, static size => size + 3,
+            static size => TileCentre(0, size + 2) + new Vector3(-0.7f * tileHalfWidth, 0.5f * tileHalfHeight, 0f));
+        return new MartInsideObjects(control, counters, exit, offline, strollers);
     }
 
     // The floor tile's centre: rows run down-right (i) and down-left (j) from the top corner.
-    private static Vector3 TileCentre(int i, int j) =>
+    internal static Vector3 TileCentre(int i, int j) =>
         new((i - j) * tileHalfWidth, -(i + j + 1) * tileHalfHeight, 0f);
 
     // A size's record: the camera sees the whole room of that size from its middle, the door on the left wall.
@@ -178,18 +185,25 @@ public static class MartInsideSceneBuilder
             return renderer;
         }
 
+        // The clerk, the counter and its two customers sort by their own feet; the rest stays over every figure.
+        SpriteRenderer Standing(SpriteRenderer renderer)
+        {
+            renderer.GameObject.AddComponent<OrderSettingByPivot>().pivot = renderer.Transform;
+            return renderer;
+        }
+
         var counter = obj.AddComponent<MartCounterControl>();
         counter.counterNum = n;
-        counter.ClerkImage = Picture("Clerk", new Vector3(0f, 0.55f, 0f), 0);
-        counter.CounterImage = Picture("Counter", Vector3.Zero, 1, Art(AssetCatalog.MartInside.Counter(1)));
+        counter.ClerkImage = Standing(Picture("Clerk", new Vector3(0f, 0.55f, 0f), 0));
+        counter.CounterImage = Standing(Picture("Counter", Vector3.Zero, 1, Art(AssetCatalog.MartInside.Counter(1))));
         counter.heroPoses =
         [
             WorldObj(scene, "HeroIn", obj.Transform, new Vector3(-1.6f, -1.7f, 0f)).Transform,
             WorldObj(scene, "HeroAtCounter", obj.Transform, new Vector3(0.1f, -1.15f, 0f)).Transform,
             WorldObj(scene, "HeroOut", obj.Transform, new Vector3(1.6f, -1.7f, 0f)).Transform,
         ];
-        counter.HeroImage = Picture("Hero", counter.heroPoses[0].LocalPosition, 2);
-        counter.Hero2Image = Picture("Hero2", counter.heroPoses[0].LocalPosition, 2);
+        counter.HeroImage = Standing(Picture("Hero", counter.heroPoses[0].LocalPosition, 2));
+        counter.Hero2Image = Standing(Picture("Hero2", counter.heroPoses[0].LocalPosition, 2));
 
         var bubble = WorldObj(scene, "Bubble", obj.Transform, new Vector3(0.85f, 0.1f, 0f));
         counter.itemBackImage = bubble.AddComponent<SpriteRenderer>();

@@ -3,7 +3,7 @@ using RizurMart.Scenes;
 
 namespace RizurMart.Engine.Desktop.Tests.EndToEnd;
 
-/// <summary>The shipping executable: the clerk button opens the interior, and a held finger sells.</summary>
+/// <summary>The shipping executable: the clerk button opens the interior, a held finger sells, townsfolk stroll.</summary>
 public class MartInteriorWindowTests
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
@@ -34,6 +34,34 @@ public class MartInteriorWindowTests
             Assert.True(picture.CountNotBackground(200, 430, 320, 100, WorldSceneBuilder.FieldColor) > 320 * 100 * 9 / 10, "no floor");
             Assert.True(CountNear(picture, 400, 645, 95, 70, "fdf2da", 8) > 1500, "no wish bubble");
             Assert.True(picture.CountNotBackground(290, 760, 280, 130, WorldSceneBuilder.FieldColor) > 800, "no customer at the counter");
+        }
+        finally
+        {
+            dir.Delete(true);
+        }
+    }
+
+    [Fact]
+    public void TownsfolkStrollTheInteriorFloorAfterTwentySeconds()
+    {
+        var dir = Directory.CreateTempSubdirectory("rizurmart-strollers-");
+        try
+        {
+            var taps = Path.Combine(dir.FullName, "taps.txt");
+            File.WriteAllLines(taps, ["200 154 1220"]);
+            var shot = Path.Combine(dir.FullName, "shot.png");
+            var data = Path.Combine(dir.FullName, "data");
+
+            var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
+                ["--seconds", "20", "--taps", taps, "--shot", shot, "--data-dir", data], Limit);
+
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
+            var picture = Picture.FromFile(shot);
+            // The four townsfolk wear yellow, sky, pink and purple shirts; the floor of size 1 (right of the door,
+            // above the counter) shows no such colour, so each shirt seen there is a stroller standing on it.
+            string[] shirts = ["ffd23f", "7fd2f5", "f58bc0", "8c5ad8"];
+            int seen = shirts.Count(shirt => CountNear(picture, 150, 380, 470, 250, shirt, 12) > 120);
+            Assert.True(seen >= 2, $"{seen} strollers on the floor");
         }
         finally
         {

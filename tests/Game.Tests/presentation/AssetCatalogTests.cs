@@ -111,6 +111,9 @@ public sealed class AssetCatalogTests
             data.Add(sheet, AssetCatalog.Bosses.Attack(boss));
             data.Add(sheet, AssetCatalog.Bosses.Effect(boss));
         }
+        for (int look = 0; look < AssetCatalog.Shoppers.Count; look++)
+            foreach (bool behind in new[] { false, true })
+                foreach (bool walk in new[] { false, true }) data.Add(AssetCatalog.Shoppers.Sheet, AssetCatalog.Shoppers.Frames(look, behind, walk));
         foreach (var kind in Enum.GetNames<RizurMart.Bosses.infernoSphereSort>())
         {
             data.Add(AssetCatalog.Spheres.Sheet, AssetCatalog.Spheres.Flight(kind));

@@ -100,6 +100,7 @@ public partial class DecoUIControl : Component
         GameObject obj = GameObject.Scene.CreateObject("DecoObject", parent);
         var piece = obj.AddComponent<DecoObject>();
         piece.decoImage = obj.AddComponent<SpriteRenderer>();
+        obj.AddComponent<OrderSettingByPivot>().pivot = obj.Transform;
         piece._collider = obj.AddComponent<RizurMart.Engine.Physics.BoxCollider2D>();
         piece.pickable = obj.AddComponent<RizurMart.Engine.TouchCamera.Pickable>();
         return obj;

@@ -26,6 +26,8 @@ public class MartInsideControl : Component
     public Sprite?[] counterImages = [];
     /// <summary>Where the sale clock stands.</summary>
     public Transform? SaleTimer;
+    /// <summary>The per-level layout records the room-building aids fill; play reads the decoration editor's instead.</summary>
+    public MartInsideObject[] MartInsideObjects = [];
     /// <summary>The interior's tap area.</summary>
     public CustomTouchEvent? TouchArea;
     /// <summary>Active counters.</summary>

@@ -1,0 +1,141 @@
+using System.Collections;
+using RizurMart.Engine;
+using RizurMart.Engine.Rendering;
+using RizurMart.Engine.Timing;
+using RizurMart.Engine.Tweens;
+using RizurMart.Presentation;
+
+namespace RizurMart.Mart;
+
+/// <summary>
+/// A townsperson who strolls through the interior for atmosphere and buys nothing: it comes in at the door,
+/// walks from way point to way point, now and then stands for a second, and fades out whenever it passes the
+/// door again, to fade back in as it steps away from it.
+/// </summary>
+public class ExtraCustomerControl : CharMotionControl
+{
+    public enum ExtraCustomerState
+    {
+        Idle = 0,
+        Walk = 1,
+    }
+
+    private const float fadeTime = 0.5f;
+    private const string idleRoutine = nameof(_Idle);
+    private static readonly Wait idleWait = Wait.Seconds(1);
+
+    /// <summary>The way points of each mart level; a level's first node is where customers come and go.</summary>
+    public PathPointNode[] _pointNodesLevel1 = [], _pointNodesLevel2 = [], _pointNodesLevel3 = [], _pointNodesLevel4 = [],
+        _pointNodesLevel5 = [], _pointNodesLevel6 = [], _pointNodesLevel7 = [], _pointNodesLevel8 = [];
+    /// <summary>The entry in use.</summary>
+    public PathPointNode? _startPointNode;
+    /// <summary>The node walked to, or stood at.</summary>
+    public PathPointNode? _targetPointNode;
+
+    // Set while the customer has faded out at the door; the next step away fades it back in, once the fade out
+    // (ending at _outEnd) is over, so it is seen to leave and come back.
+    private bool _goneOut;
+    private double _outEnd;
+    private Action? _walkEnd;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _walkEnd = WalkEnd;
+        RegisterRoutine(idleRoutine, _Idle);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        // Whatever the mart level, the customers use the first level's door.
+        SetStartNodeByLevel(1);
+        InCustomer();
+    }
+
+    /// <summary>Takes the first node of <paramref name="level"/>'s way points as the entry; levels outside 1-8 change nothing.</summary>
+    public void SetStartNodeByLevel(int level)
+    {
+        PathPointNode[]? nodes = level switch
+        {
+            1 => _pointNodesLevel1,
+            2 => _pointNodesLevel2,
+            3 => _pointNodesLevel3,
+            4 => _pointNodesLevel4,
+            5 => _pointNodesLevel5,
+            6 => _pointNodesLevel6,
+            7 => _pointNodesLevel7,
+            8 => _pointNodesLevel8,
+            _ => null,
+        };
+        if (nodes is { Length: > 0 }) _startPointNode = nodes[0];
+    }
+
+    /// <summary>Comes in at the entry, fading in, and starts walking.</summary>
+    public void InCustomer()
+    {
+        Transform.Position = _startPointNode!.Transform.Position;
+        _targetPointNode = _startPointNode;
+        _goneOut = false;
+        Fade(from: 0f, to: 1f);
+        Walk();
+    }
+
+    /// <summary>Fades the customer out; the walk fades it at the door by itself, so nothing calls this.</summary>
+    public void OutCustomer() => Fade(from: _spriteRenderer!.Color.A, to: 0f);
+
+    public void ChangeState(ExtraCustomerState state)
+    {
+        if (state == ExtraCustomerState.Walk) Walk();
+        else Idle();
+    }
+
+    /// <summary>Walks straight to a random neighbour of the node it stands at.</summary>
+    public void Walk()
+    {
+        if (_goneOut) FadeBackIn();
+        _targetPointNode = _targetPointNode!.GetRandomNextNode();
+        Move(_targetPointNode.Transform, _walkEnd);
+    }
+
+    /// <summary>Stands for a second in its facing.</summary>
+    public void Idle() => StartRoutine(idleRoutine);
+
+    private IEnumerator _Idle()
+    {
+        SetDirectionWithIdle(currentDirection);
+        yield return idleWait;
+        NextState();
+    }
+
+    private void WalkEnd()
+    {
+        if (_targetPointNode == _startPointNode)
+        {
+            _goneOut = true;
+            _outEnd = Clock.Time + fadeTime;
+            Fade(from: _spriteRenderer!.Color.A, to: 0f);
+        }
+        NextState();
+    }
+
+    private void NextState() => ChangeState((ExtraCustomerState)GameRandom.Shared.Range(0, 2));
+
+    private void FadeBackIn()
+    {
+        _goneOut = false;
+        SpriteRenderer picture = _spriteRenderer!;
+        float outLeft = (float)Math.Max(0.0, _outEnd - Clock.Time);
+        picture.ColorTo(picture.Color with { A = 1f }, fadeTime).SetDelay(outLeft);
+    }
+
+    // One fade at a time: a new one replaces the last, from the given alpha, the colour kept.
+    private void Fade(float from, float to)
+    {
+        SpriteRenderer picture = _spriteRenderer!;
+        picture.KillTweens();
+        Color color = picture.Color;
+        picture.Color = color with { A = from };
+        picture.ColorTo(color with { A = to }, fadeTime);
+    }
+}

@@ -1,0 +1,7 @@
+namespace RizurMart.Mart;
+
+/// <summary>The named roads of the world.</summary>
+public enum PathName
+{
+    EnterDragonNest,
+}
