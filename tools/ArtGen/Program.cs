@@ -35,6 +35,7 @@ Func<Sheet>[] builders =
     MartUISheet.Build,
     MartInsideSheet.Build,
     SaleSheet.Build,
+    CounterListSheet.Build,
     StorageSheet.Build,
     DecoSheets.First,
     DecoSheets.Second,
