@@ -38,7 +38,7 @@ public static class CounterListBuilder
     public static readonly Vector3 CashierOffset = new(0f, 0.6f, 0f);
 
     private const int Depth = PresentationSceneBuilder.StackedPanelDepth;
-    private const float HeaderY = 500f, ListTop = 420f;
+    private const float HeaderY = 430f, ListTop = 360f;
     private const int HeroOrder = 30, ClerkOrder = 29;
     private const float HeroSecondsPerFrame = 0.15f;
 
@@ -121,7 +121,7 @@ public static class CounterListBuilder
         obj.AddComponent<CounterInfo>();
         var t = obj.Transform;
 
-        var board = Sprite(obj, AssetCatalog.CounterList.CellBoard, CellWidth - 8f, CellHeight - 8f, 2);
+        var board = Sliced(obj, AssetCatalog.CounterList.CellBoard, CellWidth - 8f, CellHeight - 8f, 2);
         obj.AddComponent<UICollider>();
         obj.AddComponent<UIDragScrollView>();
         board.Pressed += down =>
@@ -132,7 +132,7 @@ public static class CounterListBuilder
 
         cell.ClerkImg = Picture2D(scene, t, "Clerk", 0f, 10f, 110f, 110f, 3);
         cell.CounterImage = Picture2D(scene, t, "Counter", 0f, -45f, 200f, 80f, 4);
-        cell.heroSprite = Picture2D(scene, t, "Hero", -50f, -95f, 84f, 84f, 5);
+        cell.heroSprite = Picture2D(scene, t, "Hero", -58f, -82f, 96f, 96f, 5);
         cell.heroSprite.GameObject.SetActive(false);
         cell.heroShowAnim = Puff(scene, t, "HeroShow", Art(AssetCatalog.CounterList.Puff), -50f, -95f, 6);
         cell.heroOutAnim = Puff(scene, t, "HeroOut", Art(AssetCatalog.CounterList.Puff), -50f, -95f, 6);
@@ -141,15 +141,15 @@ public static class CounterListBuilder
         cell.counterItem.GameObject.SetActive(false);
 
         // The period's gauge: the fill carries its track, so showing and hiding the fill does both.
-        var gage = Obj(scene, "SellTimeGage", t, -14f, -132f, active: false);
-        var fill = Sprite(gage, AssetCatalog.UI.GaugeFill, 146f, 14f, 7, sliced: false);
+        var gage = Obj(scene, "SellTimeGage", t, -22f, -126f, active: false);
+        var fill = Sprite(gage, AssetCatalog.UI.GaugeFill, 126f, 14f, 7, sliced: false);
         fill.Type = UISpriteType.Filled;
         fill.FillDirection = UIFillDirection.Horizontal;
         fill.Color = Color.FromHex("f7b928");
         fill.FillAmount = 0f;
-        Sprite(Obj(scene, "Track", gage.Transform), AssetCatalog.UI.GaugeBack, 150f, 18f, 6);
+        Sprite(Obj(scene, "Track", gage.Transform), AssetCatalog.UI.GaugeBack, 130f, 18f, 6);
         cell.SellTimeGage = fill;
-        cell.TimerLabel = Label(scene, t, "Timer", 84f, -132f, 24f, TextDark, 7);
+        cell.TimerLabel = Label(scene, t, "Timer", 66f, -126f, 24f, TextDark, 7);
 
         var deploy = Obj(scene, "Deploy", t, 0f, 10f, active: false);
         Tappable(deploy, AssetCatalog.UI.ButtonYellowNormal, 180f, 84f, 6, cell.DeplayClerkBtnClicked);
@@ -187,7 +187,7 @@ public static class CounterListBuilder
     {
         var obj = Obj(scene, "CounterItem", cell, 0f, 100f);
         var wish = obj.AddComponent<CounterItem>();
-        Sprite(obj, AssetCatalog.CounterList.WishBubble, 204f, 84f, 6);
+        Sliced(obj, AssetCatalog.CounterList.WishBubble, 204f, 84f, 6);
         var pulse = Obj(scene, "Good", obj.Transform, -66f, 4f);
         wish.itemImage = pulse.AddComponent<UI2DSprite>();
         wish.itemImage.Width = 56f;
@@ -204,6 +204,14 @@ public static class CounterListBuilder
         gauge.Color = Color.FromHex("4dbf6a");
         wish.itemGage = gauge;
         return wish;
+    }
+
+    // A nine-sliced picture of the panel's own sheet.
+    private static UISprite Sliced(GameObject obj, string name, float w, float h, int depth)
+    {
+        var sprite = Picture(obj, AssetCatalog.CounterList.Sheet, name, w, h, depth);
+        sprite.Type = UISpriteType.Sliced;
+        return sprite;
     }
 
     private static UI2DSprite Picture2D(Scene scene, Transform parent, string name, float x, float y, float w, float h, int depth)
