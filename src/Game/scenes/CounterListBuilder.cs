@@ -134,8 +134,9 @@ public static class CounterListBuilder
         cell.CounterImage = Picture2D(scene, t, "Counter", 0f, -45f, 200f, 80f, 4);
         cell.heroSprite = Picture2D(scene, t, "Hero", -58f, -82f, 96f, 96f, 5);
         cell.heroSprite.GameObject.SetActive(false);
-        cell.heroShowAnim = Puff(scene, t, "HeroShow", Art(AssetCatalog.CounterList.Puff), -50f, -95f, 6);
-        cell.heroOutAnim = Puff(scene, t, "HeroOut", Art(AssetCatalog.CounterList.Puff), -50f, -95f, 6);
+        // The arrival puff rides on the customer's picture, so it shows with it until the cell hides it.
+        cell.heroShowAnim = Puff(scene, cell.heroSprite.Transform, "HeroShow", Art(AssetCatalog.CounterList.Puff), 0f, 0f, 6, active: true);
+        cell.heroOutAnim = Puff(scene, t, "HeroOut", Art(AssetCatalog.CounterList.Puff), -58f, -82f, 6, active: false);
 
         cell.counterItem = Wish(scene, t);
         cell.counterItem.GameObject.SetActive(false);
@@ -165,7 +166,7 @@ public static class CounterListBuilder
         cell.playTween.RestartOnPlay = true;
         cell.getMoneyAnim = money;
 
-        var exit = Obj(scene, "HeroExit", t, -50f, -95f, active: false);
+        var exit = Obj(scene, "HeroExit", t, -58f, -82f, active: false);
         Picture(exit, AssetCatalog.CounterList.Sheet, AssetCatalog.CounterList.Puff, 96f, 96f, 6);
         cell.heroExitAnimTween = AlphaTween(exit, 1f, 0f, 0.5f);
         cell.heroExitAnim = exit;
@@ -223,11 +224,11 @@ public static class CounterListBuilder
         return picture;
     }
 
-    private static GameObject Puff(Scene scene, Transform parent, string name, Sprite? puff, float x, float y, int depth)
+    private static GameObject Puff(Scene scene, Transform parent, string name, Sprite? puff, float x, float y, int depth, bool active)
     {
         var picture = Picture2D(scene, parent, name, x, y, 96f, 96f, depth);
         picture.SetSprite(puff);
-        picture.GameObject.SetActive(false);
+        picture.GameObject.SetActive(active);
         return picture.GameObject;
     }
 
