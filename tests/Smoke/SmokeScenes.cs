@@ -9,14 +9,15 @@ namespace RizurMart.Smoke;
 /// prints its frame rate at exit), "walker" (a hero crossing the field under clouds with floating numbers) and
 /// "panels" (a stacked panel, a message box and a toast over the bottom bar's storage screen, in the "--lang" language),
 /// "sale" (the sale button with its banner and the sale clock on a server clock, and the doubling badge),
-/// "clerk-hire" and "clerk-select" (the mart interior's hire screen and clerk selection), "counters" (the
-/// counter-list selling panel),
+/// "clerk-hire" and "clerk-select" (the mart interior's hire screen and clerk selection), "speedup" and
+/// "forced-sale" (the clerk speed-up panel counting a speed-up down, and the forced-sale slots), "counters"
+/// (the counter-list selling panel),
 /// "boss" (the first boss's figure with its HP gauge taking hits, regenerating and levelling) and "spheres" (the
 /// inferno-sphere kinds' flight and explosion frames).
 /// </summary>
 public static class SmokeScenes
 {
-    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, counters, boss or spheres";
+    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, speedup, forced-sale, counters, boss or spheres";
 
     /// <summary>Takes "--scene NAME" off the front of <paramref name="args"/> and returns that scene's builder with the other flags.</summary>
     public static (Action<Scene> Build, string[] Flags) Pick(string[] args)
@@ -35,6 +36,8 @@ public static class SmokeScenes
             "sale" => SaleScene.Build,
             "clerk-hire" => ClerkScreensScene.BuildHire,
             "clerk-select" => ClerkScreensScene.BuildSelect,
+            "speedup" => SpeedUpScene.BuildSpeedUp,
+            "forced-sale" => SpeedUpScene.BuildForcedSale,
             "counters" => CounterListScene.Build,
             "boss" => BossFightScene.Build,
             "spheres" => SpheresScene.Build,

@@ -35,6 +35,7 @@ Func<Sheet>[] builders =
     MartUISheet.Build,
     MartInsideSheet.Build,
     SaleSheet.Build,
+    SpeedUpSheet.Build,
     CounterListSheet.Build,
     StorageSheet.Build,
     DecoSheets.First,

@@ -137,20 +137,23 @@ public abstract class Component
 
     /// <summary>
     /// Calls the method registered as <paramref name="name"/> after <paramref name="delay"/> seconds of game
-    /// time. A delay ≤ 0 fires at the next scheduler pass, never inside this call.
+    /// time. A delay ≤ 0 fires at the next scheduler pass, never inside this call. A name with no method
+    /// registered schedules nothing: components may call by a name they have no method for.
     /// </summary>
-    public void Invoke(string name, float delay) =>
-        Scene.Scheduler.Schedule(this, name, ResolveTimed(name), delay, 0);
+    public void Invoke(string name, float delay)
+    {
+        if (TryResolveTimed(name, out var method)) Scene.Scheduler.Schedule(this, name, method, delay, 0);
+    }
 
     /// <summary>
     /// Calls the method registered as <paramref name="name"/> after <paramref name="firstDelay"/> and then
     /// every <paramref name="rate"/> seconds of game time; each next due time is the previous due time plus
-    /// the rate, so it does not drift.
+    /// the rate, so it does not drift. Like <see cref="Invoke"/>, a name with no method schedules nothing.
     /// </summary>
     public void InvokeRepeating(string name, float firstDelay, float rate)
     {
         if (!(rate > 0)) throw new ArgumentOutOfRangeException(nameof(rate), rate, "A repeating call needs a rate above 0.");
-        Scene.Scheduler.Schedule(this, name, ResolveTimed(name), firstDelay, rate);
+        if (TryResolveTimed(name, out var method)) Scene.Scheduler.Schedule(this, name, method, firstDelay, rate);
     }
 
     /// <summary>Cancels every pending call of <paramref name="name"/> on this component.</summary>
@@ -165,10 +168,11 @@ public abstract class Component
     /// <summary>Whether any call is pending on this component.</summary>
     public bool IsInvoking() => Scene.Scheduler.IsPending(this, null);
 
-    private Action ResolveTimed(string name)
+    private bool TryResolveTimed(string name, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Action? method)
     {
-        if (_timed is not null && _timed.TryGetValue(name, out var method)) return method;
-        throw new KeyNotFoundException($"{GetType().Name} has no timed method registered as '{name}'.");
+        ArgumentNullException.ThrowIfNull(name);
+        method = null;
+        return _timed is not null && _timed.TryGetValue(name, out method);
     }
 
     // ---- routines ----

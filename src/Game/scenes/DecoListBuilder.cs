@@ -179,13 +179,4 @@ public static class DecoListBuilder
         StaticText(no.Label, TextUnit.defaults.no);
         return popUp;
     }
-
-    private static UI2DSprite Picture2D(Scene scene, Transform parent, string name, float x, float y, float width, float height, int depth)
-    {
-        var picture = Obj(scene, name, parent, x, y).AddComponent<UI2DSprite>();
-        picture.Width = width;
-        picture.Height = height;
-        picture.Depth = depth;
-        return picture;
-    }
 }

@@ -266,6 +266,9 @@ public static class MartInsideSceneBuilder
         screen.MartSellUIObjects = [sell];
         // The sale corner stands in selling mode only, above the bottom bar on the right.
         SaleSceneBuilder.Build(scene, sell.Transform, 110f, -LogicalScreen.Height / 2f + 240f, 1);
+        // No button opens these two panels: a speed-up changes no sale, and the forced sales are never started.
+        SpeedUpSceneBuilder.BuildSpeedUp(scene, root, sell.Transform, -250f, top - 260f, PresentationSceneBuilder.StackedPanelDepth);
+        SpeedUpSceneBuilder.BuildForcedSale(scene, root, PresentationSceneBuilder.StackedPanelDepth);
 
         var switchObj = Obj(scene, "ModeSwitch", view.Transform, -270f, top - 130f);
         Tappable(switchObj, AssetCatalog.UI.PanelInset, 150f, 70f, 1, screen.EditModeSwitchClicked);

@@ -62,6 +62,16 @@ public static class UIParts
         return sprite;
     }
 
+    /// <summary>An empty picture at (x, y) of width × height, for sprites the game sets while it runs.</summary>
+    public static UI2DSprite Picture2D(Scene scene, Transform parent, string name, float x, float y, float width, float height, int depth)
+    {
+        var picture = Obj(scene, name, parent, x, y).AddComponent<UI2DSprite>();
+        picture.Width = width;
+        picture.Height = height;
+        picture.Depth = depth;
+        return picture;
+    }
+
     /// <summary>Makes <paramref name="obj"/> a sliced UI sprite that runs <paramref name="clicked"/> on a tap.</summary>
     public static UISprite Tappable(GameObject obj, string spriteName, float width, float height, int depth, Action clicked)
     {

@@ -156,8 +156,20 @@ public class TimedCallTests
     [Fact]
     public void MisuseFailsLoudly()
     {
-        Assert.Throws<KeyNotFoundException>(() => _owner.Invoke("missing", 1));
         Assert.Throws<ArgumentOutOfRangeException>(() => _owner.InvokeRepeating("a", 0, 0));
+        Assert.Throws<ArgumentNullException>(() => _owner.Invoke(null!, 1));
+    }
+
+    [Fact]
+    public void ANameWithNoMethodSchedulesNothingAndLeavesTheOthersRunning()
+    {
+        _owner.Invoke("a", 0.1f);
+        _owner.Invoke("missing", 0);
+        _owner.InvokeRepeating("missing", 0, 0.05f);
+        Assert.False(_owner.IsInvoking("missing"));
+        _scene.Frames(4);
+        Assert.Equal(["a@2"], _log);
+        Assert.False(_owner.IsInvoking());
     }
 
     [Fact]

@@ -83,6 +83,7 @@ public sealed class AssetCatalogTests
         for (int d = 0; d < 10; d++) data.Add(AssetCatalog.Sale.Sheet, AssetCatalog.Sale.Digit(d));
         foreach (var letter in AssetCatalog.Sale.BannerLetters) data.Add(AssetCatalog.Sale.Sheet, AssetCatalog.Sale.Letter(letter));
         foreach (var icon in AssetCatalog.Storage.TabIcons) data.Add(AssetCatalog.Storage.Sheet, icon);
+        for (int n = 0; n < AssetCatalog.SpeedUp.CitizenCount; n++) data.Add(AssetCatalog.SpeedUp.Sheet, AssetCatalog.SpeedUp.Citizen(n));
         foreach (var key in AssetCatalog.Deco.Keys)
         {
             data.Add(AssetCatalog.Deco.SheetOf(key), AssetCatalog.Deco.Name(key));

@@ -75,8 +75,8 @@ internal static class Saved
     public static Saved<int> Int(string category, string key, Func<int, int>? loaded = null) =>
         new(category, key, -1, static v => v < 0, SaveData.getInt, SaveData.setInt, loaded);
 
-    public static Saved<long> Long(string category, string key) =>
-        new(category, key, -1, static v => v < 0, SaveData.getLong, SaveData.setLong, null);
+    public static Saved<long> Long(string category, string key, Func<long, long>? loaded = null) =>
+        new(category, key, -1, static v => v < 0, SaveData.getLong, SaveData.setLong, loaded);
 
     public static Saved<float> Float(string category, string key) =>
         new(category, key, -1, static v => v < 0, SaveData.getFloat, SaveData.setFloat, null);

@@ -92,6 +92,7 @@ public partial class CounterScrollView : Component
     /// <summary>Queues a sale and at once runs the first waiting one, so the queue never holds more than the one just added.</summary>
     public void addSellQueue(Action sellAction)
     {
+        ArgumentNullException.ThrowIfNull(sellAction);
         itemSellQueue.Enqueue(sellAction);
         itemSellQueue.Dequeue().Invoke();
     }
