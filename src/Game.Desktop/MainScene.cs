@@ -8,7 +8,7 @@ namespace RizurMart.GameDesktop;
 
 /// <summary>
 /// Assembles "MainScene" in the host's scene: the start-up objects talking to the given game server, the shared
-/// screen services, the goods and clerk records, the field's cameras and scenery, the clerk screens, the main screen frame and Ra Rizur's record in it.
+/// screen services, the goods and clerk records, the field's cameras and scenery, the clerk screens, the older counter panels, the main screen frame and Ra Rizur's record in it.
 /// </summary>
 public static class MainScene
 {
@@ -27,9 +27,11 @@ public static class MainScene
         var presentation = PresentationSceneBuilder.Build(scene);
         var world = WorldSceneBuilder.Build(scene, presentation);
         MartSceneBuilder.Build(scene, presentation);
-        MartInsideSceneBuilder.Build(scene, goods.decoUIControl, presentation.bottomScreens.OfType<MartInsideUIControl>().Single(),
+        var inside = MartInsideSceneBuilder.Build(scene, goods.decoUIControl, presentation.bottomScreens.OfType<MartInsideUIControl>().Single(),
             world.camControl.MartCam);
         ClerkScreensBuilder.Build(scene, presentation);
+        CounterListBuilder.BuildPanel(scene, presentation.uiRoot.Transform, inside.notAccessSelling, active: false);
+        CounterListBuilder.BuildCounterLines(scene);
         var frame = MainFrameBuilder.Build(scene, startup.gameControl, startup.deviceLog, presentation);
         RaRizurSceneBuilder.Build(scene, frame.uiController.MainUI!.Transform);
     }

@@ -10,13 +10,14 @@ namespace RizurMart.Smoke;
 /// "panels" (a stacked panel, a message box and a toast over the bottom bar's storage screen, in the "--lang" language),
 /// "sale" (the sale button with its banner and the sale clock on a server clock, and the doubling badge),
 /// "clerk-hire" and "clerk-select" (the mart interior's hire screen and clerk selection), "speedup" and
-/// "forced-sale" (the clerk speed-up panel counting a speed-up down, and the forced-sale slots),
+/// "forced-sale" (the clerk speed-up panel counting a speed-up down, and the forced-sale slots), "counters"
+/// (the counter-list selling panel),
 /// "boss" (the first boss's figure with its HP gauge taking hits, regenerating and levelling) and "spheres" (the
 /// inferno-sphere kinds' flight and explosion frames).
 /// </summary>
 public static class SmokeScenes
 {
-    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, speedup, forced-sale, boss or spheres";
+    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, speedup, forced-sale, counters, boss or spheres";
 
     /// <summary>Takes "--scene NAME" off the front of <paramref name="args"/> and returns that scene's builder with the other flags.</summary>
     public static (Action<Scene> Build, string[] Flags) Pick(string[] args)
@@ -37,6 +38,7 @@ public static class SmokeScenes
             "clerk-select" => ClerkScreensScene.BuildSelect,
             "speedup" => SpeedUpScene.BuildSpeedUp,
             "forced-sale" => SpeedUpScene.BuildForcedSale,
+            "counters" => CounterListScene.Build,
             "boss" => BossFightScene.Build,
             "spheres" => SpheresScene.Build,
             _ => throw new CommandLineException($"no smoke scene '{args[1]}': {Names}"),

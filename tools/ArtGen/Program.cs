@@ -36,6 +36,7 @@ Func<Sheet>[] builders =
     MartInsideSheet.Build,
     SaleSheet.Build,
     SpeedUpSheet.Build,
+    CounterListSheet.Build,
     StorageSheet.Build,
     DecoSheets.First,
     DecoSheets.Second,

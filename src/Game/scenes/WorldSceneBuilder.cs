@@ -209,7 +209,7 @@ public static class WorldSceneBuilder
     }
 
     /// <summary>Every armour's idle, walk, attack and death, its thumbnail, and the fallen hero's marker.</summary>
-    private static HeroSpritePack BuildHeroPacks(Scene scene)
+    public static HeroSpritePack BuildHeroPacks(Scene scene)
     {
         var sprites = scene.Services.Sprites;
         var holder = scene.CreateObject(nameof(HeroSpritePack)).AddComponent<HeroSpritePack>();

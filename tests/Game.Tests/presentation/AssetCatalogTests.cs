@@ -73,6 +73,12 @@ public sealed class AssetCatalogTests
             data.Add(AssetCatalog.MartInside.Sheet, AssetCatalog.MartInside.Floor(size));
             data.Add(AssetCatalog.MartInside.Sheet, AssetCatalog.MartInside.Wall(size));
         }
+        for (int lv = 1; lv <= AssetCatalog.CounterList.Levels; lv++)
+        {
+            data.Add(AssetCatalog.CounterList.Sheet, AssetCatalog.CounterList.Top(lv));
+            data.Add(AssetCatalog.CounterList.Sheet, AssetCatalog.CounterList.Floor(lv));
+            data.Add(AssetCatalog.CounterList.Sheet, AssetCatalog.CounterList.Desk(lv));
+        }
         for (int i = 0; i < AssetCatalog.MartWork.ConeCount; i++) data.Add(AssetCatalog.MartWork.Sheet, AssetCatalog.MartWork.Cone(i));
         for (int d = 0; d < 10; d++) data.Add(AssetCatalog.Sale.Sheet, AssetCatalog.Sale.Digit(d));
         foreach (var letter in AssetCatalog.Sale.BannerLetters) data.Add(AssetCatalog.Sale.Sheet, AssetCatalog.Sale.Letter(letter));

@@ -86,4 +86,18 @@ internal static class Saved
 
     public static Saved<string> Text(string category, string key, Func<string, string>? loaded = null) =>
         new(category, key, "", string.IsNullOrEmpty, SaveData.getString, SaveData.setString, loaded);
+
+    // The leaves of a record kept one level deeper, under (category, category2, key): a record per id whose
+    // values each have a sub-category of their own.
+    public static Saved<int> Int(string category, string category2, string key, Func<int, int>? loaded = null) =>
+        new(category2, key, -1, static v => v < 0,
+            (c2, k) => SaveData.getInt(category, c2, k), (c2, k, v) => SaveData.setInt(category, c2, k, v), loaded);
+
+    public static Saved<float> Float(string category, string category2, string key) =>
+        new(category2, key, -1, static v => v < 0,
+            (c2, k) => SaveData.getFloat(category, c2, k), (c2, k, v) => SaveData.setFloat(category, c2, k, v), null);
+
+    public static Saved<string> Text(string category, string category2, string key) =>
+        new(category2, key, "", string.IsNullOrEmpty,
+            (c2, k) => SaveData.getString(category, c2, k), (c2, k, v) => SaveData.setString(category, c2, k, v), null);
 }

@@ -28,7 +28,7 @@ public class ClerkData : DataBase
         _clerkLv.Reset();
     });
 
-    /// <summary>The deployed-clerk index (0 when none is saved); a write refreshes the counter-list panel when it is placed.</summary>
+    /// <summary>The deployed-clerk index (0 when none is saved); a write refreshes the counter-list panel's counter count.</summary>
     public static int ownClerk
     {
         get => _ownClerk.Value;
