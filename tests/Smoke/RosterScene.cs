@@ -15,8 +15,8 @@ namespace RizurMart.Smoke;
 /// <summary>
 /// The older clerk roster and the village, which the game reaches from no button, on a save in memory:
 /// "roster" opens the clerk list with one row per clerk (the last row waiting, as if every counter were
-/// taken); "roster-info" opens the information view of clerk 2 (grade A, two skills) and, 1 s later, the
-/// level-reset question; "village" shows the placeholder buildings with the name banner, the upgrade panel and
+/// taken); "roster-info" opens the information view of clerk 2 (grade A, two skills) and, 1 s later while it
+/// is still open, the level-reset question; "village" shows the placeholder buildings with the name banner, the upgrade panel and
 /// the progress bar of a 61-second upgrade. The taps of the automation flags do the rest; the driver prints
 /// what the screens show whenever it changes.
 /// </summary>
@@ -39,7 +39,7 @@ public static class RosterScene
     public const int InfoClerk = 2;
 
     /// <summary>The first counter's deploy button, the info view's skill button and the message box's Yes.</summary>
-    public static readonly Vector2 FirstDeployButton = new(360, 310), SkillButton = new(180, 910), Yes = new(220, 830);
+    public static readonly Vector2 FirstDeployButton = new(160, 310), SkillButton = new(180, 910), Yes = new(220, 830);
 
     public static void BuildList(Scene scene) => Build(scene, RosterSceneDriver.Mode.List);
 
@@ -86,13 +86,12 @@ public static class RosterScene
     /// <summary>The name the roster's scene gives a clerk: the catalogue's name of the clerk one above the id.</summary>
     public static string ClerkName(int id) => TextUnit.GetText(StringFileName.clerkName, (id + 1).ToString(CultureInfo.InvariantCulture));
 
-    // A clerk's figure at the counters (kept off screen: the roster screens show it only by picture) and its record.
+    // A clerk's figure at the counters (without a picture: the roster screens show the clerk by bust) and its record.
     private static ClerkControl Clerk(Scene scene, Transform parent, int id)
     {
         var figure = scene.CreateObject("Clerk" + id, parent);
         var clerk = figure.AddComponent<ClerkControl>();
         clerk.spriteRenderer = figure.AddComponent<SpriteRenderer>();
-        clerk.spriteRenderer.Enabled = false;
         var record = figure.AddComponent<deprecate_clerkEachData>();
         record.clerkId = id;
         var (grade, lv, exp, skill1, skill2) = Clerks[id];
@@ -147,7 +146,7 @@ public sealed class RosterSceneDriver : Component
         _frame++;
         if (_frame == 5) Open();
         if (_frame < 5) return;
-        if (_mode == Mode.Info && Scene.Clock.Time - _openedAt >= 1.0 && !_roster.clerkLvReset.resetObject!.ActiveSelf && _openedAt >= 0)
+        if (_mode == Mode.Info && Scene.Clock.Time - _openedAt >= 1.0 && _roster.clerkInfoView.nowShow && !_roster.clerkLvReset.resetObject!.ActiveSelf)
             _roster.clerkLvReset.Show(static () => Console.WriteLine("reset agreed"), RosterScene.ClerkName(RosterScene.InfoClerk), 120, 35);
         string state = State();
         if (state != _last)
@@ -190,8 +189,9 @@ public sealed class RosterSceneDriver : Component
         }
     }
 
-    // The information view waits for its reset question; the other scenes stand once their tweens have run.
-    private bool Settled() => _mode != Mode.Info || _roster!.clerkLvReset.resetObject!.ActiveSelf;
+    // The information view waits for its reset question (or the skill panel that took its place); the other
+    // scenes stand once their tweens have run.
+    private bool Settled() => _mode != Mode.Info || _roster!.clerkLvReset.resetObject!.ActiveSelf || _roster.clerkSkillInfo.nowShow;
 
     private string State() => _mode switch
     {

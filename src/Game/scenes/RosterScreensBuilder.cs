@@ -34,6 +34,7 @@ public static class RosterScreensBuilder
     public const int Stars = 4;
 
     private const float TweenTime = 0.2f;
+    // The experience bar stands mostly full, so its figures are dark; the HP bar stays empty, so its figures are light.
     private static readonly Color ExpColor = Color.FromHex("a5dd4b"), HpColor = Color.FromHex("e8484f"), TimeColor = Color.FromHex("7fd2f5");
 
     /// <summary>Builds every screen and widget under <paramref name="root"/>, from UI depth <paramref name="depth"/> up.</summary>
@@ -139,7 +140,7 @@ public static class RosterScreensBuilder
         cell.stars = StarRow(scene, t, -255f, -44f, 22f, 3);
         cell.nameLvLabel = LeftLabel(scene, t, "NameLv", -190f, 34f, 26f);
         cell.expSlider = Gauge(scene, t, "Exp", -40f, -2f, 280f, 24f, 2, ExpColor);
-        cell.expLabel = Label(scene, cell.expSlider.Transform, "Value", 0f, 0f, 18f, TextLight, 4);
+        cell.expLabel = Label(scene, cell.expSlider.Transform, "Value", 0f, 0f, 18f, TextDark, 4);
         cell.hpSlider = Gauge(scene, t, "Hp", -40f, -36f, 280f, 24f, 2, HpColor);
         cell.hpLabel = Label(scene, cell.hpSlider.Transform, "Value", 0f, 0f, 18f, TextLight, 4);
         var (deploy, label) = Button(scene, t, "DeployBtn", AssetCatalog.UI.ButtonYellowNormal, 230f, 0f, 140f, 84f, 2, cell.DeployBtnClicked);
@@ -164,8 +165,8 @@ public static class RosterScreensBuilder
         info.GradeStars = StarRow(scene, t, -150f, 130f, 36f, 3);
         info.ClerkNameAndLvLabel = LeftLabel(scene, t, "NameLv", -20f, 280f, 32f);
         info.SummonSpeedLabel = LeftLabel(scene, t, "SummonSpeed", -20f, 230f, 24f);
-        info.ExpGage = Gauge(scene, t, "Exp", 110f, 170f, 240f, 30f, 2, ExpColor);
-        info.ExpLabel = Label(scene, info.ExpGage.Transform, "Value", 0f, 0f, 20f, TextLight, 4);
+        info.ExpGage = Gauge(scene, t, "Exp", 155f, 170f, 210f, 30f, 2, ExpColor);
+        info.ExpLabel = Label(scene, info.ExpGage.Transform, "Value", 0f, 0f, 20f, TextDark, 4);
         StaticText(LeftLabel(scene, t, "ExpCaption", -20f, 170f, 22f), TextUnit.defaults.exp);
 
         Sprite(Obj(scene, "SkillsBack", t, 0f, -40f), AssetCatalog.UI.PanelInset, 540f, 250f, 1);
@@ -173,15 +174,17 @@ public static class RosterScreensBuilder
         info.Skill2Label = LeftLabel(scene, t, "Skill2", -250f, -40f, 24f);
         info.Skill3Label = LeftLabel(scene, t, "Skill3", -250f, -120f, 24f);
 
-        StaticText(Button(scene, t, "SkillBtn", AssetCatalog.UI.ButtonBlueNormal, -180f, -270f, 170f, 80f, 2,
-            static () => ClerkSkillInfo.current?.Show()).Label, TextUnit.defaults.nomalSkill);
-        StaticText(Button(scene, t, "ResetLvBtn", AssetCatalog.UI.ButtonRedNormal, 0f, -270f, 170f, 80f, 2,
-            info.ResetLvBtnClicked).Label, TextUnit.defaults.resetLv);
-        StaticText(Button(scene, t, "ExpMarbleBtn", AssetCatalog.UI.ButtonGreenNormal, 180f, -270f, 170f, 80f, 2,
-            info.UseExpMarbleBtnClicked).Label, TextUnit.defaults.useExpMarble);
-        foreach (var label in view.GetComponentsInChildren<GKLabel>())
-            if (label.GameObject.Name == "Label") label.label!.FontSize = 20f;
+        InfoButton(scene, t, "SkillBtn", AssetCatalog.UI.ButtonBlueNormal, -180f, static () => ClerkSkillInfo.current?.Show(), TextUnit.defaults.nomalSkill);
+        InfoButton(scene, t, "ResetLvBtn", AssetCatalog.UI.ButtonRedNormal, 0f, info.ResetLvBtnClicked, TextUnit.defaults.resetLv);
+        InfoButton(scene, t, "ExpMarbleBtn", AssetCatalog.UI.ButtonGreenNormal, 180f, info.UseExpMarbleBtnClicked, TextUnit.defaults.useExpMarble);
         return info;
+    }
+
+    private static void InfoButton(Scene scene, Transform parent, string name, string sprite, float x, Action clicked, TextUnit.defaults text)
+    {
+        var label = Button(scene, parent, name, sprite, x, -270f, 170f, 80f, 2, clicked).Label;
+        label.label!.FontSize = 24f;
+        StaticText(label, text);
     }
 
     // Only a tween shows the skill panel, so it stands active at scale 0 until its first show.
