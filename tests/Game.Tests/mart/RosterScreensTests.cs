@@ -122,10 +122,10 @@ public sealed class RosterScreensTests : StaticStateTest
     {
         var record = Clerk(0, exp: 1);
         Row.SetData(record, allDeploy: false);
-        SaveData.setInt(deprecate_clerkEachData.category, "clerksExp", "0", 5);
+        Row.expLabel!.text = "stale";
         record.expChangeAction!();
 
-        Assert.Equal("5 / 1", Row.expLabel!.text);
+        Assert.Equal("1 / 1", Row.expLabel.text);
     }
 
     [Fact]
