@@ -11,13 +11,14 @@ namespace RizurMart.Smoke;
 /// "sale" (the sale button with its banner and the sale clock on a server clock, and the doubling badge),
 /// "clerk-hire" and "clerk-select" (the mart interior's hire screen and clerk selection), "speedup" and
 /// "forced-sale" (the clerk speed-up panel counting a speed-up down, and the forced-sale slots), "counters"
-/// (the counter-list selling panel),
+/// (the counter-list selling panel), "roster", "roster-info" and "village" (the older clerk roster's list and information view, the village's
+/// buildings and widgets),
 /// "boss" (the first boss's figure with its HP gauge taking hits, regenerating and levelling) and "spheres" (the
 /// inferno-sphere kinds' flight and explosion frames).
 /// </summary>
 public static class SmokeScenes
 {
-    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, speedup, forced-sale, counters, boss or spheres";
+    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, speedup, forced-sale, counters, roster, roster-info, village, boss or spheres";
 
     /// <summary>Takes "--scene NAME" off the front of <paramref name="args"/> and returns that scene's builder with the other flags.</summary>
     public static (Action<Scene> Build, string[] Flags) Pick(string[] args)
@@ -39,6 +40,9 @@ public static class SmokeScenes
             "speedup" => SpeedUpScene.BuildSpeedUp,
             "forced-sale" => SpeedUpScene.BuildForcedSale,
             "counters" => CounterListScene.Build,
+            "roster" => RosterScene.BuildList,
+            "roster-info" => RosterScene.BuildInfo,
+            "village" => RosterScene.BuildVillage,
             "boss" => BossFightScene.Build,
             "spheres" => SpheresScene.Build,
             _ => throw new CommandLineException($"no smoke scene '{args[1]}': {Names}"),

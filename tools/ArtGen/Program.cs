@@ -43,6 +43,7 @@ Func<Sheet>[] builders =
     DecoSheets.UI,
     SpheresSheet.Build,
     ShoppersSheet.Build,
+    RosterSheet.Build,
 ];
 
 var sheets = builders.AsParallel().AsOrdered().Select(b => b()).ToList();

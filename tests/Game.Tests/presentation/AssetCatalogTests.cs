@@ -91,6 +91,8 @@ public sealed class AssetCatalogTests
         }
         for (int i = 0; i < 8; i++) data.Add(AssetCatalog.Deco.Sheet, AssetCatalog.Deco.Category(i));
         foreach (var special in new[] { "none", "x_mas" }) data.Add(AssetCatalog.Deco.Sheet, AssetCatalog.Deco.SpecialBack(special));
+        foreach (var building in Enum.GetValues<RizurMart.Mart.Building>().Select(AssetCatalog.Roster.Village).Distinct())
+            data.Add(AssetCatalog.Roster.Sheet, building);
         return data;
     }
 
@@ -125,6 +127,7 @@ public sealed class AssetCatalogTests
             data.Add(AssetCatalog.Spheres.Sheet, AssetCatalog.Spheres.Flight(kind));
             data.Add(AssetCatalog.Spheres.Sheet, AssetCatalog.Spheres.Explosion(kind));
         }
+        for (int grade = 1; grade <= 4; grade++) data.Add(AssetCatalog.Roster.Sheet, AssetCatalog.Roster.ClerkFrames(grade));
         return data;
     }
 

@@ -32,7 +32,7 @@ public sealed class TextUnit
         forcedSaleActiveExplain, addForceSale, currentLv, nextLv, newForcedSale, lvUpForcedSale,
         forcedSaleAmountTurnOff, currentRaidForMartUI, needRaidforMartUI, nowMartCanUpgrade, achievementComplete,
         addNewForcedSale, superHeroReward, mainQuestMission, cellClickQuestExplain, notEnoughOfferingItem,
-        itemStorage, storageValue, storageLvUp, noMoreForcedSale, clerkLvUpExplain, killHeroCount, getItemCount,
+        itemStorage, storageValue, storageLvUp, noMoreForcedSale, clerkLvUpExplain, clerkSkillExplain, killHeroCount, getItemCount,
         differentGameId, checkFileAndRestoreWarn2, checkFileAndRestoreWarn, duplicateNickname, notSupportedUserName,
         signUpFail, restoreData, restoreDataComplete, loginKeyNotMatched, severErrorMessage, dailyReward, dailyCheck,
         petLv, familySetEffect, changeSkill, changePetSkill, randomChangeSkill, skillChangeCount, resetSkillCount,

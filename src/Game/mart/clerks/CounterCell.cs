@@ -24,6 +24,8 @@ public class CounterCell : Component
 
     /// <summary>The cell's index and clerk id.</summary>
     public int clerkId;
+    /// <summary>The staffing clerk's name, which the roster's information view shows.</summary>
+    public string clerkName = "";
     /// <summary>The shared clerk level the period was computed for.</summary>
     public int clerkLv;
     /// <summary>The sell period in seconds; -1 until computed.</summary>

@@ -149,6 +149,12 @@ public partial class CounterScrollView : Component
         if (seconds > FormulaData.notAccessSellTimeMinDuration) notAccessSelling?.CheckAndSellItems(seconds, ownClerk);
     }
 
+    /// <summary>Does nothing: the panel sells through its own cells.</summary>
+    public void setSaleControl() { }
+
+    /// <summary>Does nothing: the panel sells through its own cells.</summary>
+    public void removeSaleControl() { }
+
     private void SetGold(long gold)
     {
         if (GoldLabel != null) GoldLabel.text = NumberFormat.ToNumString(gold, NumberFormat.Type.Long);
