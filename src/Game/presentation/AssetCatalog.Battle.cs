@@ -12,7 +12,16 @@ public static partial class AssetCatalog
     {
         public const string Sheet = "battle";
 
-        /// <summary>The scenery behind a boss's dungeon; the dungeon view is portrait and this fills it.</summary>
+        /// <summary>
+        /// The sheet holding a boss's scenery: this sheet has the first nine bosses' beside the screen's pieces,
+        /// <see cref="BattleLater"/> the rest.
+        /// </summary>
+        public static string SheetOf(Boss boss) => (int)boss < 9 ? Sheet : BattleLater.Sheet;
+
+        /// <summary>
+        /// The scenery behind a boss's dungeon, on <see cref="SheetOf"/>; drawn at half the 720 x 1280 portrait
+        /// view, it fills the view when shown at twice its size.
+        /// </summary>
         public static string Background(Boss boss) => $"dungeon_bg_{boss}";
 
         /// <summary>The frame of the boss's HP gauge on the dungeon screen.</summary>
@@ -21,7 +30,7 @@ public static partial class AssetCatalog
         public const string BossHpFill = "battle_hp_fill";
         /// <summary>The dungeon screen's close button.</summary>
         public const string CloseButton = "battle_close";
-        /// <summary>The full-screen cover faded out at every dungeon switch.</summary>
+        /// <summary>The full-screen cover faded out at every dungeon switch; drawn at half size like a scenery.</summary>
         public const string Cover = "battle_cover";
         /// <summary>The plate of the wave banner (its text is drawn over it).</summary>
         public const string WaveBanner = "battle_wave_banner";
@@ -37,5 +46,11 @@ public static partial class AssetCatalog
         public const string LootGlow = "loot_glow";
         /// <summary>Frame prefix of the shield's flash over a hit boss (5 frames).</summary>
         public const string ShieldFlash = "shield_flash_";
+    }
+
+    /// <summary>The sheet of the later bosses' sceneries (see <see cref="Battle.SheetOf"/>).</summary>
+    public static class BattleLater
+    {
+        public const string Sheet = "battle2";
     }
 }
