@@ -184,6 +184,35 @@ public sealed class AssetCatalogTests
         Assert.Throws<ArgumentException>(() => AssetCatalog.Goods.Name("no_such_good"));
     }
 
+    /// <summary>
+    /// A gauge's fill is stretched from its left end inside its frame, so its pivot must be on that end and it
+    /// must sit in the frame with the same margin on every side, or a full gauge spills over the rim.
+    /// </summary>
+    [Theory]
+    [InlineData(AssetCatalog.Battle.BossHpFrame, AssetCatalog.Battle.BossHpFill)]
+    [InlineData(AssetCatalog.Battle.HeroHpFrame, AssetCatalog.Battle.HeroHpFill)]
+    public void EveryBattleGaugeFillGrowsFromItsLeftEndInsideItsFrame(string frameName, string fillName)
+    {
+        var sprites = Atlases[AssetCatalog.Battle.Sheet].Sprites;
+        var (frame, fill) = (sprites[frameName], sprites[fillName]);
+        Assert.Equal(0, fill.PivotX);
+        Assert.True(fill.W < frame.W && fill.H < frame.H, $"{fillName} is not smaller than {frameName}");
+        Assert.Equal(frame.W - fill.W, frame.H - fill.H);
+    }
+
+    /// <summary>Every scenery and the cover fill the portrait view, so each must have its 720 x 1280 proportion.</summary>
+    [Fact]
+    public void EveryDungeonSceneryAndTheCoverHaveThePortraitViewsProportion()
+    {
+        var pictures = Enum.GetValues<Boss>().Select(b => (AssetCatalog.Battle.SheetOf(b), AssetCatalog.Battle.Background(b)))
+            .Append((AssetCatalog.Battle.Sheet, AssetCatalog.Battle.Cover));
+        Assert.All(pictures, p =>
+        {
+            var e = Atlases[p.Item1].Sprites[p.Item2];
+            Assert.True(e.W * 1280 == e.H * 720, $"{p.Item2} is {e.W} x {e.H}");
+        });
+    }
+
     [Fact]
     public void EveryMartLevelHasANameColourAndShadow()
     {

@@ -142,17 +142,20 @@ public static class Backdrop
         }
     }
 
-    /// <summary>A round moon or sun with a soft halo; a crescent when a bite is given.</summary>
-    public static void Orb(Ink ink, float x, float y, float r, SKColor fill, SKColor halo, SKColor? bite = null)
+    /// <summary>A round moon or sun with a soft halo, or a crescent moon.</summary>
+    public static void Orb(Ink ink, float x, float y, float r, SKColor fill, SKColor halo, bool crescent = false)
     {
         Glow.Round(ink, x, y, r * 2.4f, halo, 0.45f);
-        ink.Oval(x, y, r, r, fill, shade: false);
-        if (bite is { } sky)
+        if (!crescent)
         {
-            using var cut = Shapes.Oval(x + r * 0.45f, y - r * 0.3f, r * 0.85f, r * 0.85f);
-            ink.Flat(cut, sky);
+            ink.Oval(x, y, r, r, fill, shade: false);
+            ink.Glint(x - r * 0.35f, y - r * 0.35f, r * 0.22f, r * 0.16f);
+            return;
         }
-        else ink.Glint(x - r * 0.35f, y - r * 0.35f, r * 0.22f, r * 0.16f);
+        using var disc = Shapes.Oval(x, y, r, r);
+        using var cut = Shapes.Oval(x + r * 0.45f, y - r * 0.3f, r * 0.85f, r * 0.85f);
+        using var moon = disc.Op(cut, SKPathOp.Difference);
+        ink.Shape(moon, fill, shade: false);
     }
 
     /// <summary>A soft band of mist across the picture, thickest along its middle.</summary>

@@ -30,7 +30,7 @@ public static class BattleEffects
         float len = (GunW - mx - 2) * reach[f], half = GunH * (f == 1 ? 0.36f : 0.28f);
         if (f < 3)
         {
-            Glow.Round(ink, mx + len * 0.4f, cy, len * 0.7f, Palette.Yellow, 0.6f);
+            Glow.Round(ink, mx + len * 0.4f, cy, MathF.Min(len * 0.7f, cy), Palette.Yellow, 0.6f);
             Cone(ink, mx, cy, len, half, Palette.Orange);
             Cone(ink, mx, cy, len * 0.65f, half * 0.55f, Palette.Yellow);
             using var core = Shapes.Oval(mx + len * 0.18f, cy, len * 0.18f, half * 0.35f);
@@ -38,8 +38,11 @@ public static class BattleEffects
         }
         else
         {
-            ink.Oval(mx + len * 0.7f, cy - 3, 8, 7, Palette.Grey.WithAlpha(200), shade: false);
-            ink.Oval(mx + len * 1.2f, cy + 2, 6, 5, Palette.Grey.WithAlpha(150), shade: false);
+            Backdrop.Scaled(ink, 0, 0, 1, 170, i =>
+            {
+                i.Oval(mx + len * 0.7f, cy - 3, 8, 7, Palette.Steel, shade: false);
+                i.Oval(mx + len * 1.25f, cy + 3, 6, 5, Palette.Steel, shade: false);
+            });
             ink.Twinkle(mx + 6, cy, 5, Palette.Yellow);
         }
     }
@@ -52,17 +55,24 @@ public static class BattleEffects
     {
         float mx = LauncherW * Muzzle, cy = LauncherH / 2f, t = f / (float)(LauncherFrames - 1);
         float fire = f switch { 0 => 0.5f, 1 => 1f, 2 => 0.8f, 3 => 0.35f, _ => 0 };
-        int smoke = Math.Max(0, f - 1);
-        for (int i = 0; i < smoke + 1 && f > 0; i++)
+        if (f > 0)
         {
-            float x = mx + 24 + i * 22 + t * 20, r = 10 + i * 3 + t * 8;
-            byte a = (byte)(230 * (1 - t * 0.55f));
-            ink.Oval(x, cy + (i % 2 == 0 ? -6 : 6), r, r * 0.85f, Palette.Grey.WithAlpha(a), shade: false);
+            // the puffs are one cloud drawn through a fading layer, so their outlines do not show through each other
+            using var cloud = new SKPath();
+            for (int i = 0; i < f; i++)
+            {
+                float x = mx + 22 + i * 18 + t * 14, r = 9 + i * 2 + t * 5;
+                using var puff = Shapes.Oval(x, cy + (i % 2 == 0 ? -5 : 5), r, r * 0.85f);
+                using var joined = cloud.Op(puff, SKPathOp.Union);
+                cloud.Reset();
+                cloud.AddPath(joined);
+            }
+            Backdrop.Scaled(ink, 0, 0, 1, (byte)(235 * (1 - t * 0.6f)), i => i.Shape(cloud, Palette.Steel));
         }
         if (fire > 0)
         {
             float len = (LauncherW - mx) * 0.55f * fire, half = LauncherH * 0.38f * fire;
-            Glow.Round(ink, mx + len * 0.5f, cy, len, Palette.Orange, 0.6f);
+            Glow.Round(ink, mx + len * 0.5f, cy, MathF.Min(len, cy), Palette.Orange, 0.6f);
             Cone(ink, mx, cy, len, half, Palette.Red);
             Cone(ink, mx, cy, len * 0.8f, half * 0.7f, Palette.Orange);
             Cone(ink, mx, cy, len * 0.5f, half * 0.4f, Palette.Yellow);
@@ -126,8 +136,8 @@ public static class BattleEffects
                 float d = MathF.Abs(SKPoint.Distance(hit, new SKPoint(x, y)) - wave);
                 float light = MathF.Max(0, 1 - d / (cell * 2.2f)) * (1 - t * 0.5f);
                 using var hex = Shapes.Star(x, y, cell * 0.92f, cell * 0.92f, 3, 0);
-                if (light > 0) ink.Flat(hex, Palette.White.WithAlpha((byte)(150 * light)));
-                ink.Stroke(hex, Palette.White.WithAlpha((byte)(60 + 140 * light)), 1.5f);
+                if (light > 0) ink.Flat(hex, Palette.White.WithAlpha((byte)(170 * light)));
+                ink.Stroke(hex, Palette.Mix(Palette.Blue, Palette.White, light).WithAlpha((byte)(70 + 160 * light)), 2);
             }
         Glow.Round(ink, hit.X, hit.Y, r * (0.5f + 0.4f * t), Palette.White, 0.9f * (1 - t));
         canvas.Restore();

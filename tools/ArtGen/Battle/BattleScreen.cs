@@ -111,11 +111,12 @@ public static class BattleScreen
     {
         float o = ink.Outline, tail = h * 0.55f, top = h * 0.14f, bottom = h * 0.86f;
         var dark = Palette.Shade(Palette.Red);
+        // each tail hangs behind an end of the plate, lower than it, with a notch cut in its outer end
         foreach (int side in new[] { -1, 1 })
         {
-            float edge = side < 0 ? o : w - o, inner = side < 0 ? tail + o : w - tail - o;
-            ink.Poly(dark, false, edge, top + h * 0.18f, inner, top + h * 0.18f, inner, bottom + h * 0.06f, edge, bottom + h * 0.06f, edge + side * -tail * 0.35f, (top + bottom) / 2 + h * 0.12f);
-            ink.Poly(Palette.Shade(dark), false, inner, bottom + h * 0.06f, inner + side * tail * 0.5f, bottom - h * 0.02f, inner + side * tail * 0.5f, bottom + h * 0.06f);
+            float edge = side < 0 ? o : w - o, inner = side < 0 ? tail * 1.2f : w - tail * 1.2f;
+            float tTop = top + h * 0.2f, tBottom = h - o;
+            ink.Poly(dark, false, inner, tTop, edge, tTop, edge - side * tail * 0.4f, (tTop + tBottom) / 2, edge, tBottom, inner, tBottom);
         }
         using var plate = Shapes.Round(tail * 0.6f, top, w - tail * 1.2f, bottom - top, 10);
         ink.Shape(plate, Palette.Red);

@@ -20,7 +20,6 @@ public static partial class DungeonScenes
         Block(ink, 80, Horizon, 70, 150, Palette.Hex("5e4a5a"), Palette.Yellow, 112, 0.2f);
         Block(ink, 230, Horizon, 80, 170, Palette.Hex("6a4a3e"), Palette.Yellow, 113, 0.3f);
         Block(ink, 300, Horizon, 70, 210, Palette.Hex("584050"), Palette.Yellow, 114, 0.25f);
-        ink.Box(160, Horizon - 220, 14, 60, 2, Palette.Slate);
         Ground(ink, Cobble, Palette.Hex("58546a"), 115, marks: 70);
         Lamp(ink, 40, 560, 1.3f, Palette.Yellow);
         Lamp(ink, 320, 520, 1.1f, Palette.Yellow);
@@ -53,7 +52,7 @@ public static partial class DungeonScenes
     private static void Necromancer(Ink ink)
     {
         Sky(ink, NightTop, Palette.Hex("3e2f5e"));
-        Orb(ink, 80, 70, 26, Palette.Cream, Palette.Lime, Palette.Hex("241a42"));
+        Orb(ink, 80, 70, 26, Palette.Cream, Palette.Lime, crescent: true);
         Stars(ink, 131, 16, 200, Palette.Cream);
         Ridge(ink, Palette.Hex("2e2648"), Horizon, 50, 3, 132, sharp: false);
         for (int i = 0; i < 11; i++) ink.Rod(8 + i * 34, Horizon, 8 + i * 34, Horizon - 40, Palette.Black, 3);
@@ -63,8 +62,12 @@ public static partial class DungeonScenes
         Tombstone(ink, 100, Horizon + 24, 0.9f, Palette.Grey, false);
         Tombstone(ink, 270, Horizon + 26, 0.9f, Palette.Grey, true, 5);
         Tombstone(ink, 330, Horizon + 34, 1f, Palette.Grey, false, -4);
+        Tombstone(ink, 20, Horizon + 90, 1.2f, Palette.Grey, false, 3);
+        Tombstone(ink, 345, Horizon + 110, 1.3f, Palette.Grey, true, -3);
         Tombstone(ink, 40, 620, 1.8f, Palette.Grey, true, 4);
+        Tombstone(ink, 95, 640, 1.4f, Palette.Grey, false, -8);
         Tombstone(ink, 320, 610, 1.6f, Palette.Grey, false, -6);
+        DeadTree(ink, 300, Horizon - 2, 0.7f, Palette.Black, 135);
         Glow.Round(ink, 180, 470, 140, Palette.Lime, 0.2f);
         var random = new Random(134);
         for (int i = 0; i < 10; i++) Glow.Round(ink, (float)random.NextDouble() * W, Horizon + 20 + (float)random.NextDouble() * 300, 6, Palette.Lime, 0.8f);
@@ -82,6 +85,7 @@ public static partial class DungeonScenes
                 using var brick = Shapes.Round(x + 2, y + 2, 44, 24, 3);
                 ink.Flat(brick, Palette.Hex("4a4462"));
             }
+        Glow.Round(ink, 180, 110, 110, Palette.Sky, 0.3f);
         ink.Box(130, 40, 100, 140, 50, Palette.Hex("1e2a4a"));
         ink.Bolt(186, 56, 90, Palette.Yellow);
         ink.Line(180, 44, 180, 178, Palette.Black, 6);
@@ -94,6 +98,8 @@ public static partial class DungeonScenes
         Flask(ink, 270, 560, Palette.Lime);
         Flask(ink, 310, 560, Palette.Pink);
         Flask(ink, 40, 630, Palette.Sky);
+        foreach (float x in new[] { 60f, 300f })
+            for (int i = 0; i < 6; i++) ink.Oval(x, 8 + i * 12, 4, 6, Palette.Steel, shade: false);
     }
 
     // A ruined chapel under a blood-red sky: broken columns, a fallen arch and black feathers.
@@ -110,8 +116,11 @@ public static partial class DungeonScenes
         ink.Box(20, 600, 90, 26, 4, Palette.Cream);
         ink.Box(250, 585, 70, 34, 4, Palette.Cream);
         var random = new Random(153);
-        for (int i = 0; i < 14; i++)
-            Feather(ink, (float)random.NextDouble() * W, (float)random.NextDouble() * H, (float)random.NextDouble() * 180);
+        for (int i = 0; i < 8; i++)
+        {
+            float x = i % 2 == 0 ? 10 + (float)random.NextDouble() * 90 : 260 + (float)random.NextDouble() * 90;
+            Feather(ink, x, 200 + (float)random.NextDouble() * 420, -40 + (float)random.NextDouble() * 80);
+        }
         Vignette(ink, Palette.Hex("1a0508"), 0.5f);
     }
 
@@ -161,11 +170,12 @@ public static partial class DungeonScenes
         ink.Canvas.Save();
         ink.Canvas.RotateDegrees(degrees, x, y);
         using var vane = new SKPath();
-        vane.MoveTo(x - 10, y);
-        vane.QuadTo(x, y - 5, x + 10, y);
-        vane.QuadTo(x, y + 5, x - 10, y);
+        vane.MoveTo(x - 14, y);
+        vane.QuadTo(x - 2, y - 8, x + 14, y - 1);
+        vane.QuadTo(x, y + 6, x - 14, y);
         vane.Close();
-        ink.Shape(vane, Palette.Black, shade: false);
+        ink.Shape(vane, Palette.Slate, shade: false);
+        ink.Line(x - 18, y + 1, x + 12, y - 0.5f, Palette.Grey, 1.5f);
         ink.Canvas.Restore();
     }
 }

@@ -44,6 +44,8 @@ public static partial class DungeonScenes
         ink.Line(296, Horizon - 96, 344, Horizon - 96, Palette.White, 4);
         ink.Box(10, Horizon - 60, 80, 60, 4, Palette.Hex("c04a4a"));
         ink.Box(16, Horizon - 78, 68, 18, 4, Palette.Pink);
+        ink.Box(20, Horizon - 46, 30, 20, 2, Palette.Yellow, shade: false);
+        ink.Box(60, Horizon - 40, 20, 40, 2, Palette.WoodDark, shade: false);
         Glow.Round(ink, 50, Horizon - 69, 40, Palette.Pink, 0.4f);
         Tire(ink, 50, 620, 1.2f);
         Tire(ink, 320, 630, 1f);
@@ -107,10 +109,8 @@ public static partial class DungeonScenes
         Sign(ink, 210, 180, 60, 40, Palette.Gold);
         Ground(ink, Palette.Hex("3a3456"), Palette.Hex("4a4470"), 203, marks: 20);
         foreach (var (x, color) in new[] { (50f, Palette.Pink), (316f, Palette.Sky), (150f, Palette.Lime), (240f, Palette.Gold) })
-        {
-            using var reflection = Shapes.Round(x - 14, Horizon + 20, 28, 200, 14);
-            ink.Flat(reflection, color.WithAlpha(40));
-        }
+            Reflection(ink, x, Horizon + 6, 220, color);
+        for (int i = 0; i < 4; i++) ink.Line(-4, Horizon + 40 + i * i * 22, W + 4, Horizon + 40 + i * i * 22, Palette.Hex("2e2a48"), 2);
         ink.Box(10, 580, 60, 50, 6, Palette.Slate);
         ink.Box(18, 588, 44, 30, 4, Palette.Sky);
         ink.Box(300, 590, 50, 40, 4, Palette.Cream);
@@ -179,12 +179,25 @@ public static partial class DungeonScenes
         for (int r = 0; r + 1 < ys.Count; r++)
             for (int col = -10; col < 10; col++)
             {
-                if ((r + col) % 2 == 0) continue;
+                if (((r + col) % 2 + 2) % 2 == 0) continue;
                 float X(float baseX, float y) => vanishX + (baseX - vanishX) * (y - vanishY) / (H - vanishY);
                 float a = col * 60 + vanishX, b = a + 60;
                 ink.FlatPoly(dark, X(a, ys[r]), ys[r], X(b, ys[r]), ys[r], X(b, ys[r + 1]), ys[r + 1], X(a, ys[r + 1]), ys[r + 1]);
             }
         ink.Line(-4, Horizon, W + 4, Horizon, Palette.Ink, ink.Outline);
+    }
+
+    // A neon sign's light lying on the wet street: a streak fading away from the sign, broken by ripples.
+    private static void Reflection(Ink ink, float x, float top, float length, SKColor color)
+    {
+        using var shader = SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, top + length),
+            [color.WithAlpha(110), color.WithAlpha(0)], [0, 1], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { IsAntialias = true, Shader = shader };
+        for (int i = 0; i < 7; i++)
+        {
+            float y = top + i * length / 7, half = 12 - i;
+            ink.Canvas.DrawRoundRect(x - half + (i % 2 == 0 ? -3 : 3), y, half * 2, length / 7 - 5, 3, 3, paint);
+        }
     }
 
     private static void Sign(Ink ink, float x, float y, float w, float h, SKColor neon)

@@ -37,7 +37,7 @@ public static partial class DungeonScenes
     {
         Sky(ink, Palette.Hex("3a4f9a"), Palette.Hex("a9c6ee"));
         Stars(ink, 21, 18, 140, Palette.White);
-        Orb(ink, 80, 80, 20, Palette.Cream, Palette.Sky, Palette.Hex("3f5aa2"));
+        Orb(ink, 80, 80, 20, Palette.Cream, Palette.Sky, crescent: true);
         Ridge(ink, Palette.Hex("c9d8f0"), Horizon - 20, 150, 4, 22, sharp: true);
         SnowCaps(ink, Horizon - 20, 150, 4, 22);
         Ridge(ink, Palette.Hex("e4ecf7"), Horizon, 50, 3, 23, sharp: false);
@@ -63,12 +63,13 @@ public static partial class DungeonScenes
         Ridge(ink, FarRock, Horizon - 40, 130, 3, 31, sharp: true);
         Ridge(ink, Rock, Horizon, 80, 4, 32, sharp: true);
         Ground(ink, Palette.Hex("c2ab8a"), Palette.Hex("9c8568"), 33);
-        ink.Box(30, Horizon - 40, 26, 70, 6, Palette.Grey);
-        ink.Box(300, Horizon - 60, 30, 90, 6, Palette.Grey);
-        ink.Box(290, Horizon - 70, 50, 16, 5, Palette.Grey);
-        Crystal(ink, 60, 600, 1.4f, Palette.Teal);
-        Crystal(ink, 310, 580, 1.1f, Palette.Teal);
-        Crystal(ink, 330, 610, 0.7f, Palette.Sky);
+        Dolmen(ink, 300, Horizon + 24, 1f);
+        Dolmen(ink, 50, Horizon + 14, 0.7f);
+        Crystal(ink, 60, 610, 1.9f, Palette.Teal);
+        Crystal(ink, 26, 630, 1.1f, Palette.Sky);
+        Crystal(ink, 310, 590, 1.5f, Palette.Teal);
+        Crystal(ink, 340, 625, 0.9f, Palette.Sky);
+        Crystal(ink, 200, Horizon + 40, 0.6f, Palette.Teal);
         Rock(ink, 120, 625, 70, 34, Palette.Grey);
         Rock(ink, 250, Horizon + 30, 40, 22, Palette.Grey);
         Rock(ink, 20, Horizon + 60, 50, 28, Rock);
@@ -78,13 +79,17 @@ public static partial class DungeonScenes
     private static void TRex(Ink ink)
     {
         Sky(ink, Palette.Hex("f3a45a"), Palette.Hex("ffe2a0"));
-        Volcano(ink, 220, Horizon - 10, 0.9f, smoking: true);
+        Volcano(ink, 220, Horizon - 10, 1.1f, smoking: true);
         Ridge(ink, Palette.Hex("4f9a58"), Horizon, 70, 5, 41, sharp: false);
         Ground(ink, Palette.Hex("8fbf4f"), Palette.Hex("6f9e3a"), 42);
+        Palm(ink, 120, Horizon + 8, 0.6f);
         Palm(ink, 40, Horizon + 60, 1f);
         Palm(ink, 330, Horizon + 40, 0.8f);
-        for (int i = 0; i < 5; i++) ink.Leaf(20 + i * 14, 630, 60, -60 - i * 15, Palette.Green);
-        for (int i = 0; i < 5; i++) ink.Leaf(340 - i * 14, 630, 60, -120 + i * 15, Palette.Green);
+        Fern(ink, 30, 640, 1.6f, Palette.Green);
+        Fern(ink, 340, 640, 1.5f, Palette.Green);
+        Fern(ink, 90, 650, 1f, Palette.Lime);
+        Fern(ink, 300, Horizon + 80, 0.6f, Palette.Green);
+        Fern(ink, 20, Horizon + 110, 0.7f, Palette.Lime);
         Bone(ink, 180, 610, 1f);
         Bone(ink, 150, 600, 0.8f, 30);
     }
@@ -106,8 +111,12 @@ public static partial class DungeonScenes
         }
         for (int i = 0; i < 3; i++) Egg(ink, 30 + i * 26, 630 - (i % 2) * 8, i % 2 == 0 ? Palette.Red : Palette.Orange);
         for (int i = 0; i < 3; i++) Egg(ink, 280 + i * 26, 625 - (i % 2) * 8, i % 2 == 0 ? Palette.Orange : Palette.Gold);
-        ink.Flame(20, Horizon + 50, 16, Palette.Orange, Palette.Yellow);
-        ink.Flame(340, Horizon + 70, 20, Palette.Orange, Palette.Yellow);
+        foreach (var (x, y, s) in new[] { (24f, Horizon + 60, 30f), (50f, Horizon + 70, 20f), (336f, Horizon + 90, 34f), (310f, Horizon + 96, 22f) })
+        {
+            Glow.Round(ink, x, y - s * 0.6f, s * 1.8f, Palette.Orange, 0.5f);
+            Rock(ink, x, y + 4, s * 2.4f, s * 0.5f, Palette.Hex("4a302c"));
+            ink.Flame(x, y, s, Palette.Orange, Palette.Yellow);
+        }
         var random = new Random(53);
         for (int i = 0; i < 24; i++)
         {
@@ -168,6 +177,15 @@ public static partial class DungeonScenes
         }
     }
 
+    // Two standing stones under a flat lintel, their feet on (x, y).
+    private static void Dolmen(Ink ink, float x, float y, float s)
+    {
+        ink.Box(x - 30 * s, y - 76 * s, 18 * s, 76 * s, 4 * s, Palette.Grey);
+        ink.Box(x + 12 * s, y - 76 * s, 18 * s, 76 * s, 4 * s, Palette.Grey);
+        ink.Box(x - 40 * s, y - 92 * s, 80 * s, 18 * s, 5 * s, Palette.Grey);
+        ink.Line(x - 24 * s, y - 50 * s, x - 18 * s, y - 40 * s, Palette.Slate, 2);
+    }
+
     private static void Crystal(Ink ink, float x, float y, float s, SKColor color)
     {
         Glow.Round(ink, x, y - 20 * s, 34 * s, color, 0.45f);
@@ -179,13 +197,11 @@ public static partial class DungeonScenes
     {
         if (smoking)
             for (int i = 0; i < 4; i++) ink.Oval(x + (i - 1.5f) * 8 * s + i * 6 * s, baseY - 130 * s - i * 26 * s, (16 + i * 5) * s, (12 + i * 4) * s, Palette.Grey, shade: false);
-        else
-        {
-            Glow.Round(ink, x, baseY - 120 * s, 90 * s, Palette.Orange, 0.7f);
-            for (int i = -2; i <= 2; i++) ink.Flame(x + i * 14 * s, baseY - 112 * s, (22 - Math.Abs(i) * 5) * s, Palette.Orange, Palette.Yellow);
-        }
+        else Glow.Round(ink, x, baseY - 120 * s, 90 * s, Palette.Orange, 0.7f);
         ink.Poly(Palette.Hex("7a5a50"), true, x - 130 * s, baseY, x - 30 * s, baseY - 118 * s, x + 30 * s, baseY - 118 * s, x + 130 * s, baseY);
         ink.FlatPoly(Lava, x - 30 * s, baseY - 118 * s, x + 30 * s, baseY - 118 * s, x + 22 * s, baseY - 106 * s, x + 8 * s, baseY - 80 * s, x - 2 * s, baseY - 100 * s, x - 14 * s, baseY - 70 * s, x - 22 * s, baseY - 108 * s);
+        if (!smoking)
+            for (int i = -2; i <= 2; i++) ink.Flame(x + i * 11 * s, baseY - 114 * s, (26 - Math.Abs(i) * 6) * s, Palette.Orange, Palette.Yellow);
     }
 
     private static void Palm(Ink ink, float x, float y, float s)
@@ -195,6 +211,12 @@ public static partial class DungeonScenes
         trunk.QuadTo(x + 20 * s, y - 60 * s, x + 8 * s, y - 120 * s);
         ink.Bar(trunk, Palette.Wood, 9 * s);
         for (int i = 0; i < 6; i++) ink.Leaf(x + 8 * s, y - 120 * s, 60 * s, -170 + i * 34, Palette.Green);
+    }
+
+    // A fan of long leaves springing from (x, y).
+    private static void Fern(Ink ink, float x, float y, float s, SKColor color)
+    {
+        for (int i = 0; i < 7; i++) ink.Leaf(x, y, 70 * s, -160 + i * 23.3f, i % 2 == 0 ? color : Palette.Shade(color));
     }
 
     private static void Bone(Ink ink, float x, float y, float s, float degrees = -10)

@@ -98,14 +98,18 @@ public static partial class DungeonScenes
         ink.Rod(120, Horizon + 10, 120, 20, Palette.WoodDark, 10);
         ink.Rod(60, 70, 180, 70, Palette.WoodDark, 6);
         ink.Poly(Palette.Mix(Palette.Grey, Palette.Lime, 0.15f).WithAlpha(230), true, 66, 76, 174, 76, 160, 190, 150, 170, 130, 196, 110, 172, 86, 192, 76, 168);
-        Ground(ink, Palette.Wood, Palette.WoodDark, 102, Horizon + 10, 0);
+        var plank = Palette.Hex("8a7a62");
+        var seam = Palette.Hex("5e5444");
+        Ground(ink, plank, seam, 102, Horizon + 10, 0);
         for (int i = 0; i < 10; i++)
         {
             float y = Horizon + 10 + (i + 1) * (i + 2) * 3.2f;
-            if (y < H) ink.Line(-4, y, W + 4, y, Palette.WoodDark, 2);
+            if (y < H) ink.Line(-4, y, W + 4, y, seam, 2);
         }
-        for (int i = 0; i <= 8; i++) ink.Rod(i * 45, Horizon + 12, i * 45, Horizon - 14, Palette.WoodDark, 5);
-        ink.Rod(-4, Horizon - 14, W + 4, Horizon - 14, Palette.WoodDark, 5);
+        ink.Box(150, 560, 60, 40, 4, Palette.Hex("4a4236"));
+        for (int i = 0; i < 3; i++) ink.Line(156, 570 + i * 10, 204, 570 + i * 10, Palette.Ink, 2);
+        for (int i = 0; i <= 8; i++) ink.Rod(i * 45, Horizon + 12, i * 45, Horizon - 14, seam, 5);
+        ink.Rod(-4, Horizon - 14, W + 4, Horizon - 14, seam, 5);
         Lantern(ink, 30, Horizon - 14);
         Lantern(ink, 330, Horizon - 14);
         Barrel(ink, 320, 620, 1.2f);
