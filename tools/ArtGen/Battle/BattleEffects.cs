@@ -31,6 +31,14 @@ public static class BattleEffects
         if (f < 3)
         {
             Glow.Round(ink, mx + len * 0.4f, cy, MathF.Min(len * 0.7f, cy), Palette.Yellow, 0.6f);
+            if (f < 2)
+            {
+                // the cross of the flash: spikes thrown up and down beside the muzzle
+                float sx = mx + len * 0.3f, spike = MathF.Min(half * 1.3f, cy - ink.Outline);
+                float bx = len * 0.14f, by = half * 0.5f;
+                ink.Poly(Palette.Yellow, false, mx + len * 0.5f, cy, sx + bx, cy - by, sx, cy - spike, sx - bx, cy - by,
+                    mx, cy, sx - bx, cy + by, sx, cy + spike, sx + bx, cy + by);
+            }
             Cone(ink, mx, cy, len, half, Palette.Orange);
             Cone(ink, mx, cy, len * 0.65f, half * 0.55f, Palette.Yellow);
             using var core = Shapes.Oval(mx + len * 0.18f, cy, len * 0.18f, half * 0.35f);
@@ -79,8 +87,8 @@ public static class BattleEffects
             if (f is 1 or 2)
                 for (int i = 0; i < 5; i++)
                 {
-                    float a = (i - 2) * 0.45f, d = len * (1.05f + 0.15f * (i % 2));
-                    ink.Twinkle(mx + MathF.Cos(a) * d, cy + MathF.Sin(a) * d, 5, Palette.Yellow);
+                    float a = (i - 2) * 0.3f, d = MathF.Min(len * (1.02f + 0.12f * (i % 2)), LauncherW - mx - 8);
+                    Glow.Twinkle(ink, mx + MathF.Cos(a) * d, Math.Clamp(cy + MathF.Sin(a) * d, 7, LauncherH - 7), 5, Palette.Yellow);
                 }
         }
     }

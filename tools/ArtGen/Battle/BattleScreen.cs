@@ -116,7 +116,10 @@ public static class BattleScreen
         {
             float edge = side < 0 ? o : w - o, inner = side < 0 ? tail * 1.2f : w - tail * 1.2f;
             float tTop = top + h * 0.2f, tBottom = h - o;
-            ink.Poly(dark, false, inner, tTop, edge, tTop, edge - side * tail * 0.4f, (tTop + tBottom) / 2, edge, tBottom, inner, tBottom);
+            float plateEnd = side < 0 ? tail * 0.6f : w - tail * 0.6f;
+            ink.Poly(dark, false, inner, tTop, edge, tTop, edge - side * tail * 0.4f, (tTop + tBottom) / 2, edge, tBottom, plateEnd, tBottom, plateEnd, bottom - 2, inner, bottom - 2);
+            // the fold where the ribbon turns back behind the plate
+            ink.Poly(Palette.Shade(dark), false, plateEnd, bottom - 2, plateEnd, tBottom, plateEnd + side * tail * 0.3f, tBottom);
         }
         using var plate = Shapes.Round(tail * 0.6f, top, w - tail * 1.2f, bottom - top, 10);
         ink.Shape(plate, Palette.Red);

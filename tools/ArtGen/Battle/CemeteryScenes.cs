@@ -55,6 +55,7 @@ public static partial class DungeonScenes
         Orb(ink, 80, 70, 26, Palette.Cream, Palette.Lime, crescent: true);
         Stars(ink, 131, 16, 200, Palette.Cream);
         Ridge(ink, Palette.Hex("2e2648"), Horizon, 50, 3, 132, sharp: false);
+        Crypt(ink, 190, Horizon + 4);
         for (int i = 0; i < 11; i++) ink.Rod(8 + i * 34, Horizon, 8 + i * 34, Horizon - 40, Palette.Black, 3);
         ink.Rod(-4, Horizon - 32, W + 4, Horizon - 32, Palette.Black, 3);
         Ground(ink, Palette.Hex("4a4a5e"), Palette.Hex("3a3a4e"), 133);
@@ -94,6 +95,7 @@ public static partial class DungeonScenes
         for (int i = 1; i < 6; i++) ink.Line(-4, Horizon + i * i * 12, W + 4, Horizon + i * i * 12, Palette.Hex("46425a"), 2);
         Coil(ink, 40, Horizon + 40, 1f);
         Coil(ink, 320, Horizon + 40, 1f);
+        Vat(ink, 180, Horizon + 30);
         ink.Box(240, 560, 110, 60, 6, Palette.Wood);
         Flask(ink, 270, 560, Palette.Lime);
         Flask(ink, 310, 560, Palette.Pink);
@@ -122,6 +124,29 @@ public static partial class DungeonScenes
             Feather(ink, x, 200 + (float)random.NextDouble() * 420, -40 + (float)random.NextDouble() * 80);
         }
         Vignette(ink, Palette.Hex("1a0508"), 0.5f);
+    }
+
+    // A small stone crypt with a pointed roof and a dark door, its foot on (x, y).
+    private static void Crypt(Ink ink, float x, float y)
+    {
+        var stone = Palette.Hex("7a7490");
+        ink.Box(x - 40, y - 70, 80, 70, 2, stone);
+        ink.Poly(stone, true, x - 48, y - 68, x, y - 104, x + 48, y - 68);
+        ink.Box(x - 14, y - 46, 28, 46, 12, Palette.Ink, shade: false);
+        ink.Line(x, y - 118, x, y - 100, Palette.Grey, 3);
+        ink.Line(x - 6, y - 112, x + 6, y - 112, Palette.Grey, 3);
+        Glow.Round(ink, x, y - 20, 30, Palette.Lime, 0.35f);
+    }
+
+    // A glass vat of glowing brew on a metal stand, its foot on (x, y).
+    private static void Vat(Ink ink, float x, float y)
+    {
+        Glow.Round(ink, x, y - 50, 60, Palette.Lime, 0.35f);
+        ink.Box(x - 30, y - 14, 60, 14, 3, Palette.Slate);
+        ink.Box(x - 24, y - 84, 48, 70, 20, Palette.Lime.WithAlpha(200));
+        ink.Box(x - 26, y - 92, 52, 10, 4, Palette.Slate);
+        for (int i = 0; i < 4; i++) ink.Oval(x - 10 + (i % 2) * 16, y - 30 - i * 13, 3, 3, Palette.Light(Palette.Lime), shade: false);
+        ink.Rod(x + 26, y - 88, x + 60, y - 130, Palette.Steel, 4);
     }
 
     private static void Mushroom(Ink ink, float x, float y, float s)
