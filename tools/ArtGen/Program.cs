@@ -44,6 +44,8 @@ Func<Sheet>[] builders =
     SpheresSheet.Build,
     ShoppersSheet.Build,
     RosterSheet.Build,
+    BattleSheet.First,
+    BattleSheet.Second,
 ];
 
 var sheets = builders.AsParallel().AsOrdered().Select(b => b()).ToList();
