@@ -75,11 +75,15 @@ public partial class DecoSettingData : DataBase
     /// <summary>The pieces the mart may hold: eight per mart level and bought expansion.</summary>
     public static int avaliableDecoObjectCount => FormulaData.BaseDecoCountWithMartLv(FormulaData.martLvSource() + expandMartLv);
 
-    /// <summary>The slots holding a placed piece.</summary>
+    /// <summary>The slots holding a placed piece; each write refreshes the editor's size and count labels.</summary>
     public static int settedDecoObjectCount
     {
         get => _settedDecoObjectCount;
-        set => _settedDecoObjectCount = value;
+        set
+        {
+            _settedDecoObjectCount = value;
+            DecoUIControl.current?.MartLabelSet(expandMartLv);
+        }
     }
 
     /// <summary>
@@ -102,6 +106,7 @@ public partial class DecoSettingData : DataBase
             }
             _decoCountLv.Value = value;
             AddNewDecoSetDatas();
+            DecoUIControl.current?.ShowAndSetCam();
         }
     }
 
@@ -155,7 +160,7 @@ public partial class DecoSettingData : DataBase
         {
             settedDecoInfos = [];
             settedDecoObjectCount = 0;
-            int sum = 0;
+            int sum = 0, placed = 0;
             int count = avaliableDecoObjectCount;
             for (int n = 0; n < count; n++)
             {
@@ -172,7 +177,7 @@ public partial class DecoSettingData : DataBase
                         info.abilityVal = AbilityOf(key);
                         if (info.isSet)
                         {
-                            settedDecoObjectCount++;
+                            placed++;
                             sum += info.abilityVal;
                         }
                     }
@@ -185,6 +190,7 @@ public partial class DecoSettingData : DataBase
             }
             decoObjectPriceUp = sum;
             settedInfoMade = true;
+            settedDecoObjectCount = placed;
         }
         TakeSkinPercents();
         decoPriceUp = wallAbilityVal + decoObjectPriceUp + counterAbilityVal + doorAbilityVal + floorAbilityVal;
