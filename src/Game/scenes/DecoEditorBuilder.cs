@@ -55,7 +55,7 @@ public static class DecoEditorBuilder
         StaticText(reset.Label, TextUnit.defaults.allDecoReset);
 
         // The category bar slides down out of sight while the piece bar stands in its place, and back.
-        if (DecoCategoryControl.current is { } categories)
+        if (scene.FindObjectsOfType<DecoCategoryControl>(includeInactive: true).FirstOrDefault() is { } categories)
         {
             Vector3 shown = categories.Transform.LocalPosition, hidden = shown - new Vector3(0f, BarSlide, 0f);
             deco.categoryTween = SlideFrom(categories.GameObject, hidden, shown);
@@ -93,8 +93,13 @@ public static class DecoEditorBuilder
         return SlideFrom(bar, shown, hidden);
     }
 
-    private static void Small(Scene scene, Transform parent, string name, float x, string text, Action clicked) =>
-        Button(scene, parent, name, AssetCatalog.UI.ButtonGreenNormal, x, 0f, 76f, 76f, 2, clicked).Label.text = text;
+    // The sign is no text of any language, so it goes to the toolkit label directly (the scene is not running yet).
+    private static void Small(Scene scene, Transform parent, string name, float x, string sign, Action clicked)
+    {
+        UILabel label = Button(scene, parent, name, AssetCatalog.UI.ButtonGreenNormal, x, 0f, 76f, 76f, 2, clicked).Label.label!;
+        label.Text = sign;
+        label.FontSize = 40f;
+    }
 
     // Both bars stand at their tween's end and toggle from there: the category bar's end is shown, the piece bar's hidden.
     private static TweenPosition SlideFrom(GameObject bar, Vector3 from, Vector3 to)

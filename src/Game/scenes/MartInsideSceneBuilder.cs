@@ -97,7 +97,8 @@ public static class MartInsideSceneBuilder
         deco.DecoTiles = [.. tiles];
         deco.doorSprite = doorSprite;
         deco.doorSkin = Art(AssetCatalog.MartInside.Door);
-        deco.BasePosition = WorldObj(scene, "BasePosition", room.Transform, new Vector3(0f, -4f, 0f)).Transform;
+        // A new piece appears in the middle of the smallest room's floor, behind the counters.
+        deco.BasePosition = WorldObj(scene, "BasePosition", room.Transform, new Vector3(0f, -1.6f, 0f)).Transform;
         deco.counterHomePositions = counterHomes;
         deco.parentTransform = WorldObj(scene, "DecoObjects", room.Transform, Vector3.Zero).Transform;
         deco.highlightSprite = sprites.Get(AssetCatalog.Deco.Sheet, AssetCatalog.Deco.Highlight);
