@@ -99,7 +99,7 @@ public static class MartInsideSceneBuilder
         deco.doorSkin = Art(AssetCatalog.MartInside.Door);
         // A new piece appears in the middle of the smallest room's floor, behind the counters.
         deco.BasePosition = WorldObj(scene, "BasePosition", room.Transform, new Vector3(0f, -1.6f, 0f)).Transform;
-        deco.counterHomePositions = counterHomes;
+        DecoSettingData.interiorHomes = counterHomes;
         deco.parentTransform = WorldObj(scene, "DecoObjects", room.Transform, Vector3.Zero).Transform;
         deco.highlightSprite = sprites.Get(AssetCatalog.Deco.Sheet, AssetCatalog.Deco.Highlight);
         // Counters are picked and dragged like pieces in edit mode; their touch area is off until then.

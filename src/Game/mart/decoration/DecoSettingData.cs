@@ -51,6 +51,8 @@ public partial class DecoSettingData : DataBase
     public static List<Vector3> counterBasePos = [];
     /// <summary>The interior's counters, in counter order; the interior sets them when it is built.</summary>
     public static IReadOnlyList<Transform> interiorCounters = [];
+    /// <summary>The interior's own home positions of its counters, when its room has them; the reset puts the counters there.</summary>
+    public static IReadOnlyList<Vector3> interiorHomes = [];
 
     private static readonly GKStringBuilder sb = new();
 
@@ -70,6 +72,7 @@ public partial class DecoSettingData : DataBase
         CounterPos = [];
         counterBasePos = [];
         interiorCounters = [];
+        interiorHomes = [];
     });
 
     /// <summary>The pieces the mart may hold: eight per mart level and bought expansion.</summary>
@@ -320,8 +323,8 @@ public partial class DecoSettingData : DataBase
         makeCounterBasePos();
     }
 
-    /// <summary>The counters' home positions.</summary>
-    public static void makeCounterBasePos() => counterBasePos =
+    /// <summary>The counters' home positions: the interior's own, else the standard five.</summary>
+    public static void makeCounterBasePos() => counterBasePos = interiorHomes.Count > 0 ? [.. interiorHomes] :
     [
         new Vector3(-0.19f, -0.44f, -1f), new Vector3(0.25f, -0.67f, -1.1f), new Vector3(0.73f, -0.92f, -1.2f),
         new Vector3(1.17f, -1.18f, -1.3f), new Vector3(1.73f, -1.42f, -1.4f),

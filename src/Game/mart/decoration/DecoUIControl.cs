@@ -31,8 +31,6 @@ public partial class DecoUIControl : Component
     public Transform? BasePosition;
     /// <summary>One record per interior size, index = size - 1.</summary>
     public DecoInsideObject[] decoInisdeObjects = [];
-    /// <summary>Where each counter stands while no layout moved it.</summary>
-    public Vector3[] counterHomePositions = [];
     /// <summary>The worn skins: counter, floor, wall and door; while none is worn each keeps the picture the room gave it.</summary>
     public Sprite? counterSkin, floorSkin, wallSkin, doorSkin;
     /// <summary>The wall skin's own right-wall picture; without one the right walls show the left picture mirrored.</summary>
@@ -193,7 +191,10 @@ public partial class DecoUIControl : Component
     /// <summary>The interior size: the mart level and the bought expansions.</summary>
     public static int martSize => MartData.martLv + DecoSettingData.expandMartLv;
 
-    /// <summary>Applies the size: counter pictures, the tiles up to the size with the default skins, the counters at home.</summary>
+    /// <summary>
+    /// Applies the size: the expansion button and labels, counter pictures, the tiles up to the size with the
+    /// worn skins, and the counters at their saved positions.
+    /// </summary>
     public void SetMartSize()
     {
         int expand = DecoSettingData.expandMartLv;
@@ -213,7 +214,7 @@ public partial class DecoUIControl : Component
         for (int i = 0; i < counters.Length; i++)
         {
             if (counters[i].CounterImage != null && counterSkin != null) counters[i].CounterImage!.Sprite = counterSkin;
-            if (i < counterHomePositions.Length) counters[i].Transform.LocalPosition = counterHomePositions[i];
+            if (i < DecoSettingData.CounterPos.Count) counters[i].Transform.LocalPosition = DecoSettingData.CounterPos[i];
         }
         if (doorSprite != null && doorSkin != null) doorSprite.Sprite = doorSkin;
         foreach (DecoTile tile in DecoTiles)

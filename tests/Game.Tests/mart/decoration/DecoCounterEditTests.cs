@@ -1,3 +1,5 @@
+using System.Numerics;
+using RizurMart.Core;
 using RizurMart.Mart;
 
 namespace RizurMart.Game.Tests.Mart.Decoration;
@@ -37,5 +39,34 @@ public sealed class DecoCounterEditTests : StaticStateTest
         editor.SetDecoObject(counters[2].Transform);
         editor.ClerkChangeBtnClicked();
         Assert.False(select.nowShow);
+    }
+
+    [Fact]
+    public void AMovedCounterKeepsItsSavedPlaceThroughASizeChangeAndTheResetSendsItToTheRoomsHome()
+    {
+        var world = new InteriorWorld(martLv: 2, hiredClerks: 2);
+        world.Run(1);
+        DecoSettingData.makeSettedDecoInfos();
+        DecoUIControl editor = DecoUIControl.current!;
+        DecoObject counter = editor.AllDecoObject[1];
+        Vector3 home = counter.Transform.LocalPosition;
+        Assert.Equal(home, DecoSettingData.counterBasePos[1]);
+
+        world.Screen.EditModeSwitchClicked();
+        MartInsideDecorateControl.current!.PieceSelected(counter.Transform);
+        var moved = home + new Vector3(0.5f, 0.25f, 0f);
+        counter.Transform.LocalPosition = moved;
+        editor.SaveBtnClicked();
+        Assert.Equal(moved, DecoSettingData.CounterPos[1]);
+        Assert.Equal(moved, SaveData.getVector3(DecoSettingData.category, ["counterPos_1"]));
+
+        // A level-up or an expansion re-applies the size.
+        editor.SetMartSize();
+        Assert.Equal(moved, counter.Transform.LocalPosition);
+
+        editor.ResetLayout();
+        Assert.Equal(home, counter.Transform.LocalPosition);
+        editor.SetMartSize();
+        Assert.Equal(home, counter.Transform.LocalPosition);
     }
 }
