@@ -132,8 +132,10 @@ public sealed class DecoEditorTests : StaticStateTest
         Assert.False(editor.DecoSelected);
     }
 
-    [Fact]
-    public void LeavingEditModeDiscardsANewPieceButPutsAPlacedOneBack()
+    [Theory]
+    [InlineData(true)] // moved, mirrored back and layered before leaving
+    [InlineData(false)] // only picked
+    public void LeavingEditModeDiscardsANewPieceButPutsAPlacedOneBack(bool changed)
     {
         var world = Owning(new DecoWorld().Start(), (mart_bulk_2, 2));
         world.Deco(mart_bulk_2)._resrs = new DecoResrs { decoKey = mart_bulk_2, sprite = Left };
@@ -142,10 +144,13 @@ public sealed class DecoEditorTests : StaticStateTest
         editor.SetMartDecoObject();
         DecoObject placed = Shown(editor).Single();
 
-        // A placed piece moved, mirrored and layered, then edit mode ends without Save.
+        // A placed piece edited, then edit mode ends without Save.
         editor.SetDecoObject(placed.Transform);
-        placed.Transform.LocalPosition = new Vector3(3f, 3f, -7f);
-        placed.SetFlip(false);
+        if (changed)
+        {
+            placed.Transform.LocalPosition = new Vector3(3f, 3f, -7f);
+            placed.SetFlip(false);
+        }
         editor.EditModeOff();
         Assert.True(placed.GameObject.ActiveSelf);
         Assert.Equal(new Vector3(1f, -1, -5), placed.Transform.LocalPosition);
