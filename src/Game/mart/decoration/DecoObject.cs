@@ -143,10 +143,11 @@ public class DecoObject : Component
         GameObject.SetActive(false);
     }
 
-    /// <summary>Tints the picture.</summary>
+    /// <summary>Tints the picture, the floating one too.</summary>
     public void ChangeColor(Color color)
     {
         if (decoImage != null) decoImage.Color = color;
+        if (spriteForFloatAnim != null) spriteForFloatAnim.Color = color;
     }
 
     // A decoration with its own mirrored picture shows that picture unmirrored.

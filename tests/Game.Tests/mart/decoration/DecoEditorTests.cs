@@ -484,6 +484,10 @@ public sealed class DecoEditorTests : StaticStateTest
         Assert.Equal(0.1f, floating.imageTransform.LocalPosition.Y, 3);
         world.Scene.Step(3);
         Assert.Equal(0f, floating.imageTransform.LocalPosition.Y, 3);
+        // The edit's tint shows on the picture that is seen.
+        editor.SetDecoObject(floating.Transform);
+        Assert.Equal(new Color(0f, 1f, 0f, 1f), floating.spriteForFloatAnim.Color);
+        editor.SaveBtnClicked();
 
         // Frames of 0.1 s, looping; the touch area covers the picture standing on its foot.
         DecoObject framed = shown[1];
