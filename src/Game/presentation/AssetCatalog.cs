@@ -579,6 +579,8 @@ public static partial class AssetCatalog
         public const string PurchasePopup = "deco_popup";
         /// <summary>The highlight laid under the piece being edited (9-slice, sized to the piece).</summary>
         public const string Highlight = "deco_highlight";
+        /// <summary>A list cell's bonus badge (9-slice), drawn light for the cell's tint.</summary>
+        public const string Badge = "deco_badge";
 
         /// <summary>The piece sheets, in key order: keys before <see cref="SecondSheetFrom"/> are on the first.</summary>
         public static readonly IReadOnlyList<string> Sheets = ["deco_1", "deco_2"];

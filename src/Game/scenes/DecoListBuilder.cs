@@ -142,6 +142,7 @@ public static class DecoListBuilder
 
         cell.spriteImage = Picture2D(scene, t, "Picture", 0f, 30f, 150f, 150f, 4);
         cell.EffectBack = Picture2D(scene, t, "EffectBack", -50f, 115f, 96f, 40f, 5);
+        cell.EffectBack.SetSprite(scene.Services.Sprites.Get(AssetCatalog.Deco.Sheet, AssetCatalog.Deco.Badge));
         cell.EffectLabel = Label(scene, t, "Effect", -50f, 115f, 22f, TextLight, 6);
         cell.itemCount = Label(scene, t, "Count", 55f, 115f, 20f, TextDark, 6);
         cell.LeftCountLabel = Label(scene, t, "Left", 75f, -40f, 24f, TextDark, 6);

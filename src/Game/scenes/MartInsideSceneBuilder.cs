@@ -102,16 +102,31 @@ public static class MartInsideSceneBuilder
         deco.DecoTiles = [.. tiles];
         deco.doorSprite = doorSprite;
         deco.doorSkin = Art(AssetCatalog.MartInside.Door);
-        deco.BasePosition = WorldObj(scene, "BasePosition", room.Transform, new Vector3(0f, -4f, 0f)).Transform;
-        deco.counterHomePositions = counterHomes;
+        // A new piece appears in the middle of the smallest room's floor, behind the counters.
+        deco.BasePosition = WorldObj(scene, "BasePosition", room.Transform, new Vector3(0f, -1.6f, 0f)).Transform;
+        DecoSettingData.interiorHomes = counterHomes;
         deco.parentTransform = WorldObj(scene, "DecoObjects", room.Transform, Vector3.Zero).Transform;
+        deco.highlightSprite = sprites.Get(AssetCatalog.Deco.Sheet, AssetCatalog.Deco.Highlight);
+        // Counters are picked and dragged like pieces in edit mode; their touch area is off until then.
         foreach (MartCounterControl counter in counters)
         {
             var piece = counter.GameObject.AddComponent<DecoObject>();
             piece.isCounter = true;
             piece.counterControl = counter;
             piece.decoImage = counter.CounterImage;
-            piece._collider = counter.GameObject.GetComponent<BoxCollider2D>();
+            Vector2 size = counter.CounterImage?.Sprite?.WorldSize ?? new Vector2(1.6f, 1f);
+            Vector2 pivot = counter.CounterImage?.Sprite?.Pivot ?? new Vector2(0.5f, 0.5f);
+            var centre = new Vector2((0.5f - pivot.X) * size.X, (0.5f - pivot.Y) * size.Y);
+            piece._collider = counter.GameObject.AddComponent<BoxCollider2D>();
+            piece._collider.Size = size;
+            piece._collider.Offset = centre;
+            piece._collider.Enabled = false;
+            var highlight = WorldObj(scene, "TouchArea", counter.Transform, new Vector3(centre, 0.01f));
+            piece.TouchAreaSprite = highlight.AddComponent<SpriteRenderer>();
+            piece.TouchAreaSprite.Sprite = deco.highlightSprite;
+            piece.TouchAreaSprite.Order = counterOrder - 1;
+            piece.TouchAreaSprite.Enabled = false;
+            if (deco.highlightSprite?.WorldSize is { } own) highlight.Transform.LocalScale = new Vector3(size.X / own.X, size.Y / own.Y, 1f);
             piece.pickable = counter.GameObject.AddComponent<RizurMart.Engine.TouchCamera.Pickable>();
             deco.AllDecoObject.Add(piece);
         }
@@ -120,6 +135,7 @@ public static class MartInsideSceneBuilder
         picks.decoTouchCam = martCam?.GameObject.GetComponent<RizurMart.Engine.TouchCamera.TouchCameraController>();
         deco.decoInisdeObjects = [.. Enumerable.Range(1, sizes).Select(SizeRecord)];
 
+        DecoEditorBuilder.Build(scene, deco, screen);
         var offline = screen.GameObject.AddComponent<CounterNotAccessSellingControl>();
         screen.notAccessSelling = offline;
 

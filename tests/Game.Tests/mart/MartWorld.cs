@@ -36,7 +36,8 @@ public sealed class MartWorld
         return rows;
     }
 
-    public MartWorld(JsonObject? save = null, JsonArray? martRows = null)
+    /// <summary>Builds the world; <paramref name="more"/> adds objects of the test's own after the mart.</summary>
+    public MartWorld(JsonObject? save = null, JsonArray? martRows = null, Action<Scene>? more = null)
     {
         SaveData.data = save ?? new JsonObject();
         var tables = new JsonArray();
@@ -51,6 +52,7 @@ public sealed class MartWorld
             Main.mainTimer = GKTimer.init(scene);
             WorldSceneBuilder.Build(scene, World.Objects);
             Mart = MartSceneBuilder.Build(scene, World.Objects);
+            more?.Invoke(scene);
         });
     }
 

@@ -29,6 +29,9 @@ public static class DecoPanels
     /// <summary>The highlight's side and slice border.</summary>
     public const int HighlightSize = 64, HighlightBorder = 22;
 
+    /// <summary>The bonus badge of a list cell: a pill drawn light so the cell's colour for its special kind tints it.</summary>
+    public const int BadgeW = 96, BadgeH = 40, BadgeBorder = 18;
+
     /// <summary>The category names in button order, each with its disc colour and the piece shown on it.</summary>
     public static readonly IReadOnlyList<(string Name, SKColor Disc, int W, int H, Action<Ink> Piece)> Categories = Build();
 
@@ -133,5 +136,19 @@ public static class DecoPanels
         ink.Stroke(box, Palette.Lime, 3.5f);
         foreach (var (x, y) in new[] { (4f, 4f), (s - 4, 4f), (4f, s - 4), (s - 4, s - 4) })
             ink.Oval(x + (x < s / 2 ? 6 : -6), y + (y < s / 2 ? 6 : -6), 3.5f, 3.5f, Palette.White, shade: false);
+    }
+
+    /// <summary>The bonus badge: a light pill with an inked rim, a shine along its top and an up-arrow mark at its left end.</summary>
+    public static void Badge(Ink ink)
+    {
+        float o = ink.Outline;
+        using var pill = Shapes.Round(o, o, BadgeW - 2 * o, BadgeH - 2 * o, (BadgeH - 2 * o) / 2f);
+        ink.Shape(pill, Palette.White);
+        using var shine = Shapes.Round(o + 8, o + 4, BadgeW - 2 * o - 16, 5, 2.5f);
+        ink.Flat(shine, SKColors.White.WithAlpha(200));
+        float x = o + 10, y = BadgeH / 2f;
+        ink.Line(x, y + 6, x, y - 6, Palette.Ink.WithAlpha(120), 3);
+        ink.Line(x - 4, y - 2, x, y - 6, Palette.Ink.WithAlpha(120), 3);
+        ink.Line(x + 4, y - 2, x, y - 6, Palette.Ink.WithAlpha(120), 3);
     }
 }

@@ -40,6 +40,8 @@ public static class DecoSheets
         sheet.Add("deco_cell_x_mas", DecoPanels.BackSize, DecoPanels.BackSize, i => DecoPanels.SpecialBack(i, true), border: back, outline: 3);
         sheet.Add("deco_buy", DecoPanels.BuyW, DecoPanels.BuyH, DecoPanels.Buy, outline: 4);
         sheet.Add("deco_popup", DecoPanels.PopupSize, DecoPanels.PopupSize, DecoPanels.Popup, border: DecoPanels.PopupBorder, outline: 4);
+        int b = DecoPanels.BadgeBorder;
+        sheet.Add("deco_badge", DecoPanels.BadgeW, DecoPanels.BadgeH, DecoPanels.Badge, border: [b, b, b, b], outline: 3);
         int h = DecoPanels.HighlightBorder;
         sheet.Add("deco_highlight", DecoPanels.HighlightSize, DecoPanels.HighlightSize, DecoPanels.Highlight, border: [h, h, h, h], outline: 3);
         return sheet;

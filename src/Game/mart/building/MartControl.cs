@@ -104,7 +104,8 @@ public class MartControl : TouchableObject
 
     private IEnumerator StartAfterBarrier()
     {
-        while (!MainController.allProcessPrepared) yield return null;
+        // After the decoration layout: an upgrade completed here resizes the room, which needs it.
+        while (!MainController.allProcessPrepared || !DecoUIControl.layoutReady) yield return null;
         _transform = Transform;
         addTouchEvent(MartTouched);
         upgrade_end_time = MartData.upgradeEndTime;

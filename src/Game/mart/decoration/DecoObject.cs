@@ -1,6 +1,9 @@
+using System.Numerics;
 using RizurMart.Engine;
 using RizurMart.Engine.Physics;
 using RizurMart.Engine.Rendering;
+using RizurMart.Engine.UI;
+using RizurMart.Presentation;
 
 namespace RizurMart.Mart;
 
@@ -27,9 +30,24 @@ public class DecoObject : Component
     public RizurMart.Engine.TouchCamera.Pickable? pickable;
     /// <summary>The counter this object stands for.</summary>
     public MartCounterControl? counterControl;
+    /// <summary>The second picture a floating decoration bobs on.</summary>
+    public SpriteRenderer? spriteForFloatAnim;
+    /// <summary>Bobs the floating picture up and back.</summary>
+    public TweenPosition? floatTween;
+    /// <summary>Plays the frames of a sprite-animated decoration.</summary>
+    public SpriteAnimator? anim;
+    private Transform? _imageTransform;
+
+    /// <summary>The name of the frame animation a sprite-animated decoration plays.</summary>
+    public const string idleAnim = "idle";
+    /// <summary>How high the floating picture rises, and in how many seconds.</summary>
+    public const float floatHeight = 0.1f, floatSeconds = 3f;
 
     /// <summary>The object's transform, looked up once.</summary>
     public Transform _transform => __transform ??= Transform;
+
+    /// <summary>The floating picture's transform, looked up once.</summary>
+    public Transform? imageTransform => _imageTransform ??= spriteForFloatAnim?.Transform;
 
     /// <summary>Shows decoration <paramref name="data"/> in slot <paramref name="info"/>; a free slot or a counter changes nothing.</summary>
     public void SetData(DecoObjectData data, SettedDecoInfo info)
@@ -41,14 +59,47 @@ public class DecoObject : Component
         decoNum = info.decoNum;
         _transform.LocalPosition = info.position;
         if (decoImage != null) decoImage.Enabled = true;
+        if (spriteForFloatAnim != null) spriteForFloatAnim.Enabled = false;
+        if (floatTween != null) floatTween.Enabled = false;
+        anim?.stopAnim();
         ShowPicture();
-        if (_collider != null && decoImage?.Sprite is { } sprite)
+        FitTouchArea(decoImage?.Sprite);
+        if (data.animType == DecoAnimType.floating && spriteForFloatAnim != null)
         {
-            System.Numerics.Vector2 size = sprite.WorldSize;
-            _collider.Size = size;
-            _collider.Offset = System.Numerics.Vector2.Zero;
-            if (TouchAreaSprite != null) TouchAreaSprite.Transform.LocalScale = new System.Numerics.Vector3(size, 1f);
+            if (decoImage != null) decoImage.Enabled = false;
+            spriteForFloatAnim.Enabled = true;
+            ShowPicture();
+            FitTouchArea(spriteForFloatAnim.Sprite);
+            if (floatTween != null)
+            {
+                floatTween.From = Vector3.Zero;
+                floatTween.To = new Vector3(0f, floatHeight, 0f);
+                floatTween.Duration = floatSeconds;
+                floatTween.Style = UITweenStyle.PingPong;
+                floatTween.PlayForward();
+                floatTween.ResetToBeginning();
+            }
         }
+        else if (data.animType == DecoAnimType.sprite && anim != null && data._resrs.animSprites is { Length: > 0 } frames)
+        {
+            anim.setSpriteAnim(idleAnim, frames, null);
+            anim.SetAnim(idleAnim);
+        }
+    }
+
+    // The touch area and the highlight cover the picture; pictures stand on their own pivot, so both are centred
+    // on the picture rather than on the object's origin.
+    private void FitTouchArea(Sprite? sprite)
+    {
+        if (_collider == null || sprite == null) return;
+        Vector2 size = sprite.WorldSize;
+        var centre = new Vector2((0.5f - sprite.Pivot.X) * size.X, (0.5f - sprite.Pivot.Y) * size.Y);
+        _collider.Size = size;
+        _collider.Offset = centre;
+        if (TouchAreaSprite == null) return;
+        TouchAreaSprite.Transform.LocalPosition = new Vector3(centre, 0.01f);
+        Vector2 own = TouchAreaSprite.Sprite?.WorldSize ?? Vector2.One;
+        TouchAreaSprite.Transform.LocalScale = new Vector3(size.X / own.X, size.Y / own.Y, 1f);
     }
 
     /// <summary>Mirrors the piece; counters are never mirrored. The flip is kept in the slot record until Save.</summary>
@@ -92,26 +143,28 @@ public class DecoObject : Component
         GameObject.SetActive(false);
     }
 
-    /// <summary>Tints the picture.</summary>
+    /// <summary>Tints the picture, the floating one too.</summary>
     public void ChangeColor(Color color)
     {
         if (decoImage != null) decoImage.Color = color;
+        if (spriteForFloatAnim != null) spriteForFloatAnim.Color = color;
     }
 
     // A decoration with its own mirrored picture shows that picture unmirrored.
     private void ShowPicture()
     {
-        if (decoImage == null || decoData == null) return;
+        SpriteRenderer? picture = spriteForFloatAnim is { Enabled: true } floating ? floating : decoImage;
+        if (picture == null || decoData == null) return;
         DecoResrs resrs = decoData._resrs;
         if (resrs.hasFlipImage)
         {
-            decoImage.Sprite = setInfo.isFlip ? resrs.FlipImage : resrs.sprite;
-            decoImage.FlipX = false;
+            picture.Sprite = setInfo.isFlip ? resrs.FlipImage : resrs.sprite;
+            picture.FlipX = false;
         }
         else
         {
-            decoImage.Sprite = resrs.sprite;
-            decoImage.FlipX = setInfo.isFlip;
+            picture.Sprite = resrs.sprite;
+            picture.FlipX = setInfo.isFlip;
         }
     }
 }

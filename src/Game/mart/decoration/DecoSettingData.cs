@@ -51,6 +51,8 @@ public partial class DecoSettingData : DataBase
     public static List<Vector3> counterBasePos = [];
     /// <summary>The interior's counters, in counter order; the interior sets them when it is built.</summary>
     public static IReadOnlyList<Transform> interiorCounters = [];
+    /// <summary>The interior's own home positions of its counters, when its room has them; the reset puts the counters there.</summary>
+    public static IReadOnlyList<Vector3> interiorHomes = [];
 
     private static readonly GKStringBuilder sb = new();
 
@@ -70,16 +72,21 @@ public partial class DecoSettingData : DataBase
         CounterPos = [];
         counterBasePos = [];
         interiorCounters = [];
+        interiorHomes = [];
     });
 
     /// <summary>The pieces the mart may hold: eight per mart level and bought expansion.</summary>
     public static int avaliableDecoObjectCount => FormulaData.BaseDecoCountWithMartLv(FormulaData.martLvSource() + expandMartLv);
 
-    /// <summary>The slots holding a placed piece.</summary>
+    /// <summary>The slots holding a placed piece; each write refreshes the editor's size and count labels.</summary>
     public static int settedDecoObjectCount
     {
         get => _settedDecoObjectCount;
-        set => _settedDecoObjectCount = value;
+        set
+        {
+            _settedDecoObjectCount = value;
+            DecoUIControl.current?.MartLabelSet(expandMartLv);
+        }
     }
 
     /// <summary>
@@ -102,6 +109,7 @@ public partial class DecoSettingData : DataBase
             }
             _decoCountLv.Value = value;
             AddNewDecoSetDatas();
+            DecoUIControl.current?.ShowAndSetCam();
         }
     }
 
@@ -155,7 +163,7 @@ public partial class DecoSettingData : DataBase
         {
             settedDecoInfos = [];
             settedDecoObjectCount = 0;
-            int sum = 0;
+            int sum = 0, placed = 0;
             int count = avaliableDecoObjectCount;
             for (int n = 0; n < count; n++)
             {
@@ -172,7 +180,7 @@ public partial class DecoSettingData : DataBase
                         info.abilityVal = AbilityOf(key);
                         if (info.isSet)
                         {
-                            settedDecoObjectCount++;
+                            placed++;
                             sum += info.abilityVal;
                         }
                     }
@@ -185,6 +193,7 @@ public partial class DecoSettingData : DataBase
             }
             decoObjectPriceUp = sum;
             settedInfoMade = true;
+            settedDecoObjectCount = placed;
         }
         TakeSkinPercents();
         decoPriceUp = wallAbilityVal + decoObjectPriceUp + counterAbilityVal + doorAbilityVal + floorAbilityVal;
@@ -314,8 +323,8 @@ public partial class DecoSettingData : DataBase
         makeCounterBasePos();
     }
 
-    /// <summary>The counters' home positions.</summary>
-    public static void makeCounterBasePos() => counterBasePos =
+    /// <summary>The counters' home positions: the interior's own, else the standard five.</summary>
+    public static void makeCounterBasePos() => counterBasePos = interiorHomes.Count > 0 ? [.. interiorHomes] :
     [
         new Vector3(-0.19f, -0.44f, -1f), new Vector3(0.25f, -0.67f, -1.1f), new Vector3(0.73f, -0.92f, -1.2f),
         new Vector3(1.17f, -1.18f, -1.3f), new Vector3(1.73f, -1.42f, -1.4f),

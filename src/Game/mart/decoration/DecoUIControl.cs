@@ -3,6 +3,7 @@ using System.Numerics;
 using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.Rendering;
+using RizurMart.Engine.UI;
 using RizurMart.Presentation;
 
 namespace RizurMart.Mart;
@@ -30,8 +31,6 @@ public partial class DecoUIControl : Component
     public Transform? BasePosition;
     /// <summary>One record per interior size, index = size - 1.</summary>
     public DecoInsideObject[] decoInisdeObjects = [];
-    /// <summary>Where each counter stands while no layout moved it.</summary>
-    public Vector3[] counterHomePositions = [];
     /// <summary>The worn skins: counter, floor, wall and door; while none is worn each keeps the picture the room gave it.</summary>
     public Sprite? counterSkin, floorSkin, wallSkin, doorSkin;
     /// <summary>The wall skin's own right-wall picture; without one the right walls show the left picture mirrored.</summary>
@@ -48,9 +47,39 @@ public partial class DecoUIControl : Component
     /// <summary>The edited piece or counter; after an edit ends it still names the last one.</summary>
     public DecoObject? selectedObject;
     /// <summary>The expansion button's collider.</summary>
-    public RizurMart.Engine.Physics.Collider2D? btnCollider;
+    public UICollider? btnCollider;
     /// <summary>A piece or counter is being edited.</summary>
     public bool DecoSelected;
+    /// <summary>The post-barrier start-up (catalogue, layout, prices, interior, labels) has run.</summary>
+    public bool decoPrepared;
+
+    /// <summary>The edited piece's depth number.</summary>
+    public GKLabel? DepthLabel;
+    /// <summary>The player's fairystones.</summary>
+    public GKLabel? FairystoneLabel;
+    /// <summary>The interior size text.</summary>
+    public GKLabel? MartLvLabel;
+    /// <summary>The next expansion's price.</summary>
+    public GKLabel? MartExpandAmountLabel;
+    /// <summary>Placed and allowed pieces.</summary>
+    public GKLabel? SettedCountLabel;
+    /// <summary>The edited-piece bar and the category bar; toggled together, so exactly one is out.</summary>
+    public UITweener? objectDataTween, categoryTween;
+    /// <summary>The expansion price's fairystone icon; the mark shown when no expansion is left.</summary>
+    public GameObject? FairystoneObject, MaxLvLabel;
+    /// <summary>The remove, mirror and clerk-change buttons of the edited-piece bar.</summary>
+    public GameObject? DeleteBtnObject, FlipBtnObject, ClerkSelectBtnObject;
+    /// <summary>Held by the scene; no operation reads them.</summary>
+    public GameObject? DepthObject, counterDecoObject;
+    /// <summary>Held; no operation reads it.</summary>
+    public string martLvStr = "";
+    /// <summary>The count's colour when every slot is used.</summary>
+    public Color fullColor = new(1f, 0.36f, 0.3f, 1f);
+    /// <summary>The fairystone label follows the wallet.</summary>
+    public bool addedEvent;
+    /// <summary>The two count captions, looked up once per run.</summary>
+    public string? maxDecoSetCount, currentDecoSetCount;
+    private readonly GKStringBuilder sb = new();
 
     private static readonly Color selectedColor = new(0f, 1f, 0f, 1f);
 
@@ -78,7 +107,14 @@ public partial class DecoUIControl : Component
         DecoSettingData.makeSettedDecoInfos();
         ItemStaticData.current?.makeItemPriceData();
         SetMartDecoObject();
+        eventAdd();
+        // The building completes an upgrade that ended while the game was closed only after this (it waits
+        // for the flag): its level-up resizes the room, which needs the catalogue and the layout.
+        decoPrepared = true;
     }
+
+    /// <summary>Whether the editor's start-up has run, or there is no editor to wait for.</summary>
+    public static bool layoutReady => current is not { decoPrepared: false };
 
     /// <summary>Numbers the counters by their place in the list and makes the pooled pieces, inactive.</summary>
     private void makeDecoObjectPool()
@@ -95,6 +131,10 @@ public partial class DecoUIControl : Component
         return piece;
     }
 
+    /// <summary>The highlight laid under the edited piece.</summary>
+    public Sprite? highlightSprite;
+
+    // A picture with its touch area, the floating picture, the frame animator and the highlight under it.
     private GameObject DefaultPiece(Transform? parent)
     {
         GameObject obj = GameObject.Scene.CreateObject("DecoObject", parent);
@@ -103,6 +143,22 @@ public partial class DecoUIControl : Component
         obj.AddComponent<OrderSettingByPivot>().pivot = obj.Transform;
         piece._collider = obj.AddComponent<RizurMart.Engine.Physics.BoxCollider2D>();
         piece.pickable = obj.AddComponent<RizurMart.Engine.TouchCamera.Pickable>();
+        piece.anim = obj.AddComponent<SpriteAnimator>();
+        piece.anim.spriteRenderer = piece.decoImage;
+        piece.anim.anims = [new SpriteAnimator.GKAnimation { key = DecoObject.idleAnim }];
+        piece.anim.defaultAnimKey = DecoObject.idleAnim;
+        GameObject floating = GameObject.Scene.CreateObject("Floating", obj.Transform);
+        piece.spriteForFloatAnim = floating.AddComponent<SpriteRenderer>();
+        floating.AddComponent<OrderSettingByPivot>().pivot = obj.Transform;
+        piece.spriteForFloatAnim.Enabled = false;
+        piece.floatTween = floating.AddComponent<TweenPosition>();
+        piece.floatTween.Enabled = false;
+        GameObject highlight = GameObject.Scene.CreateObject("TouchArea", obj.Transform);
+        piece.TouchAreaSprite = highlight.AddComponent<SpriteRenderer>();
+        piece.TouchAreaSprite.Sprite = highlightSprite;
+        // Sorted with the piece; standing a little behind it, it draws first at the same order.
+        highlight.AddComponent<OrderSettingByPivot>().pivot = obj.Transform;
+        piece.TouchAreaSprite.Enabled = false;
         return obj;
     }
 
@@ -134,16 +190,30 @@ public partial class DecoUIControl : Component
     /// <summary>The interior size: the mart level and the bought expansions.</summary>
     public static int martSize => MartData.martLv + DecoSettingData.expandMartLv;
 
-    /// <summary>Applies the size: counter pictures, the tiles up to the size with the default skins, the counters at home.</summary>
+    /// <summary>
+    /// Applies the size: the expansion button and labels, counter pictures, the tiles up to the size with the
+    /// worn skins, and the counters at their saved positions.
+    /// </summary>
     public void SetMartSize()
     {
+        int expand = DecoSettingData.expandMartLv;
+        bool more = expand < FormulaData.AddedAvaliableMaxLv;
+        if (MartExpandAmountLabel != null)
+        {
+            MartExpandAmountLabel.GameObject.SetActive(more);
+            if (more) MartExpandAmountLabel.text = FormulaData.ExpandMartFairystoneAmount(expand).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        FairystoneObject?.SetActive(more);
+        MaxLvLabel?.SetActive(!more);
+        if (btnCollider != null) btnCollider.Enabled = more;
+        MartLabelSet(expand);
         TakeWornSkins();
         int size = martSize;
         MartCounterControl[] counters = MartInsideControl.current?.counters ?? [];
         for (int i = 0; i < counters.Length; i++)
         {
             if (counters[i].CounterImage != null && counterSkin != null) counters[i].CounterImage!.Sprite = counterSkin;
-            if (i < counterHomePositions.Length) counters[i].Transform.LocalPosition = counterHomePositions[i];
+            if (i < DecoSettingData.CounterPos.Count) counters[i].Transform.LocalPosition = DecoSettingData.CounterPos[i];
         }
         if (doorSprite != null && doorSkin != null) doorSprite.Sprite = doorSkin;
         foreach (DecoTile tile in DecoTiles)
@@ -175,6 +245,45 @@ public partial class DecoUIControl : Component
 
     private static Sprite? SkinPicture(DecoDataControl catalogue, string name) =>
         catalogue.GetDecoData(EnumParser.ParseEnum<DecoKey>(name))?._resrs.sprite;
+
+    /// <summary>Shows the interior size (mart level + <paramref name="addedLv"/>), then the counts.</summary>
+    public void MartLabelSet(int addedLv)
+    {
+        if (MartLvLabel != null) MartLvLabel.textUnit = TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.martArea, MartData.martLv + addedLv);
+        CountLabelSet();
+    }
+
+    /// <summary>Placed and allowed pieces, in the full colour once every slot is used.</summary>
+    public void CountLabelSet()
+    {
+        if (SettedCountLabel == null) return;
+        currentDecoSetCount ??= TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.currentDecoSetCount);
+        maxDecoSetCount ??= TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.maxDecoSetCount);
+        int placed = DecoSettingData.settedDecoObjectCount, slots = DecoSettingData.settedDecoInfos.Count;
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        SettedCountLabel.text = sb.apend(currentDecoSetCount, " : ", placed.ToString(invariant), " ", maxDecoSetCount, " : ", slots.ToString(invariant));
+        if (SettedCountLabel.label != null) SettedCountLabel.label.Color = placed < slots ? Color.White : fullColor;
+    }
+
+    /// <summary>Shows the fairystones and follows the wallet for the rest of the run.</summary>
+    private void eventAdd()
+    {
+        if (addedEvent) return;
+        addedEvent = true;
+        setFairystoneEvent(CurrencyData.fairystone);
+        CurrencyData.FairyStoneValueChangeEvent += setFairystoneEvent;
+    }
+
+    private void setFairystoneEvent(int fairystone)
+    {
+        if (FairystoneLabel != null) FairystoneLabel.text = NumberFormat.ToNumString(fairystone, NumberFormat.Type.Dot);
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        if (addedEvent) CurrencyData.FairyStoneValueChangeEvent -= setFairystoneEvent;
+    }
 
     /// <summary>Moves the mart camera, its bounds, the sale clock and the door to the current size's record.</summary>
     public void ShowAndSetCam()
@@ -248,6 +357,7 @@ public partial class DecoUIControl : Component
         DecoSelected = false;
         if (collidersBack) Invoke(nameof(colliderEnable), 0.3f);
         if (selectedObject.TouchAreaSprite != null) selectedObject.TouchAreaSprite.Enabled = false;
+        TweenToggle();
         selectedObject._transform.LocalScale = Vector3.One;
         selectedObject.ChangeColor(Color.White);
         MartInsideDecorateControl.current?.MoveComplete(selectedObject._transform);
@@ -283,7 +393,9 @@ public partial class DecoUIControl : Component
             if (selectedObject.TouchAreaSprite != null) selectedObject.TouchAreaSprite.Enabled = false;
             selectedObject._transform.LocalScale = Vector3.One;
             selectedObject.ChangeColor(Color.White);
+            MartInsideDecorateControl.current?.MoveComplete(selectedObject._transform);
             DecoSelected = false;
+            TweenToggle();
         }
     }
 
@@ -332,6 +444,33 @@ public partial class DecoUIControl : Component
         Vector3 position = selectedObject._transform.LocalPosition;
         position.Z = Depth(position.Z + step);
         selectedObject._transform.LocalPosition = position;
+        ShowDepth(DepthNumber(position.Z));
+    }
+
+    private void ShowDepth(int number)
+    {
+        if (DepthLabel != null) DepthLabel.text = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Swaps the category bar and the edited-piece bar; a counter's bar offers the clerk change, a piece's mirror and remove.</summary>
+    private void TweenToggle()
+    {
+        AudioSourcePool.AudioPlay(SfxEffect.btn);
+        objectDataTween?.Toggle();
+        categoryTween?.Toggle();
+        bool counter = selectedObject?.isCounter == true;
+        ClerkSelectBtnObject?.SetActive(counter);
+        FlipBtnObject?.SetActive(!counter);
+        DeleteBtnObject?.SetActive(!counter);
+    }
+
+    /// <summary>Tints the edited piece, when there is one.</summary>
+    public void ChangeSelectedObjectColor(Color color) => selectedObject?.ChangeColor(color);
+
+    /// <summary>Opens the clerk choice for the edited counter.</summary>
+    public void ClerkChangeBtnClicked()
+    {
+        if (DecoSelected && selectedObject?.counterControl is { } counter) counter.CounterTouched();
     }
 
     /// <summary>A depth on the 0.1 grid, from -10 (front) to 0.</summary>
@@ -397,6 +536,8 @@ public partial class DecoUIControl : Component
         edited.ChangeColor(selectedColor);
         DecoObjectColliderEnable(false);
         if (edited._collider != null) edited._collider.Enabled = true;
+        ShowDepth((int)(-10f * edited._transform.LocalPosition.Z));
+        TweenToggle();
     }
 
     /// <summary>Wears floor skin <paramref name="data"/> when owned.</summary>

@@ -1,7 +1,9 @@
+using System.Collections;
 using System.Numerics;
 using RizurMart.Engine;
 using RizurMart.Engine.Rendering;
 using RizurMart.Engine.TouchCamera;
+using RizurMart.Engine.Timing;
 
 namespace RizurMart.Mart;
 
@@ -19,6 +21,10 @@ public class MartInsideDecorateControl : Component
     public Color moveColor = new(0.5f, 1f, 0.5f, 1f);
 
     private static readonly Color selectedColor = new(0f, 1f, 0f, 1f);
+
+    /// <summary>How long the selection pulse lasts, and how far it swells.</summary>
+    public const float pulseSeconds = 0.25f, pulseSwell = 0.2f;
+    private Routine? pulse;
 
     static MartInsideDecorateControl() => StaticResets.Register(() => current = null);
 
@@ -47,12 +53,36 @@ public class MartInsideDecorateControl : Component
         if (Editor is not { } editor) return;
         if (editor.DecoSelected)
         {
-            if (t == selectedPickableTransform) editor.selectedObject?.ChangeColor(selectedColor);
+            if (t != selectedPickableTransform) return;
+            Pulse(t);
+            editor.ChangeSelectedObjectColor(selectedColor);
             return;
         }
         if (t == selectedPickableTransform) return;
+        Pulse(t);
         selectedPickableTransform = t;
         editor.SetDecoObject(t);
+    }
+
+    private void Pulse(Transform t)
+    {
+        StopRoutine(pulse);
+        pulse = StartRoutine(AnimateScaleForSelection(t));
+    }
+
+    /// <summary>The selection pulse: for a quarter second the scale swells by up to a fifth and settles back to 1.</summary>
+    public IEnumerator AnimateScaleForSelection(Transform t)
+    {
+        double start = Scene.Clock.Time;
+        while (true)
+        {
+            float p = (float)(Scene.Clock.Time - start) * (1f / pulseSeconds);
+            if (p >= 1f) break;
+            float scale = 1f + pulseSwell * MathF.Sin(p * MathF.PI);
+            t.LocalScale = new Vector3(scale, scale, scale);
+            yield return null;
+        }
+        t.LocalScale = Vector3.One;
     }
 
     public void PieceDeselected(Transform t)
@@ -60,7 +90,7 @@ public class MartInsideDecorateControl : Component
         if (Editor is { DecoSelected: true } editor) editor.selectedObject?.ChangeColor(moveColor);
     }
 
-    public void PieceMoveStarted(Transform t) => Editor?.selectedObject?.ChangeColor(moveColor);
+    public void PieceMoveStarted(Transform t) => Editor?.ChangeSelectedObjectColor(moveColor);
 
     /// <summary>A drag that ends exactly on another piece goes back to where it began.</summary>
     public void PieceMoveEnded(Vector3 start, Transform t)
@@ -73,6 +103,8 @@ public class MartInsideDecorateControl : Component
     /// <summary>Ends the selection of <paramref name="t"/> once its edit is over.</summary>
     public void MoveComplete(Transform t)
     {
+        StopRoutine(pulse);
+        pulse = null;
         t.LocalScale = Vector3.One;
         selectedPickableTransform = null;
         Editor?.selectedObject?.ChangeColor(Color.White);

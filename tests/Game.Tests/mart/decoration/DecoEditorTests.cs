@@ -132,8 +132,10 @@ public sealed class DecoEditorTests : StaticStateTest
         Assert.False(editor.DecoSelected);
     }
 
-    [Fact]
-    public void LeavingEditModeDiscardsANewPieceButPutsAPlacedOneBack()
+    [Theory]
+    [InlineData(true)] // moved, mirrored back and layered before leaving
+    [InlineData(false)] // only picked
+    public void LeavingEditModeDiscardsANewPieceButPutsAPlacedOneBack(bool changed)
     {
         var world = Owning(new DecoWorld().Start(), (mart_bulk_2, 2));
         world.Deco(mart_bulk_2)._resrs = new DecoResrs { decoKey = mart_bulk_2, sprite = Left };
@@ -142,10 +144,13 @@ public sealed class DecoEditorTests : StaticStateTest
         editor.SetMartDecoObject();
         DecoObject placed = Shown(editor).Single();
 
-        // A placed piece moved, mirrored and layered, then edit mode ends without Save.
+        // A placed piece edited, then edit mode ends without Save.
         editor.SetDecoObject(placed.Transform);
-        placed.Transform.LocalPosition = new Vector3(3f, 3f, -7f);
-        placed.SetFlip(false);
+        if (changed)
+        {
+            placed.Transform.LocalPosition = new Vector3(3f, 3f, -7f);
+            placed.SetFlip(false);
+        }
         editor.EditModeOff();
         Assert.True(placed.GameObject.ActiveSelf);
         Assert.Equal(new Vector3(1f, -1, -5), placed.Transform.LocalPosition);
@@ -216,13 +221,17 @@ public sealed class DecoEditorTests : StaticStateTest
         var world = Owning(new DecoWorld().Start(), (mart_bulk_2, 1));
         DecoUIControl editor = Editor(world);
         editor.BasePosition!.LocalPosition = new Vector3(0f, 0f, start);
+        editor.DepthLabel = world.Label("Depth");
         editor.AddNewObject(world.Deco(mart_bulk_2));
+        // The edit starts with the number cut to a whole one.
+        Assert.Equal(((int)(-10f * start)).ToString(System.Globalization.CultureInfo.InvariantCulture), editor.DepthLabel.text);
         for (int i = 0; i < Math.Abs(presses); i++)
             if (presses > 0) editor.PlusBtnClicked(); else editor.MinusBtnClicked();
 
         float depth = editor.selectedObject!.Transform.LocalPosition.Z;
         Assert.Equal(z, depth, 4);
         Assert.Equal(number, DecoUIControl.DepthNumber(depth));
+        Assert.Equal(number.ToString(System.Globalization.CultureInfo.InvariantCulture), editor.DepthLabel.text);
     }
 
     [Theory]
@@ -327,5 +336,170 @@ public sealed class DecoEditorTests : StaticStateTest
         editor.SaveBtnClicked();
         Assert.Null(picks.selectedPickableTransform);
         Assert.Equal(Color.White, shown[0].decoImage!.Color);
+    }
+
+    [Fact]
+    public void TheSizeAndCountLabelsFollowTheLayoutAndTurnFullColourWhenEverySlotIsUsed()
+    {
+        var world = new DecoWorld();
+        DecoUIControl editor = Editor(world);
+        editor.MartLvLabel = world.Label("MartLv");
+        editor.SettedCountLabel = world.Label("Count");
+        world.Start();
+        editor.SetMartSize();
+        Assert.Equal("Mart Size Lv.1", editor.MartLvLabel.text);
+        Assert.Equal("Placed : 0 Max : 8", editor.SettedCountLabel.text);
+        Assert.Equal(Color.White, editor.SettedCountLabel.label!.Color);
+
+        // Every slot save refreshes the count; the last free slot used turns it to the full colour.
+        Owning(world, (mart_bulk_2, 8));
+        for (int n = 0; n < 8; n++) DecoSettingData.SaveDecoInfo(DecoWorld.Placed(n, mart_bulk_2), false);
+        Assert.Equal("Placed : 8 Max : 8", editor.SettedCountLabel.text);
+        Assert.Equal(editor.fullColor, editor.SettedCountLabel.label.Color);
+
+        // An expansion adds its slots and its size.
+        DecoSettingData.expandMartLv = 1;
+        editor.SetMartSize();
+        Assert.Equal("Mart Size Lv.2", editor.MartLvLabel.text);
+        Assert.Equal("Placed : 8 Max : 16", editor.SettedCountLabel.text);
+        Assert.Equal(Color.White, editor.SettedCountLabel.label.Color);
+    }
+
+    [Theory]
+    [InlineData(0, "2000")]
+    [InlineData(1, "5000")]
+    [InlineData(2, null)]
+    public void TheExpansionButtonShowsItsPriceUntilTheMaximumThenGoesDead(int bought, string? price)
+    {
+        var world = new DecoWorld();
+        DecoUIControl editor = Editor(world);
+        editor.MartExpandAmountLabel = world.Label("Price");
+        editor.FairystoneObject = world.Scene.CreateObject("Icon");
+        editor.MaxLvLabel = world.Scene.CreateObject("Max");
+        editor.btnCollider = world.Scene.CreateObject("ExpandBtn").AddComponent<Engine.UI.UICollider>();
+        world.Start();
+        DecoSettingData.expandMartLv = bought;
+
+        editor.SetMartSize();
+        bool more = price != null;
+        Assert.Equal(more, editor.MartExpandAmountLabel.GameObject.ActiveSelf);
+        if (more) Assert.Equal(price, editor.MartExpandAmountLabel.text);
+        Assert.Equal(more, editor.FairystoneObject.ActiveSelf);
+        Assert.Equal(!more, editor.MaxLvLabel.ActiveSelf);
+        Assert.Equal(more, editor.btnCollider.Enabled);
+
+        // At the maximum a tap that still arrives only switches the button off again.
+        editor.btnCollider.Enabled = true;
+        editor.ExpandMartBtnClicked();
+        Assert.Equal(more, editor.btnCollider.Enabled);
+        Assert.Equal(bought, DecoSettingData.expandMartLv);
+    }
+
+    [Fact]
+    public void AnEditSwapsTheBarsAndOffersTheClerkChangeOnlyForACounter()
+    {
+        var world = new DecoWorld();
+        MartData.martLv = world.MartLv;
+        GameObject counterObj = world.Scene.CreateObject("Counter0");
+        var counter = counterObj.AddComponent<DecoObject>();
+        counter.isCounter = true;
+        counter._collider = counterObj.AddComponent<Engine.Physics.BoxCollider2D>();
+        DecoSettingData.interiorCounters = [counter.Transform];
+        var editor = world.Scene.CreateObject(nameof(DecoUIControl)).AddComponent<DecoUIControl>();
+        editor.AllDecoObject.Add(counter);
+        editor.BasePosition = world.Scene.CreateObject("BasePosition").Transform;
+        editor.objectDataTween = world.Scene.CreateObject("PieceBar").AddComponent<Engine.UI.TweenPosition>();
+        editor.categoryTween = world.Scene.CreateObject("CategoryBar").AddComponent<Engine.UI.TweenPosition>();
+        editor.FlipBtnObject = world.Scene.CreateObject("Flip");
+        editor.DeleteBtnObject = world.Scene.CreateObject("Delete");
+        editor.ClerkSelectBtnObject = world.Scene.CreateObject("ClerkChange");
+        world.Scene.Step(0.02);
+        Owning(world.Start(), (mart_bulk_2, 1));
+
+        editor.SetDecoObject(counter.Transform);
+        Assert.False(editor.objectDataTween.IsForward);
+        Assert.False(editor.categoryTween.IsForward);
+        Assert.Equal((true, false, false), (editor.ClerkSelectBtnObject.ActiveSelf, editor.FlipBtnObject.ActiveSelf, editor.DeleteBtnObject.ActiveSelf));
+        editor.SaveBtnClicked();
+        Assert.True(editor.objectDataTween.IsForward);
+        Assert.True(editor.categoryTween.IsForward);
+
+        editor.AddNewObject(world.Deco(mart_bulk_2));
+        Assert.False(editor.objectDataTween.IsForward);
+        Assert.Equal((false, true, true), (editor.ClerkSelectBtnObject.ActiveSelf, editor.FlipBtnObject.ActiveSelf, editor.DeleteBtnObject.ActiveSelf));
+        // Leaving edit mode ends the edit and brings the category bar back.
+        editor.EditModeOff();
+        Assert.True(editor.objectDataTween.IsForward);
+        Assert.True(editor.categoryTween.IsForward);
+    }
+
+    [Fact]
+    public void APickPulsesThePieceForAQuarterSecond()
+    {
+        var world = Owning(new DecoWorld().Start(), (mart_bulk_2, 1));
+        DecoSettingData.SaveDecoInfo(DecoWorld.Placed(0, mart_bulk_2), false);
+        DecoUIControl editor = Editor(world);
+        var picks = world.Scene.CreateObject(nameof(MartInsideDecorateControl)).AddComponent<MartInsideDecorateControl>();
+        editor.SetMartDecoObject();
+        Transform piece = Shown(editor).Single().Transform;
+
+        picks.PieceSelected(piece);
+        world.Scene.Step(0.125);
+        Assert.Equal(1.2f, piece.LocalScale.X, 3);
+        Assert.Equal(piece.LocalScale.X, piece.LocalScale.Y);
+        world.Scene.Step(0.2);
+        Assert.Equal(Vector3.One, piece.LocalScale);
+
+        // A second pick of the edited piece pulses it again.
+        picks.PieceSelected(piece);
+        world.Scene.Step(0.05);
+        Assert.True(piece.LocalScale.X > 1.1f);
+        world.Scene.Step(0.3);
+        Assert.Equal(Vector3.One, piece.LocalScale);
+    }
+
+    [Fact]
+    public void AFloatingDecorationBobsItsSecondPictureAndAFramedOnePlaysItsFrames()
+    {
+        var frames = Enumerable.Range(0, 4).Select(i => new Sprite("deco", "frame" + i, new PixelRect(0, 0, 40, 80), new Vector2(0.5f, 0f))).ToArray();
+        var world = Owning(new DecoWorld().Start(), (mart_deco_15, 1), (mart_bulk_24, 1));
+        world.Deco(mart_deco_15)._resrs = new DecoResrs { decoKey = mart_deco_15, sprite = Left };
+        world.Deco(mart_bulk_24)._resrs = new DecoResrs { decoKey = mart_bulk_24, sprite = frames[0], animSprites = frames };
+        Assert.Equal(DecoAnimType.floating, world.Deco(mart_deco_15).animType);
+        Assert.Equal(DecoAnimType.sprite, world.Deco(mart_bulk_24).animType);
+        DecoSettingData.SaveDecoInfo(DecoWorld.Placed(0, mart_deco_15), false);
+        DecoSettingData.SaveDecoInfo(DecoWorld.Placed(1, mart_bulk_24, x: 2f), false);
+        DecoUIControl editor = Editor(world);
+        editor.SetMartDecoObject();
+        List<DecoObject> shown = Shown(editor);
+
+        DecoObject floating = shown[0];
+        Assert.False(floating.decoImage!.Enabled);
+        Assert.True(floating.spriteForFloatAnim!.Enabled);
+        Assert.Same(Left, floating.spriteForFloatAnim.Sprite);
+        Assert.Equal(new Vector2(1f, 0.5f), floating._collider!.Size);
+        world.Scene.Step(1.5);
+        Assert.Equal(0.05f, floating.imageTransform!.LocalPosition.Y, 3);
+        world.Scene.Step(1.5);
+        Assert.Equal(0.1f, floating.imageTransform.LocalPosition.Y, 3);
+        world.Scene.Step(3);
+        Assert.Equal(0f, floating.imageTransform.LocalPosition.Y, 3);
+        // The edit's tint shows on the picture that is seen.
+        editor.SetDecoObject(floating.Transform);
+        Assert.Equal(new Color(0f, 1f, 0f, 1f), floating.spriteForFloatAnim.Color);
+        editor.SaveBtnClicked();
+
+        // Frames of 0.1 s, looping; the touch area covers the picture standing on its foot.
+        DecoObject framed = shown[1];
+        Assert.True(framed.decoImage!.Enabled);
+        Assert.False(framed.spriteForFloatAnim!.Enabled);
+        Assert.Equal(new Vector2(0f, 0.4f), framed._collider!.Offset);
+        var seen = new HashSet<Sprite?>();
+        for (int i = 0; i < 8; i++)
+        {
+            world.Scene.Step(0.1);
+            seen.Add(framed.decoImage.Sprite);
+        }
+        Assert.Equal(frames.Length, seen.Count);
     }
 }

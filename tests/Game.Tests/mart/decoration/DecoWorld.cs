@@ -4,6 +4,7 @@ using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.Platform;
 using RizurMart.Mart;
+using RizurMart.Presentation;
 
 namespace RizurMart.Game.Tests.Mart.Decoration;
 
@@ -22,7 +23,10 @@ internal sealed class DecoWorld
 
     public DecoWorld(int martLv = 1, string? save = null, bool devMode = false)
     {
-        FileSystem.Use(new MemoryDocumentsFolder(), new MemoryPreferences(), new FolderTextResources(ResourceFolder));
+        var preferences = new MemoryPreferences();
+        preferences.SetString(Localize.currentLanKey, nameof(Local.English));
+        FileSystem.Use(new MemoryDocumentsFolder(), preferences, new FolderTextResources(ResourceFolder));
+        TextParser.SetStringJsonDatas();
         SaveData.data = save == null ? new JsonObject() : JsonNode.Parse(save)!.AsObject();
         MartLv = martLv;
         FormulaData.martLvSource = () => MartLv;
@@ -50,6 +54,21 @@ internal sealed class DecoWorld
         Catalogue.MakeDecoData();
         DecoSettingData.makeSettedDecoInfos();
         return this;
+    }
+
+    /// <summary>The shipped "martDecoData" rows.</summary>
+    public static JsonNode ShippedRows()
+    {
+        FileSystem.Use(new MemoryDocumentsFolder(), new MemoryPreferences(), new FolderTextResources(ResourceFolder));
+        return JSONParser.GetJSONData(FileName.martDecoData);
+    }
+
+    /// <summary>A label as the screens build it, showing nothing yet.</summary>
+    public GKLabel Label(string name)
+    {
+        GameObject obj = Scene.CreateObject(name);
+        obj.AddComponent<Engine.UI.UILabel>();
+        return obj.AddComponent<GKLabel>();
     }
 
     public DecoObjectData Deco(DecoKey key) => Catalogue.GetDecoData(key)!;
