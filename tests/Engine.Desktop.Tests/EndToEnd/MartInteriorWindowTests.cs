@@ -52,8 +52,9 @@ public class MartInteriorWindowTests
             var shot = Path.Combine(dir.FullName, "shot.png");
             var data = Path.Combine(dir.FullName, "data");
 
+            // Counted in frames, not seconds, so a slow start-up on a busy machine still leaves 20 s after the tap.
             var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
-                ["--seconds", "20", "--taps", taps, "--shot", shot, "--data-dir", data], Limit);
+                ["--frames", "1400", "--taps", taps, "--shot", shot, "--data-dir", data], Limit);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             var picture = Picture.FromFile(shot);
