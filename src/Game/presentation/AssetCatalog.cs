@@ -53,6 +53,10 @@ public static partial class AssetCatalog
         public const string ScrollTrack = "scroll_track";
         public const string ScrollThumb = "scroll_thumb";
         public const string Badge = "badge";
+        /// <summary>The side list's open sign (a chevron pointing left).</summary>
+        public const string IconUnfold = "icon_unfold";
+        /// <summary>The side list's close sign (a chevron pointing right).</summary>
+        public const string IconFold = "icon_fold";
 
         public const string CurrencyGold = "currency_gold";
         public const string CurrencyHeroSoul = "currency_heroSoul";

@@ -199,11 +199,13 @@ public static class PresentationSceneBuilder
         var side = obj.AddComponent<BtnContainerControl>();
         var (unfold, _) = Button(scene, obj.Transform, "ShowBtn", AssetCatalog.UI.ButtonBlueNormal, 0f, 0f, 90f, 90f, 0, side.ShowBtnClicked);
         side.ShowBtnObject = unfold;
+        Sprite(Obj(scene, "Icon", unfold.Transform), AssetCatalog.UI.IconUnfold, 44f, 44f, 2, sliced: false);
         side.Badge = Obj(scene, "Badge", unfold.Transform, 32f, 32f, active: false);
         Sprite(side.Badge, AssetCatalog.UI.Badge, 30f, 30f, 3, sliced: false);
         var list = Obj(scene, "BtnList", obj.Transform, active: false);
         Sprite(list, AssetCatalog.UI.PanelInset, 100f, 420f, 0);
-        Button(scene, list.Transform, "HideBtn", AssetCatalog.UI.ButtonBlueNormal, 0f, 160f, 80f, 80f, 1, side.HideBtnClicked);
+        var (fold, _) = Button(scene, list.Transform, "HideBtn", AssetCatalog.UI.ButtonBlueNormal, 0f, 160f, 80f, 80f, 1, side.HideBtnClicked);
+        Sprite(Obj(scene, "Icon", fold.Transform), AssetCatalog.UI.IconFold, 40f, 40f, 2, sliced: false);
         side.BtnListObject = list;
         return side;
     }

@@ -28,7 +28,7 @@ public static class RaidPanelBuilder
 
         var running = Obj(scene, "Running", t);
         raid.raidObject = running;
-        raid.ramainTimeLabel = Label(scene, running.Transform, "TimeLeft", 90f, 30f, 28f, Color.FromHex("b0452f"), depth + 2, TextAlignment.Right);
+        raid.ramainTimeLabel = Label(scene, running.Transform, "TimeLeft", 70f, 30f, 28f, Color.FromHex("b0452f"), depth + 2, TextAlignment.Right);
         raid.raidHeroGage = Gauge(scene, running.Transform, "HeroGauge", -60f, -22f, 310f, 30f, depth + 1, Color.FromHex("e8604c"));
         raid.raidHeroCountLabel = Label(scene, running.Transform, "HeroCount", -60f, -22f, 22f, TextLight, depth + 3);
 

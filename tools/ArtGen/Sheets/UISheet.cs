@@ -54,6 +54,8 @@ public static class UISheet
         }
         foreach (var (name, icon) in Currencies)
             sheet.Add($"currency_{name}", 64, 64, i => icon(i, 32, 32, 60), outline: 3.5f);
+        sheet.Add("icon_unfold", 64, 64, i => Icons.Chevron(i, 32, 32, 60, pointLeft: true), outline: 3.5f);
+        sheet.Add("icon_fold", 64, 64, i => Icons.Chevron(i, 32, 32, 60, pointLeft: false), outline: 3.5f);
         for (int f = 0; f < Spinner.Frames; f++)
         {
             int frame = f;

@@ -209,6 +209,17 @@ public static class Icons
         Fairystone(new Ink(ink.Canvas, ink.Outline * 0.8f), cx, cy + s * 0.1f, s * 0.4f);
     }
 
+    /// <summary>A thick chevron, the side list's open (pointing left) and close (pointing right) sign.</summary>
+    public static void Chevron(Ink ink, float cx, float cy, float s, bool pointLeft)
+    {
+        float tip = pointLeft ? -s * 0.2f : s * 0.2f;
+        using var path = new SKPath();
+        path.MoveTo(cx - tip, cy - s * 0.3f);
+        path.LineTo(cx + tip, cy);
+        path.LineTo(cx - tip, cy + s * 0.3f);
+        ink.Bar(path, Palette.White, s * 0.14f);
+    }
+
     /// <summary>A round black eye with a white glint.</summary>
     public static void Eye(Ink ink, float cx, float cy, float r, SKColor? color = null)
     {
