@@ -45,7 +45,7 @@ public static class BattleSceneBuilder
     /// <summary>Seconds per frame of a hero's walk and idle, and of its death (3 frames: 0.6 s before the loot).</summary>
     public const float HeroWalkSecondsPerFrame = 0.15f, HeroIdleSecondsPerFrame = 0.4f, HeroDieSecondsPerFrame = 0.2f;
     /// <summary>How fast a hero walks to its stand point, in units per second.</summary>
-    public const float HeroMoveSpeed = 0.9f;
+    public const float HeroMoveSpeed = 1.2f;
     /// <summary>How long the transition cover takes to fade out.</summary>
     public const float CoverFadeSeconds = 0.4f;
     /// <summary>Seconds per frame of the gun flash, the launcher fire and the shield flash.</summary>
