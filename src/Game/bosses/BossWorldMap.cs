@@ -11,6 +11,9 @@ public partial class BossWorldMap : Component
     /// <summary>Where the boss's floating numbers show on the world map.</summary>
     public Transform? textPos;
 
+    /// <summary>Ra Rizur's stand point beside the boss on the world map; none until the map places its bosses.</summary>
+    public Transform? MrVederPos;
+
     /// <summary>Shows the death pose.</summary>
     public virtual void SetDie() { }
 

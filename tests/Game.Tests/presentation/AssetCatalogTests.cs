@@ -424,7 +424,7 @@ public sealed class AssetCatalogTests
     /// The folder holding RizurMart.slnx: above the test's build output, or, when the build output lives
     /// elsewhere (an artifacts path), above this source file.
     /// </summary>
-    private static string RepoRoot([CallerFilePath] string source = "")
+    internal static string RepoRoot([CallerFilePath] string source = "")
     {
         foreach (var start in new[] { AppContext.BaseDirectory, Path.GetDirectoryName(source) ?? "" })
             for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
