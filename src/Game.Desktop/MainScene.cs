@@ -27,6 +27,7 @@ public static class MainScene
         var presentation = PresentationSceneBuilder.Build(scene);
         var world = WorldSceneBuilder.Build(scene, presentation);
         MartSceneBuilder.Build(scene, presentation);
+        WorldMapSceneBuilder.Build(scene, goods.bossTotalControl, world.camControl.DungeonCam);
         MartInsideSceneBuilder.Build(scene, goods.decoUIControl, presentation.bottomScreens.OfType<MartInsideUIControl>().Single(),
             world.camControl.MartCam);
         ClerkScreensBuilder.Build(scene, presentation);

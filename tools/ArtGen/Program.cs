@@ -40,6 +40,7 @@ Func<Sheet>[] builders =
     DecoSheets.Second,
     DecoSheets.UI,
     SpheresSheet.Build,
+    WorldMapSheet.Build,
 ];
 
 var sheets = builders.AsParallel().AsOrdered().Select(b => b()).ToList();

@@ -396,6 +396,6 @@ public partial class BossData : Component
 
     private void ShowLvUpEffect()
     {
-        if (bossWorldMap?.effectPos is { } pos) EffectPool.current?.ShowLvUpEffect(pos.Position);
+        if (bossWorldMap is { } place) EffectPool.current?.ShowLvUpEffect(place.effectPos);
     }
 }

@@ -20,6 +20,12 @@ public class MRVederControl : Component
     /// <summary>Warps Ra Rizur to a place; he has no figure on the field yet, so there is nothing to move.</summary>
     public void MrVederMove(Vector3 pos) { }
 
+    /// <summary>Fires one shot at a hero of the running fight; he fires nothing until he takes part in fights.</summary>
+    public virtual void AttackHero() { }
+
+    /// <summary>Heals a hurt, living boss while his heal is ready; he heals nobody until he takes part in fights.</summary>
+    public virtual void HealBoss(BossData boss) => _ = boss;
+
     /// <summary>Shows the attack item's effect on Ra Rizur; he has no figure yet.</summary>
     public virtual void AttackEffectOn() { }
 
