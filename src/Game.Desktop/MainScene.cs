@@ -8,7 +8,7 @@ namespace RizurMart.GameDesktop;
 
 /// <summary>
 /// Assembles "MainScene" in the host's scene: the start-up objects talking to the given game server, the shared
-/// screen services, the goods and clerk records, the field's cameras and scenery, the clerk screens, the main screen frame and Ra Rizur's record in it.
+/// screen services, the goods and clerk records, the field's cameras and scenery, the dungeon fight, the clerk screens, the main screen frame and Ra Rizur's record in it.
 /// </summary>
 public static class MainScene
 {
@@ -26,6 +26,7 @@ public static class MainScene
         var goods = GoodsSceneBuilder.Build(scene);
         var presentation = PresentationSceneBuilder.Build(scene);
         var world = WorldSceneBuilder.Build(scene, presentation);
+        BattleSceneBuilder.Build(scene, presentation, world);
         MartSceneBuilder.Build(scene, presentation);
         WorldMapSceneBuilder.Build(scene, goods.bossTotalControl, world.camControl.DungeonCam);
         MartInsideSceneBuilder.Build(scene, goods.decoUIControl, presentation.bottomScreens.OfType<MartInsideUIControl>().Single(),

@@ -30,6 +30,9 @@ public sealed class Animator : Component
     /// <summary>Whether the animator holds any clip.</summary>
     public bool HasAnimation => _clips.Count > 0;
 
+    /// <summary>Whether a clip named <paramref name="name"/> is added.</summary>
+    public bool HasClip(string name) => FindClip(name) is not null;
+
     /// <summary>Seconds into the current clip.</summary>
     public double ClipTime => _time;
 

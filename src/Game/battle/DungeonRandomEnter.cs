@@ -25,4 +25,7 @@ public partial class DungeonRandomEnter : Component
 
     /// <summary>Takes the suggestion away.</summary>
     public virtual void hide() { }
+
+    /// <summary>Hides the suggestion and offers it again a while after a dungeon closes.</summary>
+    public virtual void ShowRandomEnterWorldMap() { }
 }

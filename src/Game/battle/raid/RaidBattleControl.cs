@@ -16,6 +16,12 @@ public partial class RaidBattleControl : Component
         current = this;
     }
 
+    /// <summary>The super heroes the boss may still aim at, in the order they came; empty until the raid team is built.</summary>
+    public readonly List<SuperHeroControl> tempAgainstSuperHeroes = new();
+
     /// <summary>Builds the line-up for the raid fight.</summary>
     public virtual void prepareBattleBosses() { }
+
+    /// <summary>Clears the line-up list when a fight ends or switches.</summary>
+    public virtual void BattleEnd() { }
 }

@@ -19,6 +19,12 @@ public class MrVederInfoControl : Component
     /// <summary>Whether the panel shows now.</summary>
     public virtual bool isShowing => false;
 
+    /// <summary>Whether the panel shows now, as the fight asks it.</summary>
+    public virtual bool NowThisPanelShow => isShowing;
+
+    /// <summary>Refreshes the line of Ra Rizur's shot against the fighting boss.</summary>
+    public virtual void SetAttackInfo() { }
+
     /// <summary>Refreshes the level text.</summary>
     public virtual void SetLvText() { }
 

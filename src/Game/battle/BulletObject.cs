@@ -1,0 +1,118 @@
+using System.Numerics;
+using RizurMart.Engine;
+using RizurMart.Engine.Rendering;
+
+namespace RizurMart.Battle;
+
+/// <summary>
+/// One hero shot: it flies in a straight line at <see cref="Speed"/> to its landing point, calls its owner back on
+/// arrival and then shows its explosion for <see cref="ExplosionSeconds"/>.
+/// </summary>
+/// <remarks>The flight steps itself each frame rather than through a tween, so a volley of shots allocates nothing.</remarks>
+public class BulletObject : Component
+{
+    /// <summary>World units per second of every shot.</summary>
+    public const float Speed = 3f;
+
+    /// <summary>How long the explosion shows after arrival.</summary>
+    public const float ExplosionSeconds = 0.5f;
+
+    public SpriteRenderer? bulletImg;
+    /// <summary>The explosion's animator, on its own child object (switched on at arrival).</summary>
+    public Animator? exploseAnim;
+    /// <summary>Run on arrival; the owner deals its damage there.</summary>
+    public Action? targetReachCallback;
+
+    private Transform? _transform;
+    private Vector3 _target;
+    private bool _flying;
+
+    /// <summary>The shot's transform, looked up once.</summary>
+    public Transform ThisTransform => _transform ??= Transform;
+
+    /// <summary>Whether the shot is on its way.</summary>
+    public bool Flying => _flying;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        RegisterTimed(nameof(ExplosiveEnd), ExplosiveEnd);
+    }
+
+    /// <summary>Flies to (x, y, y) of <paramref name="target"/> showing <paramref name="img"/>; the explosion becomes <paramref name="exAnim"/> when given.</summary>
+    public void Fire(Vector3 target, Sprite? img, AnimationClip? exAnim, Action? callback)
+    {
+        if (exploseAnim != null && exAnim != null)
+        {
+            if (!exploseAnim.HasClip(exAnim.Name)) exploseAnim.AddClip(exAnim);
+            exploseAnim.Play(exAnim.Name);
+        }
+        targetReachCallback = callback;
+        if (bulletImg != null)
+        {
+            bulletImg.Sprite = img;
+            bulletImg.Enabled = true;
+        }
+        var t = ThisTransform;
+        var p = t.Position;
+        t.Position = new Vector3(p.X, p.Y, p.Y);
+        _target = new Vector3(target.X, target.Y, target.Y);
+        _flying = true;
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (!_flying) return;
+        var t = ThisTransform;
+        var p = t.Position;
+        var rest = _target - p;
+        float distance = rest.Length();
+        float step = Speed * (float)Clock.Delta;
+        if (distance <= step + 1e-5f)
+        {
+            t.Position = _target;
+            reachedTarget();
+        }
+        else
+        {
+            t.Position = p + rest * (step / distance);
+        }
+    }
+
+    /// <summary>Arrival: the owner's callback, then the explosion (or the shot goes at once without one).</summary>
+    public void reachedTarget()
+    {
+        _flying = false;
+        var callback = targetReachCallback;
+        targetReachCallback = null;
+        callback?.Invoke();
+        if (exploseAnim != null && exploseAnim.HasAnimation)
+        {
+            if (bulletImg != null) bulletImg.Enabled = false;
+            exploseAnim.GameObject.SetActive(true);
+            Invoke(nameof(ExplosiveEnd), ExplosionSeconds);
+        }
+        else
+        {
+            GameObject.SetActive(false);
+        }
+    }
+
+    /// <summary>The explosion is over: it and the shot go.</summary>
+    public void ExplosiveEnd()
+    {
+        exploseAnim?.GameObject.SetActive(false);
+        GameObject.SetActive(false);
+    }
+
+    /// <summary>Takes the shot away mid-flight or mid-explosion; its arrival never comes.</summary>
+    public void Disable()
+    {
+        _flying = false;
+        targetReachCallback = null;
+        CancelInvoke();
+        exploseAnim?.GameObject.SetActive(false);
+        GameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,179 @@
+using RizurMart.Battle;
+using RizurMart.Bosses;
+using RizurMart.Core;
+
+namespace RizurMart.Game.Tests.Battle;
+
+public sealed class BossUnitTests : StaticStateTest
+{
+    /// <summary>A fight with its five stage-1 heroes on the field and the boss's loop stopped, no shot in flight.</summary>
+    private static BattleWorld FiveHeroes()
+    {
+        var w = new BattleWorld().Open();
+        w.Unit.AttackStoped();
+        w.Run(2.1);
+        w.Battle.bossShots.AllBulletDisable();
+        Assert.Equal(5, w.Unit.tempAgainstHeroes.Count);
+        return w;
+    }
+
+    private static int ShotsInFlight(BattleWorld w) => w.Battle.bossShots.PooledItems.Count(s => s.GameObject.ActiveSelf);
+
+    [Fact]
+    public void AVolleyStrikesTheFirstTargetsWithReservedHpAndReservesItsBlowsAtOnce()
+    {
+        var w = FiveHeroes();
+        var heroes = w.Unit.tempAgainstHeroes.ToList();
+        long[] reserves = [50, 0, 10, 50, 50];
+        for (int i = 0; i < 5; i++) heroes[i].__currentHp = reserves[i];
+        long[] before = [.. heroes.Select(h => h.currentHp)];
+        long blow = BattleWorld.Boss(Boss.cow).AttackPoint;
+
+        w.Unit.tempAttackableHero = 0;
+        w.Unit.AttackAction();
+
+        Assert.Equal(3, ShotsInFlight(w));
+        Assert.Equal([50 - blow, 0, 0, 50 - blow, 50], heroes.Select(h => h.__currentHp));
+        // The third hero's reserve ran out, so nobody aims at it any more.
+        Assert.Equal([heroes[0], heroes[1], heroes[3], heroes[4]], w.Unit.tempAgainstHeroes);
+        Assert.Equal(before, heroes.Select(h => h.currentHp));
+
+        w.Run(3);
+        Assert.Equal([before[0] - blow, before[1], before[2] - blow, before[3] - blow, before[4]], heroes.Select(h => h.currentHp));
+    }
+
+    [Fact]
+    public void WithNoTargetTheBossNeitherAttacksNorFires()
+    {
+        var w = FiveHeroes();
+        w.Unit.tempAgainstHeroes.Clear();
+        int sounds = w.World.PlayedClips.Count(c => c == Boss.cow.ToString());
+        w.Unit.AttackStart();
+        w.Run(3);
+        Assert.Equal(0, ShotsInFlight(w));
+        Assert.Equal(sounds, w.World.PlayedClips.Count(c => c == Boss.cow.ToString()));
+    }
+
+    [Fact]
+    public void TheLoopFiresOneVolleyASecondWhenItsAttackEnds()
+    {
+        var w = FiveHeroes();
+        w.Unit.AttackStart();
+        // The attack clip is 3 frames of 0.15 s: the volley leaves at its end.
+        w.Run(0.4);
+        Assert.Equal(0, ShotsInFlight(w));
+        w.Run(0.1);
+        Assert.Equal(3, ShotsInFlight(w));
+        w.Battle.bossShots.AllBulletDisable();
+        w.Run(0.9);
+        Assert.Equal(0, ShotsInFlight(w));
+        w.Run(0.1);
+        Assert.Equal(3, ShotsInFlight(w));
+    }
+
+    public enum Fight { normal, revive, ranking }
+
+    [Theory]
+    [InlineData(Fight.revive, 0.5)]
+    [InlineData(Fight.normal, 2.0)]
+    [InlineData(Fight.ranking, 1.0)]
+    public void EachFightsDeathOutcomeComesOnTime(Fight fight, double after)
+    {
+        var w = FiveHeroes();
+        var cow = BattleWorld.Boss(Boss.cow);
+        if (fight == Fight.ranking) w.Dungeon.nowRankingBattle = true;
+        if (fight == Fight.revive)
+        {
+            cow._skill_revive_chance = 100;
+            BattleWorld.AlwaysLucky();
+        }
+        cow.currentHp = -1;
+        Assert.True(cow.isDie);
+        Assert.False(w.Veder.CanFire);
+
+        w.Run(after - 0.05);
+        Assert.True(cow.isDie);
+        Assert.True(w.Dungeon.nowDungeonOpen);
+        w.Run(0.05);
+        switch (fight)
+        {
+            case Fight.revive:
+                Assert.False(cow.isDie);
+                Assert.Equal(cow.MaxHp, cow.currentHp);
+                Assert.True(w.Dungeon.nowDungeonOpen);
+                Assert.True(w.Veder.CanFire);
+                break;
+            case Fight.normal:
+                // The revive offer is not built yet: it closes the dungeon, as its own close would.
+                Assert.True(cow.isDie);
+                Assert.False(w.Dungeon.nowDungeonOpen);
+                break;
+            case Fight.ranking:
+                Assert.False(cow.isDie);
+                Assert.False(w.Dungeon.nowDungeonOpen);
+                Assert.True(cow.alreayRankingBattle);
+                break;
+        }
+    }
+
+    [Theory]
+    [InlineData(Fight.revive)]
+    [InlineData(Fight.normal)]
+    [InlineData(Fight.ranking)]
+    public void TheFightsEndCancelsEveryPendingDeathOutcome(Fight fight)
+    {
+        var w = FiveHeroes();
+        var cow = BattleWorld.Boss(Boss.cow);
+        if (fight == Fight.ranking) w.Dungeon.nowRankingBattle = true;
+        if (fight == Fight.revive)
+        {
+            cow._skill_revive_chance = 100;
+            BattleWorld.AlwaysLucky();
+        }
+        cow.currentHp = -1;
+        w.Run(0.3);
+        w.Unit.BattleEnd();
+        w.Run(3);
+        Assert.True(cow.isDie);
+        Assert.True(w.Dungeon.nowDungeonOpen);
+    }
+
+    [Fact]
+    public void TheShieldFlashStaysWhileHitsComeAndFadesHalfASecondAfterTheLast()
+    {
+        var w = FiveHeroes();
+        var shield = w.Unit.shieldEffect!;
+        for (int i = 0; i < 5; i++)
+        {
+            w.Unit.HitEffectWithShield();
+            w.Run(0.2);
+            Assert.True(shield.active);
+            Assert.True(shield.alpha > 0.4f);
+        }
+        w.Unit.HitEffectWithShield();
+        w.Run(0.4);
+        Assert.True(shield.active);
+        w.Run(0.1);
+        Assert.False(shield.active);
+        Assert.True(shield.alpha <= 0.0001f);
+
+        w.Unit.nowDungeonItemUse_reduce_dam = false;
+        Assert.False(shield.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AStoredAvoidValueStandsForTheGradeOfTheAvoidSkillsValue()
+    {
+        var w = FiveHeroes();
+        var cow = BattleWorld.Boss(Boss.cow);
+        long full = cow.currentHp;
+        // The fixture's five-star avoid value is 50: a roll under 50 % avoids, a stored 10 is not read as 10 %.
+        cow._pet_avoid_attack_grade = 10;
+        ChanceCalculate.randomSource = static (_, _) => 40_000;
+        w.Unit.Attacked(100);
+        Assert.Equal(full, cow.currentHp);
+        ChanceCalculate.randomSource = static (_, _) => 60_000;
+        w.Unit.Attacked(100);
+        Assert.Equal(full - 100, cow.currentHp);
+    }
+}
