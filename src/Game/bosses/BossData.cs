@@ -197,6 +197,7 @@ public partial class BossData : Component
         DungeonBattleControl? dungeon = DungeonBattleControl.current;
         if (dungeon != null && dungeon.nowDungeonOpen && dungeon.bossData == this) dungeon.SetBossHpGage();
         BossUITotalControl.current?.SetBossHpGage(thisBoss);
+        bossWorldMap?.SetGage();
 
         if (!canHelp && MainController.allProcessPrepared && _currentHp < _MaxHp30percent
             && BossHelpControl.current is { isShowing: false } help)
