@@ -29,7 +29,6 @@ public class BossUICell : Component
     public static readonly Color Affordable = Color.White;
     public static readonly Color Unaffordable = new(0.5f, 0.5f, 0.5f);
     public static readonly Color DamageColor = Color.FromHex("e0483e");
-    public static readonly Color HealColor = Color.FromHex("3fae4f");
 
     public GameObject? UIObject, DieObejct;
     public UI2DSprite? BossIconImage;
@@ -367,12 +366,15 @@ public class BossUICell : Component
     /// <summary>A hero's blow on the boss: the red number for a second and the face shakes.</summary>
     public void HitByHeroInWorldMap(long damage)
     {
-        ShowChange("-", damage, DamageColor);
+        if (BossHpChangeLabel != null)
+        {
+            BossHpChangeLabel.GameObject.SetActive(true);
+            BossHpChangeLabel.text = "-" + NumberFormat.ToNumString(damage, NumberFormat.Type.Short);
+            CancelInvoke(HpLabelDeactiveName);
+            Invoke(HpLabelDeactiveName, LabelSeconds);
+        }
         Shake(BossIconImage, _faceHome);
     }
-
-    /// <summary>Shows "+" and a healed amount in green on the change label.</summary>
-    public void HealBy(long amount) => ShowChange("+", amount, HealColor);
 
     /// <summary>A world-map hero fell: the good taken, for a second.</summary>
     public void HeroDieAndCheckItemCount(totalItems item, int count)
@@ -388,16 +390,6 @@ public class BossUICell : Component
     public void hpLabelDeactive() => BossHpChangeLabel?.GameObject.SetActive(false);
 
     public void itemCountLabelDeactive() => GetItemCountObject?.SetActive(false);
-
-    private void ShowChange(string sign, long amount, Color color)
-    {
-        if (BossHpChangeLabel is null) return;
-        BossHpChangeLabel.GameObject.SetActive(true);
-        BossHpChangeLabel.text = sign + NumberFormat.ToNumString(amount, NumberFormat.Type.Short);
-        if (BossHpChangeLabel.label is { } label) label.Color = color;
-        CancelInvoke(HpLabelDeactiveName);
-        Invoke(HpLabelDeactiveName, LabelSeconds);
-    }
 
     // A new shake replaces a running one from the picture's own place, so shakes never wander.
     private void Shake(UIWidget? picture, Vector3 home)
