@@ -42,7 +42,8 @@ public static class WorldMapSheet
             var theme = (LandTheme)(i / 5);
             int seed = i * 7 + 3;
             SKColor accent = Accents[i];
-            sheet.Add($"land_{Bosses[i]}", LandPainter.W, LandPainter.H, ink => LandPainter.Land(ink, theme, accent, seed), outline: 3);
+            int emblem = i % 5;
+            sheet.Add($"land_{Bosses[i]}", LandPainter.W, LandPainter.H, ink => LandPainter.Land(ink, theme, accent, seed, emblem), outline: 3);
         }
         for (int d = 0; d < Dungeons.Length; d++)
         {

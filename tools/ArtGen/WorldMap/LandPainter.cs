@@ -36,8 +36,11 @@ public static class LandPainter
         new SKPoint(W / 2f, Top + dy), new SKPoint(W - 6, Top + DiamondH / 2 + dy),
         new SKPoint(W / 2f, Top + DiamondH + dy), new SKPoint(6, Top + DiamondH / 2 + dy));
 
-    /// <summary>A land of <paramref name="theme"/> whose props carry <paramref name="accent"/>; the seed moves them.</summary>
-    public static void Land(Ink ink, LandTheme theme, SKColor accent, int seed)
+    /// <summary>
+    /// A land of <paramref name="theme"/> whose props carry <paramref name="accent"/>; the seed moves them, and
+    /// <paramref name="emblem"/> (0 to 4) picks the mark on the boss's pennant at the front corner.
+    /// </summary>
+    public static void Land(Ink ink, LandTheme theme, SKColor accent, int seed, int emblem)
     {
         var (ground, edge, mark) = Colours(theme);
         using (var side = Shapes.Poly(
@@ -80,6 +83,25 @@ public static class LandPainter
         Prop(ink, theme, 62, 58, accent, random);
         Prop(ink, theme, 220, 62, accent, random);
         Prop(ink, theme, 232, 98, accent, random);
+        Pennant(ink, 44, 104, accent, emblem);
+    }
+
+    // The boss's pennant: a pole with a flag in its colour and one of five marks, so lands of a dungeon differ.
+    private static void Pennant(Ink ink, float x, float y, SKColor colour, int emblem)
+    {
+        ink.Rod(x, y, x, y - 46, Palette.WoodDark, 4);
+        using (var flag = Shapes.Poly(new SKPoint(x + 2, y - 46), new SKPoint(x + 34, y - 38), new SKPoint(x + 2, y - 28)))
+            ink.Shape(flag, colour);
+        float cx = x + 13, cy = y - 37;
+        SKColor mark = Palette.Light(colour) == colour ? Palette.Ink : Palette.Mix(colour, Palette.Ink, 0.6f);
+        switch (emblem)
+        {
+            case 0: ink.StarMark(cx, cy, 5, mark); break;
+            case 1: ink.HeartMark(cx, cy, 4.5f, mark); break;
+            case 2: ink.DropMark(cx, cy, 4.5f, mark); break;
+            case 3: ink.Bolt(cx - 2, cy - 5, 10, mark); break;
+            default: ink.Oval(cx, cy, 3.5f, 3.5f, mark, shade: false); break;
+        }
     }
 
     private static void Crack(Ink ink, SKColor color, float width, params float[] xy)
