@@ -10,12 +10,12 @@ namespace RizurMart.Smoke;
 /// "panels" (a stacked panel, a message box and a toast over the bottom bar's storage screen, in the "--lang" language),
 /// "sale" (the sale button with its banner and the sale clock on a server clock, and the doubling badge),
 /// "clerk-hire" and "clerk-select" (the mart interior's hire screen and clerk selection),
-/// "boss" (the first boss's figure with its HP gauge taking hits, regenerating and levelling) and "spheres" (the
-/// inferno-sphere kinds' flight and explosion frames).
+/// "boss" (the first boss's figure with its HP gauge taking hits, regenerating and levelling), "spheres" (the
+/// inferno-sphere kinds' flight and explosion frames) and "dungeon" (the first boss's dungeon fight).
 /// </summary>
 public static class SmokeScenes
 {
-    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, boss or spheres";
+    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, boss, spheres or dungeon";
 
     /// <summary>Takes "--scene NAME" off the front of <paramref name="args"/> and returns that scene's builder with the other flags.</summary>
     public static (Action<Scene> Build, string[] Flags) Pick(string[] args)
@@ -36,6 +36,7 @@ public static class SmokeScenes
             "clerk-select" => ClerkScreensScene.BuildSelect,
             "boss" => BossFightScene.Build,
             "spheres" => SpheresScene.Build,
+            "dungeon" => DungeonFightScene.Build,
             _ => throw new CommandLineException($"no smoke scene '{args[1]}': {Names}"),
         };
         return (build, args[2..]);

@@ -40,6 +40,8 @@ Func<Sheet>[] builders =
     DecoSheets.Second,
     DecoSheets.UI,
     SpheresSheet.Build,
+    BattleSheet.First,
+    BattleSheet.Second,
     WorldMapSheet.Build,
 ];
 

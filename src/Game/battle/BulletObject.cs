@@ -24,7 +24,8 @@ public class BulletObject : Component
     public Action? targetReachCallback;
 
     private Transform? _transform;
-    private Vector3 _target;
+    private Vector3 _start, _target;
+    private double _firedAt, _flightSeconds;
     private bool _flying;
 
     /// <summary>The shot's transform, looked up once.</summary>
@@ -55,29 +56,28 @@ public class BulletObject : Component
         }
         var t = ThisTransform;
         var p = t.Position;
-        t.Position = new Vector3(p.X, p.Y, p.Y);
+        _start = new Vector3(p.X, p.Y, p.Y);
+        t.Position = _start;
         _target = new Vector3(target.X, target.Y, target.Y);
+        _firedAt = Clock.Time;
+        // The speed is over the ground: the depth only follows the height for the draw order.
+        _flightSeconds = Vector2.Distance(new Vector2(_start.X, _start.Y), new Vector2(_target.X, _target.Y)) / Speed;
         _flying = true;
     }
 
+    // The place follows the time since the shot left, so a shot activated between frames keeps its speed.
     protected override void OnFrame()
     {
         base.OnFrame();
         if (!_flying) return;
-        var t = ThisTransform;
-        var p = t.Position;
-        var rest = _target - p;
-        float distance = rest.Length();
-        float step = Speed * (float)Clock.Delta;
-        if (distance <= step + 1e-5f)
+        double elapsed = Clock.Time - _firedAt;
+        if (elapsed + 1e-6 >= _flightSeconds)
         {
-            t.Position = _target;
+            ThisTransform.Position = _target;
             reachedTarget();
+            return;
         }
-        else
-        {
-            t.Position = p + rest * (step / distance);
-        }
+        ThisTransform.Position = Vector3.Lerp(_start, _target, (float)(elapsed / _flightSeconds));
     }
 
     /// <summary>Arrival: the owner's callback, then the explosion (or the shot goes at once without one).</summary>

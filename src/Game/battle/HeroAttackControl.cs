@@ -223,6 +223,8 @@ public class HeroAttackControl : HeroAnimation
     public void Attack()
     {
         if (die) return;
+        // One loop per hero, whoever calls it again.
+        CancelInvoke(nameof(AttackStep));
         _attacking = true;
         AttackStep();
         InvokeRepeating(nameof(AttackStep), attackSpeed, attackSpeed);

@@ -45,34 +45,40 @@ public static class BattleSceneBuilder
     /// <summary>Seconds per frame of a hero's walk and idle, and of its death (3 frames: 0.6 s before the loot).</summary>
     public const float HeroWalkSecondsPerFrame = 0.15f, HeroIdleSecondsPerFrame = 0.4f, HeroDieSecondsPerFrame = 0.2f;
     /// <summary>How fast a hero walks to its stand point, in units per second.</summary>
-    public const float HeroMoveSpeed = 0.9f;
+    public const float HeroMoveSpeed = 1.2f;
     /// <summary>How long the transition cover takes to fade out.</summary>
     public const float CoverFadeSeconds = 0.4f;
     /// <summary>Seconds per frame of the gun flash, the launcher fire and the shield flash.</summary>
     public const float FlashSecondsPerFrame = 0.03f, LauncherSecondsPerFrame = 0.06f, ShieldSecondsPerFrame = 0.08f;
 
+    /// <summary>Height of a hero's HP bar over its feet (and of its loot picture), in world units.</summary>
+    public const float HeroBarHeight = 0.7f;
+
     /// <summary>The dungeon view's size in world units.</summary>
     public const float ViewWidth = 4.5f, ViewHeight = 8f;
 
     // The figures are drawn smaller than their sheets so that a full wave fits the portrait view.
-    private const float BossScale = 1.3f, HeroScale = 0.55f, ShotScale = 0.7f, LootScale = 0.45f;
+    // A copied template stands at scale 1, so each copy's pictures sit on a scaled child.
+    private const float BossScale = 1f, HeroScale = 0.5f, ShotScale = 0.7f, LootScale = 0.45f;
 
     // Places in the dungeon, relative to its origin.
-    public static readonly Vector3 BossAt = new(0f, 1.2f, 0f);
-    public static readonly Vector3 HitAt = new(0f, 2f, 0f);
-    public static readonly Vector3 FireAt = new(0f, 2.1f, 0f);
-    public static readonly Vector3 BossHpAt = new(0f, 3.9f, 0f);
-    public static readonly Vector3 MrVederAt = new(1.45f, 1.0f, 0f);
-    public static readonly Vector3[] SpawnAt = [new(-1.6f, -3.5f, 0f), new(-0.55f, -3.7f, 0f), new(0.55f, -3.7f, 0f), new(1.6f, -3.5f, 0f)];
+    // The screen's raid panel covers the view down to about y 2.5 and the bottom bar up from about y -3.25,
+    // so the fight stands between them: the boss up, its melee ring under it, two ranged rows, the spawn line.
+    public static readonly Vector3 BossAt = new(0f, 0.15f, 0f);
+    public static readonly Vector3 HitAt = new(0f, 0.8f, 0f);
+    public static readonly Vector3 FireAt = new(0f, 0.9f, 0f);
+    public static readonly Vector3 BossHpAt = new(0f, 2.25f, 0f);
+    public static readonly Vector3 MrVederAt = new(1.55f, 0.1f, 0f);
+    public static readonly Vector3[] SpawnAt = [new(-1.65f, -3.0f, 0f), new(-0.55f, -3.1f, 0f), new(0.55f, -3.1f, 0f), new(1.65f, -3.0f, 0f)];
     public static readonly Vector3[] MiliAt =
     [
-        new(-1.3f, 0.6f, 0f), new(-0.65f, 0.35f, 0f), new(0f, 0.25f, 0f), new(0.65f, 0.35f, 0f), new(1.3f, 0.6f, 0f),
-        new(-1f, -0.1f, 0f), new(0.3f, -0.15f, 0f), new(1f, -0.1f, 0f),
+        new(-1.25f, 0.05f, 0f), new(-0.7f, -0.25f, 0f), new(0f, -0.35f, 0f), new(0.7f, -0.25f, 0f), new(1.25f, 0.05f, 0f),
+        new(-0.95f, -0.7f, 0f), new(0.3f, -0.75f, 0f), new(1f, -0.65f, 0f),
     ];
     public static readonly Vector3[] RangeAt =
     [
-        new(-1.7f, -1.3f, 0f), new(-0.85f, -1.45f, 0f), new(0f, -1.5f, 0f), new(0.85f, -1.45f, 0f), new(1.7f, -1.3f, 0f),
-        new(-1.3f, -2.3f, 0f), new(-0.45f, -2.45f, 0f), new(0.45f, -2.45f, 0f), new(1.3f, -2.3f, 0f),
+        new(-1.75f, -1.45f, 0f), new(-0.9f, -1.6f, 0f), new(0f, -1.65f, 0f), new(0.9f, -1.6f, 0f), new(1.75f, -1.45f, 0f),
+        new(-1.35f, -2.3f, 0f), new(-0.45f, -2.4f, 0f), new(0.45f, -2.4f, 0f), new(1.35f, -2.3f, 0f),
     ];
 
     // Screen places (logical pixels from the centre, y up).
@@ -222,10 +228,10 @@ public static class BattleSceneBuilder
     private static GameObject BossShot(Scene scene, Transform? parent)
     {
         var obj = scene.CreateObject(nameof(BossAttackEffect), parent);
-        obj.Transform.LocalScale = new Vector3(ShotScale, ShotScale, 1f);
-        var renderer = obj.AddComponent<SpriteRenderer>();
+        var picture = Scaled(scene, obj.Transform, "Picture", ShotScale);
+        var renderer = picture.AddComponent<SpriteRenderer>();
         renderer.Order = 50;
-        var impact = obj.AddComponent<SpriteAnimator>();
+        var impact = picture.AddComponent<SpriteAnimator>();
         impact.spriteRenderer = renderer;
         impact.defaultAnimKey = "impact";
         impact.anims = [new SpriteAnimator.GKAnimation { key = "impact", frameRate = BossImpactSecondsPerFrame, loop = false }];
@@ -238,10 +244,10 @@ public static class BattleSceneBuilder
     private static GameObject Bullet(Scene scene, Transform? parent)
     {
         var obj = scene.CreateObject(nameof(BulletObject), parent);
-        obj.Transform.LocalScale = new Vector3(ShotScale, ShotScale, 1f);
-        var image = obj.AddComponent<SpriteRenderer>();
+        var image = Scaled(scene, obj.Transform, "Picture", ShotScale).AddComponent<SpriteRenderer>();
         image.Order = 50;
         var blast = scene.CreateObject("Explosion", obj.Transform, active: false);
+        blast.Transform.LocalScale = new Vector3(ShotScale, ShotScale, 1f);
         blast.AddComponent<SpriteRenderer>().Order = 55;
         var bullet = obj.AddComponent<BulletObject>();
         bullet.bulletImg = image;
@@ -252,12 +258,14 @@ public static class BattleSceneBuilder
     private static GameObject LootPicture(Scene scene, Transform? parent, ISpriteSource sprites)
     {
         var obj = scene.CreateObject(nameof(HeroRobedItem), parent);
-        obj.Transform.LocalScale = new Vector3(LootScale / HeroScale, LootScale / HeroScale, 1f);
-        var glow = scene.CreateObject("Glow", obj.Transform);
+        // Over the fallen hero's head.
+        var picture = Scaled(scene, obj.Transform, "Picture", LootScale);
+        picture.Transform.LocalPosition = new Vector3(0f, HeroBarHeight, 0f);
+        var glow = scene.CreateObject("Glow", picture.Transform);
         var glowImage = glow.AddComponent<SpriteRenderer>();
         glowImage.Sprite = sprites.Get(AssetCatalog.Battle.Sheet, AssetCatalog.Battle.LootGlow);
         glowImage.Order = 68;
-        var image = obj.AddComponent<SpriteRenderer>();
+        var image = picture.AddComponent<SpriteRenderer>();
         image.Order = 70;
         obj.AddComponent<HeroRobedItem>().itemImg = image;
         return obj;
@@ -278,10 +286,10 @@ public static class BattleSceneBuilder
     private static GameObject Hero(Scene scene, Transform? parent, ISpriteSource sprites)
     {
         var obj = scene.CreateObject(nameof(HeroAttackControl), parent);
-        obj.Transform.LocalScale = new Vector3(HeroScale, HeroScale, 1f);
-        var renderer = obj.AddComponent<SpriteRenderer>();
+        var figure = Scaled(scene, obj.Transform, "Figure", HeroScale);
+        var renderer = figure.AddComponent<SpriteRenderer>();
         renderer.Order = 20;
-        var animator = obj.AddComponent<SpriteAnimator>();
+        var animator = figure.AddComponent<SpriteAnimator>();
         animator.spriteRenderer = renderer;
         animator.defaultAnimKey = nameof(CharMotionControl.AnimKeys.behind_idle);
         var front = sprites.GetFrames(AssetCatalog.HeroMoves.Sheet, AssetCatalog.HeroMoves.FrontWalk).ToArray<Sprite?>();
@@ -300,27 +308,32 @@ public static class BattleSceneBuilder
             new SpriteAnimator.GKAnimation { key = nameof(HeroAnimation.HeroAnimKey.die), loop = false, frameRate = HeroDieSecondsPerFrame },
         ];
         var hero = obj.AddComponent<HeroAttackControl>();
+        hero.animator = animator;
+        hero._spriteRenderer = renderer;
         hero.moveSpeed = HeroMoveSpeed;
         hero.HeroSpriteRenderer = renderer;
         hero.heroRobControl = obj.AddComponent<HeroRobControl>();
 
         // The HP bar over the head: a frame and a fill stretched from its left end.
-        var bar = WorldObj(scene, "HpBar", obj.Transform, new Vector3(0f, 1.45f, 0f));
+        var bar = WorldObj(scene, "HpBar", obj.Transform, new Vector3(0f, HeroBarHeight, 0f));
         var frame = bar.AddComponent<SpriteRenderer>();
         frame.Sprite = sprites.Get(AssetCatalog.Battle.Sheet, AssetCatalog.Battle.HeroHpFrame);
         frame.Order = 30;
-        // The fill stands on its left edge, at the frame's left end.
-        float left = frame.Sprite is { } framePicture ? -framePicture.WorldSize.X / 2f : -0.5f;
+        // The fill stands on its left edge, centred in the frame when full.
+        var fillPicture = sprites.Get(AssetCatalog.Battle.Sheet, AssetCatalog.Battle.HeroHpFill);
+        float left = fillPicture is { } filled ? -filled.WorldSize.X / 2f : -0.3f;
         var fillAnchor = WorldObj(scene, "Fill", bar.Transform, new Vector3(left, 0f, 0f));
         var fill = fillAnchor.AddComponent<SpriteRenderer>();
-        fill.Sprite = sprites.Get(AssetCatalog.Battle.Sheet, AssetCatalog.Battle.HeroHpFill);
+        fill.Sprite = fillPicture;
         fill.Order = 31;
         var gauge = obj.AddComponent<GageNoneUI>();
         gauge.gage = fillAnchor.Transform;
         gauge.gageSprite = fill;
         hero.gage = gauge;
 
-        var flashObj = WorldObj(scene, "GunFlash", obj.Transform, Vector3.Zero);
+        // The weapon hand; each weapon's muzzle offset places the flash (and the launcher's fire) from there.
+        var hand = WorldObj(scene, "Hand", figure.Transform, new Vector3(0.45f, 0.55f, 0f));
+        var flashObj = WorldObj(scene, "GunFlash", hand.Transform, Vector3.Zero);
         var flash = flashObj.AddComponent<SpriteRenderer>();
         flash.Sprite = sprites.Get(AssetCatalog.Battle.Sheet, AssetCatalog.Battle.GunFlash + "00");
         flash.Order = 25;
@@ -344,6 +357,13 @@ public static class BattleSceneBuilder
         launcher.effectAnim = fireAnim;
         clip.Ended.Add(launcher.LauncherFireEffectEnd);
         hero.launcherEffect = launcher;
+        return obj;
+    }
+
+    private static GameObject Scaled(Scene scene, Transform parent, string name, float scale)
+    {
+        var obj = scene.CreateObject(name, parent);
+        obj.Transform.LocalScale = new Vector3(scale, scale, 1f);
         return obj;
     }
 

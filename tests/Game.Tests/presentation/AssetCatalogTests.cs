@@ -57,6 +57,7 @@ public sealed class AssetCatalogTests
         foreach (var egg in AssetCatalog.Goods.PetEggs) data.Add(AssetCatalog.Goods.Sheet, egg);
         foreach (var boss in Enum.GetValues<Boss>()) data.Add(AssetCatalog.Bosses.SheetOf(boss), AssetCatalog.Bosses.Die(boss));
         foreach (var dungeon in Enum.GetValues<Dungeon>()) data.Add(AssetCatalog.Bosses.Sheet, AssetCatalog.Bosses.DungeonSymbol(dungeon));
+        foreach (var boss in Enum.GetValues<Boss>()) data.Add(AssetCatalog.Battle.SheetOf(boss), AssetCatalog.Battle.Background(boss));
         for (int n = 1; n <= AssetCatalog.Clerks.NormalCount; n++) data.Add(AssetCatalog.Clerks.Sheet, AssetCatalog.Clerks.Normal(n));
         for (int n = 0; n < AssetCatalog.Clerks.SpecialCount; n++) data.Add(AssetCatalog.Clerks.Sheet, AssetCatalog.Clerks.Special(AssetCatalog.Clerks.FirstSpecial + n));
         for (int level = 1; level <= AssetCatalog.Mart.MaxLevel; level++)
@@ -190,6 +191,35 @@ public sealed class AssetCatalogTests
             AssetCatalog.Goods.Accessories, AssetCatalog.Goods.Regionals }.Select(b => b.Count));
         Assert.Equal(Worn.Select(a => AssetCatalog.Goods.Name(a.ToString())), AssetCatalog.Goods.Armors);
         Assert.Throws<ArgumentException>(() => AssetCatalog.Goods.Name("no_such_good"));
+    }
+
+    /// <summary>
+    /// A gauge's fill is stretched from its left end inside its frame, so its pivot must be on that end and it
+    /// must sit in the frame with the same margin on every side, or a full gauge spills over the rim.
+    /// </summary>
+    [Theory]
+    [InlineData(AssetCatalog.Battle.BossHpFrame, AssetCatalog.Battle.BossHpFill)]
+    [InlineData(AssetCatalog.Battle.HeroHpFrame, AssetCatalog.Battle.HeroHpFill)]
+    public void EveryBattleGaugeFillGrowsFromItsLeftEndInsideItsFrame(string frameName, string fillName)
+    {
+        var sprites = Atlases[AssetCatalog.Battle.Sheet].Sprites;
+        var (frame, fill) = (sprites[frameName], sprites[fillName]);
+        Assert.Equal(0, fill.PivotX);
+        Assert.True(fill.W < frame.W && fill.H < frame.H, $"{fillName} is not smaller than {frameName}");
+        Assert.Equal(frame.W - fill.W, frame.H - fill.H);
+    }
+
+    /// <summary>Every scenery and the cover fill the portrait view, so each must have its 720 x 1280 proportion.</summary>
+    [Fact]
+    public void EveryDungeonSceneryAndTheCoverHaveThePortraitViewsProportion()
+    {
+        var pictures = Enum.GetValues<Boss>().Select(b => (AssetCatalog.Battle.SheetOf(b), AssetCatalog.Battle.Background(b)))
+            .Append((AssetCatalog.Battle.Sheet, AssetCatalog.Battle.Cover));
+        Assert.All(pictures, p =>
+        {
+            var e = Atlases[p.Item1].Sprites[p.Item2];
+            Assert.True(e.W * 1280 == e.H * 720, $"{p.Item2} is {e.W} x {e.H}");
+        });
     }
 
     [Fact]
@@ -390,7 +420,7 @@ public sealed class AssetCatalogTests
     /// The folder holding RizurMart.slnx: above the test's build output, or, when the build output lives
     /// elsewhere (an artifacts path), above this source file.
     /// </summary>
-    private static string RepoRoot([CallerFilePath] string source = "")
+    internal static string RepoRoot([CallerFilePath] string source = "")
     {
         foreach (var start in new[] { AppContext.BaseDirectory, Path.GetDirectoryName(source) ?? "" })
             for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
