@@ -17,7 +17,7 @@ public class HeroRobControl : Component
 
     /// <summary>
     /// The loot: the good raised by the boss's pet item bonus (its picture pops up in the dungeon), the gold,
-    /// the regional good, and in the dungeon the run's goods counter. A full storage refuses the goods; the gold still comes.
+    /// the regional good, and the run's goods counter. A full storage refuses the goods; the gold still comes.
     /// </summary>
     public void robHeroBelongings(HeroesBelongings belongings, BossData? _bossData, bool isDungeon)
     {
@@ -29,8 +29,7 @@ public class HeroRobControl : Component
         ItemData.addItem(belongings.beloning, belongings.count + bonus);
         CurrencyData.addGold(belongings.gold);
         if (belongings.regionalCount > 0) ItemData.addItem(belongings.regionalItem, belongings.regionalCount);
-        // The counter is the dungeon run's; a world-map kill leaves it as it was.
-        if (isDungeon) DungeonBattleData.getEtcItem_temp = DungeonBattleData.getEtcItem_temp + belongings.count + bonus;
+        DungeonBattleData.getEtcItem_temp = DungeonBattleData.getEtcItem_temp + belongings.count + bonus;
     }
 
     /// <summary>A batch hand-over without bonus, gold, pictures or counters.</summary>

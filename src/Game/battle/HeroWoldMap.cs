@@ -96,7 +96,10 @@ public class HeroWoldMap : Component
             StatisticsData.defeatHeroCountWorldmap += 1;
             // The loot handed over is the roll of the hero that now stands.
             prepareHeroData();
+            // The hand-over counts the goods for the dungeon run; a world-map kill takes them off again.
+            int taken = DungeonBattleData.getEtcItem_temp;
             heroRobContol?.robHeroBelongings(heroBeloing, bossData, false);
+            DungeonBattleData.getEtcItem_temp = taken;
             int petBonus = bossData._pet_extend_exp > 0 ? bossData._pet_extend_exp : 0;
             MrVederData.AddExp(FormulaData.mrVederExp(RaidData.currentRaid), petBonus);
             itemCountAction?.Invoke(heroBeloing.beloning, heroBeloing.count);
