@@ -3,6 +3,8 @@ using RizurMart.Battle;
 using RizurMart.Bosses;
 using RizurMart.Core;
 using RizurMart.Mart;
+using RizurMart.Presentation;
+using RizurMart.Scenes;
 
 namespace RizurMart.Game.Tests.Battle;
 
@@ -152,4 +154,29 @@ public sealed class WorldMapTests : StaticStateTest
         world.Scene.Step(0.05);
         Assert.Equal(new Vector3(-10f, 5f, 2f), area.Transform.Position);
     }
+
+    [Fact]
+    public void ATapOnTheDungeonMakesRaRizurFireOnlyWhileAFightIsOpen()
+    {
+        var w = new BattleWorld(BattleWorld.Levels(5, Boss.cow));
+        w.Scene.Step(0.05);
+        WorldMapSceneBuilder.Build(w.Scene, BossTotalControl.current!, CamControl.current!.DungeonCam);
+        var centre = new Vector2(360f, 640f);
+        void Tap()
+        {
+            w.Scene.Input.PushTouchDown(1, centre);
+            w.Scene.Step(0.05);
+            w.Scene.Input.PushTouchUp(1, centre);
+            w.Scene.Step(0.05);
+        }
+
+        Tap();
+        Assert.Equal(0, w.Veder.Shots);
+        w.Open();
+        int automatic = w.Veder.Shots;
+        Tap();
+        Tap();
+        Assert.Equal(automatic + 2, w.Veder.Shots);
+    }
 }
+
