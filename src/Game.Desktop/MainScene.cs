@@ -28,6 +28,7 @@ public static class MainScene
         var world = WorldSceneBuilder.Build(scene, presentation);
         BattleSceneBuilder.Build(scene, presentation, world);
         MartSceneBuilder.Build(scene, presentation);
+        WorldMapSceneBuilder.Build(scene, goods.bossTotalControl, world.camControl.DungeonCam);
         var inside = MartInsideSceneBuilder.Build(scene, goods.decoUIControl, presentation.bottomScreens.OfType<MartInsideUIControl>().Single(),
             world.camControl.MartCam);
         ClerkScreensBuilder.Build(scene, presentation);

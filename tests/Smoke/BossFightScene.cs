@@ -59,9 +59,6 @@ public static class BossFightScene
         record.upVal = 1;
         record.dungeon = Dungeon.dragonNest;
         var worldMap = figure.AddComponent<BossWorldMap>();
-        var text = scene.CreateObject("TextPos");
-        text.Transform.LocalPosition = GaugeAt + new Vector3(0f, 0.6f, 0f);
-        worldMap.textPos = text.Transform;
         record.bossWorldMap = worldMap;
 
         var back = scene.CreateObject("GaugeBack");

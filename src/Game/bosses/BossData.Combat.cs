@@ -300,8 +300,11 @@ public partial class BossData
         DungeonBattleControl? dungeon = DungeonBattleControl.current;
         if (!nowBattleWithDevil)
         {
-            if (bossWorldMap?.effectPos is { } effect) EffectPool.current?.ShowBossRecoverEffect(effect.Position);
-            if (bossWorldMap?.textPos is { } text) TextObjectPool.current?.ShowHeal(text.Position, amount);
+            if (bossWorldMap is { } place)
+            {
+                EffectPool.current?.ShowBossRecoverEffect(place.effectPos);
+                TextObjectPool.current?.ShowHeal(place.textPos, amount);
+            }
         }
         else if (dungeon is { nowDungeonOpen: true } && BossControl.current is { } fighting)
         {
@@ -323,8 +326,11 @@ public partial class BossData
         }
         else
         {
-            if (bossWorldMap?.effectPos is { } effect) EffectPool.current?.ShowBossHealEffect(effect.Position);
-            if (bossWorldMap?.textPos is { } text) TextObjectPool.current?.ShowHeal(text.Position, amount);
+            if (bossWorldMap is { } place)
+            {
+                EffectPool.current?.ShowBossHealEffect(place.effectPos);
+                TextObjectPool.current?.ShowHeal(place.textPos, amount);
+            }
         }
     }
 }

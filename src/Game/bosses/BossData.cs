@@ -197,6 +197,7 @@ public partial class BossData : Component
         DungeonBattleControl? dungeon = DungeonBattleControl.current;
         if (dungeon != null && dungeon.nowDungeonOpen && dungeon.bossData == this) dungeon.SetBossHpGage();
         BossUITotalControl.current?.SetBossHpGage(thisBoss);
+        bossWorldMap?.SetGage();
 
         if (!canHelp && MainController.allProcessPrepared && _currentHp < _MaxHp30percent
             && BossHelpControl.current is { isShowing: false } help)
@@ -396,6 +397,6 @@ public partial class BossData : Component
 
     private void ShowLvUpEffect()
     {
-        if (bossWorldMap?.effectPos is { } pos) EffectPool.current?.ShowLvUpEffect(pos.Position);
+        if (bossWorldMap is { } place) EffectPool.current?.ShowLvUpEffect(place.effectPos);
     }
 }

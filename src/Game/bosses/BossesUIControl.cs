@@ -1,3 +1,4 @@
+using System.Numerics;
 using RizurMart.Engine;
 using RizurMart.Presentation;
 
@@ -22,6 +23,16 @@ public partial class BossesUIControl : UIPanelBack
         base.OnCreate();
         current = this;
     }
+
+    /// <summary>
+    /// Opens the pop-up for a world-map boss with the camera aimed at <paramref name="camPos"/>, the selection
+    /// mark at <paramref name="markPos"/> and Ra Rizur at <paramref name="mrVederPos"/>; the pop-up is not built yet.
+    /// </summary>
+    public static void ShowUI(BossData boss, Vector3 camPos, Vector3 markPos, Vector3 mrVederPos) =>
+        _ = (boss, camPos, markPos, mrVederPos);
+
+    /// <summary>Closes the pop-up and the mart panel; the pop-up is not built yet.</summary>
+    public static void HideAllUI() { }
 
     /// <summary>Refreshes the HP gauge of the shown boss.</summary>
     public virtual void SetGage() { }

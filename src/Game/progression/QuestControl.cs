@@ -20,6 +20,12 @@ public partial class QuestControl : Component
         current = this;
     }
 
+    /// <summary>The quest line is loaded; it has nothing to load yet.</summary>
+    public virtual bool isInit => true;
+
+    /// <summary>The boss the current main quest asks to summon, or null; there is no main quest yet.</summary>
+    public virtual Boss? summonQuestBoss => null;
+
     /// <summary>Adds progress of a kind, without the owner-boss test.</summary>
     public virtual void addQuestValue(questSort sort, int value) { }
 

@@ -212,7 +212,7 @@ public static class PresentationSceneBuilder
 
     private static List<BottomOwnerScreen> BuildBottomScreens(Scene scene, Transform root, UIPanelControl control) =>
     [
-        Screen<BossUITotalControl>(scene, root, TextUnit.defaults.bossList),
+        BossListBuilder.Build(scene, Screen<BossUITotalControl>(scene, root, TextUnit.defaults.bossList)),
         MartInsideSceneBuilder.Screen(scene, root, ScreenDepth),
         StoragePanelBuilder.Build(scene, root, Screen<ItemListControl>(scene, root, TextUnit.defaults.itemStorage), control),
         Screen<PetUIControl>(scene, root, TextUnit.defaults.selectPet),

@@ -45,9 +45,12 @@ public class MartUpgradeWindowTests
             var saved = FixtureSave.Read(data);
             Assert.Equal("2", saved[MartData.category]?[MartData.martLvKey]?.GetValue<string>());
             // Level 1's upgrade costs 30,000 gold and takes 5 minutes, finished within its first seconds for 5 fairystones;
-            // meanwhile the interior's counter sells and adds its takings.
+            // meanwhile the interior's counter sells and adds its takings, and each hero the cow fells on the world
+            // map leaves its gold of stage 1.
             long sold = long.Parse(saved[StatisticsData.category]?[StatisticsData.totalGetGoldKey]?.GetValue<string>() ?? "0", CultureInfo.InvariantCulture);
-            Assert.Equal((70000 + sold).ToString(CultureInfo.InvariantCulture), saved[CurrencyData.category]?[CurrencyData.goldKey]?.GetValue<string>());
+            long felled = long.Parse(saved[StatisticsData.category]?[StatisticsData.defeatHeroCountWorldmapKey]?.GetValue<string>() ?? "0", CultureInfo.InvariantCulture);
+            long heroGold = (int)(float)(FormulaData.heroGoldValueEach(1) * FormulaData.heroBelongingGoldPer);
+            Assert.Equal((70000 + sold + felled * heroGold).ToString(CultureInfo.InvariantCulture), saved[CurrencyData.category]?[CurrencyData.goldKey]?.GetValue<string>());
             Assert.Equal("495", saved[CurrencyData.category]?[CurrencyData.fairystoneKey]?.GetValue<string>());
             Assert.Equal("5", saved[MrVederData.category]?[MrVederData.giftBoxKey]?.GetValue<string>());
             // The camera looks at the building: its roof is the level-2 pink, where level 1 has a red roof. A drifting

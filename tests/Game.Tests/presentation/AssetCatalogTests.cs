@@ -91,6 +91,15 @@ public sealed class AssetCatalogTests
             if (AssetCatalog.Deco.Flip(key) is { } flip) data.Add(AssetCatalog.Deco.SheetOf(key), flip);
         }
         for (int i = 0; i < 8; i++) data.Add(AssetCatalog.Deco.Sheet, AssetCatalog.Deco.Category(i));
+        foreach (var boss in Enum.GetValues<Boss>()) data.Add(AssetCatalog.WorldMap.Sheet, AssetCatalog.WorldMap.Land(boss));
+        foreach (var dungeon in Enum.GetValues<Dungeon>())
+        {
+            data.Add(AssetCatalog.WorldMap.Sheet, AssetCatalog.WorldMap.Cover(dungeon));
+            data.Add(AssetCatalog.WorldMap.Sheet, AssetCatalog.WorldMap.Stage(dungeon));
+            data.Add(AssetCatalog.WorldMap.Sheet, AssetCatalog.WorldMap.Building(dungeon));
+            for (int i = 0; i < AssetCatalog.WorldMap.LevelObjectCount; i++)
+                data.Add(AssetCatalog.WorldMap.Sheet, AssetCatalog.WorldMap.LevelObject(dungeon, i));
+        }
         foreach (var special in new[] { "none", "x_mas" }) data.Add(AssetCatalog.Deco.Sheet, AssetCatalog.Deco.SpecialBack(special));
         foreach (var building in Enum.GetValues<RizurMart.Mart.Building>().Select(AssetCatalog.Roster.Village).Distinct())
             data.Add(AssetCatalog.Roster.Sheet, building);

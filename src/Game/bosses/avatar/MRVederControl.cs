@@ -29,6 +29,9 @@ public class MRVederControl : Component
     /// <summary>One of Ra Rizur's shots at a hero of the running fight; he does not fight yet.</summary>
     public virtual void AttackHero() { }
 
+    /// <summary>Heals a hurt, living boss while his heal is ready; he heals nobody until he takes part in fights.</summary>
+    public virtual void HealBoss(BossData boss) => _ = boss;
+
     /// <summary>Shows the attack item's effect on Ra Rizur; he has no figure yet.</summary>
     public virtual void AttackEffectOn() { }
 

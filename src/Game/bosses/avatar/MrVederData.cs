@@ -291,6 +291,8 @@ public class MrVederData : DataBase
             currentHealCoolTime = 0;
             ClearHealMasks();
             CancelInvoke(checkTimeCall);
+            // The last tick tells the boss list too, so its heal buttons come back at once.
+            BossUITotalControl.current?.SetHealCoolTime(0f, "0");
             return;
         }
         string seconds = left.ToString(CultureInfo.InvariantCulture);

@@ -51,7 +51,7 @@ public sealed class TextUnit
         noMoreLiveBoss, changeHigh, changeLow, changeFrameExplain, raidTimeOut, noMoreRaid, leftSaleTime,
         saleLeftTime, enterDungeon, googleLoginError, gameCenterLoginError, died, getBoss, allBoss, nomalSkill,
         infernoSphereDam, infernoSphereCriticalRate, selectPet, grade, region, family, equip, unEquip, cancel,
-        totoalBossLvUp, fairystoneCount, petGoldCoinCount, petNomalCoinCount, herosoulCount, giftBoxCount,
+        totoalBossLvUp, bossLvUpAll, fairystoneCount, petGoldCoinCount, petNomalCoinCount, herosoulCount, giftBoxCount,
         selectStoreItem, maxLv, infernoCharge, bossDetail, resetRaidBtn, martUpgradeEffect, selectBoss, banMessage,
         banRestrict, banMessage_beta, question_beta, questionBtn_beta, sellingCount, priceUp, sellMode, editMode,
         newClerkMessage, sellSpeed, name, accured, c_clerk, b_clerk, a_clerk, s_clerk, selectClerk, newSClerk,
