@@ -16,8 +16,11 @@ namespace RizurMart.Scenes;
 /// </summary>
 public static class BossSceneBuilder
 {
-    /// <summary>Each dungeon's area lies in a corner of the field around the mart: left or right, above or below.</summary>
-    public static readonly Vector2[] AreaSides = [new(-1f, 1f), new(1f, 1f), new(-1f, -1f), new(1f, -1f)];
+    /// <summary>
+    /// Each dungeon's area lies in a corner of the field around the mart: left or right, above or below. The
+    /// first two lie below, where no panel of the main screen covers the bosses a new player has.
+    /// </summary>
+    public static readonly Vector2[] AreaSides = [new(-1f, -1f), new(1f, -1f), new(-1f, 1f), new(1f, 1f)];
     /// <summary>The five places of an area, as distances from the mart along the area's sides.</summary>
     public static readonly Vector2[] PlaceSpots = [new(2.2f, 2.7f), new(5.0f, 2.7f), new(2.2f, 5.1f), new(5.0f, 5.1f), new(3.6f, 7.5f)];
     public const float FigureScale = 0.7f;

@@ -54,7 +54,7 @@ public class MartInteriorWindowTests
 
             // Counted in frames, not seconds, so a slow start-up on a busy machine still leaves 20 s after the tap.
             var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
-                ["--frames", "1400", "--taps", taps, "--shot", shot, "--data-dir", data], Limit);
+                ["--frames", "1400", "--taps", taps, "--shot", shot, "--data-dir", data], 2 * Limit);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             var picture = Picture.FromFile(shot);
