@@ -33,5 +33,6 @@ public static class MainScene
         ClerkScreensBuilder.Build(scene, presentation);
         var frame = MainFrameBuilder.Build(scene, startup.gameControl, startup.deviceLog, presentation);
         RaRizurSceneBuilder.Build(scene, frame.uiController.MainUI!.Transform);
+        RaRizurFigureBuilder.Build(scene);
     }
 }

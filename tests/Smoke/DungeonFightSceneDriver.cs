@@ -29,6 +29,7 @@ public sealed class DungeonFightSceneDriver : Component
     {
         base.OnCreate();
         RegisterTimed(nameof(Enter), Enter);
+        RegisterTimed(nameof(Tap), Tap);
     }
 
     protected override void OnStart()
@@ -40,7 +41,11 @@ public sealed class DungeonFightSceneDriver : Component
         _gold = CurrencyData.gold;
         _left = RaidData.remainRaidHeroCount;
         Invoke(nameof(Enter), 0.3f);
+        InvokeRepeating(nameof(Tap), 2.5f, 0.6f);
     }
+
+    // Taps on the dungeon come with the world map's dungeon area: until then the driver taps for the player.
+    private void Tap() => RizurMart.Bosses.MRVederControl.current?.AttackHero();
 
     private void Enter() => _battle!.dungeonBattleControl.DungeonBattleStart(BossTotalControlCow());
 
