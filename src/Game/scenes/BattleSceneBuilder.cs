@@ -82,7 +82,7 @@ public static class BattleSceneBuilder
     ];
 
     // Screen places (logical pixels from the centre, y up).
-    private const float GaugeWidth = 420f, GaugeHeight = 34f;
+    private const float GaugeWidth = 420f, GaugeHeight = 48f, GaugeInset = 10f;
     private const int ScreenDepth = 20, BannerDepth = 60, CoverDepth = 95, SoulDepth = 86;
     private static readonly Vector2 CloseAt = new(300f, 470f);
 
@@ -146,7 +146,7 @@ public static class BattleSceneBuilder
             // Far behind every figure: figures stand at a depth equal to their height, at most 4.
             var back = WorldObj(scene, "Background_" + boss, root, new Vector3(0f, 0f, 20f));
             var renderer = back.AddComponent<SpriteRenderer>();
-            renderer.Sprite = sprites.Get(AssetCatalog.Battle.Sheet, AssetCatalog.Battle.Background(boss));
+            renderer.Sprite = sprites.Get(AssetCatalog.Battle.SheetOf(boss), AssetCatalog.Battle.Background(boss));
             renderer.Order = -100;
             if (renderer.Sprite is { } picture)
             {
@@ -374,9 +374,10 @@ public static class BattleSceneBuilder
     {
         var screen = PanelObj(scene, "DungeonScreen", uiRoot, ScreenDepth, active: false);
         var gauge = Obj(scene, "BossHpGauge", screen.Transform);
-        Picture(gauge, AssetCatalog.Battle.Sheet, AssetCatalog.Battle.BossHpFrame, GaugeWidth, GaugeHeight, 0);
-        var fill = Picture(Obj(scene, "Fill", gauge.Transform, -GaugeWidth / 2f + 6f, 0f), AssetCatalog.Battle.Sheet,
-            AssetCatalog.Battle.BossHpFill, GaugeWidth - 12f, GaugeHeight - 12f, 1);
+        // The frame stretches by its borders; the fill sits its own inset in from every side.
+        Picture(gauge, AssetCatalog.Battle.Sheet, AssetCatalog.Battle.BossHpFrame, GaugeWidth, GaugeHeight, 0).Type = UISpriteType.Sliced;
+        var fill = Picture(Obj(scene, "Fill", gauge.Transform, -GaugeWidth / 2f + GaugeInset, 0f), AssetCatalog.Battle.Sheet,
+            AssetCatalog.Battle.BossHpFill, GaugeWidth - 2f * GaugeInset, GaugeHeight - 2f * GaugeInset, 1);
         fill.Pivot = new Vector2(0f, 0.5f);
         var bar = gauge.AddComponent<UIProgressBar>();
         bar.Foreground = fill;
