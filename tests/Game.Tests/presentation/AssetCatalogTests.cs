@@ -116,6 +116,8 @@ public sealed class AssetCatalogTests
             data.Add(AssetCatalog.Spheres.Sheet, AssetCatalog.Spheres.Flight(kind));
             data.Add(AssetCatalog.Spheres.Sheet, AssetCatalog.Spheres.Explosion(kind));
         }
+        foreach (var anim in Enum.GetNames<RizurMart.Bosses.MRVederControl.AnimStatus>())
+            data.Add(AssetCatalog.RaRizur.Sheet, AssetCatalog.RaRizur.Basic(anim));
         return data;
     }
 
