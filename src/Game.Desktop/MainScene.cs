@@ -26,13 +26,14 @@ public static class MainScene
         var goods = GoodsSceneBuilder.Build(scene);
         var presentation = PresentationSceneBuilder.Build(scene);
         var world = WorldSceneBuilder.Build(scene, presentation);
-        BattleSceneBuilder.Build(scene, presentation, world);
+        var battle = BattleSceneBuilder.Build(scene, presentation, world);
         MartSceneBuilder.Build(scene, presentation);
         MartInsideSceneBuilder.Build(scene, goods.decoUIControl, presentation.bottomScreens.OfType<MartInsideUIControl>().Single(),
             world.camControl.MartCam);
         ClerkScreensBuilder.Build(scene, presentation);
         var frame = MainFrameBuilder.Build(scene, startup.gameControl, startup.deviceLog, presentation);
-        RaRizurSceneBuilder.Build(scene, frame.uiController.MainUI!.Transform);
+        var raRizur = RaRizurSceneBuilder.Build(scene, frame.uiController.MainUI!.Transform);
         RaRizurFigureBuilder.Build(scene);
+        RaRizurFigureBuilder.BuildDungeonHeal(scene, battle.dungeonScreen.Transform, raRizur.mrVederData);
     }
 }

@@ -49,6 +49,7 @@ public static class DungeonFightScene
         var battle = BattleSceneBuilder.Build(scene, presentation, world);
         RaRizurSceneBuilder.BuildSphereTable(scene);
         RaRizurFigureBuilder.Build(scene);
+        RaRizurFigureBuilder.BuildDungeonHeal(scene, battle.dungeonScreen.Transform, null);
         scene.CreateObject(nameof(DungeonFightSceneDriver)).AddComponent<DungeonFightSceneDriver>().Set(goods.itemStaticData, battle);
     }
 }

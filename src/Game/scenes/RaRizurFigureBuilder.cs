@@ -3,6 +3,7 @@ using RizurMart.Bosses;
 using RizurMart.Engine;
 using RizurMart.Engine.Physics;
 using RizurMart.Engine.Rendering;
+using RizurMart.Engine.UI;
 using RizurMart.Presentation;
 using static RizurMart.Scenes.UIParts;
 
@@ -28,6 +29,9 @@ public static class RaRizurFigureBuilder
     private const int FigureOrder = 20, EffectOrder = 22, ShotOrder = 52;
     private static readonly Vector3 FireAt = new(-0.45f, 0.5f, 0f);
     private static readonly Vector2 TapSize = new(0.6f, 0.9f), TapOffset = new(0f, 0.45f);
+    private const float HealSize = 104f;
+    private const int HealDepth = 4;
+    private static readonly Vector2 HealAt = new(LogicalScreen.Width / 2f - 80f, -LogicalScreen.Height / 2f + 190f);
     private static readonly string[] Anims = Enum.GetNames<MRVederControl.AnimStatus>();
 
     /// <summary>Builds the figure in <paramref name="scene"/> before it begins.</summary>
@@ -91,6 +95,26 @@ public static class RaRizurFigureBuilder
         figure.InfinityInfernoEffect = [Effect(scene, root.Transform, "InfinityInferno", AssetCatalog.RaRizur.InfernoOrbit, loop: true).GameObject];
         figure.mrVederData = MrVederData.current;
         return new RaRizurFigureObjects(figure, shots, costumes);
+    }
+
+    /// <summary>
+    /// The heal button of the dungeon screen, above the bottom bar on the right: it heals the fighting boss, and
+    /// its gauge and seconds show the cool-down of Ra Rizur's record.
+    /// </summary>
+    public static UIButton BuildDungeonHeal(Scene scene, Transform dungeonScreen, MrVederData? record)
+    {
+        var obj = Obj(scene, "HealButton", dungeonScreen, HealAt.X, HealAt.Y);
+        Picture(obj, AssetCatalog.RaRizur.Sheet, AssetCatalog.RaRizur.HealButton, HealSize, HealSize, HealDepth);
+        obj.AddComponent<UICollider>();
+        var button = obj.AddComponent<UIButton>();
+        button.Clicked.Add(static () => MRVederControl.current?.HealBtnClicked());
+        if (record != null)
+        {
+            record.healBtnMaskGage_dungeon = Gauge(scene, obj.Transform, "HealMask", 0f, -HealSize / 2f - 4f, HealSize, 12f,
+                HealDepth + 1, Color.FromHex("d94f4f"));
+            record.healCooltimeLabel_dungeon = Label(scene, obj.Transform, "HealCoolTime", 0f, 0f, 30f, TextLight, HealDepth + 3);
+        }
+        return button;
     }
 
     private static Sprite[] Frames(ISpriteSource sprites, string anim) =>

@@ -233,4 +233,24 @@ public sealed class RaRizurFigureTests : StaticStateTest
         Assert.Equal(heals, w.World.PlayedClips.Contains(nameof(SfxEffect.bossHeal)));
         Assert.Equal(heals ? AnimStatus.attack : AnimStatus.idle_front, veder.currentAnim);
     }
+
+    [Fact]
+    public void TheDungeonsHealButtonHealsTheFightingBossAndItsGaugeShowsTheCoolDown()
+    {
+        var (w, _, _) = Fight();
+        var record = w.Scene.CreateObject(nameof(MrVederData)).AddComponent<MrVederData>();
+        var button = RaRizurFigureBuilder.BuildDungeonHeal(w.Scene, w.Battle.dungeonScreen.Transform, record);
+        var boss = BattleWorld.Boss(Boss.cow);
+        boss.currentHp = boss.MaxHp / 2;
+        long before = boss.currentHp;
+
+        button.Clicked.Raise();
+        // The cool-down ticks once at once, then every second.
+        w.Run(0.5);
+
+        Assert.True(boss.currentHp > before);
+        Assert.Equal(MrVederData.healCoolTime - 1, MrVederData.currentHealCoolTime);
+        Assert.True(record.healBtnMaskGage_dungeon!.Value > 0.5f);
+        Assert.Equal((MrVederData.healCoolTime - 1).ToString(System.Globalization.CultureInfo.InvariantCulture), record.healCooltimeLabel_dungeon!.text);
+    }
 }

@@ -112,6 +112,17 @@ public static class RaRizurPainter
         }
     }
 
+    /// <summary>The dungeon's heal button: a round green plate with a white heart and a small violet flame of his.</summary>
+    public static void HealButton(Ink ink, int size)
+    {
+        float c = size / 2f;
+        ink.Oval(c, c + 3, c - 6, c - 6, Palette.Shade(Palette.Green), shade: false);
+        ink.Oval(c, c, c - 6, c - 8, Palette.Green);
+        using (var heart = Shapes.Heart(c, c + 2, size * 0.24f)) ink.Shape(heart, Palette.White, shade: false);
+        using (var flame = Shapes.Drop(c + size * 0.2f, c - size * 0.2f, size * 0.09f)) ink.Shape(flame, Violet, shade: false);
+        ink.Glint(c - size * 0.2f, c - size * 0.22f, size * 0.08f, size * 0.05f);
+    }
+
     // The character painter draws looking right: he is mirrored to look left.
     private static void Figure(Ink ink, Motion m, bool behind, Expression face)
     {

@@ -8,7 +8,7 @@ namespace RizurMart.ArtGen.Sheets;
 /// <summary>
 /// The "rarizur" sheet: Ra Rizur's basic costume "rarizur_basic_&lt;anim&gt;_&lt;nn&gt;" (idle_front, idle_behind,
 /// attack, summon; on the feet) and the effects worn on him, "rarizur_recharge_", "rarizur_aura_" and
-/// "rarizur_orbit_" (on the feet too, so they stand where he stands).
+/// "rarizur_orbit_" (on the feet too, so they stand where he stands), and the dungeon's heal button.
 /// </summary>
 public static class RaRizurSheet
 {
@@ -43,6 +43,7 @@ public static class RaRizurSheet
         Effect("recharge", RaRizurPainter.RechargeFrames, RaRizurPainter.Recharge);
         Effect("aura", RaRizurPainter.AuraFrames, RaRizurPainter.Aura);
         Effect("orbit", RaRizurPainter.OrbitFrames, RaRizurPainter.Orbit);
+        sheet.Add("rarizur_heal_button", 128, 128, i => RaRizurPainter.HealButton(i, 128), outline: 4f);
         return sheet;
     }
 }
