@@ -119,6 +119,24 @@ public sealed class RaRizurFigureTests : StaticStateTest
         Assert.StartsWith(AssetCatalog.RaRizur.Basic(nameof(AnimStatus.attack)), veder.spriteAnimator.sprites[0]!.Name, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(MrVederCostume.basic, true)]
+    [InlineData(MrVederCostume.zoro, false)]
+    public void PuttingOnACostumeWearsItsFramesAndOneWithoutFramesKeepsThoseWorn(MrVederCostume worn, bool changes)
+    {
+        var (_, veder, objects) = Field();
+        var frame = new RizurMart.Engine.Rendering.Sprite("test", "redrawn", new RizurMart.Engine.Rendering.PixelRect(0, 0, 4, 4), Vector2.Zero);
+        var basic = objects.costumes.spritesDatas.Single(s => s.costume_key == nameof(MrVederCostume.basic));
+        basic.idle_front = [frame, frame];
+        MrVederData.currentCostume = worn;
+
+        veder.SetSprites();
+
+        var idle = veder.spriteAnimator!.anims.Single(a => a.key == nameof(AnimStatus.idle_front));
+        Assert.Equal(changes, idle.sprites[0] == frame);
+        Assert.Equal(changes, veder.spriteAnimator.sprites[0] == frame);
+    }
+
     // The picked target is the last of the list: the chance source of the fight never rolls lucky.
     [Theory]
     [InlineData(true, 500L, true)]
@@ -177,6 +195,8 @@ public sealed class RaRizurFigureTests : StaticStateTest
         Assert.Contains(nameof(SfxEffect.mrVederExplosive_giftBox2), w.World.PlayedClips);
         w.Run(1.0);
         Assert.False(shot.GameObject.ActiveSelf);
+        // The shot's pose ends back in the front idle.
+        Assert.Equal(AnimStatus.idle_front, veder.currentAnim);
     }
 
     [Fact]
