@@ -12,6 +12,14 @@ namespace RizurMart.Game.Tests.Bosses;
 
 public sealed class RaRizurFigureTests : StaticStateTest
 {
+    /// <summary>A super hero that keeps the blows that land on it.</summary>
+    private sealed class StruckSuperHero : SuperHeroControl
+    {
+        public List<long> Hits { get; } = [];
+
+        public override void Hit(long damage) => Hits.Add(damage);
+    }
+
     /// <summary>Ra Rizur's figure as the game builds it, over the dungeon fight's world, before any fight.</summary>
     private static (BattleWorld W, MRVederControl Veder, RaRizurFigureObjects Objects) Field()
     {
@@ -197,6 +205,27 @@ public sealed class RaRizurFigureTests : StaticStateTest
         Assert.False(shot.GameObject.ActiveSelf);
         // The shot's pose ends back in the front idle.
         Assert.Equal(AnimStatus.idle_front, veder.currentAnim);
+    }
+
+    [Fact]
+    public void DuringTheSuperHeroFightHeAimsAtTheSuperHeroesOnly()
+    {
+        var (w, veder, _) = Fight();
+        var hero = w.Unit.tempAgainstHeroes[^1];
+        long heroHp = hero.__currentHp;
+        var superHero = w.Scene.CreateObject("SuperHero").AddComponent<StruckSuperHero>();
+        superHero.Transform.Position = veder.FirePos!.Position + new Vector3(-1f, -1f, 0f);
+        superHero.__currentHp = 1_000_000;
+        RaidBattleControl.current!.tempAgainstSuperHeroes.Add(superHero);
+        w.Dungeon.nowSuperheroBattle = true;
+        long damage = BattleWorld.Boss(Boss.cow).InfernoSphereDam;
+
+        veder.AttackHero();
+        Assert.Equal(1_000_000 - damage, superHero.__currentHp);
+        w.Run(2);
+
+        Assert.Equal([damage], superHero.Hits);
+        Assert.Equal(heroHp, hero.__currentHp);
     }
 
     [Fact]

@@ -220,7 +220,7 @@ public class MRVederControl : TouchableObject
     // ---- Heal
 
     /// <summary>Heals a hurt, living boss when the cool-down allows; the developers' quest test heals regardless.</summary>
-    public void HealBoss(BossData boss)
+    public virtual void HealBoss(BossData boss)
     {
         ArgumentNullException.ThrowIfNull(boss);
         if (GameControl.isDevMode && GameControl.current?.questTestMode == true) MrVederData.Heal(() => HealAction(boss));
