@@ -26,7 +26,7 @@ public static class MainScene
         var goods = GoodsSceneBuilder.Build(scene);
         var presentation = PresentationSceneBuilder.Build(scene);
         var world = WorldSceneBuilder.Build(scene, presentation);
-        BattleSceneBuilder.Build(scene, presentation, world);
+        var battle = BattleSceneBuilder.Build(scene, presentation, world);
         MartSceneBuilder.Build(scene, presentation);
         WorldMapSceneBuilder.Build(scene, goods.bossTotalControl, world.camControl.DungeonCam);
         var inside = MartInsideSceneBuilder.Build(scene, goods.decoUIControl, presentation.bottomScreens.OfType<MartInsideUIControl>().Single(),
@@ -35,6 +35,8 @@ public static class MainScene
         CounterListBuilder.BuildPanel(scene, presentation.uiRoot.Transform, inside.notAccessSelling, active: false);
         CounterListBuilder.BuildCounterLines(scene);
         var frame = MainFrameBuilder.Build(scene, startup.gameControl, startup.deviceLog, presentation);
-        RaRizurSceneBuilder.Build(scene, frame.uiController.MainUI!.Transform);
+        var raRizur = RaRizurSceneBuilder.Build(scene, frame.uiController.MainUI!.Transform);
+        RaRizurFigureBuilder.Build(scene);
+        RaRizurFigureBuilder.BuildDungeonHeal(scene, battle.dungeonScreen.Transform, raRizur.mrVederData);
     }
 }

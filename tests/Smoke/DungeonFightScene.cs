@@ -48,6 +48,9 @@ public static class DungeonFightScene
         var presentation = PresentationSceneBuilder.Build(scene);
         var world = WorldSceneBuilder.Build(scene, presentation);
         var battle = BattleSceneBuilder.Build(scene, presentation, world);
+        RaRizurSceneBuilder.BuildSphereTable(scene);
+        RaRizurFigureBuilder.Build(scene);
+        RaRizurFigureBuilder.BuildDungeonHeal(scene, battle.dungeonScreen.Transform, null);
         scene.CreateObject(nameof(DungeonFightSceneDriver)).AddComponent<DungeonFightSceneDriver>().Set(goods.itemStaticData, battle);
     }
 }

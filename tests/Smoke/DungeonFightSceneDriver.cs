@@ -17,6 +17,7 @@ public sealed class DungeonFightSceneDriver : Component
     private BattleObjects? _battle;
     private long _gold;
     private int _left;
+    private int _raRizurShots;
 
     /// <summary>Takes the pieces the scene built.</summary>
     public void Set(ItemStaticData catalogue, BattleObjects battle)
@@ -29,6 +30,7 @@ public sealed class DungeonFightSceneDriver : Component
     {
         base.OnCreate();
         RegisterTimed(nameof(Enter), Enter);
+        RegisterTimed(nameof(Tap), Tap);
     }
 
     protected override void OnStart()
@@ -45,6 +47,16 @@ public sealed class DungeonFightSceneDriver : Component
         _gold = CurrencyData.gold;
         _left = RaidData.remainRaidHeroCount;
         Invoke(nameof(Enter), 0.3f);
+        InvokeRepeating(nameof(Tap), 2.5f, 0.6f);
+    }
+
+    // Taps on the dungeon come with the world map's dungeon area: until then the driver taps for the player.
+    private void Tap()
+    {
+        var shots = RizurMart.Bosses.MrVederAttackEffectPool.current;
+        int before = shots?.PooledItems.Count(s => s.GameObject.ActiveSelf) ?? 0;
+        RizurMart.Bosses.MRVederControl.current?.AttackHero();
+        if ((shots?.PooledItems.Count(s => s.GameObject.ActiveSelf) ?? 0) > before) _raRizurShots++;
     }
 
     private void Enter() => _battle!.dungeonBattleControl.DungeonBattleStart(BossTotalControlCow());
@@ -56,6 +68,6 @@ public sealed class DungeonFightSceneDriver : Component
     {
         base.OnAppQuit();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"dungeon: open {_battle!.dungeonBattleControl.nowDungeonOpen}, heroes {_battle.heroPool.PooledItems.Count(h => h.GameObject.ActiveSelf)}, boss shots {_battle.bossShots.PooledItems.Count(s => s.GameObject.ActiveSelf)}, hero shots {_battle.bulletPool.PooledItems.Count(s => s.GameObject.ActiveSelf)}, defeated {DungeonBattleData.defeatHero_temp}, gold +{CurrencyData.gold - _gold}, goods taken {DungeonBattleData.getEtcItem_temp}, raid heroes {_left} -> {RaidData.remainRaidHeroCount}"));
+            $"dungeon: open {_battle!.dungeonBattleControl.nowDungeonOpen}, heroes {_battle.heroPool.PooledItems.Count(h => h.GameObject.ActiveSelf)}, boss shots {_battle.bossShots.PooledItems.Count(s => s.GameObject.ActiveSelf)}, hero shots {_battle.bulletPool.PooledItems.Count(s => s.GameObject.ActiveSelf)}, defeated {DungeonBattleData.defeatHero_temp}, gold +{CurrencyData.gold - _gold}, goods taken {DungeonBattleData.getEtcItem_temp}, raid heroes {_left} -> {RaidData.remainRaidHeroCount}, ra rizur shots {_raRizurShots}"));
     }
 }

@@ -47,6 +47,7 @@ Func<Sheet>[] builders =
     BattleSheet.First,
     BattleSheet.Second,
     WorldMapSheet.Build,
+    RaRizurSheet.Build,
 ];
 
 var sheets = builders.AsParallel().AsOrdered().Select(b => b()).ToList();

@@ -56,13 +56,7 @@ public static class RaRizurSceneBuilder
 
         var sphere = scene.CreateObject(nameof(InfernoSphere)).AddComponent<InfernoSphere>();
         record.infernoSphere = sphere;
-        scene.CreateObject(nameof(MrVederAttackEffectPool)).AddComponent<MrVederAttackEffectPool>();
-        var spheres = scene.CreateObject(nameof(InfernoSphereControl)).AddComponent<InfernoSphereControl>();
-        spheres.infernoObjects = [.. Enum.GetNames<infernoSphereSort>().Select(kind => new InfernoSphereControl.InfernoSphereObject
-        {
-            SphereSprites = [.. scene.Services.Sprites.GetFrames(AssetCatalog.Spheres.Sheet, AssetCatalog.Spheres.Flight(kind))],
-            ExplosiveSprites = [.. scene.Services.Sprites.GetFrames(AssetCatalog.Spheres.Sheet, AssetCatalog.Spheres.Explosion(kind))],
-        })];
+        var spheres = BuildSphereTable(scene);
 
         FormulaData.mrVederCurrentLvSource = static () => MrVederData.currentLv;
         MainControllerHooks.makeInfernoLvs = InfernoSphereData.makeInfernoLvs;
@@ -70,5 +64,17 @@ public static class RaRizurSceneBuilder
         GameControl.upInfernoSphereEffect = static switches => MrVederData.addInfernoSphere(switches.infernoSphereCount);
         GameControl.setMrblackLvEffect = static switches => MrVederData.SetLvForOnlyDev(switches.mrVederLv);
         return new RaRizurObjects(record, sphere, move, spheres);
+    }
+
+    /// <summary>The spheres' sprite table: each kind's flight and explosion frames.</summary>
+    public static InfernoSphereControl BuildSphereTable(Scene scene)
+    {
+        var spheres = scene.CreateObject(nameof(InfernoSphereControl)).AddComponent<InfernoSphereControl>();
+        spheres.infernoObjects = [.. Enum.GetNames<infernoSphereSort>().Select(kind => new InfernoSphereControl.InfernoSphereObject
+        {
+            SphereSprites = [.. scene.Services.Sprites.GetFrames(AssetCatalog.Spheres.Sheet, AssetCatalog.Spheres.Flight(kind))],
+            ExplosiveSprites = [.. scene.Services.Sprites.GetFrames(AssetCatalog.Spheres.Sheet, AssetCatalog.Spheres.Explosion(kind))],
+        })];
+        return spheres;
     }
 }

@@ -138,6 +138,8 @@ public sealed class AssetCatalogTests
             data.Add(AssetCatalog.Spheres.Sheet, AssetCatalog.Spheres.Explosion(kind));
         }
         for (int grade = 1; grade <= 4; grade++) data.Add(AssetCatalog.Roster.Sheet, AssetCatalog.Roster.ClerkFrames(grade));
+        foreach (var anim in Enum.GetNames<RizurMart.Bosses.MRVederControl.AnimStatus>())
+            data.Add(AssetCatalog.RaRizur.Sheet, AssetCatalog.RaRizur.Basic(anim));
         return data;
     }
 

@@ -331,11 +331,11 @@ public class MrVederData : DataBase
         return true;
     }
 
-    /// <summary>The shot damage of the fighting boss; no boss fights before the dungeon exists.</summary>
-    public static long attackPoint => 0;
+    /// <summary>The shot damage of the boss Ra Rizur fights beside; 0 when none is set.</summary>
+    public static long attackPoint => MRVederControl.current?.bossControl?.bossData?.InfernoSphereDam ?? 0;
 
-    /// <summary>The shot's critical rate in percent; no boss fights before the dungeon exists.</summary>
-    public static int criticalRate => 0;
+    /// <summary>The shot's critical rate in percent, of the same boss; 0 when none is set.</summary>
+    public static int criticalRate => MRVederControl.current?.bossControl?.bossData?.InfernoSphereCriticalRate ?? 0;
 
     /// <summary>Runs the shot at once.</summary>
     public static void Attack(Action attackEvent) => attackEvent();
