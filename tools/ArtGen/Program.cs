@@ -42,6 +42,7 @@ Func<Sheet>[] builders =
     SpheresSheet.Build,
     BattleSheet.First,
     BattleSheet.Second,
+    RaidSheet.Build, RaidSheet.FirstHeroes, RaidSheet.SecondHeroes,
 ];
 
 var sheets = builders.AsParallel().AsOrdered().Select(b => b()).ToList();
