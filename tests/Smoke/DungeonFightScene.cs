@@ -21,7 +21,7 @@ public static class DungeonFightScene
     public const int Seed = 20261227;
 
     /// <summary>The raid stage of the fight (its first group is 5 heroes) and the boss's level.</summary>
-    public const int Stage = 12, BossLevel = 80;
+    public const int Stage = 12, BossLevel = 60;
 
     /// <summary>Builds the scene.</summary>
     public static void Build(Scene scene)

@@ -9,13 +9,15 @@ if (args.Contains("--ui")) UIFrameBenchmark.Run();
 if (args.Contains("--save")) SaveBenchmark.Run();
 // Four counters selling a day of game time, and the offline payout, with --interior.
 if (args.Contains("--interior")) InteriorBenchmark.Run();
-if (!args.Contains("--startup")) return 0;
+if (!args.Contains("--startup") && !args.Contains("--dungeon")) return 0;
 
 var root = new DirectoryInfo(Directory.GetCurrentDirectory());
 while (root is not null && !File.Exists(Path.Combine(root.FullName, "RizurMart.slnx"))) root = root.Parent;
 if (root is null)
 {
-    Console.Error.WriteLine("run the start-up benchmark from inside the repository");
+    Console.Error.WriteLine("run the start-up and dungeon benchmarks from inside the repository");
     return 1;
 }
-return StartupBench.Run(root.FullName);
+// A fight at stage 100 for 10 minutes of game time with the shipped sheets' frame counts, with --dungeon.
+if (args.Contains("--dungeon")) DungeonFightBenchmark.Run(root.FullName);
+return args.Contains("--startup") ? StartupBench.Run(root.FullName) : 0;

@@ -45,7 +45,7 @@ public static partial class BattleSceneBuilder
     /// <summary>Seconds per frame of a hero's walk and idle, and of its death (3 frames: 0.6 s before the loot).</summary>
     public const float HeroWalkSecondsPerFrame = 0.15f, HeroIdleSecondsPerFrame = 0.4f, HeroDieSecondsPerFrame = 0.2f;
     /// <summary>How fast a hero walks to its stand point, in units per second.</summary>
-    public const float HeroMoveSpeed = 0.9f;
+    public const float HeroMoveSpeed = 1.2f;
     /// <summary>How long the transition cover takes to fade out.</summary>
     public const float CoverFadeSeconds = 0.4f;
     /// <summary>Seconds per frame of the gun flash, the launcher fire and the shield flash.</summary>
@@ -82,7 +82,7 @@ public static partial class BattleSceneBuilder
     ];
 
     // Screen places (logical pixels from the centre, y up).
-    private const float GaugeWidth = 420f, GaugeHeight = 34f;
+    private const float GaugeWidth = 420f, GaugeHeight = 48f, GaugeInset = 10f;
     private const int ScreenDepth = 20, BannerDepth = 60, CoverDepth = 95, SoulDepth = 86;
     private static readonly Vector2 CloseAt = new(300f, 470f);
 
@@ -145,7 +145,7 @@ public static partial class BattleSceneBuilder
             // Far behind every figure: figures stand at a depth equal to their height, at most 4.
             var back = WorldObj(scene, "Background_" + boss, root, new Vector3(0f, 0f, 20f));
             var renderer = back.AddComponent<SpriteRenderer>();
-            renderer.Sprite = sprites.Get(AssetCatalog.Battle.Sheet, AssetCatalog.Battle.Background(boss));
+            renderer.Sprite = sprites.Get(AssetCatalog.Battle.SheetOf(boss), AssetCatalog.Battle.Background(boss));
             renderer.Order = -100;
             if (renderer.Sprite is { } picture)
             {
@@ -373,9 +373,10 @@ public static partial class BattleSceneBuilder
     {
         var screen = PanelObj(scene, "DungeonScreen", uiRoot, ScreenDepth, active: false);
         var gauge = Obj(scene, "BossHpGauge", screen.Transform);
-        Picture(gauge, AssetCatalog.Battle.Sheet, AssetCatalog.Battle.BossHpFrame, GaugeWidth, GaugeHeight, 0);
-        var fill = Picture(Obj(scene, "Fill", gauge.Transform, -GaugeWidth / 2f + 6f, 0f), AssetCatalog.Battle.Sheet,
-            AssetCatalog.Battle.BossHpFill, GaugeWidth - 12f, GaugeHeight - 12f, 1);
+        // The frame stretches by its borders; the fill sits its own inset in from every side.
+        Picture(gauge, AssetCatalog.Battle.Sheet, AssetCatalog.Battle.BossHpFrame, GaugeWidth, GaugeHeight, 0).Type = UISpriteType.Sliced;
+        var fill = Picture(Obj(scene, "Fill", gauge.Transform, -GaugeWidth / 2f + GaugeInset, 0f), AssetCatalog.Battle.Sheet,
+            AssetCatalog.Battle.BossHpFill, GaugeWidth - 2f * GaugeInset, GaugeHeight - 2f * GaugeInset, 1);
         fill.Pivot = new Vector2(0f, 0.5f);
         var bar = gauge.AddComponent<UIProgressBar>();
         bar.Foreground = fill;

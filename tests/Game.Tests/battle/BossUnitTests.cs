@@ -9,7 +9,10 @@ public sealed class BossUnitTests : StaticStateTest
     /// <summary>A fight with its five stage-1 heroes on the field and the boss's loop stopped, no shot in flight.</summary>
     private static BattleWorld FiveHeroes()
     {
-        var w = new BattleWorld().Open();
+        var w = new BattleWorld();
+        // Heroes that deal nothing keep the boss alive until the test kills it.
+        BattleWorld.Boss(Boss.cow)._petReduceHeroAtp = 100;
+        w.Open();
         w.Unit.AttackStoped();
         w.Run(2.1);
         w.Battle.bossShots.AllBulletDisable();

@@ -11,7 +11,10 @@ public sealed class HeroTests : StaticStateTest
 {
     private static BattleWorld FiveHeroes(System.Text.Json.Nodes.JsonObject? save = null)
     {
-        var w = new BattleWorld(save).Open();
+        var w = new BattleWorld(save);
+        // Heroes that deal nothing keep the boss, and so the fight, alive however long the test runs.
+        BattleWorld.Boss(Boss.cow)._petReduceHeroAtp = 100;
+        w.Open();
         w.Unit.AttackStoped();
         w.Run(2.1);
         w.Battle.bossShots.AllBulletDisable();

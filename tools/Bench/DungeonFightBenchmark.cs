@@ -1,0 +1,176 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Text.Json.Nodes;
+using RizurMart.Battle;
+using RizurMart.Core;
+using RizurMart.Engine;
+using RizurMart.Engine.Platform;
+using RizurMart.Engine.Rendering;
+using RizurMart.Pets;
+using RizurMart.Scenes;
+
+namespace RizurMart.Bench;
+
+/// <summary>
+/// A dungeon fight at raid stage 100 headless for 10 minutes of game time in frames of 1/60 s, on the shipped
+/// tables and the shipped sheets' frame counts: 30 heroes against a boss strong enough to outlive them (so
+/// heroes fall and come back all the time), with hero shots topped up to 50 in flight. It prints the update
+/// cost per frame and the managed bytes of the steady frames (no kill, no new hero, no boss volley and no
+/// blow on the boss; goal: none), and those of the others.
+/// </summary>
+public static class DungeonFightBenchmark
+{
+    private const int Stage = 100, BossLevel = 10000, Shots = 50;
+    private const double Frame = 1.0 / 60.0;
+    private const int Frames = 10 * 60 * 60, WarmUp = 600;
+
+    public static void Run(string repository)
+    {
+        StaticResets.ResetAll();
+        var scene = new Scene(new PlatformServices { Sprites = ShippedFrames(Path.Combine(repository, "assets", "sprites")) });
+        FileSystem.Use(scene.Services.Documents, scene.Services.Preferences,
+            new FolderTextResources(Path.Combine(AppContext.BaseDirectory, "assets", "resources")));
+        scene.Services.Preferences.SetString(Localize.currentLanKey, nameof(Local.English));
+        TextParser.SetStringJsonDatas();
+        JSONParser.SetJSONDatas();
+        SaveData.data = new JsonObject
+        {
+            [RizurMart.Bosses.BossData.category] = new JsonObject { [nameof(Boss.cow)] = new JsonObject { [RizurMart.Bosses.BossData.bossLvKey] = "10000" } },
+        };
+        var random = new Random(100);
+        ChanceCalculate.randomSource = (min, max) => random.Next(min, max);
+        GameRandom.Shared = new GameRandom(100);
+        PetData.preparePetData();
+        var goods = GoodsSceneBuilder.Build(scene);
+        var presentation = PresentationSceneBuilder.Build(scene);
+        var world = WorldSceneBuilder.Build(scene, presentation);
+        var battle = BattleSceneBuilder.Build(scene, presentation, world);
+        scene.Step(Frame);
+        goods.itemStaticData.MakeItemDatas();
+        RaidData.currentRaid = Stage;
+        RaidData.remainRaidHeroCount = 1_000_000;
+        var cow = RizurMart.Bosses.BossTotalControl.current!.bossdatas[(int)Boss.cow];
+        battle.dungeonBattleControl.DungeonBattleStart(cow);
+
+        var bullets = battle.bulletPool;
+        var heroes = battle.heroPool;
+        var boss = battle.bossControl;
+        var aim = boss.HitPos!.Position;
+        var launch = new Vector3[5];
+        for (int i = 0; i < launch.Length; i++) launch[i] = aim + new Vector3(-2f + i, -4f, 0f);
+        int shotIndex = 0;
+
+        int Flying()
+        {
+            int n = 0;
+            var items = bullets.PooledItems;
+            for (int i = 0; i < items.Count; i++) if (items[i].Flying) n++;
+            return n;
+        }
+        void TopUp()
+        {
+            for (int n = Flying(); n < Shots; n++)
+                bullets.getBullet(launch[shotIndex++ % launch.Length])?.Fire(aim, null, null, null);
+        }
+        int Active(IReadOnlyList<BossAttackEffect> items)
+        {
+            int n = 0;
+            for (int i = 0; i < items.Count; i++) if (items[i].GameObject.ActiveSelf) n++;
+            return n;
+        }
+
+        for (int i = 0; i < WarmUp; i++)
+        {
+            TopUp();
+            scene.Step(Frame);
+        }
+
+        long steadyBytes = 0, steadyFrames = 0, steadyTicks = 0, busyBytes = 0, busyTicks = 0, worst = 0;
+        int kills = DungeonBattleData.defeatHero_temp, most = 0;
+        long totalStart = Stopwatch.GetTimestamp();
+        for (int i = 0; i < Frames; i++)
+        {
+            TopUp();
+            int killed = DungeonBattleData.defeatHero_temp;
+            int made = heroes.PooledItems.Count;
+            int volleys = Active(battle.bossShots.PooledItems);
+            long hp = cow.currentHp;
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            long ticks = Stopwatch.GetTimestamp();
+            scene.Step(Frame);
+            ticks = Stopwatch.GetTimestamp() - ticks;
+            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+            worst = Math.Max(worst, ticks);
+            most = Math.Max(most, Flying());
+            bool steady = DungeonBattleData.defeatHero_temp == killed && heroes.PooledItems.Count == made
+                && Active(battle.bossShots.PooledItems) <= volleys && cow.currentHp == hp && !Spawned(heroes);
+            if (steady)
+            {
+                steadyFrames++;
+                steadyBytes += bytes;
+                steadyTicks += ticks;
+            }
+            else
+            {
+                busyBytes += bytes;
+                busyTicks += ticks;
+            }
+        }
+        double totalMs = Stopwatch.GetElapsedTime(totalStart).TotalMilliseconds;
+        double toUs = 1_000_000.0 / Stopwatch.Frequency;
+        long busyFrames = Frames - steadyFrames;
+        int onField = 0;
+        foreach (var hero in heroes.PooledItems) if (hero.GameObject.ActiveSelf) onField++;
+        Console.WriteLine($"Dungeon fight, stage {Stage}: 10 min of game time, {onField} heroes on the field, up to {most} hero shots in flight, {DungeonBattleData.defeatHero_temp - kills} heroes defeated, {totalMs:F0} ms in all");
+        Console.WriteLine($"  update per frame: {(steadyTicks + busyTicks) * toUs / Frames:F1} us on average, {worst * toUs:F0} us at most");
+        Console.WriteLine($"  steady frames: {steadyFrames}, {steadyTicks * toUs / Math.Max(1, steadyFrames):F1} us each, {steadyBytes} bytes in all (goal 0)");
+        Console.WriteLine($"  frames with a kill, a new hero, a volley or a blow on the boss: {busyFrames}, {busyTicks * toUs / Math.Max(1, busyFrames):F1} us and {busyBytes / Math.Max(1, busyFrames)} bytes each");
+        // What one hero attack costs in the shared pieces it calls: its clip start and its sound.
+        HeroAttackControl? one = null;
+        foreach (var hero in heroes.PooledItems) if (hero.GameObject.ActiveSelf && !hero.die) one = hero;
+        if (one?.animator is { } animator)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 100; i++) animator.SetAnim(nameof(RizurMart.Presentation.HeroAnimation.HeroAnimKey.attack));
+            long clip = (GC.GetAllocatedBytesForCurrentThread() - before) / 100;
+            before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 100; i++) RizurMart.Presentation.AudioSourcePool.AudioPlay(one.attackType);
+            long sound = (GC.GetAllocatedBytesForCurrentThread() - before) / 100;
+            Console.WriteLine($"  of which per hero attack: {clip} bytes for its clip start (the animator's stepping routine), {sound} bytes for its sound");
+        }
+        StaticResets.ResetAll();
+    }
+
+    private static readonly HashSet<HeroAttackControl> _seen = [];
+
+    // A hero made active again since the last frame is a replacement.
+    private static bool Spawned(HeroAttackControlPool heroes)
+    {
+        bool any = false;
+        foreach (var hero in heroes.PooledItems)
+        {
+            bool active = hero.GameObject.ActiveSelf;
+            if (active && _seen.Add(hero)) any = true;
+            else if (!active) _seen.Remove(hero);
+        }
+        return any;
+    }
+
+    // The shipped sheets' sprite names and rectangles, without their textures: the animations run their real frame counts.
+    private static SpriteLibrary ShippedFrames(string folder)
+    {
+        var library = new SpriteLibrary();
+        foreach (var file in Directory.GetFiles(folder, "*.json"))
+        {
+            string atlas = Path.GetFileNameWithoutExtension(file);
+            if (JsonNode.Parse(File.ReadAllText(file))?["sprites"] is not JsonObject sprites) continue;
+            foreach (var (name, node) in sprites)
+            {
+                if (node is null) continue;
+                var rect = new PixelRect((int)node["x"]!, (int)node["y"]!, (int)node["w"]!, (int)node["h"]!);
+                library.Add(new Sprite(atlas, name, rect, new Vector2((float)(double)node["pivotX"]!, (float)(double)node["pivotY"]!)));
+            }
+        }
+        return library;
+    }
+}
