@@ -100,8 +100,8 @@ public partial class SuperHeroControl : CharMotionControl
         {
             var dungeon = DungeonBattleControl.current;
             var boss = dungeon?.bossControl?.bossData;
-            if (boss == null || boss.isDie || dungeon!.nowSummonNextBoss || dungeon.allBossDied) SetAnim(AnimKeys.behind_idle);
-            else SetAnim(SuperHeroAnimKey.attack);
+            if (boss == null || boss.isDie || dungeon!.nowSummonNextBoss || dungeon.allBossDied) SetAnim(nameof(AnimKeys.behind_idle));
+            else SetAnim(nameof(SuperHeroAnimKey.attack));
             yield return _attackWait;
         }
         _attackRoutine = null;
@@ -144,7 +144,7 @@ public partial class SuperHeroControl : CharMotionControl
             RaidBattleControl.current?.RemoveSuperHero(this);
             StopRoutine(_attackRoutine);
             _attackRoutine = null;
-            SetAnim(SuperHeroAnimKey.die);
+            SetAnim(nameof(SuperHeroAnimKey.die));
             QuestControl.current?.addQuestValue(questSort.kill_superhero, 1);
         }
         SetGage();
