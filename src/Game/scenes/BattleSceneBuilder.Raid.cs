@@ -44,7 +44,7 @@ public static partial class BattleSceneBuilder
 
     private const int LineUpDepth = 30, RaidOverlayDepth = 32, WinDepth = 70;
     private const float CellSize = 80f;
-    private static readonly Vector2 LineUpAt = new(-LogicalScreen.Width / 2f + 4f, 380f);
+    private static readonly Vector2 LineUpAt = new(-LogicalScreen.Width / 2f, 470f);
 
     private static void BuildRaid(Scene scene, Transform root, Transform uiRoot, DungeonBattleControl control)
     {
@@ -76,7 +76,7 @@ public static partial class BattleSceneBuilder
         BuildLineUp(scene, uiRoot, control);
         BuildRankingOverlay(scene, uiRoot, control);
         BuildReward(scene, uiRoot, sprites);
-        var win = PanelObj(scene, "WinEffect", uiRoot, WinDepth, 0f, 120f, active: false);
+        var win = PanelObj(scene, "WinEffect", uiRoot, WinDepth, 0f, -180f, active: false);
         Picture(win, AssetCatalog.Raid.Sheet, AssetCatalog.Raid.Win, 360f, 360f);
         control.WinEffectObject = win;
     }
@@ -112,18 +112,19 @@ public static partial class BattleSceneBuilder
         animator.defaultAnimKey = nameof(CharMotionControl.AnimKeys.behind_idle);
         string sheet = AssetCatalog.Raid.HeroSheet(who);
         Sprite?[] Frames(string key) => sprites.GetFrames(sheet, AssetCatalog.Raid.Frames(who, key)).ToArray<Sprite?>();
+        var keys = AssetCatalog.Raid.HeroKeys;
         animator.anims =
         [
-            new SpriteAnimator.GKAnimation { key = nameof(CharMotionControl.AnimKeys.front_idle), sprites = Frames("front_idle"), frameRate = HeroIdleSecondsPerFrame },
-            new SpriteAnimator.GKAnimation { key = nameof(CharMotionControl.AnimKeys.front_walk), sprites = Frames("front_walk"), frameRate = HeroWalkSecondsPerFrame },
-            new SpriteAnimator.GKAnimation { key = nameof(CharMotionControl.AnimKeys.behind_idle), sprites = Frames("behind_idle"), frameRate = HeroIdleSecondsPerFrame },
-            new SpriteAnimator.GKAnimation { key = nameof(CharMotionControl.AnimKeys.behind_walk), sprites = Frames("behind_walk"), frameRate = HeroWalkSecondsPerFrame },
+            new SpriteAnimator.GKAnimation { key = nameof(CharMotionControl.AnimKeys.front_idle), sprites = Frames(keys[0]), frameRate = HeroIdleSecondsPerFrame },
+            new SpriteAnimator.GKAnimation { key = nameof(CharMotionControl.AnimKeys.front_walk), sprites = Frames(keys[1]), frameRate = HeroWalkSecondsPerFrame },
+            new SpriteAnimator.GKAnimation { key = nameof(CharMotionControl.AnimKeys.behind_idle), sprites = Frames(keys[2]), frameRate = HeroIdleSecondsPerFrame },
+            new SpriteAnimator.GKAnimation { key = nameof(CharMotionControl.AnimKeys.behind_walk), sprites = Frames(keys[3]), frameRate = HeroWalkSecondsPerFrame },
             new SpriteAnimator.GKAnimation
             {
-                key = nameof(SuperHeroControl.SuperHeroAnimKey.attack), sprites = Frames("attack"), loop = false,
+                key = nameof(SuperHeroControl.SuperHeroAnimKey.attack), sprites = Frames(keys[4]), loop = false,
                 frameRate = SuperAttackSecondsPerFrame, nextAnimKey = nameof(CharMotionControl.AnimKeys.behind_idle),
             },
-            new SpriteAnimator.GKAnimation { key = nameof(SuperHeroControl.SuperHeroAnimKey.die), sprites = Frames("die"), loop = false, frameRate = SuperDieSecondsPerFrame },
+            new SpriteAnimator.GKAnimation { key = nameof(SuperHeroControl.SuperHeroAnimKey.die), sprites = Frames(keys[5]), loop = false, frameRate = SuperDieSecondsPerFrame },
         ];
         foreach (var anim in animator.anims) anim.keyframe = [.. Enumerable.Range(0, anim.sprites.Length)];
         var hero = obj.AddComponent<SuperHeroControl>();
