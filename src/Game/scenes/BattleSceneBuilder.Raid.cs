@@ -44,7 +44,8 @@ public static partial class BattleSceneBuilder
 
     private const int LineUpDepth = 30, RaidOverlayDepth = 32, WinDepth = 70;
     private const float CellSize = 80f;
-    private static readonly Vector2 LineUpAt = new(-LogicalScreen.Width / 2f, 470f);
+    // Under the main screen's raid panel and the boss's HP gauge, which stay on top.
+    private static readonly Vector2 LineUpAt = new(-LogicalScreen.Width / 2f, 300f);
 
     private static void BuildRaid(Scene scene, Transform root, Transform uiRoot, DungeonBattleControl control)
     {
@@ -196,7 +197,7 @@ public static partial class BattleSceneBuilder
 
     private static void BuildRankingOverlay(Scene scene, Transform uiRoot, DungeonBattleControl control)
     {
-        var overlay = PanelObj(scene, "RankingOverlay", uiRoot, RaidOverlayDepth, -60f, 380f, active: false);
+        var overlay = PanelObj(scene, "RankingOverlay", uiRoot, RaidOverlayDepth, 0f, 300f, active: false);
         Picture(overlay, AssetCatalog.Raid.Sheet, AssetCatalog.Raid.RankingPlate, 420f, 110f, 0);
         var face = Obj(scene, "Face", overlay.Transform, -150f, 0f).AddComponent<UI2DSprite>();
         face.Width = face.Height = 80f;
@@ -208,7 +209,7 @@ public static partial class BattleSceneBuilder
 
     private static void BuildReward(Scene scene, Transform uiRoot, ISpriteSource sprites)
     {
-        var panel = PanelObj(scene, nameof(SuperHeroReward), uiRoot, RaidOverlayDepth, 200f, 290f, active: false);
+        var panel = PanelObj(scene, nameof(SuperHeroReward), uiRoot, RaidOverlayDepth, 210f, 200f, active: false);
         Picture(panel, AssetCatalog.Raid.Sheet, AssetCatalog.Raid.RewardPlate, 260f, 90f, 0);
         Sprite(Obj(scene, "Soul", panel.Transform, -60f, 0f), AssetCatalog.UI.CurrencyHeroSoul, 56f, 56f, 1, sliced: false);
         var reward = panel.AddComponent<SuperHeroReward>();
