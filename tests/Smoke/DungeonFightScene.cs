@@ -12,7 +12,8 @@ namespace RizurMart.Smoke;
 /// <summary>
 /// The first boss's dungeon fight as the game builds it, on a save in memory and the shipped tables: the boss
 /// list that opens it comes later, so the driver enters it 0.3 s after the start. The camera zooms in, the wave
-/// banner shows, the stage's heroes warp in, walk and strike, the boss fires its volleys and numbers float.
+/// banner shows, the stage's heroes warp in, walk and strike, the boss (with a pet's HP bonus, so that it outlasts
+/// any run) fires its volleys and numbers float.
 /// Every random draw follows <see cref="Seed"/>, so two runs show the same fight.
 /// </summary>
 public static class DungeonFightScene

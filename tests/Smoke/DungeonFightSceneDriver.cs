@@ -37,6 +37,11 @@ public sealed class DungeonFightSceneDriver : Component
         _catalogue!.MakeItemDatas();
         RaidData.currentRaid = DungeonFightScene.Stage;
         RaidData.remainRaidHeroCount = RaidData.maxRaidHeroCount;
+        // A pet's HP bonus keeps the boss standing however long a slow host's frames make the run.
+        var cow = BossTotalControlCow();
+        cow._petAddedHpValue = 1000;
+        cow.SetMaxHp();
+        cow.currentHp = cow.MaxHp;
         _gold = CurrencyData.gold;
         _left = RaidData.remainRaidHeroCount;
         Invoke(nameof(Enter), 0.3f);

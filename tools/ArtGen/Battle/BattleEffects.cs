@@ -114,9 +114,9 @@ public static class BattleEffects
         }
         Glow.Round(ink, c, c, c * 0.75f, Palette.Yellow, 0.85f);
         Glow.Round(ink, c, c, c * 0.35f, Palette.White, 0.6f);
-        ink.Twinkle(c - 34, c - 28, 6, Palette.White);
-        ink.Twinkle(c + 36, c - 14, 5, Palette.White);
-        ink.Twinkle(c + 18, c + 36, 4, Palette.White);
+        Glow.Twinkle(ink, c - 34, c - 28, 6, Palette.Yellow);
+        Glow.Twinkle(ink, c + 36, c - 14, 5, Palette.Yellow);
+        Glow.Twinkle(ink, c + 18, c + 36, 4.5f, Palette.Yellow);
     }
 
     /// <summary>

@@ -78,7 +78,14 @@ public static partial class DungeonScenes
             ink.Stroke(foam, Palette.White, 4);
         }
         Palm(ink, 40, 620, 1.5f);
+        for (int i = 0; i < 3; i++) ink.Oval(48 + i * 9, 620 - 178 + (i % 2) * 6, 7, 7, Palette.Brown);
         Palm(ink, 320, Horizon + 70, 1.1f);
+        for (int i = 0; i < 2; i++) ink.Oval(326 + i * 8, Horizon + 70 - 130 + i * 5, 5.5f, 5.5f, Palette.Brown);
+        foreach (var (x, y) in new[] { (140f, Horizon + 60), (250f, Horizon + 120), (300f, 520f) })
+        {
+            using var hole = Shapes.Oval(x, y, 7, 3);
+            ink.Flat(hole, Palette.Hex("c8a86a"));
+        }
         for (int i = 0; i < 3; i++) ink.Oval(70 + i * 16, 630, 9, 8, Palette.Brown);
         Shell(ink, 250, 615, Palette.Pink);
         ink.StarMark(300, 600, 11, Palette.Red);
