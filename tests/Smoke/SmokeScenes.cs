@@ -14,11 +14,12 @@ namespace RizurMart.Smoke;
 /// (the counter-list selling panel), "roster", "roster-info" and "village" (the older clerk roster's list and information view, the village's
 /// buildings and widgets),
 /// "boss" (the first boss's figure with its HP gauge taking hits, regenerating and levelling), "spheres" (the
-/// inferno-sphere kinds' flight and explosion frames) and "dungeon" (the first boss's dungeon fight).
+/// inferno-sphere kinds' flight and explosion frames), "dungeon" (the first boss's dungeon fight) and "raid" and
+/// "raid-lose" (the raid fight against the super heroes, won and lost).
 /// </summary>
 public static class SmokeScenes
 {
-    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, speedup, forced-sale, counters, roster, roster-info, village, boss, spheres or dungeon";
+    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, speedup, forced-sale, counters, roster, roster-info, village, boss, spheres, dungeon, raid or raid-lose";
 
     /// <summary>Takes "--scene NAME" off the front of <paramref name="args"/> and returns that scene's builder with the other flags.</summary>
     public static (Action<Scene> Build, string[] Flags) Pick(string[] args)
@@ -46,6 +47,8 @@ public static class SmokeScenes
             "boss" => BossFightScene.Build,
             "spheres" => SpheresScene.Build,
             "dungeon" => DungeonFightScene.Build,
+            "raid" => RaidFightScene.BuildWon,
+            "raid-lose" => RaidFightScene.BuildLost,
             _ => throw new CommandLineException($"no smoke scene '{args[1]}': {Names}"),
         };
         return (build, args[2..]);

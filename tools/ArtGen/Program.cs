@@ -48,6 +48,7 @@ Func<Sheet>[] builders =
     BattleSheet.Second,
     WorldMapSheet.Build,
     RaRizurSheet.Build,
+    RaidSheet.Build, RaidSheet.FirstHeroes, RaidSheet.SecondHeroes,
 ];
 
 var sheets = builders.AsParallel().AsOrdered().Select(b => b()).ToList();

@@ -157,7 +157,7 @@ public static class DungeonFightBenchmark
     }
 
     // The shipped sheets' sprite names and rectangles, without their textures: the animations run their real frame counts.
-    private static SpriteLibrary ShippedFrames(string folder)
+    internal static SpriteLibrary ShippedFrames(string folder)
     {
         var library = new SpriteLibrary();
         foreach (var file in Directory.GetFiles(folder, "*.json"))

@@ -9,7 +9,7 @@ if (args.Contains("--ui")) UIFrameBenchmark.Run();
 if (args.Contains("--save")) SaveBenchmark.Run();
 // Four counters selling a day of game time, and the offline payout, with --interior.
 if (args.Contains("--interior")) InteriorBenchmark.Run();
-if (!args.Contains("--startup") && !args.Contains("--dungeon")) return 0;
+if (!args.Contains("--startup") && !args.Contains("--dungeon") && !args.Contains("--raid")) return 0;
 
 var root = new DirectoryInfo(Directory.GetCurrentDirectory());
 while (root is not null && !File.Exists(Path.Combine(root.FullName, "RizurMart.slnx"))) root = root.Parent;
@@ -20,4 +20,6 @@ if (root is null)
 }
 // A fight at stage 100 for 10 minutes of game time with the shipped sheets' frame counts, with --dungeon.
 if (args.Contains("--dungeon")) DungeonFightBenchmark.Run(root.FullName);
+// The raid fight at stage 1000, 16 super heroes against a line-up of 7, with --raid.
+if (args.Contains("--raid")) RaidFightBenchmark.Run(root.FullName);
 return args.Contains("--startup") ? StartupBench.Run(root.FullName) : 0;

@@ -215,6 +215,7 @@ public partial class DungeonBattleControl : Component
             nowDungeonOpen = false;
             nowSuperheroBattle = false;
             nowRankingBattle = false;
+            FightClosed();
             DungeonRandomEnter.current?.ShowRandomEnterWorldMap();
         }
         finally
@@ -324,19 +325,4 @@ public partial class DungeonBattleControl : Component
         changerTween.Factor = 1f;
         changerTween.PlayReverse();
     }
-
-    /// <summary>Opens the ranking fight.</summary>
-    public virtual void StartRankingBattle() { }
-
-    /// <summary>Opens the raid fight; false when it could not start.</summary>
-    public virtual bool StartSuperHeroBattle() => false;
-
-    /// <summary>Brings the raid line-up's next boss in after one fell.</summary>
-    public virtual void SummonNextBoss() { }
-
-    /// <summary>Marks a fallen boss's cell of the raid line-up.</summary>
-    public virtual void SetBossCellDie(Boss boss) { }
-
-    /// <summary>Adds to the ranking fight's score.</summary>
-    public virtual void AddScore(int score) { }
 }

@@ -370,9 +370,11 @@ public class HeroAttackControl : HeroAnimation
     /// Pet EXP for the boss's shown pets in slot order: each pet that cannot level up yet and is below the top
     /// level first raises the amount by the boss skill's percent, then gains it; the raise carries to the next.
     /// </summary>
-    public void AddPetExpProcess(int amount)
+    public void AddPetExpProcess(int amount) => AddPetExpProcess(bossControl, amount);
+
+    /// <summary>As <see cref="AddPetExpProcess(int)"/> for the pets of <paramref name="boss"/>; a super hero's death pays the same way.</summary>
+    public static void AddPetExpProcess(BossControl? boss, int amount)
     {
-        var boss = bossControl;
         if (boss?.bossData == null) return;
         var slots = boss.bossData.equipedPet;
         for (int i = 0; i < boss.petControls.Length && i < slots.Length; i++)

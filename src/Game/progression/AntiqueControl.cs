@@ -32,6 +32,10 @@ public partial class AntiqueControl : BottomOwnerScreen
     public static long addedValueWithPercent(antique kind, long origin) =>
         origin + (long)MathF.Ceiling((float)origin * (float)effectValue(kind) / 100f);
 
+    /// <summary>origin lowered by the relic's percent of it, the cut truncated; the product in single precision.</summary>
+    public static long reduceValueWithPercent(antique kind, long origin) =>
+        origin - (long)((float)origin * (float)effectValue(kind) / 100f);
+
     /// <summary>
     /// <paramref name="origin"/> raised by the kind's effect in percent, the raise rounded up (single precision); 0 stays 0.
     /// </summary>

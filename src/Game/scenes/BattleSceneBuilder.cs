@@ -36,7 +36,7 @@ public sealed record BattleObjects(
 /// below it. The boss's and the heroes' attack clips are shorter than their attack periods, because each
 /// attack restarts the clip and the shot leaves at its end.
 /// </remarks>
-public static class BattleSceneBuilder
+public static partial class BattleSceneBuilder
 {
     /// <summary>Seconds per frame of a boss's idle, attack and death.</summary>
     public const float BossIdleSecondsPerFrame = 0.3f, BossAttackSecondsPerFrame = 0.15f, BossDieSecondsPerFrame = 0.4f;
@@ -119,14 +119,13 @@ public static class BattleSceneBuilder
         spawner.rangePoints = Points(scene, root.Transform, "RangePoint", RangeAt);
 
         scene.CreateObject(nameof(BossReviveInDungeon)).AddComponent<BossReviveInDungeon>();
-        scene.CreateObject(nameof(SuperHeroPool)).AddComponent<SuperHeroPool>();
-        scene.CreateObject(nameof(RaidBattleControl)).AddComponent<RaidBattleControl>();
 
         var uiRoot = presentation.uiRoot.Transform;
         var (screen, close) = BuildScreen(scene, uiRoot, control);
         BuildBanner(scene, uiRoot, spawner);
         BuildCover(scene, uiRoot, control);
         var soul = BuildHeroSoulGetter(scene, uiRoot);
+        BuildRaid(scene, root.Transform, uiRoot, control);
         control.MainViewHideObjects = [presentation.btnContainerControl.GameObject];
         control.BottomBtnObjects = [presentation.bottomUIControl.GameObject];
 

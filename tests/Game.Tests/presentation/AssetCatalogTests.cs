@@ -120,6 +120,9 @@ public sealed class AssetCatalogTests
             data.Add(AssetCatalog.HeroActions.Sheet, AssetCatalog.HeroActions.Die(wearing));
         }
         foreach (var type in AssetCatalog.Effects.AttackTypes) data.Add(AssetCatalog.Effects.Sheet, AssetCatalog.Effects.Explosion(type));
+        foreach (var hero in Enum.GetValues<RizurMart.Battle.SuperHero>())
+            foreach (var key in AssetCatalog.Raid.HeroKeys) data.Add(AssetCatalog.Raid.HeroSheet(hero), AssetCatalog.Raid.Frames(hero, key));
+        for (int team = 0; team < AssetCatalog.Raid.Teams; team++) data.Add(AssetCatalog.Raid.Sheet, AssetCatalog.Raid.Blast(team));
         foreach (var key in AssetCatalog.Deco.Keys)
             if (AssetCatalog.Deco.Frames_(key) is { } frames) data.Add(AssetCatalog.Deco.SheetOf(key), frames);
         foreach (var boss in Enum.GetValues<Boss>())

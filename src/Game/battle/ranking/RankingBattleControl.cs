@@ -18,4 +18,7 @@ public partial class RankingBattleControl : Component
 
     /// <summary>Sends a ranking fight's score.</summary>
     public virtual void SendBattleResultScore(int score) { }
+
+    /// <summary>The boss the player chose for today's ranking fight; none until the ranking panel is built.</summary>
+    public Bosses.BossData? currentBattleBoss;
 }

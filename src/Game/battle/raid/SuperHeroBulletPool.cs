@@ -1,0 +1,54 @@
+using System.Numerics;
+using RizurMart.Bosses;
+using RizurMart.Engine;
+using RizurMart.Engine.Rendering;
+using RizurMart.Presentation;
+
+namespace RizurMart.Battle;
+
+/// <summary>The super heroes' shots: 20 made with the scene, one more whenever all fly.</summary>
+public class SuperHeroBulletPool : PoolComponent<SuperHeroBullet>
+{
+    /// <summary>The one super-hero shot pool of the scene.</summary>
+    public static SuperHeroBulletPool? current;
+
+    static SuperHeroBulletPool() => StaticResets.Register(static () => current = null);
+
+    public SuperHeroBulletPool() : base(20)
+    {
+    }
+
+    /// <summary>Template of a shot.</summary>
+    public Template? bullet;
+
+    private bool _filled;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        current = this;
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        EnsureFilled();
+    }
+
+    private void EnsureFilled()
+    {
+        if (_filled || bullet == null) return;
+        _filled = true;
+        FillPool(bullet, Transform);
+    }
+
+    /// <summary>Fires a free shot; dropped when none is free and the pool may not grow.</summary>
+    public void fireBullet(Sprite[]? explosive, Vector3 firePos, Vector3 target, long damage, BossData boss)
+    {
+        EnsureFilled();
+        var shot = _pool.Get();
+        if (shot == null) return;
+        shot.GameObject.SetActive(true);
+        shot.Fire(explosive, firePos, target, damage, boss);
+    }
+}
