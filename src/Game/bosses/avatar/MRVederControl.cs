@@ -85,6 +85,10 @@ public class MRVederControl : TouchableObject
     /// <summary>The fighting boss's heroes that still have HP left after the blows on their way.</summary>
     public IReadOnlyList<HeroAttackControl> tempHeroList => (IReadOnlyList<HeroAttackControl>?)bossControl?.tempAgainstHeroes ?? [];
 
+    /// <summary>The raid's super heroes in the fight.</summary>
+    public IReadOnlyList<SuperHeroControl> superHeroList =>
+        (IReadOnlyList<SuperHeroControl>?)RaidBattleControl.current?.battelSuperHeroes ?? [];
+
     /// <summary>The raid's super heroes that still have HP left after the blows on their way.</summary>
     public IReadOnlyList<SuperHeroControl> tempSuperHeroList =>
         (IReadOnlyList<SuperHeroControl>?)RaidBattleControl.current?.tempAgainstSuperHeroes ?? [];
