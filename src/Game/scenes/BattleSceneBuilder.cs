@@ -84,7 +84,8 @@ public static partial class BattleSceneBuilder
     // Screen places (logical pixels from the centre, y up).
     private const float GaugeWidth = 420f, GaugeHeight = 48f, GaugeInset = 10f;
     private const int ScreenDepth = 20, BannerDepth = 60, CoverDepth = 95, SoulDepth = 86;
-    private static readonly Vector2 CloseAt = new(300f, 470f);
+    // Right of the boss gauge, clear of Ra Rizur's level block above it.
+    private static readonly Vector2 CloseAt = new(300f, 360f);
 
     /// <summary>Builds the dungeon in <paramref name="scene"/> before it begins; the side list hides while a fight runs.</summary>
     public static BattleObjects Build(Scene scene, PresentationObjects presentation, WorldObjects world)

@@ -93,9 +93,9 @@ public static class MainFrameBuilder
 
         uiController.UserNameLabel = Label(scene, mainUI.Transform, "UserName", 0f, TopBarY - 55f, 26f, TextLight, 1);
         // The raid panel stands on the field, so the bottom bar's screens cover it as they cover the side button.
-        var raidPanel = PanelObj(scene, "RaidPanel", mainUI.Transform, PresentationSceneBuilder.SideListDepth);
-        // Below Ra Rizur's level block, which stands at the top right of the field.
-        RaidPanelBuilder.Build(scene, raidPanel.Transform, TopBarY - 245f, 1);
+        // It keeps to the left of Ra Rizur's level block and above the dungeon's boss gauge.
+        var raidPanel = PanelObj(scene, "RaidPanel", mainUI.Transform, PresentationSceneBuilder.SideListDepth, -120f);
+        RaidPanelBuilder.Build(scene, raidPanel.Transform, TopBarY - 150f, 1);
         return (mainUI, topBar);
     }
 

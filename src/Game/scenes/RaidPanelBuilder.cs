@@ -13,7 +13,7 @@ namespace RizurMart.Scenes;
 /// </summary>
 public static class RaidPanelBuilder
 {
-    private const float Width = 470f;
+    private const float Width = 450f;
     private const float Height = 118f;
 
     /// <summary>Builds the panel at height <paramref name="y"/> under <paramref name="parent"/>, drawn from <paramref name="depth"/> up.</summary>
@@ -28,8 +28,8 @@ public static class RaidPanelBuilder
 
         var running = Obj(scene, "Running", t);
         raid.raidObject = running;
-        raid.ramainTimeLabel = Label(scene, running.Transform, "TimeLeft", 70f, 30f, 28f, Color.FromHex("b0452f"), depth + 2, TextAlignment.Right);
-        raid.raidHeroGage = Gauge(scene, running.Transform, "HeroGauge", -60f, -22f, 310f, 30f, depth + 1, Color.FromHex("e8604c"));
+        raid.ramainTimeLabel = Label(scene, running.Transform, "TimeLeft", 40f, 30f, 28f, Color.FromHex("b0452f"), depth + 2, TextAlignment.Right);
+        raid.raidHeroGage = Gauge(scene, running.Transform, "HeroGauge", -60f, -22f, 300f, 30f, depth + 1, Color.FromHex("e8604c"));
         raid.raidHeroCountLabel = Label(scene, running.Transform, "HeroCount", -60f, -22f, 22f, TextLight, depth + 3);
 
         var (resetBtn, resetLabel) = Button(scene, t, "Reset", AssetCatalog.UI.ButtonRedNormal, Width / 2f - 75f, 0f, 120f, 84f, depth + 1, raid.ResetBtnClicked);
