@@ -17,7 +17,12 @@ public static partial class AssetCatalog
         /// <summary>The banner of the result panel.</summary>
         public const string ResultBanner = "ranking_result_banner";
 
+        /// <summary>How many crowns there are.</summary>
+        public const int CrownCount = 3;
+
         /// <summary>Crown <paramref name="n"/>: 0 the top three, 1 the top tenth, 2 the rest.</summary>
-        public static string Crown(int n) => $"ranking_crown_{n}";
+        public static string Crown(int n) => "ranking_crown_" + CrownMetals[n];
+
+        private static readonly string[] CrownMetals = ["gold", "silver", "bronze"];
     }
 }

@@ -44,7 +44,7 @@ public static class RankingPanelBuilder
         StaticText(Title(scene, t, 480f, 420f, 80f, 34f), TextUnit.defaults.dailyRanking);
         ClerkScreensBuilder.CloseButton(scene, t, 290f, 480f, panel.HideUI);
         var (help, helpLabel) = Button(scene, t, "Help", AssetCatalog.UI.ButtonBlueNormal, -290f, 480f, 70f, 70f, 3, panel.HelpClicked);
-        helpLabel.text = "?";
+        helpLabel.label!.Text = "?";
 
         panel.tabs = Tabs(scene, t, 390f, [panel.TodayRankClicked, panel.YerterdayRankClicked],
             [TextUnit.defaults.todayRanking, TextUnit.defaults.yesterdayRanking]);
@@ -57,7 +57,7 @@ public static class RankingPanelBuilder
         panel.scrollView = view;
         panel.grid = grid;
         panel.cellTemplate = parent => Row(scene, parent);
-        panel.crownImages = [art(AssetCatalog.Ranking.Crown(0)), art(AssetCatalog.Ranking.Crown(1)), art(AssetCatalog.Ranking.Crown(2))];
+        panel.crownImages = [.. Enumerable.Range(0, AssetCatalog.Ranking.CrownCount).Select(n => art(AssetCatalog.Ranking.Crown(n)))];
         panel.fairystoneImage = scene.Services.Sprites.Get(AssetCatalog.UI.Sheet, AssetCatalog.UI.CurrencyFairystone);
 
         // The own entry and, in its place, the no-entry state.

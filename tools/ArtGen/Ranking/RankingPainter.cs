@@ -16,6 +16,9 @@ public static class RankingPainter
     /// <summary>The metal of each crown, best first.</summary>
     public static readonly SKColor[] Metals = [Gold, Hex("c9d3dc"), Hex("c0793e")];
 
+    /// <summary>The names of those metals, in the same order.</summary>
+    public static readonly string[] MetalNames = ["gold", "silver", "bronze"];
+
     /// <summary>Crown <paramref name="n"/>: more points and gems for the better ranks.</summary>
     public static void Crown(Ink ink, int n)
     {
