@@ -95,7 +95,7 @@ public static class MainFrameBuilder
         // The raid panel stands on the field, so the bottom bar's screens cover it as they cover the side button.
         var raidPanel = PanelObj(scene, "RaidPanel", mainUI.Transform, PresentationSceneBuilder.SideListDepth);
         RaidPanelBuilder.Build(scene, raidPanel.Transform, TopBarY - 150f, 1);
-        RankingPanelBuilder.Build(scene, root, raidPanel.Transform, TopBarY - 150f);
+        RankingPanelBuilder.Build(scene, root, raidPanel.Transform, -295f, TopBarY - 280f);
         return (mainUI, topBar);
     }
 

@@ -18,8 +18,8 @@ public static class RankingPanelBuilder
     private const int Depth = PresentationSceneBuilder.StackedPanelDepth;
     private const float ListWidth = 620f, ListHeight = 560f, RowHeight = 76f, BossRowHeight = 150f;
 
-    /// <summary>Builds the button under <paramref name="mainUI"/> at height <paramref name="y"/> and the panels under <paramref name="root"/>.</summary>
-    public static RankingBattleControl Build(Scene scene, Transform root, Transform mainUI, float y)
+    /// <summary>Builds the button under <paramref name="mainUI"/> at (<paramref name="x"/>, <paramref name="y"/>) and the panels under <paramref name="root"/>.</summary>
+    public static RankingBattleControl Build(Scene scene, Transform root, Transform mainUI, float x, float y)
     {
         Sprite? Art(string name) => scene.Services.Sprites.Get(AssetCatalog.Ranking.Sheet, name);
         var panel = BuildPanel(scene, root, Art);
@@ -29,10 +29,10 @@ public static class RankingPanelBuilder
         UIPanelControl.current?.panels.Add(bosses);
         UIPanelControl.current?.panels.Add(result);
 
-        var open = Obj(scene, "RankingButton", mainUI, 300f, y);
+        var open = Obj(scene, "RankingButton", mainUI, x, y);
         Tappable(open, AssetCatalog.UI.ButtonYellowNormal, 104f, 104f, 1, panel.Show);
         Picture2D(scene, open.Transform, "Crown", 0f, 10f, 72f, 60f, 2).SetSprite(Art(AssetCatalog.Ranking.Crown(0)));
-        StaticText(Label(scene, open.Transform, "Label", 0f, -34f, 20f, TextDark, 3), TextUnit.defaults.dailyRanking);
+        StaticText(Label(scene, open.Transform, "Label", 0f, -36f, 15f, TextDark, 3), TextUnit.defaults.dailyRanking);
         return panel;
     }
 
@@ -49,7 +49,7 @@ public static class RankingPanelBuilder
         panel.tabs = Tabs(scene, t, 390f, [panel.TodayRankClicked, panel.YerterdayRankClicked],
             [TextUnit.defaults.todayRanking, TextUnit.defaults.yesterdayRanking]);
         panel.leftTimeLabel = Label(scene, t, "LeftTime", 0f, 325f, 24f, TextDark, 2);
-        panel.totalLabel = Label(scene, t, "Total", -300f, 285f, 22f, TextDark, 2, TextAlignment.Left);
+        panel.totalLabel = Side(Label(scene, t, "Total", -300f, 285f, 22f, TextDark, 2, TextAlignment.Left), 0f);
 
         const float listTop = 260f;
         Sprite(Obj(scene, "ListBack", t, 0f, listTop - ListHeight / 2f), AssetCatalog.UI.PanelInset, ListWidth + 16f, ListHeight + 12f, 1);
@@ -62,14 +62,14 @@ public static class RankingPanelBuilder
 
         // The own entry and, in its place, the no-entry state.
         const float ownY = -360f;
-        var own = Obj(scene, "MyRank", t, 0f, ownY);
+        var own = Obj(scene, "MyRank", t, 0f, ownY, active: false);
         Picture(own, AssetCatalog.Ranking.Sheet, AssetCatalog.Ranking.OwnEntry, ListWidth, 96f, 2).Type = UISpriteType.Sliced;
         panel.myRankObject = own;
         panel.crownImage = Picture2D(scene, own.Transform, "Crown", -260f, 4f, 64f, 54f, 3);
         panel.rankLabel = Label(scene, own.Transform, "Rank", -190f, 0f, 30f, TextDark, 3);
-        panel.userNameLabel = Label(scene, own.Transform, "UserName", -140f, 0f, 28f, TextDark, 3, TextAlignment.Left);
-        panel.scoreLabel = Label(scene, own.Transform, "Score", 280f, 0f, 28f, TextDark, 3, TextAlignment.Right);
-        var none = Obj(scene, "NoRegistry", t, 0f, ownY, active: false);
+        panel.userNameLabel = Side(Label(scene, own.Transform, "UserName", -140f, 0f, 28f, TextDark, 3, TextAlignment.Left), 0f);
+        panel.scoreLabel = Side(Label(scene, own.Transform, "Score", 280f, 0f, 28f, TextDark, 3, TextAlignment.Right), 1f);
+        var none = Obj(scene, "NoRegistry", t, 0f, ownY);
         Picture(none, AssetCatalog.Ranking.Sheet, AssetCatalog.Ranking.OwnEntry, ListWidth, 96f, 2).Type = UISpriteType.Sliced;
         StaticText(Label(scene, none.Transform, "Label", 0f, 0f, 28f, TextDark, 3), TextUnit.defaults.noRegistry);
         panel.noRegistryObject = none;
@@ -94,6 +94,13 @@ public static class RankingPanelBuilder
         StaticText(closeLabel, TextUnit.defaults.ok);
         panel.helpObject = helpView;
         return panel;
+    }
+
+    // A label standing on its left (0) or right (1) end at its position, so texts of any length line up.
+    private static GKLabel Side(GKLabel label, float pivotX)
+    {
+        label.label!.Pivot = new Vector2(pivotX, 0.5f);
+        return label;
     }
 
     private static PetSortingBtn Tabs(Scene scene, Transform parent, float y, Action[] clicked, TextUnit.defaults[] names)
@@ -148,8 +155,8 @@ public static class RankingPanelBuilder
         back.AddComponent<UIDragScrollView>();
         cell.crownImage = Picture2D(scene, t, "Crown", -260f, 2f, 56f, 46f, 3);
         cell.rankLabel = Label(scene, t, "Rank", -195f, 0f, 28f, TextDark, 3);
-        cell.userNameLabel = Label(scene, t, "UserName", -150f, 0f, 26f, TextDark, 3, TextAlignment.Left);
-        cell.scoreLabel = Label(scene, t, "Score", 280f, 0f, 26f, TextDark, 3, TextAlignment.Right);
+        cell.userNameLabel = Side(Label(scene, t, "UserName", -150f, 0f, 26f, TextDark, 3, TextAlignment.Left), 0f);
+        cell.scoreLabel = Side(Label(scene, t, "Score", 280f, 0f, 26f, TextDark, 3, TextAlignment.Right), 1f);
         return obj;
     }
 
@@ -179,10 +186,10 @@ public static class RankingPanelBuilder
         back.AddComponent<UIDragScrollView>();
         back.AddComponent<UIButton>().Clicked.Add(cell.CellClicked);
         cell.bossFace = Picture2D(scene, t, "Face", -240f, 0f, 120f, 120f, 3);
-        cell.nameLabel = Label(scene, t, "Name", -160f, 35f, 30f, TextDark, 3, TextAlignment.Left);
-        cell.lvLabel = Label(scene, t, "Lv", 280f, 35f, 26f, TextDark, 3, TextAlignment.Right);
-        cell.hpLabel = Label(scene, t, "Hp", -160f, -10f, 22f, TextDark, 3, TextAlignment.Left);
-        cell.atpLabel = Label(scene, t, "Atp", -160f, -45f, 22f, TextDark, 3, TextAlignment.Left);
+        cell.nameLabel = Side(Label(scene, t, "Name", -160f, 35f, 30f, TextDark, 3, TextAlignment.Left), 0f);
+        cell.lvLabel = Side(Label(scene, t, "Lv", 280f, 35f, 26f, TextDark, 3, TextAlignment.Right), 1f);
+        cell.hpLabel = Side(Label(scene, t, "Hp", -160f, -10f, 22f, TextDark, 3, TextAlignment.Left), 0f);
+        cell.atpLabel = Side(Label(scene, t, "Atp", -160f, -45f, 22f, TextDark, 3, TextAlignment.Left), 0f);
         var already = Obj(scene, "Already", t, active: false);
         Sprite(already, AssetCatalog.UI.PanelInset, ListWidth - 12f, BossRowHeight - 10f, 4).Color = new Color(0f, 0f, 0f, 0.55f);
         cell.alreadyLabel = Label(scene, already.Transform, "Label", 0f, 0f, 32f, TextLight, 5);
