@@ -14,11 +14,11 @@ namespace RizurMart.Smoke;
 /// (the counter-list selling panel), "roster", "roster-info" and "village" (the older clerk roster's list and information view, the village's
 /// buildings and widgets),
 /// "boss" (the first boss's figure with its HP gauge taking hits, regenerating and levelling) and "spheres" (the
-/// inferno-sphere kinds' flight and explosion frames).
+/// inferno-sphere kinds' flight and explosion frames), "ranking" (the daily ranking's yesterday tab and a fight's result panel).
 /// </summary>
 public static class SmokeScenes
 {
-    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, speedup, forced-sale, counters, roster, roster-info, village, boss or spheres";
+    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, speedup, forced-sale, counters, roster, roster-info, village, boss, spheres or ranking";
 
     /// <summary>Takes "--scene NAME" off the front of <paramref name="args"/> and returns that scene's builder with the other flags.</summary>
     public static (Action<Scene> Build, string[] Flags) Pick(string[] args)
@@ -39,6 +39,7 @@ public static class SmokeScenes
             "clerk-select" => ClerkScreensScene.BuildSelect,
             "speedup" => SpeedUpScene.BuildSpeedUp,
             "forced-sale" => SpeedUpScene.BuildForcedSale,
+            "ranking" => RankingScene.Build,
             "counters" => CounterListScene.Build,
             "roster" => RosterScene.BuildList,
             "roster-info" => RosterScene.BuildInfo,
