@@ -79,6 +79,14 @@ public sealed class RankingExchangeTests : StaticStateTest, IAsyncLifetime
         RunUntil(world, () => world.Log.Count(line => line == "indicator hidden") > replies);
         Assert.Equal(new RankData(1, 237, ""), panel.todayRankData);
         Assert.Equal(1, panel.todayTotalCount);
+
+        // A known score gone stale (a new run before the panel was opened) sends again; the server keeps its
+        // best, and the fight is still paid for its own 100, not for the server's 237.
+        panel.todayRankData = default;
+        panel.SendBattleResultScore(100);
+        RunUntil(world, () => CurrencyData.herosoul > 27);
+        Assert.Equal(37, CurrencyData.herosoul);
+        Assert.Equal(new RankData(1, 237, ""), panel.todayRankData);
     }
 
     [Theory]
