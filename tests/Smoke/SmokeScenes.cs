@@ -14,12 +14,13 @@ namespace RizurMart.Smoke;
 /// (the counter-list selling panel), "roster", "roster-info" and "village" (the older clerk roster's list and information view, the village's
 /// buildings and widgets),
 /// "boss" (the first boss's figure with its HP gauge taking hits, regenerating and levelling), "spheres" (the
-/// inferno-sphere kinds' flight and explosion frames), "dungeon" (the first boss's dungeon fight) and "raid" and
-/// "raid-lose" (the raid fight against the super heroes, won and lost).
+/// inferno-sphere kinds' flight and explosion frames), "dungeon" (the first boss's dungeon fight), "raid" and
+/// "raid-lose" (the raid fight against the super heroes, won and lost) and "ranking" (the daily ranking's yesterday
+/// tab and a fight's result panel).
 /// </summary>
 public static class SmokeScenes
 {
-    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, speedup, forced-sale, counters, roster, roster-info, village, boss, spheres, dungeon, raid or raid-lose";
+    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, speedup, forced-sale, counters, roster, roster-info, village, boss, spheres, dungeon, raid, raid-lose or ranking";
 
     /// <summary>Takes "--scene NAME" off the front of <paramref name="args"/> and returns that scene's builder with the other flags.</summary>
     public static (Action<Scene> Build, string[] Flags) Pick(string[] args)
@@ -40,6 +41,7 @@ public static class SmokeScenes
             "clerk-select" => ClerkScreensScene.BuildSelect,
             "speedup" => SpeedUpScene.BuildSpeedUp,
             "forced-sale" => SpeedUpScene.BuildForcedSale,
+            "ranking" => RankingScene.Build,
             "counters" => CounterListScene.Build,
             "roster" => RosterScene.BuildList,
             "roster-info" => RosterScene.BuildInfo,

@@ -60,7 +60,7 @@ public static class SpeedUpScene
         scene.CreateObject(nameof(SpeedUpSceneDriver)).AddComponent<SpeedUpSceneDriver>().Set(main, null, control);
     }
 
-    private static (MainController Main, Transform Root) Common(Scene scene, JsonObject save)
+    internal static (MainController Main, Transform Root) Common(Scene scene, JsonObject save)
     {
         // The language and the save are kept in memory, so a run neither reads nor changes the data folder's.
         var preferences = new MemoryPreferences();

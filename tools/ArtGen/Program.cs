@@ -49,6 +49,7 @@ Func<Sheet>[] builders =
     WorldMapSheet.Build,
     RaRizurSheet.Build,
     RaidSheet.Build, RaidSheet.FirstHeroes, RaidSheet.SecondHeroes,
+    RankingSheet.Build,
 ];
 
 var sheets = builders.AsParallel().AsOrdered().Select(b => b()).ToList();

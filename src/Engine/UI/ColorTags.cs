@@ -16,12 +16,8 @@ public static class ColorTags
     /// </summary>
     public static string Parse(string text, List<TextRun> runs)
     {
+        if (text.IndexOf('[') < 0) return Plain(text, runs);
         runs.Clear();
-        if (text.IndexOf('[') < 0)
-        {
-            if (text.Length > 0) runs.Add(new TextRun(0, text.Length, Color.White));
-            return text;
-        }
         var plain = new System.Text.StringBuilder(text.Length);
         var color = Color.White;
         int runStart = 0;
@@ -41,6 +37,14 @@ public static class ColorTags
         }
         if (plain.Length > runStart) runs.Add(new TextRun(runStart, plain.Length - runStart, color));
         return plain.ToString();
+    }
+
+    /// <summary>Returns <paramref name="text"/> as it stands, brackets and all, as one white run.</summary>
+    public static string Plain(string text, List<TextRun> runs)
+    {
+        runs.Clear();
+        if (text.Length > 0) runs.Add(new TextRun(0, text.Length, Color.White));
+        return text;
     }
 
     private static bool TryReadTag(string text, int open, out Color color, out int length)

@@ -25,12 +25,23 @@ public class UILabel : UIWidget
     private TextAlignment _alignment = TextAlignment.Left;
     private Vector2 _printed;
     private bool _dirty = true;
+    private bool _readsColorTags = true;
 
     /// <summary>The text with its colour tags.</summary>
     public string Text
     {
         get => _text;
         set { value ??= ""; if (_text != value) { _text = value; _dirty = true; } }
+    }
+
+    /// <summary>
+    /// Whether brackets in the text are read as colour tags (the default). Off for texts that come from other
+    /// players, which must show exactly as typed.
+    /// </summary>
+    public bool ReadsColorTags
+    {
+        get => _readsColorTags;
+        set { if (_readsColorTags != value) { _readsColorTags = value; _dirty = true; } }
     }
 
     /// <summary>Font slot: 0 for every language but Japanese, 1 for Japanese.</summary>
@@ -98,7 +109,7 @@ public class UILabel : UIWidget
         if (!_dirty) return;
         var metrics = Scene.Services.TextMetrics;
         _dirty = false;
-        _plain = ColorTags.Parse(_text, _runs);
+        _plain = _readsColorTags ? ColorTags.Parse(_text, _runs) : ColorTags.Plain(_text, _runs);
         _printed = TextWrap.Layout(_plain, metrics, _fontSlot, _fontSize, _wrapWidth, _lines);
         base.Width = _wrapWidth > 0f ? _wrapWidth : _printed.X;
         base.Height = _printed.Y;

@@ -96,6 +96,7 @@ public static class MainFrameBuilder
         // It keeps to the left of Ra Rizur's level block and above the dungeon's boss gauge.
         var raidPanel = PanelObj(scene, "RaidPanel", mainUI.Transform, PresentationSceneBuilder.SideListDepth, -120f);
         RaidPanelBuilder.Build(scene, raidPanel.Transform, TopBarY - 150f, 1);
+        RankingPanelBuilder.Build(scene, root, raidPanel.Transform, -295f, TopBarY - 280f);
         return (mainUI, topBar);
     }
 

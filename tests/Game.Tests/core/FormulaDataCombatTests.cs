@@ -130,6 +130,7 @@ public sealed class FormulaDataCombatTests : StaticStateTest
     [Theory]
     [InlineData(0, 1)]
     [InlineData(5, 1)]
+    [InlineData(237, 23)]
     [InlineData(1234, 123)]
     [InlineData(16777219, 1677722)] // exact arithmetic gives 1677721
     public void RankRewardIsATenthOfTheScoreAtLeastOne(int score, int heroSouls) =>

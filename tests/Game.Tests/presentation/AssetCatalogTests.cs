@@ -57,6 +57,7 @@ public sealed class AssetCatalogTests
         foreach (var egg in AssetCatalog.Goods.PetEggs) data.Add(AssetCatalog.Goods.Sheet, egg);
         foreach (var boss in Enum.GetValues<Boss>()) data.Add(AssetCatalog.Bosses.SheetOf(boss), AssetCatalog.Bosses.Die(boss));
         foreach (var dungeon in Enum.GetValues<Dungeon>()) data.Add(AssetCatalog.Bosses.Sheet, AssetCatalog.Bosses.DungeonSymbol(dungeon));
+        for (int n = 0; n < AssetCatalog.Ranking.CrownCount; n++) data.Add(AssetCatalog.Ranking.Sheet, AssetCatalog.Ranking.Crown(n));
         foreach (var boss in Enum.GetValues<Boss>()) data.Add(AssetCatalog.Battle.SheetOf(boss), AssetCatalog.Battle.Background(boss));
         for (int n = 1; n <= AssetCatalog.Clerks.NormalCount; n++) data.Add(AssetCatalog.Clerks.Sheet, AssetCatalog.Clerks.Normal(n));
         for (int n = 0; n < AssetCatalog.Clerks.SpecialCount; n++) data.Add(AssetCatalog.Clerks.Sheet, AssetCatalog.Clerks.Special(AssetCatalog.Clerks.FirstSpecial + n));

@@ -30,6 +30,14 @@ public static class DateTimeCheck
         return (int)(DayNumber(now) - DayNumber(baseTimestamp));
     }
 
+    /// <summary>The same count for a 64-bit base, as the ranking record keeps its times.</summary>
+    public static int DayCount(long baseTimestamp, long now)
+    {
+        if (baseTimestamp == 0)
+            return now <= 86400 ? 0 : (int)Math.Min(now / 86400, int.MaxValue);
+        return (int)Math.Clamp(DayNumber(now) - DayNumber(baseTimestamp), int.MinValue, int.MaxValue);
+    }
+
     /// <summary>Whether the ranking battle is open: local hours 1 to 22 of the server time.</summary>
     public static bool NowCanRankBattle()
     {

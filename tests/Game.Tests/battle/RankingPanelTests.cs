@@ -1,0 +1,92 @@
+using System.Globalization;
+using RizurMart.Battle;
+using RizurMart.Core;
+using RizurMart.Game.Tests.Online;
+
+namespace RizurMart.Game.Tests.Battle;
+
+public sealed class RankingPanelTests : StaticStateTest
+{
+    // 12:00 of a UTC+9 day; the next UTC+9 midnight is 12 hours later.
+    private const long Noon = 1767236400;
+    private const long NextMidnight = Noon + 12 * 3600;
+
+    private const string Yesterday =
+        """{"result":"complete","totalUsers":50,"score":180,"rank":2,"leaderboard":["GoblinGrocer",310,"Rizur",180]}""";
+
+    private static (OnlineWorld world, RankingBattleControl panel) Open(long now)
+    {
+        var world = new OnlineWorld();
+        var panel = world.Scene.CreateObject("Ranking").AddComponent<RankingBattleControl>();
+        world.Frames(1);
+        SetTime(world, now);
+        return (world, panel);
+    }
+
+    private static void SetTime(OnlineWorld world, long now)
+    {
+        world.Main.SetTimeStamp(now.ToString(CultureInfo.InvariantCulture));
+        world.Frames(1);
+    }
+
+    [Fact]
+    public void YesterdayIsFetchedOnceADayAndAgainAfterAUtcPlusNineMidnight()
+    {
+        var (world, panel) = Open(Noon);
+        world.Peer.On("yesterdayRanking", Yesterday).On("yesterdayRanking", Yesterday);
+
+        panel.getYesterdayData();
+        world.Frames(3);
+        Assert.Equal([new RankData(1, 310, "GoblinGrocer"), new RankData(2, 180, "Rizur")], panel.yesterdayTopRankData);
+        Assert.Equal(new RankData(2, 180, ""), panel.yesterdayRankData);
+        long fetched = RankingBattleData.yesterdayDataReceiveTime;
+        Assert.InRange(fetched, Noon, Noon + 5);
+
+        SetTime(world, NextMidnight - 10);
+        panel.getYesterdayData();
+        world.Frames(3);
+        Assert.Single(world.Peer.Paths);
+
+        SetTime(world, NextMidnight + 10);
+        panel.getYesterdayData();
+        world.Frames(3);
+        Assert.Equal(["yesterdayRanking", "yesterdayRanking"], world.Peer.Paths);
+        Assert.InRange(RankingBattleData.yesterdayDataReceiveTime, NextMidnight, NextMidnight + 15);
+    }
+
+    [Fact]
+    public void YesterdaysRewardPaysOnceUntilTheDayTurnsAtTheNextStart()
+    {
+        var (world, panel) = Open(Noon);
+        world.Peer.On("yesterdayRanking", Yesterday);
+        panel.getYesterdayData();
+        world.Frames(3);
+
+        panel.ReceiveRewardBtnClicked();
+        panel.ReceiveRewardBtnClicked();
+        Assert.Equal(800, CurrencyData.fairystone);
+
+        RankingBattleData.DailyReset(NextMidnight - 1, []);
+        panel.ReceiveRewardBtnClicked();
+        Assert.Equal(800, CurrencyData.fairystone);
+
+        RankingBattleData.DailyReset(NextMidnight + 1, []);
+        panel.ReceiveRewardBtnClicked();
+        Assert.Equal(1600, CurrencyData.fairystone);
+    }
+
+    [Fact]
+    public void ANoEntryDayOffersNoReward()
+    {
+        var (world, panel) = Open(Noon);
+        world.Peer.On("yesterdayRanking", """{"result":"complete","totalUsers":3,"score":0,"rank":0,"leaderboard":["A",5,"B",4,"C",3]}""");
+        panel.getYesterdayData();
+        world.Frames(3);
+
+        panel.ReceiveRewardBtnClicked();
+
+        Assert.Equal(3, panel.yesterdayTopRankData.Count);
+        Assert.Equal(0, CurrencyData.fairystone);
+        Assert.False(RankingBattleData.todayRewardReceieve);
+    }
+}
