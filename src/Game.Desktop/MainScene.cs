@@ -34,5 +34,6 @@ public static class MainScene
         CounterListBuilder.BuildCounterLines(scene);
         var frame = MainFrameBuilder.Build(scene, startup.gameControl, startup.deviceLog, presentation);
         RaRizurSceneBuilder.Build(scene, frame.uiController.MainUI!.Transform);
+        SummonSceneBuilder.Build(scene, presentation);
     }
 }

@@ -11,6 +11,15 @@ public partial class BossWorldMap : Component
     /// <summary>Where the boss's floating numbers show on the world map.</summary>
     public Transform? textPos;
 
+    /// <summary>Where Ra Rizur stands beside the boss.</summary>
+    public Transform? MrVederPos;
+
+    /// <summary>Shown in place of the figure until the boss is summoned.</summary>
+    public GameObject? bossSummonBtnImg;
+
+    /// <summary>Shows the summoned boss in its place.</summary>
+    public virtual void SetBossImg() { }
+
     /// <summary>Shows the death pose.</summary>
     public virtual void SetDie() { }
 

@@ -17,8 +17,17 @@ public class MRVederControl : Component
         current = this;
     }
 
+    /// <summary>The boss unit Ra Rizur fights beside in the dungeon; only kept until he fights.</summary>
+    public RizurMart.Battle.BossControl? bossControl;
+
     /// <summary>Warps Ra Rizur to a place; he has no figure on the field yet, so there is nothing to move.</summary>
     public void MrVederMove(Vector3 pos) { }
+
+    /// <summary>Lets Ra Rizur fire in the dungeon, or stops him; he does not fight yet.</summary>
+    public virtual void BattleStart(bool canFire) { }
+
+    /// <summary>One of Ra Rizur's shots at a hero of the running fight; he does not fight yet.</summary>
+    public virtual void AttackHero() { }
 
     /// <summary>Shows the attack item's effect on Ra Rizur; he has no figure yet.</summary>
     public virtual void AttackEffectOn() { }
