@@ -182,6 +182,7 @@ public sealed class BossReviveTests : StaticStateTest
         Assert.True(Overlay.bossReviveObject!.ActiveSelf);
         Assert.Equal(TextUnit.GetText(StringFileName.bossMessage, "squid" + suffix), Overlay.BossMessageLabel!.text);
         Assert.NotEqual("squid" + suffix, Overlay.BossMessageLabel.text);
+        Assert.NotEmpty(Overlay.BossMessageLabel.text);
         Assert.Equal("50", Overlay.reviveFairystoneAmountLabel!.text);
     }
 
