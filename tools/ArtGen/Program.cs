@@ -46,6 +46,7 @@ Func<Sheet>[] builders =
     RosterSheet.Build,
     BattleSheet.First,
     BattleSheet.Second,
+    SummonSheet.Build,
 ];
 
 var sheets = builders.AsParallel().AsOrdered().Select(b => b()).ToList();

@@ -231,6 +231,29 @@ public static class SummonSceneBuilder
         return overlay;
     }
 
+    // The eye centres of each idle figure: the head sits left of the figure's middle, the jawed heads hold their
+    // eyes higher and the crab's on its stalks.
     private static (Boss, Vector2, Vector2)[] EyeTable() =>
-        [.. Enum.GetValues<Boss>().Select(static b => (b, new Vector2(12f, 40f), new Vector2(-12f, 40f)))];
+    [
+        (Boss.cow, new(1.0f, 25.3f), new(-31.0f, 25.3f)),
+        (Boss.snowman, new(-1.1f, 25.3f), new(-28.9f, 25.3f)),
+        (Boss.golem, new(-1.4f, 25.3f), new(-28.6f, 25.3f)),
+        (Boss.tRex, new(1.0f, 35.9f), new(-31.0f, 35.9f)),
+        (Boss.dragon, new(1.0f, 35.9f), new(-31.0f, 35.9f)),
+        (Boss.squid, new(-3.5f, 25.3f), new(-26.5f, 25.3f)),
+        (Boss.scuba, new(-1.8f, 25.3f), new(-28.2f, 25.3f)),
+        (Boss.kraken, new(-1.8f, 25.3f), new(-28.2f, 25.3f)),
+        (Boss.coconutCrab, new(2.4f, 67.0f), new(-32.4f, 67.0f)),
+        (Boss.ghostCaptain, new(-1.8f, 25.3f), new(-28.2f, 25.3f)),
+        (Boss.jackTheRipper, new(-3.5f, 25.3f), new(-26.5f, 25.3f)),
+        (Boss.treeMan, new(-1.4f, 25.3f), new(-28.6f, 25.3f)),
+        (Boss.necromancer, new(-3.5f, 25.3f), new(-26.5f, 25.3f)),
+        (Boss.madDoctor, new(-1.8f, 25.3f), new(-28.2f, 25.3f)),
+        (Boss.fallenAngel, new(-1.8f, 25.3f), new(-28.2f, 25.3f)),
+        (Boss.leafman, new(-1.8f, 25.3f), new(-28.2f, 25.3f)),
+        (Boss.biker, new(-1.8f, 25.3f), new(-28.2f, 25.3f)),
+        (Boss.badTeacher, new(-1.8f, 25.3f), new(-28.2f, 25.3f)),
+        (Boss.nastyMaid, new(-1.8f, 25.3f), new(-28.2f, 25.3f)),
+        (Boss.otaku, new(-1.8f, 25.3f), new(-28.2f, 25.3f)),
+    ];
 }
