@@ -14,11 +14,11 @@ namespace RizurMart.Smoke;
 /// (the counter-list selling panel), "roster", "roster-info" and "village" (the older clerk roster's list and information view, the village's
 /// buildings and widgets),
 /// "boss" (the first boss's figure with its HP gauge taking hits, regenerating and levelling) and "spheres" (the
-/// inferno-sphere kinds' flight and explosion frames).
+/// inferno-sphere kinds' flight and explosion frames) and "summon" (the second boss's summon panel, cinematic and place on the field).
 /// </summary>
 public static class SmokeScenes
 {
-    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, speedup, forced-sale, counters, roster, roster-info, village, boss or spheres";
+    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, speedup, forced-sale, counters, roster, roster-info, village, boss, spheres or summon";
 
     /// <summary>Takes "--scene NAME" off the front of <paramref name="args"/> and returns that scene's builder with the other flags.</summary>
     public static (Action<Scene> Build, string[] Flags) Pick(string[] args)
@@ -45,6 +45,7 @@ public static class SmokeScenes
             "village" => RosterScene.BuildVillage,
             "boss" => BossFightScene.Build,
             "spheres" => SpheresScene.Build,
+            "summon" => SummonScene.Build,
             _ => throw new CommandLineException($"no smoke scene '{args[1]}': {Names}"),
         };
         return (build, args[2..]);

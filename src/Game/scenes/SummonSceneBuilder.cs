@@ -64,11 +64,9 @@ public static class SummonSceneBuilder
         panel.summonNeedItemGrid.MaxPerLine = 1;
         panel.summonItems = [.. Enumerable.Range(0, AssetCatalog.Summon.CircleCount).Select(i => OfferingRow(scene, grid.Transform, i))];
 
-        var (button, label) = UIParts.Button(scene, view, "Summon", AssetCatalog.UI.ButtonGreenNormal, 110f, -400f, 260f, 84f, 3,
-            panel.SummonBtnClicked);
-        UIParts.StaticText(label, TextUnit.defaults.summonBoss);
-        _ = button;
-        UIParts.Button(scene, view, "Close", AssetCatalog.UI.ButtonRedNormal, -160f, -400f, 160f, 84f, 3, panel.HideUI).Label.text = "X";
+        var summon = UIParts.Button(scene, view, "Summon", AssetCatalog.UI.ButtonGreenNormal, 0f, -400f, 300f, 84f, 3, panel.SummonBtnClicked);
+        UIParts.StaticText(summon.Label, TextUnit.defaults.summonBoss);
+        ClerkScreensBuilder.CloseButton(scene, view, 270f, 410f, panel.HideUI);
         return panel;
     }
 
@@ -201,7 +199,7 @@ public static class SummonSceneBuilder
         panel.ReincanationBtnObject = item.Button;
         panel.reincarnationBtnCollider = item.Button.GetComponent<UICollider>();
 
-        UIParts.Button(scene, view, "Close", AssetCatalog.UI.ButtonRedNormal, 0f, -290f, 160f, 72f, 3, panel.HideUI).Label.text = "X";
+        ClerkScreensBuilder.CloseButton(scene, view, 260f, 310f, panel.HideUI);
         return panel;
     }
 
@@ -227,7 +225,7 @@ public static class SummonSceneBuilder
         UIParts.StaticText(revive.Label, TextUnit.defaults.immediatelyRevive);
         UIParts.Picture(UIParts.Obj(scene, "Icon", revive.Button.Transform, -40f, -24f), AssetCatalog.UI.Sheet, AssetCatalog.UI.CurrencyFairystone, 40f, 40f, 4);
         overlay.reviveFairystoneAmountLabel = UIParts.Label(scene, revive.Button.Transform, "Price", 20f, -24f, 30f, UIParts.TextLight, 4);
-        UIParts.Button(scene, view.Transform, "Close", AssetCatalog.UI.ButtonRedNormal, 0f, -380f, 160f, 72f, 2, overlay.CloseBtnClicked).Label.text = "X";
+        ClerkScreensBuilder.CloseButton(scene, view.Transform, 0f, -380f, overlay.CloseBtnClicked);
         return overlay;
     }
 

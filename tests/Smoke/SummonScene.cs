@@ -1,0 +1,148 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.Json.Nodes;
+using RizurMart.Bosses;
+using RizurMart.Core;
+using RizurMart.Engine;
+using RizurMart.Engine.Platform;
+using RizurMart.Engine.Rendering;
+using RizurMart.Mart;
+using RizurMart.Presentation;
+using RizurMart.Scenes;
+
+namespace RizurMart.Smoke;
+
+/// <summary>
+/// The summon of the second boss, the giant squid, as the game builds its screens, on a save in memory with
+/// the gold and the three goods of its offering: at the start-up barrier its summon panel opens for its place on
+/// the field; taps press summon and answer Yes, and the cinematic puts the squid in its place. The place stands
+/// in for the world map's: the summon button before, the squid's figure after.
+/// </summary>
+/// <remarks>The camera looks at the origin at 100 pixels per unit, so world (0, 0) is the screen centre.</remarks>
+public static class SummonScene
+{
+    /// <summary>Camera clear colour: a grassy field.</summary>
+    public const string Field = "7cb35a";
+
+    /// <summary>The squid's place on the field (world units).</summary>
+    public static readonly Vector3 Place = new(0f, -2.6f, 0f);
+
+    /// <summary>The gold the save holds; the summon costs 5000.</summary>
+    public const long Gold = 7000;
+
+    /// <summary>The offering: short swords, old swords and wooden wands.</summary>
+    public static readonly (totalItems item, int count)[] Offering =
+        [(totalItems.short_sword, 10), (totalItems.old_sword, 4), (totalItems.wooden_wand, 2)];
+
+    /// <summary>Builds the scene.</summary>
+    public static void Build(Scene scene)
+    {
+        var preferences = new MemoryPreferences();
+        preferences.SetString(Localize.currentLanKey, nameof(Local.English));
+        FileSystem.Use(new MemoryDocumentsFolder(), preferences, scene.Services.TextResources);
+        TextParser.SetStringJsonDatas();
+        JSONParser.SetJSONDatas();
+        SaveData.data = Save();
+        GameData.AlreadyUseGame = true;
+        MainControllerHooks.loadStaticTables = static () => { };
+        MainControllerHooks.loadStringFiles = static () => { };
+        MainControllerHooks.loadTalkFiles = static () => { };
+
+        var camera = scene.CreateObject("Main Camera");
+        camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        camera.AddComponent<Camera>().ClearColor = Color.FromHex(Field);
+        var main = scene.CreateObject(nameof(MainController)).AddComponent<MainController>();
+        main.mainTimer = GKTimer.init(scene);
+        var presentation = PresentationSceneBuilder.Build(scene);
+        var goods = GoodsSceneBuilder.Build(scene);
+        var screens = SummonSceneBuilder.Build(scene, presentation);
+
+        BossData squid = goods.bossTotalControl.bossdatas[(int)Boss.squid];
+        var sprites = scene.Services.Sprites;
+        var placeObj = squid.GameObject;
+        placeObj.Transform.LocalPosition = Place;
+        var figure = scene.CreateObject("Figure", placeObj.Transform, active: false);
+        figure.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        var frames = sprites.GetFrames(AssetCatalog.Bosses.SheetOf(Boss.squid), AssetCatalog.Bosses.Idle(Boss.squid));
+        figure.AddComponent<SpriteRenderer>().Sprite = frames.Count > 0 ? frames[0] : null;
+        var button = scene.CreateObject("SummonButton", placeObj.Transform);
+        button.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+        button.AddComponent<SpriteRenderer>().Sprite = sprites.Get(AssetCatalog.Summon.Sheet, AssetCatalog.Summon.Circle(1));
+        var place = placeObj.AddComponent<SmokeBossPlace>();
+        place.Figure = figure;
+        place.bossSummonBtnImg = button;
+        squid.bossWorldMap = place;
+        scene.CreateObject(nameof(SummonSceneDriver)).AddComponent<SummonSceneDriver>().Set(main, screens, squid);
+    }
+
+    private static JsonObject Save()
+    {
+        var offering = new JsonArray();
+        var stock = new JsonObject();
+        foreach (var (item, count) in Offering)
+        {
+            offering.Add(new JsonObject
+            {
+                [BossData.summonItemKey] = item.ToString(),
+                [BossData.summonItemCountKey] = count.ToString(CultureInfo.InvariantCulture),
+            });
+            stock[item.ToString()] = count.ToString(CultureInfo.InvariantCulture);
+        }
+        return new JsonObject
+        {
+            [BossData.category] = new JsonObject { [BossData.summonDataKey] = new JsonObject { [nameof(Boss.squid)] = offering } },
+            [ItemData.category] = stock,
+            [CurrencyData.category] = new JsonObject { [CurrencyData.goldKey] = Gold.ToString(CultureInfo.InvariantCulture) },
+        };
+    }
+}
+
+/// <summary>The squid's place on the field: its figure shows once the summon has shown the boss.</summary>
+public sealed class SmokeBossPlace : BossWorldMap
+{
+    public GameObject? Figure { get; set; }
+
+    public override void SetBossImg() => Figure?.SetActive(true);
+}
+
+/// <summary>
+/// Starts the login; at the barrier opens the squid's summon panel; prints the summon's state when the
+/// cinematic starts and when it ends.
+/// </summary>
+public sealed class SummonSceneDriver : Component
+{
+    private MainController? _main;
+    private SummonObjects? _screens;
+    private BossData? _squid;
+    private bool _opened, _playing;
+
+    public void Set(MainController main, SummonObjects screens, BossData squid)
+    {
+        _main = main;
+        _screens = screens;
+        _squid = squid;
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        _main!.SetTimeStamp("2000000000");
+        _main.setLogInComplte();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!_opened && MainController.allProcessPrepared)
+        {
+            _opened = true;
+            BossSummonControl.Show(_squid!.bossWorldMap!, _squid);
+            Report("panel");
+        }
+        if (SummonEffect.isPlay == _playing) return;
+        _playing = SummonEffect.isPlay;
+        Report(_playing ? "cinematic" : "shown");
+    }
+
+    private void Report(string what) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"{what} at {Scene.Clock.Time:0.00}: squid lv {_squid!.Lv} gold {CurrencyData.gold} price {_screens!.summon.goldAmount} stock {string.Join(",", SummonScene.Offering.Select(o => ItemData.itemCount(o.item)))}"));
+}
