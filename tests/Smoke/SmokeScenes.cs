@@ -14,11 +14,12 @@ namespace RizurMart.Smoke;
 /// (the counter-list selling panel), "roster", "roster-info" and "village" (the older clerk roster's list and information view, the village's
 /// buildings and widgets),
 /// "boss" (the first boss's figure with its HP gauge taking hits, regenerating and levelling) and "spheres" (the
-/// inferno-sphere kinds' flight and explosion frames) and "summon" (the second boss's summon panel, cinematic and place on the field).
+/// inferno-sphere kinds' flight and explosion frames) "summon" (the second boss's summon panel, cinematic and place on the field), "revive" and
+/// "revive-dungeon" (the fallen second boss's world-map revive panel and dungeon revive overlay).
 /// </summary>
 public static class SmokeScenes
 {
-    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, speedup, forced-sale, counters, roster, roster-info, village, boss, spheres or summon";
+    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, speedup, forced-sale, counters, roster, roster-info, village, boss, spheres, summon, revive or revive-dungeon";
 
     /// <summary>Takes "--scene NAME" off the front of <paramref name="args"/> and returns that scene's builder with the other flags.</summary>
     public static (Action<Scene> Build, string[] Flags) Pick(string[] args)
@@ -46,6 +47,8 @@ public static class SmokeScenes
             "boss" => BossFightScene.Build,
             "spheres" => SpheresScene.Build,
             "summon" => SummonScene.Build,
+            "revive" => SummonScene.BuildRevive,
+            "revive-dungeon" => SummonScene.BuildReviveInDungeon,
             _ => throw new CommandLineException($"no smoke scene '{args[1]}': {Names}"),
         };
         return (build, args[2..]);

@@ -34,15 +34,38 @@ public static class SummonScene
     public static readonly (totalItems item, int count)[] Offering =
         [(totalItems.short_sword, 10), (totalItems.old_sword, 4), (totalItems.wooden_wand, 2)];
 
-    /// <summary>Builds the scene.</summary>
+    /// <summary>The summon's scene.</summary>
     public static void Build(Scene scene)
+    {
+        var (main, screens, squid) = Common(scene, Save());
+        scene.CreateObject(nameof(SummonSceneDriver)).AddComponent<SummonSceneDriver>().Set(main, screens, squid, SummonSceneDriver.Opens.summon);
+    }
+
+    /// <summary>The world-map revive panel of the squid, fallen at level 5, with 120 fairystones and two reincarnation items.</summary>
+    public static void BuildRevive(Scene scene) => BuildFallen(scene, SummonSceneDriver.Opens.revive);
+
+    /// <summary>The dungeon's revive overlay over the fallen squid.</summary>
+    public static void BuildReviveInDungeon(Scene scene) => BuildFallen(scene, SummonSceneDriver.Opens.reviveInDungeon);
+
+    private static void BuildFallen(Scene scene, SummonSceneDriver.Opens opens)
+    {
+        var save = Save();
+        save[BossData.category]![nameof(Boss.squid)] = new JsonObject { [BossData.bossLvKey] = "5", [BossData.isDieKey] = "true" };
+        save[CurrencyData.category]![CurrencyData.fairystoneKey] = "120";
+        var (main, screens, squid) = Common(scene, save);
+        Battle.DungeonItemControl.itemCountSource = static _ => 2;
+        squid.bossWorldMap!.bossSummonBtnImg!.SetActive(false);
+        scene.CreateObject(nameof(SummonSceneDriver)).AddComponent<SummonSceneDriver>().Set(main, screens, squid, opens);
+    }
+
+    private static (MainController, SummonObjects, BossData) Common(Scene scene, JsonObject save)
     {
         var preferences = new MemoryPreferences();
         preferences.SetString(Localize.currentLanKey, nameof(Local.English));
         FileSystem.Use(new MemoryDocumentsFolder(), preferences, scene.Services.TextResources);
         TextParser.SetStringJsonDatas();
         JSONParser.SetJSONDatas();
-        SaveData.data = Save();
+        SaveData.data = save;
         GameData.AlreadyUseGame = true;
         MainControllerHooks.loadStaticTables = static () => { };
         MainControllerHooks.loadStringFiles = static () => { };
@@ -72,7 +95,7 @@ public static class SummonScene
         place.Figure = figure;
         place.bossSummonBtnImg = button;
         squid.bossWorldMap = place;
-        scene.CreateObject(nameof(SummonSceneDriver)).AddComponent<SummonSceneDriver>().Set(main, screens, squid);
+        return (main, screens, squid);
     }
 
     private static JsonObject Save()
@@ -114,13 +137,18 @@ public sealed class SummonSceneDriver : Component
     private MainController? _main;
     private SummonObjects? _screens;
     private BossData? _squid;
+    private Opens _opens;
     private bool _opened, _playing;
 
-    public void Set(MainController main, SummonObjects screens, BossData squid)
+    /// <summary>What opens at the barrier.</summary>
+    public enum Opens { summon, revive, reviveInDungeon }
+
+    public void Set(MainController main, SummonObjects screens, BossData squid, Opens opens)
     {
         _main = main;
         _screens = screens;
         _squid = squid;
+        _opens = opens;
     }
 
     protected override void OnStart()
@@ -135,12 +163,29 @@ public sealed class SummonSceneDriver : Component
         if (!_opened && MainController.allProcessPrepared)
         {
             _opened = true;
-            BossSummonControl.Show(_squid!.bossWorldMap!, _squid);
-            Report("panel");
+            Open();
         }
         if (SummonEffect.isPlay == _playing) return;
         _playing = SummonEffect.isPlay;
         Report(_playing ? "cinematic" : "shown");
+    }
+
+    private void Open()
+    {
+        BossData squid = _squid!;
+        switch (_opens)
+        {
+            case Opens.summon:
+                BossSummonControl.Show(squid.bossWorldMap!, squid);
+                Report("panel");
+                break;
+            case Opens.revive:
+                BossReviveControl.Show(squid, static () => { }, () => squid.isDie = false);
+                break;
+            case Opens.reviveInDungeon:
+                _screens!.reviveInDungeon.Show(squid);
+                break;
+        }
     }
 
     private void Report(string what) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

@@ -78,7 +78,7 @@ public static class SummonSceneBuilder
         obj.AddComponent<UICollider>();
         obj.AddComponent<UIButton>().Clicked.Add(row.ItemTouched);
         row.ItemImage = UIParts.Picture2D(scene, obj.Transform, "Good", -210f, 0f, 68f, 68f, 3);
-        row.ItemNameLabel = UIParts.Label(scene, obj.Transform, "Name", -160f, 16f, 26f, UIParts.TextDark, 3, TextAlignment.Left);
+        row.ItemNameLabel = UIParts.Label(scene, obj.Transform, "Name", -100f, 16f, 26f, UIParts.TextDark, 3, TextAlignment.Left);
         var bar = UIParts.Gauge(scene, obj.Transform, "Gauge", 30f, -18f, 260f, 20f, 3, Color.White);
         row.ItemGage = bar.GameObject.AddComponent<GKGageColor>();
         row.ItemGage.progressBar = bar;
