@@ -87,6 +87,7 @@ public class SummonEffect : Component
         Sprite? figure = BossImagePool.current?.getBossImage(_thisBoss);
         CamControl.current?.CameraMoveWithoutActive(summonPos + new Vector3(0f, CameraRise, 0f), CameraScale);
         Transform.Position = summonPos;
+        MRVederControl.current?.SetAnim(MRVederControl.AnimStatus.summon);
         if (_thisBoss != Boss.cow) AudioSourcePool.PlayBGM(music.summon);
         if (circle != null)
         {
@@ -148,6 +149,7 @@ public class SummonEffect : Component
     private void OverlayOn()
     {
         overlay?.SetActive(true);
+        MRVederControl.current?.SetAnim(MRVederControl.AnimStatus.idle_front);
         circle?.GameObject.SetActive(false);
     }
 

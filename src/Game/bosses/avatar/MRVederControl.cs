@@ -37,4 +37,16 @@ public class MRVederControl : Component
 
     /// <summary>Shows or hides the free-shot item's effects.</summary>
     public virtual void InfinityInfernoEffectOn(bool on) { }
+
+    /// <summary>Ra Rizur's poses.</summary>
+    public enum AnimStatus
+    {
+        idle_front,
+        idle_behind,
+        attack,
+        summon,
+    }
+
+    /// <summary>Puts Ra Rizur in a pose; he has no figure yet.</summary>
+    public void SetAnim(AnimStatus key) => _ = key;
 }
