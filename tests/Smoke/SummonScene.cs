@@ -129,8 +129,8 @@ public sealed class SmokeBossPlace : BossWorldMap
 }
 
 /// <summary>
-/// Starts the login; at the barrier opens the squid's summon panel; prints the summon's state when the
-/// cinematic starts and when it ends.
+/// Starts the login; at the barrier opens the squid's summon panel, its revive panel or its dungeon overlay;
+/// prints the summon's state when the cinematic starts and when it ends, and quits a second after its end.
 /// </summary>
 public sealed class SummonSceneDriver : Component
 {
@@ -151,6 +151,12 @@ public sealed class SummonSceneDriver : Component
         _opens = opens;
     }
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        RegisterTimed(nameof(Quit), Quit);
+    }
+
     protected override void OnStart()
     {
         base.OnStart();
@@ -168,7 +174,11 @@ public sealed class SummonSceneDriver : Component
         if (SummonEffect.isPlay == _playing) return;
         _playing = SummonEffect.isPlay;
         Report(_playing ? "cinematic" : "shown");
+        // A second after the cinematic the summon's run is over, however slowly the machine has played it.
+        if (!_playing) Invoke(nameof(Quit), 1f);
     }
+
+    private void Quit() => Scene.Services.Application.Quit();
 
     private void Open()
     {

@@ -9,7 +9,7 @@ namespace RizurMart.Engine.Desktop.Tests.EndToEnd;
 /// </summary>
 public class SummonSceneTests
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(150);
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(180);
 
     [Fact]
     public void TappingSummonAndYesPaysAndAfterTheCinematicTheSquidStandsInItsPlace()
@@ -23,7 +23,7 @@ public class SummonSceneTests
             // panel late: once the cinematic runs, its cover takes the taps that follow.
             File.WriteAllLines(script, ["90 360 1040", "150 220 830", "210 360 1040", "270 220 830", "330 360 1040", "390 220 830"]);
             var run = ChildProcess.RunDll("RizurMart.Smoke.dll",
-                ["--scene", "summon", "--seconds", "30", "--taps", script, "--shot", shot, "--data-dir", Path.Combine(dir.FullName, "data")], Limit);
+                ["--scene", "summon", "--seconds", "120", "--taps", script, "--shot", shot, "--data-dir", Path.Combine(dir.FullName, "data")], Limit);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             var lines = run.Output.Split('\n');
