@@ -38,5 +38,6 @@ public static class MainScene
         var raRizur = RaRizurSceneBuilder.Build(scene, frame.uiController.MainUI!.Transform);
         RaRizurFigureBuilder.Build(scene);
         RaRizurFigureBuilder.BuildDungeonHeal(scene, battle.dungeonScreen.Transform, raRizur.mrVederData);
+        SummonSceneBuilder.Build(scene, presentation);
     }
 }

@@ -15,12 +15,13 @@ namespace RizurMart.Smoke;
 /// buildings and widgets),
 /// "boss" (the first boss's figure with its HP gauge taking hits, regenerating and levelling), "spheres" (the
 /// inferno-sphere kinds' flight and explosion frames), "dungeon" (the first boss's dungeon fight), "raid" and
-/// "raid-lose" (the raid fight against the super heroes, won and lost) and "ranking" (the daily ranking's yesterday
-/// tab and a fight's result panel).
+/// "raid-lose" (the raid fight against the super heroes, won and lost), "ranking" (the daily ranking's yesterday
+/// tab and a fight's result panel), "summon" (the second boss's summon panel, cinematic and place on the field),
+/// "revive" and "revive-dungeon" (the fallen second boss's world-map revive panel and dungeon revive overlay).
 /// </summary>
 public static class SmokeScenes
 {
-    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, speedup, forced-sale, counters, roster, roster-info, village, boss, spheres, dungeon, raid, raid-lose or ranking";
+    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, speedup, forced-sale, counters, roster, roster-info, village, boss, spheres, dungeon, raid, raid-lose, ranking, summon, revive or revive-dungeon";
 
     /// <summary>Takes "--scene NAME" off the front of <paramref name="args"/> and returns that scene's builder with the other flags.</summary>
     public static (Action<Scene> Build, string[] Flags) Pick(string[] args)
@@ -51,6 +52,9 @@ public static class SmokeScenes
             "dungeon" => DungeonFightScene.Build,
             "raid" => RaidFightScene.BuildWon,
             "raid-lose" => RaidFightScene.BuildLost,
+            "summon" => SummonScene.Build,
+            "revive" => SummonScene.BuildRevive,
+            "revive-dungeon" => SummonScene.BuildReviveInDungeon,
             _ => throw new CommandLineException($"no smoke scene '{args[1]}': {Names}"),
         };
         return (build, args[2..]);

@@ -50,6 +50,7 @@ Func<Sheet>[] builders =
     RaRizurSheet.Build,
     RaidSheet.Build, RaidSheet.FirstHeroes, RaidSheet.SecondHeroes,
     RankingSheet.Build,
+    SummonSheet.Build,
 ];
 
 var sheets = builders.AsParallel().AsOrdered().Select(b => b()).ToList();

@@ -1,17 +1,26 @@
 using RizurMart.Core;
+using RizurMart.Engine;
 
 namespace RizurMart.Battle;
 
 /// <summary>The dungeon items the player holds.</summary>
 public static partial class DungeonItemControl
 {
-    /// <summary>How many of <paramref name="sort"/> the player holds; none until the items can be won.</summary>
-    public static int DungeonItemCount(DungeonItemData.itemSort sort)
-    {
-        _ = sort;
-        return 0;
-    }
+    /// <summary>The held count of a kind; the items' own record answers it once it exists (none are held before).</summary>
+    public static Func<DungeonItemData.itemSort, int> itemCountSource = static _ => 0;
 
-    /// <summary>Uses one reincarnation item; there are none to use yet.</summary>
-    public static void ReincanatinoUse() { }
+    /// <summary>Takes one item of a kind, answering whether one was there; nothing is taken before the items exist.</summary>
+    public static Func<DungeonItemData.itemSort, bool> reduceItemSource = static _ => false;
+
+    static DungeonItemControl() => StaticResets.Register(static () =>
+    {
+        itemCountSource = static _ => 0;
+        reduceItemSource = static _ => false;
+    });
+
+    /// <summary>How many of <paramref name="sort"/> the player holds.</summary>
+    public static int DungeonItemCount(DungeonItemData.itemSort sort) => itemCountSource(sort);
+
+    /// <summary>Uses one reincarnation item.</summary>
+    public static void ReincanatinoUse() => _ = reduceItemSource(DungeonItemData.itemSort.reincarnation);
 }

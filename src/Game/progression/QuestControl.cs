@@ -34,4 +34,10 @@ public partial class QuestControl : Component
 
     /// <summary>Sets the progress of a kind for the quests whose boss is empty or the owner.</summary>
     public virtual void setQuestValue(Boss owner, questSort sort, int value) { }
+
+    /// <summary>Adds progress of a kind for <paramref name="owner"/>; there is no quest line yet.</summary>
+    public virtual void addQuestValue(Boss owner, questSort sort, int value) { }
+
+    /// <summary>Completes the main quest when its goal is reached; there is no main quest yet.</summary>
+    public virtual void CompleteBtnClicked() { }
 }

@@ -119,8 +119,6 @@ public static partial class BattleSceneBuilder
         spawner.miliPoints = Points(scene, root.Transform, "MiliPoint", MiliAt);
         spawner.rangePoints = Points(scene, root.Transform, "RangePoint", RangeAt);
 
-        scene.CreateObject(nameof(BossReviveInDungeon)).AddComponent<BossReviveInDungeon>();
-
         var uiRoot = presentation.uiRoot.Transform;
         var (screen, close) = BuildScreen(scene, uiRoot, control);
         BuildBanner(scene, uiRoot, spawner);

@@ -60,6 +60,8 @@ public sealed class BattleWorld
             var world = WorldSceneBuilder.Build(scene, World.Objects);
             Battle = BattleSceneBuilder.Build(scene, World.Objects, world);
             Veder = scene.CreateObject(nameof(CountingVeder)).AddComponent<CountingVeder>();
+            // The revive offer a fallen boss of a normal fight gets; its screen is not needed here.
+            scene.CreateObject(nameof(BossReviveInDungeon)).AddComponent<BossReviveInDungeon>();
         });
         Catalogue.MakeItemDatas();
         foreach (var pack in HeroSpritePack.current!.packs)

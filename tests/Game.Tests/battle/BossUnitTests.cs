@@ -107,9 +107,11 @@ public sealed class BossUnitTests : StaticStateTest
                 Assert.True(w.Veder.CanFire);
                 break;
             case Fight.normal:
-                // The revive offer is not built yet: it closes the dungeon, as its own close would.
+                // The revive offer comes up over the open dungeon a tenth of a second later.
                 Assert.True(cow.isDie);
-                Assert.False(w.Dungeon.nowDungeonOpen);
+                w.Run(BossReviveInDungeon.ShowDelay + 0.05);
+                Assert.True(BossReviveInDungeon.current!.NowThisPanelShow);
+                Assert.True(w.Dungeon.nowDungeonOpen);
                 break;
             case Fight.ranking:
                 Assert.False(cow.isDie);

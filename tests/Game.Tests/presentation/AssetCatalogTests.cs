@@ -86,6 +86,8 @@ public sealed class AssetCatalogTests
         foreach (var letter in AssetCatalog.Sale.BannerLetters) data.Add(AssetCatalog.Sale.Sheet, AssetCatalog.Sale.Letter(letter));
         foreach (var icon in AssetCatalog.Storage.TabIcons) data.Add(AssetCatalog.Storage.Sheet, icon);
         for (int n = 0; n < AssetCatalog.SpeedUp.CitizenCount; n++) data.Add(AssetCatalog.SpeedUp.Sheet, AssetCatalog.SpeedUp.Citizen(n));
+        for (int n = 1; n <= AssetCatalog.Summon.CircleCount; n++) data.Add(AssetCatalog.Summon.Sheet, AssetCatalog.Summon.Circle(n));
+        foreach (var boss in Enum.GetValues<Boss>()) data.Add(AssetCatalog.Summon.Sheet, AssetCatalog.Summon.Silhouette(boss));
         foreach (var key in AssetCatalog.Deco.Keys)
         {
             data.Add(AssetCatalog.Deco.SheetOf(key), AssetCatalog.Deco.Name(key));

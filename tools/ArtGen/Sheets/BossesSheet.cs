@@ -45,9 +45,7 @@ public static class BossesSheet
         var sheet = new Sheet(sheetName);
         for (int b = from; b < to; b++)
         {
-            var (name, face) = Cast.Bosses[b];
-            SKColor body = face.Collar == default ? face.Skin : face.Collar;
-            var look = new CharacterLook(face, body, Palette.Mix(body, Palette.Ink, 0.45f), Weapons[b / 5], Palette.Steel, Palette.Wood, Scale);
+            var (name, look) = Look(b);
             var (w, h) = CharacterPainter.SizeOf(look);
             float pivotX = 52f / CharacterPainter.Width;
             foreach (var pose in new[] { Pose.idle, Pose.attack })
@@ -60,10 +58,18 @@ public static class BossesSheet
             for (int f = 0; f < EffectFrames; f++)
             {
                 int frame = f;
-                sheet.Add($"figure_{name}_effect_{f:00}", EffectSize, EffectSize, i => Burst(i, body, frame), outline: 3);
+                sheet.Add($"figure_{name}_effect_{f:00}", EffectSize, EffectSize, i => Burst(i, look.Body, frame), outline: 3);
             }
         }
         return sheet;
+    }
+
+    /// <summary>The name and the figure of boss <paramref name="b"/> in roster order.</summary>
+    public static (string Name, CharacterLook Look) Look(int b)
+    {
+        var (name, face) = Cast.Bosses[b];
+        SKColor body = face.Collar == default ? face.Skin : face.Collar;
+        return (name, new CharacterLook(face, body, Palette.Mix(body, Palette.Ink, 0.45f), Weapons[b / 5], Palette.Steel, Palette.Wood, Scale));
     }
 
     // The idle figure under a grey wash: a boss that has fallen.

@@ -1,0 +1,58 @@
+using RizurMart.Engine.Desktop.Tests.Support;
+using RizurMart.Smoke;
+
+namespace RizurMart.Engine.Desktop.Tests.EndToEnd;
+
+/// <summary>
+/// The second boss's summon in a real window: taps press summon and answer Yes on a save with the gold and the
+/// offering; after the cinematic the squid stands in its place and the price and the goods are spent.
+/// </summary>
+public class SummonSceneTests
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(180);
+
+    [Fact]
+    public void TappingSummonAndYesPaysAndAfterTheCinematicTheSquidStandsInItsPlace()
+    {
+        var dir = Directory.CreateTempSubdirectory("rizurmart-summon-");
+        try
+        {
+            var shot = Path.Combine(dir.FullName, "shot.png");
+            var script = Path.Combine(dir.FullName, "taps.txt");
+            // The panel's summon button, then the message box's Yes, three times over in case a slow start opens the
+            // panel late: once the cinematic runs, its cover takes the taps that follow.
+            File.WriteAllLines(script, ["90 360 1040", "150 220 830", "210 360 1040", "270 220 830", "330 360 1040", "390 220 830"]);
+            var run = ChildProcess.RunDll("RizurMart.Smoke.dll",
+                ["--scene", "summon", "--seconds", "120", "--taps", script, "--shot", shot, "--data-dir", Path.Combine(dir.FullName, "data")], Limit);
+
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
+            var lines = run.Output.Split('\n');
+            string Line(string what) => lines.FirstOrDefault(l => l.StartsWith(what + " at", StringComparison.Ordinal)) ?? "";
+            Assert.Contains("squid lv 0 gold 7000 price 5000", Line("panel"), StringComparison.Ordinal);
+            Assert.Contains("squid lv 1 gold 2000", Line("cinematic"), StringComparison.Ordinal);
+            var shown = Line("shown");
+            Assert.True(shown.Length > 0, $"the cinematic did not end\n{run.Output}");
+            // Each good lost exactly its offering: 10, 4 and 2 of the 19, 13 and 11 held.
+            Assert.EndsWith("stock 9,9,9", shown.TrimEnd(), StringComparison.Ordinal);
+
+            var picture = Picture.FromFile(shot);
+            int px = 360, py = 640 - (int)(SummonScene.Place.Y * 100f);
+            int pink = 0;
+            for (int y = py - 320; y < py; y += 2)
+                for (int x = px - 100; x < px + 100; x += 2)
+                    if (IsPink(picture, x, y)) pink++;
+            Assert.True(pink > 1500, $"only {pink} pink pixels of the squid above its place ({px}, {py})");
+        }
+        finally
+        {
+            dir.Delete(true);
+        }
+    }
+
+    private static bool IsPink(Picture picture, int x, int y)
+    {
+        var rgb = Convert.ToInt32(picture.Hex(x, y), 16);
+        int r = rgb >> 16 & 0xff, g = rgb >> 8 & 0xff, b = rgb & 0xff;
+        return r > 200 && g > 80 && g < 170 && b > 150;
+    }
+}
