@@ -136,7 +136,7 @@ public static class DungeonFightBenchmark
             before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 100; i++) RizurMart.Presentation.AudioSourcePool.AudioPlay(one.attackType);
             long sound = (GC.GetAllocatedBytesForCurrentThread() - before) / 100;
-            Console.WriteLine($"  of which per hero attack: {clip} bytes for its clip start (the animator's stepping routine), {sound} bytes for its sound");
+            Console.WriteLine($"  of which per hero attack: {clip} bytes for its clip start, {sound} bytes for its sound");
         }
         StaticResets.ResetAll();
     }

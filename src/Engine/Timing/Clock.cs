@@ -17,12 +17,21 @@ public sealed class Clock
     /// <summary>Default cap on one frame's game delta, in seconds.</summary>
     public const double DefaultMaxGameDelta = 0.25;
 
+    /// <summary>
+    /// Slack when a summed time is compared with a due time, so that fixed steps such as 0.05 s land on their
+    /// multiples despite rounding.
+    /// </summary>
+    public const double DueSlack = 1e-6;
+
     private float _timeScale = 1f;
     private int _targetFrameRate = 60;
     private double _maxGameDelta = DefaultMaxGameDelta;
 
     /// <summary>Game time in seconds since the scene began (scaled and capped).</summary>
     public double Time { get; private set; }
+
+    /// <summary>Whether game time has reached <paramref name="due"/> (within <see cref="DueSlack"/>).</summary>
+    public bool HasReached(double due) => Time + DueSlack >= due;
 
     /// <summary>Game delta of this frame in seconds.</summary>
     public float Delta { get; private set; }

@@ -23,8 +23,6 @@ namespace RizurMart.Engine.Timing;
 /// </summary>
 public sealed class RoutineRunner
 {
-    private const double Epsilon = 1e-6;
-
     private readonly Clock _clock;
     private readonly List<Routine> _routines = new();
     private int _endOfFramePasses;
@@ -111,8 +109,8 @@ public sealed class RoutineRunner
 
     private bool IsReady(Routine routine) => routine.Kind switch
     {
-        WaitKind.Seconds => _clock.Time + Epsilon >= routine.ResumeAt,
-        WaitKind.RealSeconds => _clock.RealSinceStartup + Epsilon >= routine.ResumeAt,
+        WaitKind.Seconds => _clock.HasReached(routine.ResumeAt),
+        WaitKind.RealSeconds => _clock.RealSinceStartup + Clock.DueSlack >= routine.ResumeAt,
         WaitKind.Until => CheckCondition(routine),
         _ => true,
     };

@@ -20,8 +20,6 @@ namespace RizurMart.Engine.Timing;
 /// </summary>
 public sealed class TimedCallScheduler
 {
-    private const double Epsilon = 1e-6;
-
     private static readonly Comparison<TimedCall> DueOrder = (a, b) =>
         a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Sequence.CompareTo(b.Sequence);
 
@@ -77,7 +75,7 @@ public sealed class TimedCallScheduler
 
     internal void Run(Action<Exception, object>? failed)
     {
-        double now = _clock.Time + Epsilon;
+        double now = _clock.Time + Clock.DueSlack;
         foreach (var call in _calls)
             if (!call.Dead && call.Due <= now) _due.Add(call);
         if (_due.Count > 1) _due.Sort(DueOrder);

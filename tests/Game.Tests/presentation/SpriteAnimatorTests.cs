@@ -167,6 +167,61 @@ public sealed class SpriteAnimatorTests : StaticStateTest
     }
 
     [Fact]
+    public void PlayingWhileSteppingRestartsTheTimingInsteadOfSteppingTwice()
+    {
+        _animator.SetAnim("walk");
+        _scene.RunTo(0.1);
+        _animator.playAnim();
+        Assert.Equal(2, Shown);
+        _scene.RunTo(0.2);
+        Assert.Equal(3, Shown);
+        Assert.Equal(0, Ends);
+        _scene.RunTo(0.3);
+        Assert.Equal(0, Shown);
+        Assert.Equal(1, Ends);
+    }
+
+    [Fact]
+    public void AThrowingEndActionEndsTheSteppingInsteadOfFailingEveryFrame()
+    {
+        var failures = new List<Exception>();
+        _scene.CallbackFailed = (e, _) => failures.Add(e);
+        _animator.anims[1].animEndEvent = () => throw new InvalidOperationException("end");
+        _animator.SetAnim("walk");
+        _scene.RunTo(1.0);
+        Assert.Single(failures);
+        Assert.Equal(3, Shown);
+        _animator.SetAnim("walk");
+        _scene.RunTo(1.1);
+        Assert.Equal(1, Shown);
+    }
+
+    [Fact]
+    public void StartingClipsAllocatesNothingOnceWarm()
+    {
+        int ends = 0;
+        var walk = _animator.anims[1];
+        walk.animEndEvent = () => ends++;
+        walk.loop = false;
+        walk.nextAnimKey = "idle";
+        // A clip to its end and into its follow-up, then the other starts.
+        void Round()
+        {
+            _animator.SetAnim("walk");
+            _scene.Run(0.5);
+            _animator.playAnim();
+            _animator.SetAnim("idle");
+            _scene.Step(WorldSteps.Frame);
+        }
+        Round();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++) Round();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, bytes);
+        Assert.Equal(201, ends);
+    }
+
+    [Fact]
     public void NewSpritesAreCopiedWithThreeArgumentsAndSharedWithFive()
     {
         _animator.defaultAnimKey = "idle";

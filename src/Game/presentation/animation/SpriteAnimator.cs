@@ -1,7 +1,5 @@
-using System.Collections;
 using RizurMart.Engine;
 using RizurMart.Engine.Rendering;
-using RizurMart.Engine.Timing;
 using RizurMart.Engine.UI;
 
 namespace RizurMart.Presentation;
@@ -14,6 +12,9 @@ namespace RizurMart.Presentation;
 /// Frame k of a pass shows k seconds-per-frame after the pass began. A looping pass raises its end
 /// notifications as frame 0 of the next pass shows; a pass that does not loop raises them one frame time
 /// after its last frame, which stays on screen.
+/// <para>The frames are stepped from the frame callback with the timing of a routine that waits a frame time
+/// after each frame (the first frame shows inside the start call, each next one in the first frame at least a
+/// frame time of game time later, never in the frame of the start), so starting a clip allocates nothing.</para>
 /// </remarks>
 public class SpriteAnimator : Component
 {
@@ -48,7 +49,6 @@ public class SpriteAnimator : Component
     public UI2DSprite? spriteUI;
     public bool animationStartOnEnabled;
     public bool deactiveOnAnimEnd;
-    public Routine? animFrame;
     /// <summary>The next frame to show.</summary>
     public int currentFrame;
     /// <summary>The last frame of the current pass.</summary>
@@ -62,8 +62,10 @@ public class SpriteAnimator : Component
     private Transform? __transform;
     // Bumped whenever stepping is stopped, so a pass whose end action restarted the animator gives way.
     private int _epoch;
-    private Wait? _wait;
-    private float _waitSeconds;
+    private bool _stepping;
+    // The frame of the last step and the game time of the next one.
+    private int _steppedFrame;
+    private double _nextStepAt;
 
     /// <summary>The object's transform, looked up once.</summary>
     public Transform _transform => __transform ??= Transform;
@@ -88,6 +90,12 @@ public class SpriteAnimator : Component
         StopStepping();
     }
 
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (_stepping && _steppedFrame < Clock.FrameCount && Clock.HasReached(_nextStepAt)) Step();
+    }
+
     /// <summary>Starts the animation <paramref name="key"/> from frame 0; ignored while the object is inactive.</summary>
     public void SetAnim(string? key)
     {
@@ -103,7 +111,7 @@ public class SpriteAnimator : Component
         _AnimEndBoundEvent = anim.AnimEndBoundEvent;
         currentFrame = 0;
         maxFrame = keyframe is { Length: > 0 } ? keyframe[^1] : sprites.Length - 1;
-        animFrame = StartRoutine(Step(_epoch));
+        StartStepping();
     }
 
     /// <summary>As <see cref="SetAnim(string)"/> with the key's text form (an enumeration member's name).</summary>
@@ -116,12 +124,14 @@ public class SpriteAnimator : Component
     public void resetOnPlay() => currentFrame = 0;
 
     /// <summary>
-    /// Steps on from <see cref="currentFrame"/> with the current data. A routine already running goes on, so
-    /// both then advance the same frame counter.
+    /// Steps on from <see cref="currentFrame"/> with the current data: the frame shows now and the next one a
+    /// frame time later, also when it was stepping already.
     /// </summary>
     public void playAnim()
     {
-        if (GameObject.ActiveInHierarchy) animFrame = StartRoutine(Step(_epoch));
+        if (!GameObject.ActiveInHierarchy) return;
+        StopStepping();
+        StartStepping();
     }
 
     /// <summary>Gives the animation <paramref name="key"/> a new end action, used from its next start.</summary>
@@ -187,29 +197,46 @@ public class SpriteAnimator : Component
         }
     }
 
-    private IEnumerator Step(int epoch)
+    // Like starting a routine: nothing on a disabled component or a destroyed object, else the first step now.
+    private void StartStepping()
     {
-        while (true)
+        if (!Enabled || IsDestroyed || !GameObject.ActiveInHierarchy) return;
+        _stepping = true;
+        Step();
+    }
+
+    private void Step()
+    {
+        int epoch = _epoch;
+        try
         {
             if (currentFrame > maxFrame)
             {
                 _animEndEvent?.Invoke();
                 _AnimEndBoundEvent?.Raise();
                 // An end action that restarted or stopped the animator owns the state now.
-                if (epoch != _epoch) yield break;
+                if (epoch != _epoch) return;
                 if (!loop)
                 {
                     StopStepping();
                     currentFrame = maxFrame;
                     if (deactiveOnAnimEnd) GameObject.SetActive(false);
                     if (!string.IsNullOrEmpty(nextAnimKey)) SetAnim(nextAnimKey);
-                    yield break;
+                    return;
                 }
                 currentFrame = 0;
             }
             setSprite(currentFrame);
             currentFrame++;
-            yield return FrameWait();
+            if (epoch != _epoch) return;
+            _steppedFrame = Clock.FrameCount;
+            _nextStepAt = Clock.Time + frameRate;
+        }
+        catch
+        {
+            // A failing step ends the stepping, unless a restart inside it owns the stepping now.
+            if (epoch == _epoch) _stepping = false;
+            throw;
         }
     }
 
@@ -228,22 +255,10 @@ public class SpriteAnimator : Component
         else if (spriteRenderer is not null) spriteRenderer.Sprite = sprite;
     }
 
-    private Wait FrameWait()
-    {
-        float seconds = frameRate;
-        if (_wait is null || _waitSeconds != seconds)
-        {
-            _wait = Wait.Seconds(seconds);
-            _waitSeconds = seconds;
-        }
-        return _wait;
-    }
-
     private void StopStepping()
     {
         _epoch++;
-        StopAllRoutines();
-        animFrame = null;
+        _stepping = false;
     }
 
     private GKAnimation Find(string? key)
