@@ -16,9 +16,8 @@ namespace RizurMart.Bench;
 /// The raid fight at stage 1000 headless for 5 minutes of game time in frames of 1/60 s: all 16 super heroes
 /// against a line-up of 7 bosses, on the shipped tables and the shipped sheets' frame counts. The bench keeps
 /// both sides standing (the super heroes' and the fighting boss's HP are topped up between frames), so the
-/// fight never ends. It prints the update cost per frame and the managed bytes of the steady frames (no
-/// clip starting, no shot leaving, no boss volley, no blow landing on either side; goal: none), and those of the
-/// others.
+/// fight never ends. It prints the update cost per frame and the managed bytes of the steady frames (no shot
+/// leaving, no boss volley, no blow landing on either side; goal: none), and those of the others.
 /// </summary>
 public static class RaidFightBenchmark
 {
@@ -76,9 +75,7 @@ public static class RaidFightBenchmark
         }
         var wasActive = new bool[64];
         var wasAt = new System.Numerics.Vector3[64];
-        var frameWas = new RizurMart.Engine.Timing.Routine?[supers.Length];
-        RizurMart.Engine.Timing.Routine? bossFrameWas = null;
-        // A shot switched on or a clip of a super hero or the boss started since the last frame.
+        // A shot switched on since the last frame, or a blow landed.
         bool Started()
         {
             bool any = false;
@@ -92,19 +89,9 @@ public static class RaidFightBenchmark
                 wasActive[i] = on;
                 wasAt[i] = at;
             }
-            // A clip start makes the animator a new stepping routine.
-            for (int i = 0; i < supers.Length; i++)
-            {
-                var routine = supers[i].animator?.animFrame;
-                if (!ReferenceEquals(routine, frameWas[i]) && routine != null) any = true;
-                frameWas[i] = routine;
-            }
             // A boss blow landed on a super hero (each starts the frame at full HP).
             for (int i = 0; i < supers.Length; i++)
                 if (supers[i].GameObject.ActiveSelf && supers[i].CurrentHp < supers[i].MaxHp) any = true;
-            var bossRoutine = battle.bossControl.bossAnimator?.animFrame;
-            if (!ReferenceEquals(bossRoutine, bossFrameWas) && bossRoutine != null) any = true;
-            bossFrameWas = bossRoutine;
             return any;
         }
         int Active<T>(IReadOnlyList<T> items) where T : Component
@@ -154,14 +141,14 @@ public static class RaidFightBenchmark
         Console.WriteLine($"Raid fight, stage {Stage}: 5 min of game time, {standing.Count} super heroes standing, a line-up of {raid.battleBosses.Count}, {shots.PooledItems.Count} super hero shots made, {totalMs:F0} ms in all");
         Console.WriteLine($"  update per frame: {(steadyTicks + busyTicks) * toUs / Frames:F1} us on average, {worst * toUs:F0} us at most");
         Console.WriteLine($"  steady frames: {steadyFrames}, {steadyTicks * toUs / Math.Max(1, steadyFrames):F1} us each, {steadyBytes} bytes in all (goal 0)");
-        Console.WriteLine($"  frames with a clip start, a shot leaving, a volley or a blow landing: {busyFrames}, {busyTicks * toUs / Math.Max(1, busyFrames):F1} us and {busyBytes / Math.Max(1, busyFrames)} bytes each");
+        Console.WriteLine($"  frames with a shot leaving, a volley or a blow landing: {busyFrames}, {busyTicks * toUs / Math.Max(1, busyFrames):F1} us and {busyBytes / Math.Max(1, busyFrames)} bytes each");
         // A super hero's attack starts its clip once a second.
         if (supers[0].animator is { } animator)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 100; i++) animator.SetAnim(nameof(SuperHeroControl.SuperHeroAnimKey.attack));
             long clip = (GC.GetAllocatedBytesForCurrentThread() - before) / 100;
-            Console.WriteLine($"  of which one super hero clip start: {clip} bytes (the animator's stepping routine)");
+            Console.WriteLine($"  of which one super hero clip start: {clip} bytes");
         }
         StaticResets.ResetAll();
     }
