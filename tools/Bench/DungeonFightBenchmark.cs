@@ -15,8 +15,8 @@ namespace RizurMart.Bench;
 /// A dungeon fight at raid stage 100 headless for 10 minutes of game time in frames of 1/60 s, on the shipped
 /// tables and the shipped sheets' frame counts: 30 heroes against a boss strong enough to outlive them (so
 /// heroes fall and come back all the time), with hero shots topped up to 50 in flight. It prints the update
-/// cost per frame and the managed bytes of the steady frames (no kill, no new hero, no boss volley and no
-/// blow on the boss; goal: none), and those of the others.
+/// cost per frame and the managed bytes of the steady frames (no kill, no loot paid, no new hero, no boss volley,
+/// no blow on the boss or on a hero; goal: none), and those of the others.
 /// </summary>
 public static class DungeonFightBenchmark
 {
@@ -91,7 +91,8 @@ public static class DungeonFightBenchmark
         for (int i = 0; i < Frames; i++)
         {
             TopUp();
-            int killed = DungeonBattleData.defeatHero_temp;
+            int killed = DungeonBattleData.defeatHero_temp, looted = DungeonBattleData.getEtcItem_temp;
+            long heroHp = HeroHp(heroes);
             int made = heroes.PooledItems.Count;
             int volleys = Active(battle.bossShots.PooledItems);
             long hp = cow.currentHp;
@@ -102,7 +103,9 @@ public static class DungeonFightBenchmark
             bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
             worst = Math.Max(worst, ticks);
             most = Math.Max(most, Flying());
-            bool steady = DungeonBattleData.defeatHero_temp == killed && heroes.PooledItems.Count == made
+            // The loot is paid when a death animation ends, a while after the kill.
+            bool steady = DungeonBattleData.defeatHero_temp == killed && DungeonBattleData.getEtcItem_temp == looted
+                && HeroHp(heroes) == heroHp && heroes.PooledItems.Count == made
                 && Active(battle.bossShots.PooledItems) <= volleys && cow.currentHp == hp && !Spawned(heroes);
             if (steady)
             {
@@ -124,7 +127,7 @@ public static class DungeonFightBenchmark
         Console.WriteLine($"Dungeon fight, stage {Stage}: 10 min of game time, {onField} heroes on the field, up to {most} hero shots in flight, {DungeonBattleData.defeatHero_temp - kills} heroes defeated, {totalMs:F0} ms in all");
         Console.WriteLine($"  update per frame: {(steadyTicks + busyTicks) * toUs / Frames:F1} us on average, {worst * toUs:F0} us at most");
         Console.WriteLine($"  steady frames: {steadyFrames}, {steadyTicks * toUs / Math.Max(1, steadyFrames):F1} us each, {steadyBytes} bytes in all (goal 0)");
-        Console.WriteLine($"  frames with a kill, a new hero, a volley or a blow on the boss: {busyFrames}, {busyTicks * toUs / Math.Max(1, busyFrames):F1} us and {busyBytes / Math.Max(1, busyFrames)} bytes each");
+        Console.WriteLine($"  frames with a kill, loot paid, a new hero, a volley, a blow on the boss or on a hero: {busyFrames}, {busyTicks * toUs / Math.Max(1, busyFrames):F1} us and {busyBytes / Math.Max(1, busyFrames)} bytes each");
         // What one hero attack costs in the shared pieces it calls: its clip start and its sound.
         HeroAttackControl? one = null;
         foreach (var hero in heroes.PooledItems) if (hero.GameObject.ActiveSelf && !hero.die) one = hero;
@@ -142,6 +145,15 @@ public static class DungeonFightBenchmark
     }
 
     private static readonly HashSet<HeroAttackControl> _seen = [];
+
+    // The HP of the heroes on the field: a boss shot landing lowers it.
+    private static long HeroHp(HeroAttackControlPool heroes)
+    {
+        long sum = 0;
+        var items = heroes.PooledItems;
+        for (int i = 0; i < items.Count; i++) if (items[i].GameObject.ActiveSelf) sum += items[i].currentHp;
+        return sum;
+    }
 
     // A hero made active again since the last frame is a replacement.
     private static bool Spawned(HeroAttackControlPool heroes)

@@ -28,6 +28,9 @@ public class BossAttackEffect : Component
 
     private Tween? _flight;
 
+    // Made once, not per shot.
+    private Action? _hit;
+
     /// <summary>Fires at <paramref name="target"/>'s position of this moment; the shot does not follow it.</summary>
     public void Fire(Transform target, bool fireArc, Action? _hitAction)
     {
@@ -40,14 +43,14 @@ public class BossAttackEffect : Component
         float seconds = distance / Speed;
         if (!fireArc)
         {
-            _flight = Transform.MoveTo(targetPos, seconds).SetEase(Ease.InQuint).OnComplete(hitAttack);
+            _flight = Transform.MoveTo(targetPos, seconds).SetEase(Ease.InQuint).OnComplete(_hit ??= hitAttack);
             return;
         }
         centerPos = (startPos + targetPos) * 0.5f + new Vector3(0f, distance / 3f, 0f);
         ArcPath[0] = startPos;
         ArcPath[1] = centerPos;
         ArcPath[2] = targetPos;
-        _flight = Transform.PathTo(ArcPath, seconds, subdivisions: 10).SetEase(Ease.Linear).OnComplete(hitAttack);
+        _flight = Transform.PathTo(ArcPath, seconds, subdivisions: 10).SetEase(Ease.Linear).OnComplete(_hit ??= hitAttack);
     }
 
     /// <summary>Arrival: the hit action, then the impact from its first frame.</summary>

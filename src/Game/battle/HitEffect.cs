@@ -19,6 +19,7 @@ public class HitEffect : Component
     public Action? FireEndCallback;
 
     private Transform? _transform;
+    private Action? _hit;
 
     /// <summary>The effect's transform, looked up once.</summary>
     public Transform ThisTransform => _transform ??= Transform;
@@ -40,7 +41,7 @@ public class HitEffect : Component
         var t = ThisTransform;
         var ground = t.Position;
         t.Position = ground + new Vector3(0f, FallHeight, 0f);
-        t.MoveTo(ground, FallHeight / FallSpeed).SetEase(Ease.InCubic).OnComplete(hitAttack);
+        t.MoveTo(ground, FallHeight / FallSpeed).SetEase(Ease.InCubic).OnComplete(_hit ??= hitAttack);
     }
 
     /// <summary>The picture lands: the callback runs and the hit animation plays.</summary>
