@@ -1,0 +1,44 @@
+using System.Globalization;
+using RizurMart.Bosses;
+using RizurMart.Core;
+using RizurMart.Engine.Desktop.Tests.Support;
+
+namespace RizurMart.Engine.Desktop.Tests.EndToEnd;
+
+/// <summary>The shipping executable entering the first boss's dungeon from the boss list and firing by taps.</summary>
+public class DungeonTapWindowTests
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(150);
+    private const string GaugeFrame = "f2c14e";
+
+    [Fact]
+    public void FiveTapsOnTheDungeonMakeRaRizurFireAndSpendTheCowsSpheres()
+    {
+        var dir = Directory.CreateTempSubdirectory("rizurmart-dungeon-taps-");
+        try
+        {
+            var shot = Path.Combine(dir.FullName, "shot.png");
+            var data = Path.Combine(dir.FullName, "data");
+            var taps = Path.Combine(dir.FullName, "taps.txt");
+            // The boss button, the cow's Enter, then five taps on the dungeon while its heroes come in.
+            File.WriteAllLines(taps, ["560 51 1220", "620 590 370", "760 360 700", "775 360 700", "790 300 650", "805 400 650", "820 360 600"]);
+
+            var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
+                ["--frames", "835", "--shot", shot, "--taps", taps, "--data-dir", data, "--lang", "English"], Limit);
+
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
+            var saved = FixtureSave.Read(data);
+            int full = FormulaData.infernoSphereMaxCount(1);
+            string? left = saved[BossData.category]?[nameof(Boss.cow)]?[BossData.infernoSphereKey]?.GetValue<string>();
+            Assert.NotNull(left);
+            // Each shot that flies costs one sphere; the slow refill gives back at most one in these seconds.
+            Assert.True(int.Parse(left, CultureInfo.InvariantCulture) <= full - 4, $"spheres left {left} of {full}");
+            var picture = Picture.FromFile(shot);
+            Assert.True(picture.IsNear(360, 262, GaugeFrame, 60), $"no boss gauge over the dungeon: {picture.Hex(360, 262)}");
+        }
+        finally
+        {
+            dir.Delete(true);
+        }
+    }
+}
