@@ -354,6 +354,23 @@ public class BossUICell : Component
         if (HeroHpGage != null) HeroHpGage.Value = 1f;
     }
 
+    /// <summary>Does nothing: the press and release handlers do the buying.</summary>
+    public void UpgradeBtnClicked() { }
+
+    /// <summary>Closes every panel and asks for the raid reset.</summary>
+    public void RaidResetBtnClicked()
+    {
+        UIPanelControl.current?.HideAllUIPanelBack();
+        RaidControl.current?.ResetBtnClicked();
+    }
+
+    /// <summary>Does nothing: a dead boss has no revive timer.</summary>
+    public void SetReviveTimeGage(long current, long max)
+    {
+        _ = current;
+        _ = max;
+    }
+
     /// <summary>The boss struck its world-map hero: the hero's gauge, and both pictures shake.</summary>
     public void HeroAttacked(float share, long damage)
     {

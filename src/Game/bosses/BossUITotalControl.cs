@@ -73,6 +73,17 @@ public partial class BossUITotalControl : BottomOwnerScreen
     /// <summary>Forwards to <see cref="Hide"/>.</summary>
     public void HideUI() => Hide();
 
+    /// <summary>Marks the screen closed without touching it.</summary>
+    public void HideRestrictExist() => nowShow = false;
+
+    /// <summary>Does nothing: a dead boss has no revive timer.</summary>
+    public void SetBossReviveGage(Boss boss, long current, long max)
+    {
+        _ = boss;
+        _ = current;
+        _ = max;
+    }
+
     /// <summary>Fills every row: a summoned boss's row shows and binds; the others hide.</summary>
     public void SetCells()
     {

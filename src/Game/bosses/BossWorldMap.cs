@@ -38,6 +38,8 @@ public partial class BossWorldMap : TouchableObject
     public Transform? thisTransform;
     /// <summary>The revive panel opened from this place is showing.</summary>
     public bool nowBossReviveControlShow;
+    /// <summary>Set by <see cref="AddEvent"/> and cleared by <see cref="RemoveEvent"/>; nothing else reads it.</summary>
+    public bool addedEvent;
 
     private static readonly Wait delay = Wait.Seconds(AttackAnimSeconds);
     private Vector3 _effectPos, _textPos;
@@ -213,4 +215,10 @@ public partial class BossWorldMap : TouchableObject
         bossData.isDie = false;
         bossData.addInfernoSphere(bossData.infernoSphereMaxCount);
     }
+
+    /// <summary>Marks the place's subscriptions as made; the place subscribes to nothing itself.</summary>
+    public void AddEvent() => addedEvent = true;
+
+    /// <summary>Marks the place's subscriptions as dropped.</summary>
+    public void RemoveEvent() => addedEvent = false;
 }

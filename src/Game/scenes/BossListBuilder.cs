@@ -57,8 +57,10 @@ public static class BossListBuilder
         control.HealTimerLabel = Label(scene, timer.Transform, "Seconds", 112f, 0f, 26f, TextLight, 4);
         control.HealTimerObject = timer;
 
-        var (_, allLabel) = Button(scene, view, "TotalLvUpBtn", AssetCatalog.UI.ButtonGreenNormal, 200f, 395f, 250f, 70f, 2,
+        var (allButton, allLabel) = Button(scene, view, "TotalLvUpBtn", AssetCatalog.UI.ButtonGreenNormal, 200f, 395f, 250f, 70f, 2,
             () => BossTotalControl.current?.TotalLvUpBtnClicked());
+        // The roster greys the button while a level-up-all runs; scenes without the roster have none to tell.
+        if (BossTotalControl.current is { } roster) roster.TotalLvUpImage = allButton.GetComponent<UISprite>();
         allLabel.label!.FontSize = 26f;
         StaticText(allLabel, TextUnit.defaults.bossLvUpAll);
 
