@@ -50,7 +50,7 @@ public class SummonSceneTests
         }
     }
 
-    private static bool IsPink(Picture picture, int x, int y)
+    internal static bool IsPink(Picture picture, int x, int y)
     {
         var rgb = Convert.ToInt32(picture.Hex(x, y), 16);
         int r = rgb >> 16 & 0xff, g = rgb >> 8 & 0xff, b = rgb & 0xff;
