@@ -19,7 +19,6 @@ public class BossAttackEffectPool : PoolComponent<BossAttackEffect>
     /// <summary>Template of a shot.</summary>
     public Template? attackEffect;
 
-    private bool _filled;
     private Sprite?[] _effectImages = [];
 
     protected override void OnCreate()
@@ -34,12 +33,7 @@ public class BossAttackEffectPool : PoolComponent<BossAttackEffect>
         EnsureFilled();
     }
 
-    private void EnsureFilled()
-    {
-        if (_filled || attackEffect == null) return;
-        _filled = true;
-        FillPool(attackEffect, Transform);
-    }
+    private void EnsureFilled() => FillOnce(attackEffect, Transform);
 
     /// <summary>Fires one shot from <paramref name="FirePos"/> at <paramref name="Target"/>; dropped when none is free and the pool may not grow.</summary>
     public BossAttackEffect? Fire(Transform FirePos, Transform Target, bool arc, Action? _hitAction)

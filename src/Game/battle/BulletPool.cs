@@ -21,8 +21,6 @@ public class BulletPool : PoolComponent<BulletObject>
     /// <summary>The parent of every shot.</summary>
     public Transform? parentTransform;
 
-    private bool _filled;
-
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -35,12 +33,7 @@ public class BulletPool : PoolComponent<BulletObject>
         EnsureFilled();
     }
 
-    private void EnsureFilled()
-    {
-        if (_filled || bulletObject == null) return;
-        _filled = true;
-        FillPool(bulletObject, parentTransform ?? Transform);
-    }
+    private void EnsureFilled() => FillOnce(bulletObject, parentTransform ?? Transform);
 
     /// <summary>A free shot, active, at <paramref name="pos"/>; null when none is free and the pool may not grow.</summary>
     public BulletObject? getBullet(Vector3 pos)

@@ -19,8 +19,6 @@ public class HeroAttackControlPool : PoolComponent<HeroAttackControl>
     /// <summary>Template of a hero.</summary>
     public Template? heroAttackControl;
 
-    private bool _filled;
-
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -35,9 +33,7 @@ public class HeroAttackControlPool : PoolComponent<HeroAttackControl>
 
     private void EnsureFilled()
     {
-        if (_filled || heroAttackControl == null) return;
-        _filled = true;
-        FillPool(heroAttackControl, Transform);
+        if (!FillOnce(heroAttackControl, Transform)) return;
         var items = PooledItems;
         for (int i = 0; i < items.Count; i++) items[i].hero_key = i;
     }

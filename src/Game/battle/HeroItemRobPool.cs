@@ -23,8 +23,6 @@ public class HeroItemRobPool : PoolComponent<HeroRobedItem>
     /// <summary>Template of a picture.</summary>
     public Template? heroRobImge;
 
-    private bool _filled;
-
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -37,12 +35,7 @@ public class HeroItemRobPool : PoolComponent<HeroRobedItem>
         EnsureFilled();
     }
 
-    private void EnsureFilled()
-    {
-        if (_filled || heroRobImge == null) return;
-        _filled = true;
-        FillPool(heroRobImge, Transform);
-    }
+    private void EnsureFilled() => FillOnce(heroRobImge, Transform);
 
     /// <summary>Pops <paramref name="img"/> up under <paramref name="parent"/>; nothing shows when no picture is free and the pool may not grow.</summary>
     public void ShowItem(Sprite? img, Transform parent)

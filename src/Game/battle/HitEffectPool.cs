@@ -20,8 +20,6 @@ public class HitEffectPool : PoolComponent<HitEffect>
     /// <summary>Template of an effect.</summary>
     public Template? hitEffect;
 
-    private bool _filled;
-
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -34,12 +32,7 @@ public class HitEffectPool : PoolComponent<HitEffect>
         EnsureFilled();
     }
 
-    private void EnsureFilled()
-    {
-        if (_filled || hitEffect == null) return;
-        _filled = true;
-        FillPool(hitEffect, Transform);
-    }
+    private void EnsureFilled() => FillOnce(hitEffect, Transform);
 
     /// <summary>A free effect at <paramref name="position"/>, active, with the clip of <paramref name="hitAnim"/> when given; null when none is free.</summary>
     public HitEffect? HitEffectOn(Vector3 position, AnimationClip? hitAnim)

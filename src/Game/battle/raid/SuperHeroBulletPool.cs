@@ -21,8 +21,6 @@ public class SuperHeroBulletPool : PoolComponent<SuperHeroBullet>
     /// <summary>Template of a shot.</summary>
     public Template? bullet;
 
-    private bool _filled;
-
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -35,12 +33,7 @@ public class SuperHeroBulletPool : PoolComponent<SuperHeroBullet>
         EnsureFilled();
     }
 
-    private void EnsureFilled()
-    {
-        if (_filled || bullet == null) return;
-        _filled = true;
-        FillPool(bullet, Transform);
-    }
+    private void EnsureFilled() => FillOnce(bullet, Transform);
 
     /// <summary>Fires a free shot; dropped when none is free and the pool may not grow.</summary>
     public void fireBullet(Sprite[]? explosive, Vector3 firePos, Vector3 target, long damage, BossData boss)

@@ -26,9 +26,23 @@ public abstract class PoolComponent<TItem> : Component where TItem : class
         set => _pool.WillGrow = value;
     }
 
+    private bool _filled;
+
     /// <summary>Makes the starting copies of <paramref name="template"/> under <paramref name="parent"/>; nothing without a template.</summary>
     protected void FillPool(Template? template, Transform parent)
     {
         if (template != null) _pool.Fill(Scene, template, parent, pooledCount);
+    }
+
+    /// <summary>
+    /// Makes the starting copies the first time it is asked with a template, so a pool used before its own start
+    /// is filled on that first use; true only for the call that filled it.
+    /// </summary>
+    protected bool FillOnce(Template? template, Transform parent)
+    {
+        if (_filled || template == null) return false;
+        _filled = true;
+        FillPool(template, parent);
+        return true;
     }
 }
