@@ -15,8 +15,8 @@ namespace RizurMart.Bench;
 /// A dungeon fight at raid stage 100 headless for 10 minutes of game time in frames of 1/60 s, on the shipped
 /// tables and the shipped sheets' frame counts: 30 heroes against a boss strong enough to outlive them (so
 /// heroes fall and come back all the time), with hero shots topped up to 50 in flight. It prints the update
-/// cost per frame and the managed bytes of the steady frames (no kill, no loot paid, no new hero, no boss volley,
-/// no blow on the boss or on a hero; goal: none), and those of the others.
+/// cost per frame and the managed bytes of the steady frames (no kill, no loot paid, no new hero or shot made, no
+/// boss volley, no blow on the boss or on a hero; goal: none), and those of the others.
 /// </summary>
 public static class DungeonFightBenchmark
 {
@@ -93,7 +93,7 @@ public static class DungeonFightBenchmark
             TopUp();
             int killed = DungeonBattleData.defeatHero_temp, looted = DungeonBattleData.getEtcItem_temp;
             long heroHp = HeroHp(heroes);
-            int made = heroes.PooledItems.Count;
+            int made = heroes.PooledItems.Count, shots = bullets.PooledItems.Count;
             int volleys = Active(battle.bossShots.PooledItems);
             long hp = cow.currentHp;
             long bytes = GC.GetAllocatedBytesForCurrentThread();
@@ -105,7 +105,7 @@ public static class DungeonFightBenchmark
             most = Math.Max(most, Flying());
             // The loot is paid when a death animation ends, a while after the kill.
             bool steady = DungeonBattleData.defeatHero_temp == killed && DungeonBattleData.getEtcItem_temp == looted
-                && HeroHp(heroes) == heroHp && heroes.PooledItems.Count == made
+                && HeroHp(heroes) == heroHp && heroes.PooledItems.Count == made && bullets.PooledItems.Count == shots
                 && Active(battle.bossShots.PooledItems) <= volleys && cow.currentHp == hp && !Spawned(heroes);
             if (steady)
             {
@@ -127,7 +127,7 @@ public static class DungeonFightBenchmark
         Console.WriteLine($"Dungeon fight, stage {Stage}: 10 min of game time, {onField} heroes on the field, up to {most} hero shots in flight, {DungeonBattleData.defeatHero_temp - kills} heroes defeated, {totalMs:F0} ms in all");
         Console.WriteLine($"  update per frame: {(steadyTicks + busyTicks) * toUs / Frames:F1} us on average, {worst * toUs:F0} us at most");
         Console.WriteLine($"  steady frames: {steadyFrames}, {steadyTicks * toUs / Math.Max(1, steadyFrames):F1} us each, {steadyBytes} bytes in all (goal 0)");
-        Console.WriteLine($"  frames with a kill, loot paid, a new hero, a volley, a blow on the boss or on a hero: {busyFrames}, {busyTicks * toUs / Math.Max(1, busyFrames):F1} us and {busyBytes / Math.Max(1, busyFrames)} bytes each");
+        Console.WriteLine($"  frames with a kill, loot paid, a new hero or shot, a volley, a blow on the boss or on a hero: {busyFrames}, {busyTicks * toUs / Math.Max(1, busyFrames):F1} us and {busyBytes / Math.Max(1, busyFrames)} bytes each");
         // What one hero attack costs in the shared pieces it calls: its clip start and its sound.
         HeroAttackControl? one = null;
         foreach (var hero in heroes.PooledItems) if (hero.GameObject.ActiveSelf && !hero.die) one = hero;

@@ -10,8 +10,8 @@ namespace RizurMart.Engine.Tweens;
 /// camera, renderer or widget they move, so <see cref="KillTweens(Component, bool)"/> on that object ends them.
 /// </summary>
 /// <remarks>
-/// There is nothing to set up once: tweens are never pooled, errors in handlers propagate, and a tween whose object
-/// was destroyed is dropped silently.
+/// There is nothing to set up once: tweens are never pooled (a walker may restart its own move), errors in handlers
+/// propagate, and a tween whose object was destroyed is dropped silently.
 /// </remarks>
 public static class FluentTweens
 {
@@ -19,6 +19,26 @@ public static class FluentTweens
     public static Tween MoveTo(this Transform transform, Vector3 to, float duration, bool local = false) =>
         Add(transform, new ValueTween(transform, PositionGetter(transform, local), PositionSetter(transform, local),
             new Vector4(to, 0f), duration, TweenFamily.Fluent, host: transform.GameObject));
+
+    /// <summary>
+    /// Moves to <paramref name="to"/> (world position) like the plain <c>MoveTo</c>, through a tween kept by the caller
+    /// in <paramref name="reused"/>: once that one has ended, or was paused (paused tweens never go on), it is rewound
+    /// and restarted instead of making a new one, so a character that walks all the time makes no garbage. A move
+    /// still running is left alone and a new tween takes its place in <paramref name="reused"/>.
+    /// </summary>
+    public static Tween MoveTo(this Transform transform, Vector3 to, float duration, ref ValueTween? reused)
+    {
+        var end = new Vector4(to, 0f);
+        if (reused is { Restartable: true } old && ReferenceEquals(old.Target, transform) && (!old.IsAlive || old.IsPaused))
+        {
+            old.Retarget(end, duration);
+            TweenEngine.Of(transform.GameObject.Scene).Restart(old);
+            return old;
+        }
+        reused = new ValueTween(transform, PositionGetter(transform, false), PositionSetter(transform, false), end,
+            duration, TweenFamily.Fluent, host: transform.GameObject) { Restartable = true };
+        return Add(transform, reused);
+    }
 
     /// <summary>Moves one axis (0 = x, 1 = y, 2 = z) to <paramref name="to"/>, leaving the others to other writers.</summary>
     public static Tween MoveAxisTo(this Transform transform, int axis, float to, float duration, bool local = false)

@@ -9,7 +9,8 @@ namespace RizurMart.Engine.Tweens;
 /// The kill handler runs whenever a tween leaves the engine: after it completes, when it is killed with or
 /// without completing, and when its family is stopped. The completion handler runs only when the end value was
 /// reached, by playing or by a completing kill. A tween whose host object was destroyed is dropped silently,
-/// with no handler. Tweens are never pooled, so a handle stays valid to read after the tween has ended.
+/// with no handler. The engine never pools tweens, so a handle stays valid to read after the tween has ended; only
+/// its maker may restart it (a walker's move, see <see cref="FluentTweens"/>).
 /// </remarks>
 public abstract class Tween
 {
@@ -101,6 +102,31 @@ public abstract class Tween
 
     internal bool HostDestroyed => Host is not null && Host.IsDestroyed;
 
+    /// <summary>True while the tween sits in one of its engine's lists, also for a while after it ended.</summary>
+    internal bool Listed { get; set; }
+
+    /// <summary>The engine pass that skips this tween: a restart during a pass takes effect from the next one.</summary>
+    internal long HeldFor { get; set; } = -1;
+
+    /// <summary>Back to the state of a new tween of <paramref name="durationOrSpeed"/>: default settings, no handlers, not started.</summary>
+    protected void Rewind(float durationOrSpeed)
+    {
+        _duration = durationOrSpeed;
+        _speed = durationOrSpeed;
+        _speedBased = false;
+        _delayLeft = 0f;
+        _elapsed = 0.0;
+        _loopsDone = 0;
+        _started = false;
+        _onUpdate = _onComplete = _onKill = null;
+        Delay = 0f;
+        Ease = Ease.Linear;
+        Loops = 1;
+        LoopType = default;
+        IsPaused = false;
+        IsComplete = false;
+    }
+
     /// <summary>Advances by dt game seconds. Returns false once the tween has finished.</summary>
     internal bool Step(float dt)
     {
@@ -163,9 +189,13 @@ public abstract class Tween
         ApplyProgress(1f, lastLoop);
         IsAlive = false;
         IsComplete = true;
-        _onUpdate?.Invoke();
-        _onComplete?.Invoke();
-        _onKill?.Invoke();
+        // The handlers of this run: a completion handler may restart the tween with handlers of its own.
+        var update = _onUpdate;
+        var complete = _onComplete;
+        var kill = _onKill;
+        update?.Invoke();
+        complete?.Invoke();
+        kill?.Invoke();
     }
 
     private void EnsureStarted()

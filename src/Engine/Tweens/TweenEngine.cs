@@ -20,6 +20,7 @@ public sealed class TweenEngine : IFrameStepper
     private readonly List<Tween> _running = new();
     private readonly List<Tween> _added = new();
     private bool _stepping;
+    private long _passes;
 
     /// <summary>Makes an engine whose shakes draw from <paramref name="random"/> (seed it in tests).</summary>
     public TweenEngine(Random? random = null) => Random = random ?? new Random();
@@ -53,8 +54,25 @@ public sealed class TweenEngine : IFrameStepper
     {
         if (tween.IsAlive) return tween;
         tween.IsAlive = true;
+        tween.Listed = true;
         (_stepping ? _added : _running).Add(tween);
         return tween;
+    }
+
+    /// <summary>
+    /// Runs again a tween of this engine that has been rewound: one still listed (ended lately, or paused) is
+    /// revived in place, others are added. Like an added one, it is first stepped in the next tween phase when
+    /// restarted during one.
+    /// </summary>
+    internal void Restart(Tween tween)
+    {
+        if (!tween.Listed)
+        {
+            Add(tween);
+            return;
+        }
+        tween.IsAlive = true;
+        if (_stepping) tween.HeldFor = _passes;
     }
 
     void IFrameStepper.Step(Clock clock) => Step(clock.Delta);
@@ -63,11 +81,13 @@ public sealed class TweenEngine : IFrameStepper
     public void Step(float gameDelta)
     {
         _stepping = true;
+        _passes++;
         try
         {
             for (int i = 0; i < _running.Count; i++)
             {
                 var tween = _running[i];
+                if (tween.HeldFor == _passes) continue;
                 if (tween.HostDestroyed) tween.Drop();
                 else tween.Step(gameDelta);
             }
@@ -154,6 +174,7 @@ public sealed class TweenEngine : IFrameStepper
         {
             var t = _running[r];
             if (t.IsAlive) _running[w++] = t;
+            else t.Listed = false;
         }
         _running.RemoveRange(w, _running.Count - w);
     }

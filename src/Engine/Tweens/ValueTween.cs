@@ -14,7 +14,7 @@ public sealed class ValueTween : Tween
 {
     private readonly Func<Vector4> _get;
     private readonly Action<Vector4> _set;
-    private readonly Vector4 _end;
+    private Vector4 _end;
     private readonly Vector4? _from;
     private readonly bool _additive;
     private Vector4 _start;
@@ -43,6 +43,18 @@ public sealed class ValueTween : Tween
     public static ValueTween Additive(object target, Func<Vector4> get, Action<Vector4> set, Vector4 by,
         float durationOrSpeed, TweenFamily family, GameObject? host = null) =>
         new(target, get, set, by, durationOrSpeed, family, null, additive: true, host);
+
+    /// <summary>Set on the world moves made to be restarted by their owner.</summary>
+    internal bool Restartable { get; init; }
+
+    /// <summary>Makes the tween a new one towards <paramref name="to"/>, from the value the target holds when it starts.</summary>
+    internal void Retarget(Vector4 to, float durationOrSpeed)
+    {
+        Rewind(durationOrSpeed);
+        _end = to;
+        _start = default;
+        _lastEased = 0f;
+    }
 
     /// <summary>The value the tween started from; known once it has started.</summary>
     public Vector4 StartValue => _start;

@@ -190,6 +190,66 @@ public class FrontEndTests
     }
 
     [Fact]
+    public void AWalkerRestartingItsMoveFromItsEndKeepsOneTweenRunsOnlyTheNewHandlersAndMakesNoGarbage()
+    {
+        var walker = _scene.CreateObject("walker").Transform;
+        var corners = new[] { new Vector3(1, 0, 0), new Vector3(1, 1, 0) };
+        ValueTween? move = null;
+        int arrivals = 0, kills = 0;
+        Action killed = () => kills++;
+        Action arrived = null!;
+        arrived = () =>
+        {
+            arrivals++;
+            walker.MoveTo(corners[arrivals % 2], 0.5f, ref move).OnComplete(arrived);
+        };
+        var first = walker.MoveTo(corners[0], 0.5f, ref move).OnComplete(arrived).OnKill(killed);
+        Seconds(0.5);
+
+        Assert.Equal(1, arrivals);
+        Assert.Same(first, move);
+        Assert.Equal(1, kills);
+        _scene.Step(Frame);
+        Assert.Equal(0.1f, walker.Position.Y, 4);
+
+        Seconds(0.95);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Seconds(2);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(7, arrivals);
+        Assert.Equal(1, kills);
+        Assert.Same(first, move);
+        Assert.Equal(1, TweenEngine.Of(_scene).Count);
+    }
+
+    [Fact]
+    public void APausedMoveIsRestartedInPlaceFromTheNextPassAndARunningOneIsLeftAlone()
+    {
+        var engine = TweenEngine.Of(_scene);
+        var walker = _scene.CreateObject("walker").Transform;
+        ValueTween? move = null;
+        // Stepped before the walker's move, so the restart comes while the move is still ahead in the same pass.
+        _scene.CreateObject("trigger").Transform.MoveTo(new Vector3(0, 1, 0), 0.15f)
+            .OnComplete(() => walker.MoveTo(new Vector3(0.25f, 1, 0), 1f, ref move));
+        var stopped = walker.MoveTo(new Vector3(5, 0, 0), 1f, ref move);
+        _scene.Step(Frame);
+        walker.PauseTweens();
+        Seconds(0.1);
+
+        Assert.Same(stopped, move);
+        Assert.Equal(new Vector3(0.25f, 0, 0), walker.Position);
+        Assert.Equal(1, engine.Count);
+        _scene.Step(Frame);
+        Assert.Equal(0.05f, walker.Position.Y, 4);
+
+        var next = walker.MoveTo(Vector3.Zero, 1f, ref move);
+        Assert.NotSame(stopped, next);
+        Assert.Same(next, move);
+        Assert.Equal(2, engine.Count);
+    }
+
+    [Fact]
     public void FluentAdditiveMovesOfOneObjectAddUp()
     {
         var number = _scene.CreateObject("number").Transform;

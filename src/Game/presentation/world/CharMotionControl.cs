@@ -74,8 +74,9 @@ public class CharMotionControl : MovementControl
             default: return;
         }
         if (_spriteRenderer is not null) _spriteRenderer.FlipX = mirrored;
+        // By name: an enumeration member passed as an object would be boxed on every turn.
         SetAnim(front
-            ? walk ? AnimKeys.front_walk : AnimKeys.front_idle
-            : walk ? AnimKeys.behind_walk : AnimKeys.behind_idle);
+            ? walk ? nameof(AnimKeys.front_walk) : nameof(AnimKeys.front_idle)
+            : walk ? nameof(AnimKeys.behind_walk) : nameof(AnimKeys.behind_idle));
     }
 }

@@ -40,6 +40,9 @@ public class CloudControl : PoolComponent<CloudObject>
     /// <summary>Index of the last sprite used.</summary>
     public int cloudIndex;
 
+    // Made once: every cloud that leaves fires the next with it.
+    private Action? _fire;
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -113,7 +116,7 @@ public class CloudControl : PoolComponent<CloudObject>
         if (free is null) return;
         free.GameObject.SetActive(true);
         free._transform.Position = origin;
-        free.MoveCloud(target, speed, Img, cloudFire);
+        free.MoveCloud(target, speed, Img, _fire ??= cloudFire);
     }
 
     /// <summary>A replacement cloud from the upwind edge.</summary>

@@ -10,6 +10,9 @@ public class FishControl : MoveControl
     /// <summary>The fish's animator; it plays faster while the fish swims faster.</summary>
     public Animator? anim;
 
+    // Made once: the fish swims for as long as its scene lives.
+    private Action? _rest;
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -29,7 +32,7 @@ public class FishControl : MoveControl
         targetPos = waypoints[random.Range(0, waypoints.Length)].Position;
         speed = random.Range(0.1f, 0.5f);
         if (anim is not null) anim.Speed = speed * 3f + 1f;
-        Move(fishRest);
+        Move(_rest ??= fishRest);
     }
 
     /// <summary>Arrived: back to the normal animation speed, and the next swim after 0.2 to 3 s.</summary>

@@ -41,8 +41,9 @@ public class MovementControl : Component
         ThisTransform = Transform;
     }
 
-    // Made once: a new delegate per walk would be garbage on every step of a fight.
+    // Made once: a new delegate or tween per walk would be garbage on every step of a fight.
     private Action? _moveEnd;
+    private ValueTween? _move;
 
     /// <summary>Walks straight to <paramref name="pos"/> (at depth = its height) and then runs <paramref name="callback"/>.</summary>
     public void Move(Vector3 pos, Action? callback)
@@ -52,7 +53,7 @@ public class MovementControl : Component
         SetDirection(target);
         var t = ThisTransform!;
         float duration = Vector3.Distance(t.Position, target) / moveSpeed;
-        t.MoveTo(target, duration).SetEase(Ease.Linear).OnComplete(_moveEnd ??= MoveEnd);
+        t.MoveTo(target, duration, ref _move).SetEase(Ease.Linear).OnComplete(_moveEnd ??= MoveEnd);
     }
 
     /// <summary>Walks to the transform's position.</summary>
