@@ -20,11 +20,12 @@ public class DungeonTapWindowTests
             var shot = Path.Combine(dir.FullName, "shot.png");
             var data = Path.Combine(dir.FullName, "data");
             var taps = Path.Combine(dir.FullName, "taps.txt");
-            // The boss button, the cow's Enter, then five taps on the dungeon while its heroes come in.
-            File.WriteAllLines(taps, ["560 51 1220", "620 590 370", "760 360 700", "775 360 700", "790 300 650", "805 400 650", "820 360 600"]);
+            // The boss button once the start-up is surely over (the rows fill after it), the cow's Enter, then five
+            // taps on the dungeon while its heroes come in.
+            File.WriteAllLines(taps, ["800 51 1220", "860 590 370", "1000 360 700", "1015 360 700", "1030 300 650", "1045 400 650", "1060 360 600"]);
 
             var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
-                ["--frames", "835", "--shot", shot, "--taps", taps, "--data-dir", data, "--lang", "English"], Limit);
+                ["--frames", "1075", "--shot", shot, "--taps", taps, "--data-dir", data, "--lang", "English"], Limit);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             var saved = FixtureSave.Read(data);
