@@ -23,7 +23,7 @@ public partial class BossHelpControl : Component
     public UIPlayTween? playTween;
     public GKLabel? bossMessage;
     public UI2DSprite? bossImage;
-    public UISlider? HpGage;
+    public UIProgressBar? HpGage;
 
     /// <summary>The boss the balloon shows, or last showed.</summary>
     public BossData? bossData;

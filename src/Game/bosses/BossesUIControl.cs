@@ -34,8 +34,8 @@ public partial class BossesUIControl : UIPanelBack
 
     public UI2DSprite? BossFaceImage;
     public GKLabel? NameLabel, LvLabel, dpsLabel, hpLabel, UpgradeAmountLabel;
-    public UISlider? HpGage;
-    public UI2DSprite[] InBtnImages = [];
+    public UIProgressBar? HpGage;
+    public UIWidget[] InBtnImages = [];
     public GameObject? SelectedImg;
     public InfernoSphereUI? infernoUI;
 
@@ -157,7 +157,7 @@ public partial class BossesUIControl : UIPanelBack
             UpgradeAmountLabel.text = NumberFormat.ToNumString(cost, NumberFormat.Type.Short);
             if (UpgradeAmountLabel.label != null) UpgradeAmountLabel.label.Color = colour;
         }
-        foreach (UI2DSprite picture in InBtnImages) picture.Color = colour;
+        foreach (UIWidget picture in InBtnImages) picture.Color = colour;
         if (dpsLabel != null) dpsLabel.text = NumberFormat.ToNumString(boss.AttackPoint, NumberFormat.Type.Dot);
     }
 
