@@ -68,13 +68,15 @@ public partial class BossesUIControl : UIPanelBack
         selectedPos = mark;
         mrVederPos = veder;
         if (MartUIControl.current is { nowShow: true } mart) mart.HideUI();
-        bossData = boss;
         if (!nowShow)
         {
+            bossData = boss;
             show();
             return;
         }
+        // The close releases the boss shown so far before the touched one is bound.
         HideUI();
+        bossData = boss;
         if (boss.thisBoss != thisBoss) Invoke(nameof(show), SwitchDelay);
     }
 
