@@ -19,7 +19,7 @@ public sealed record BossPopUpObjects(BossesUIControl popUp, BossLvUpControl det
 public static class BossPopUpBuilder
 {
     private const int BalloonDepth = PresentationSceneBuilder.StackedPanelDepth - 3;
-    private const int MarkerOrder = 40;
+    private const int MarkerOrder = BossSceneBuilder.FigureOrder - 1;
     private static readonly Color SphereColor = Color.FromHex("b57bff");
 
     /// <summary>Builds the objects in <paramref name="scene"/> before it begins.</summary>
@@ -42,9 +42,10 @@ public static class BossPopUpBuilder
         Picture(Obj(scene, "FaceRing", card, -220f, 40f), AssetCatalog.BossPopUp.Sheet, AssetCatalog.BossPopUp.FaceRing, 170f, 170f, 2);
         panel.BossFaceImage = Picture2D(scene, card, "Face", -220f, 40f, 140f, 140f, 3);
         panel.NameLabel = Label(scene, card, "Name", 60f, 118f, 36f, TextDark, 3);
-        panel.LvLabel = Label(scene, card, "Lv", -220f, -66f, 28f, TextLight, 4);
+        Sprite(Obj(scene, "LvPlate", card, -220f, -40f), AssetCatalog.UI.CounterSlot, 110f, 40f, 4);
+        panel.LvLabel = Label(scene, card, "Lv", -220f, -40f, 26f, TextLight, 5);
         Picture(Obj(scene, "AtkIcon", card, -100f, 64f), AssetCatalog.WorldMap.Sheet, AssetCatalog.WorldMap.IconAttack, 36f, 36f, 3);
-        panel.dpsLabel = Label(scene, card, "Atk", 20f, 64f, 30f, TextDark, 3, TextAlignment.Left);
+        panel.dpsLabel = Label(scene, card, "Atk", -75f, 64f, 30f, UIParts.TextLight, 3, TextAlignment.Left);
         panel.HpGage = Gauge(scene, card, "HpGauge", 80f, 18f, 330f, 30f, 3, BossListBuilder.HpColor);
         panel.hpLabel = Label(scene, card, "Hp", 80f, 18f, 22f, TextLight, 6);
         var spheres = Obj(scene, "Spheres", card, 80f, -22f);

@@ -126,6 +126,26 @@ public sealed class BossPopUpTests : StaticStateTest
         Assert.Equal(1, CurrencyData.gold);
     }
 
+    [Fact]
+    public void TheDetailButtonOpensTheSheetInPlaceOfThePopUpAndASecondShowClosesIt()
+    {
+        PopUpWorld.Touch(_cow);
+        _w.World.Step();
+        _w.PopUp.DetailBtnClicked();
+        _w.World.Step();
+
+        var detail = _w.Screens.detail;
+        Assert.True(detail.NowThisPanelShow);
+        Assert.False(_w.PopUp.nowShow);
+        Assert.Equal(BossStatusString.getString(_cow), detail.BossStatusLabel!.text);
+        Assert.Equal(BossSkillData.bossSkillString(_cow), detail.BossSkillLabel!.text);
+        Assert.Equal("Lv.5", detail.BossCurrentLvLabel!.text);
+
+        BossLvUpControl.Show(_cow);
+        _w.World.Step();
+        Assert.False(detail.NowThisPanelShow);
+    }
+
     private static readonly string[] HelpKeys = ["cow_help_1", "cow_help_2"];
 
     private static Engine.Rendering.Color Color(float v) => new(v, v, v);
