@@ -19,6 +19,8 @@ public sealed record BossPopUpObjects(BossesUIControl popUp, BossLvUpControl det
 public static class BossPopUpBuilder
 {
     private const int BalloonDepth = PresentationSceneBuilder.StackedPanelDepth - 3;
+    // Below the middle of the screen, clear of the dungeon's boss gauge at the top.
+    private const float BalloonY = -180f;
     private const int MarkerOrder = BossSceneBuilder.FigureOrder - 1;
     private static readonly Color SphereColor = Color.FromHex("b57bff");
 
@@ -128,7 +130,7 @@ public static class BossPopUpBuilder
     private static BossHelpControl Balloon(Scene scene, Transform root)
     {
         var owner = scene.CreateObject(nameof(BossHelpControl));
-        var view = PanelObj(scene, "Balloon", root, BalloonDepth, 0f, 430f, active: false);
+        var view = PanelObj(scene, "Balloon", root, BalloonDepth, 0f, BalloonY, active: false);
         ScaleTween(view, 0.6f, 1f, PanelAnimTime);
         AlphaTween(view, 0f, 1f, PanelAnimTime);
         var help = owner.AddComponent<BossHelpControl>();
