@@ -39,5 +39,6 @@ public static class MainScene
         RaRizurFigureBuilder.Build(scene);
         RaRizurFigureBuilder.BuildDungeonHeal(scene, battle.dungeonScreen.Transform, raRizur.mrVederData);
         SummonSceneBuilder.Build(scene, presentation);
+        BossPopUpBuilder.Build(scene, presentation);
     }
 }

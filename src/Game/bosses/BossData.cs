@@ -192,8 +192,8 @@ public partial class BossData : Component
             }
         }
 
-        if (BossesUIControl.current?.bossData == this) BossesUIControl.current.SetGage();
-        if (BossHelpControl.current?.bossData == this) BossHelpControl.current.SetGage();
+        if (BossesUIControl.current is { nowShow: true } popUp && popUp.bossData == this) popUp.SetGage();
+        if (BossHelpControl.current is { isShowing: true } balloon && balloon.bossData == this) balloon.SetGage();
         DungeonBattleControl? dungeon = DungeonBattleControl.current;
         if (dungeon != null && dungeon.nowDungeonOpen && dungeon.bossData == this) dungeon.SetBossHpGage();
         BossUITotalControl.current?.SetBossHpGage(thisBoss);
