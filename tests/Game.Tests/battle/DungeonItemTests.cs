@@ -1,0 +1,206 @@
+using System.Text.Json.Nodes;
+using RizurMart.Battle;
+using RizurMart.Bosses;
+using RizurMart.Core;
+using RizurMart.Engine;
+using RizurMart.Engine.UI;
+using RizurMart.Presentation;
+using RizurMart.Progression;
+using Kind = RizurMart.Core.DungeonItemData.itemSort;
+
+namespace RizurMart.Game.Tests.Battle;
+
+/// <summary>A quest line that records the dungeon item uses reported to it.</summary>
+public sealed class RecordingQuests : QuestControl
+{
+    public List<Kind> Uses { get; } = [];
+
+    public override void addQuestDungeonItem(Kind kind) => Uses.Add(kind);
+}
+
+public sealed class DungeonItemTests : StaticStateTest
+{
+    private readonly BattleWorld _w;
+    private readonly RecordingQuests _quests;
+
+    // A fight against the cow, on a save that holds the given counts.
+    public DungeonItemTests()
+    {
+        var counts = new JsonObject();
+        foreach (var kind in Enum.GetValues<Kind>()) counts[kind.ToString()] = "2";
+        counts[nameof(Kind.hpRegen)] = "1";
+        var save = BattleWorld.Levels(1, Boss.cow);
+        save[DungeonItemData.category] = counts;
+        _w = new BattleWorld(save);
+        BattleWorld.Boss(Boss.cow)._petReduceHeroAtp = 100;
+        _quests = _w.Scene.CreateObject(nameof(RecordingQuests)).AddComponent<RecordingQuests>();
+        _w.Open();
+        foreach (var kind in Enum.GetValues<Kind>()) Button(kind);
+        _w.Step();
+    }
+
+    private DungeonItemData Button(Kind kind)
+    {
+        var obj = _w.Scene.CreateObject("Item" + kind);
+        var item = obj.AddComponent<DungeonItemData>();
+        item.currentItem = kind;
+        item.DungeonObject = obj;
+        item.MaskImage_d = _w.Scene.CreateObject("Mask", obj.Transform).AddComponent<UISprite>();
+        item.CountObject_d = _w.Scene.CreateObject("Badge", obj.Transform);
+        item.countLabel_d = _w.Scene.CreateObject("Count", item.CountObject_d.Transform).AddComponent<GKLabel>();
+        item.TimerLabel_d = _w.Scene.CreateObject("Timer", obj.Transform).AddComponent<GKLabel>();
+        item.countLabel_l = _w.Scene.CreateObject("ListCount", obj.Transform).AddComponent<GKLabel>();
+        item.MaskImage_l = _w.Scene.CreateObject("ListMask", obj.Transform);
+        return item;
+    }
+
+    private static DungeonItemData Of(Kind kind) => DungeonItemControl.First(kind)!;
+
+    private static int Saved(Kind kind) => SaveData.getInt(DungeonItemData.category, kind.ToString());
+
+    [Fact]
+    public void ACountdownDrainsInTenthsAndEndsItsEffectOnTimeWhileTheScreenIsHidden()
+    {
+        var item = Of(Kind.InfinityInferno);
+        DungeonItemControl.DungeonItemUse(Kind.InfinityInferno);
+
+        Assert.True(MrVederData.InfinityInferno);
+        Assert.True(item.nowTimerOn);
+        Assert.Equal("14", item.TimerLabel_d!.text);
+        Assert.True(item.TimerLabel_d.GameObject.ActiveSelf);
+        Assert.False(item.CountObject_d!.ActiveSelf);
+        Assert.Equal(14.9f / 15f, item.MaskImage_d!.FillAmount, 3);
+        Assert.Equal(1, Saved(Kind.InfinityInferno));
+
+        // The dungeon closes and its screen hides; the effect still ends with its time.
+        item.GameObject.SetActive(false);
+        _w.Dungeon.DungeonUIObject!.SetActive(false);
+        _w.Run(7.5);
+        Assert.True(MrVederData.InfinityInferno);
+        Assert.Equal("7", item.TimerLabel_d.text);
+        _w.Run(7.6);
+        Assert.False(MrVederData.InfinityInferno);
+        Assert.False(item.nowTimerOn);
+        Assert.True(item.CountObject_d.ActiveSelf);
+        Assert.Equal("1", item.countLabel_d!.text);
+        Assert.Equal(0f, item.MaskImage_d.FillAmount);
+    }
+
+    public static TheoryData<Kind, Func<BattleWorld, bool>> Effects => new()
+    {
+        { Kind.InfinityInferno, _ => MrVederData.InfinityInferno },
+        { Kind.shield, w => w.Unit.nowDungeonItemUse_reduce_dam },
+        { Kind.mrVederAttack, _ => MrVederData.nowDungeonItemAttackUse },
+        { Kind.bossAttack, w => w.Unit.nowUseDungeonItem_attack },
+    };
+
+    [Theory]
+    [MemberData(nameof(Effects))]
+    public void EachTimedEffectIsOnExactlyWhileItsButtonCountsDown(Kind kind, Func<BattleWorld, bool> on)
+    {
+        Assert.False(on(_w));
+        DungeonItemControl.DungeonItemUse(kind);
+        Assert.True(on(_w));
+        float seconds = FormulaData.dungeonItemEffectSec(kind);
+        _w.Run(seconds - 0.5);
+        Assert.True(on(_w));
+        Assert.True(Of(kind).nowTimerOn);
+        _w.Run(0.7);
+        Assert.False(on(_w));
+        Assert.False(Of(kind).nowTimerOn);
+    }
+
+    [Fact]
+    public void AUseWhileCountingDownSpendsNothingButTheTrayStillReportsTheQuest()
+    {
+        var item = Of(Kind.shield);
+        DungeonItemControl.DungeonItemUse(Kind.shield);
+        _w.Run(1);
+        DungeonItemControl.DungeonItemUse(Kind.shield);
+        item.BtnClicked();
+
+        Assert.Equal(1, item.itemCount);
+        Assert.Equal(1, Saved(Kind.shield));
+        Assert.Equal([Kind.shield, Kind.shield], _quests.Uses);
+        // The button's own path reports nothing.
+        _w.Run(30);
+        item.BtnClicked();
+        Assert.Equal(0, item.itemCount);
+        Assert.Equal(2, _quests.Uses.Count);
+    }
+
+    [Fact]
+    public void TheLastHealHealsAtOnceLocksForThreeSecondsSilentlyThenCoversTheEmptyButton()
+    {
+        var boss = BattleWorld.Boss(Boss.cow);
+        boss.currentHp = boss.MaxHp / 3;
+        var item = Of(Kind.hpRegen);
+
+        DungeonItemControl.DungeonItemUse(Kind.hpRegen);
+        Assert.Equal(boss.MaxHp, boss.currentHp);
+        Assert.Equal("", item.TimerLabel_d!.text);
+        Assert.True(item.MaskImage_l!.ActiveSelf);
+        Assert.Equal("0", item.countLabel_l!.text);
+
+        _w.Run(2.8);
+        Assert.True(item.nowTimerOn);
+        Assert.True(item.MaskImage_d!.FillAmount is > 0f and < 1f);
+        _w.Run(0.4);
+        Assert.False(item.nowTimerOn);
+        Assert.Equal(1f, item.MaskImage_d.FillAmount);
+    }
+
+    [Theory]
+    [InlineData(Kind.hpRegen)]
+    [InlineData(Kind.shield)]
+    public void HealAndShieldSpendNothingOnABossAtZeroHp(Kind kind)
+    {
+        var boss = BattleWorld.Boss(Boss.cow);
+        boss.currentHp = 0;
+        int before = Of(kind).itemCount;
+        Of(kind).BtnClicked();
+        Assert.Equal(before, Of(kind).itemCount);
+        Assert.False(Of(kind).nowTimerOn);
+        Assert.False(_w.Unit.nowDungeonItemUse_reduce_dam);
+    }
+
+    [Fact]
+    public void ADeadDungeonBossTakesNoTrayUseAndNoQuestReport()
+    {
+        BattleWorld.Boss(Boss.cow).isDie = true;
+        DungeonItemControl.DungeonItemUse(Kind.bossAttack);
+        Assert.Equal(2, Of(Kind.bossAttack).itemCount);
+        Assert.Empty(_quests.Uses);
+    }
+
+    [Fact]
+    public void WonItemsAreSavedAndTheReviveRowsTakeThemThroughTheButtons()
+    {
+        DungeonItemControl.AddDungeonItem(Kind.shield, 3);
+        Assert.Equal(5, Saved(Kind.shield));
+        Assert.Equal(5, DungeonItemControl.DungeonItemCount(Kind.shield));
+
+        DungeonItemControl.ReincanatinoUse();
+        Assert.Equal(1, Saved(Kind.reincarnation));
+        Assert.False(Of(Kind.reincarnation).nowTimerOn);
+
+        // More than held changes nothing.
+        Of(Kind.mrVederAttack).reduceItem(3);
+        Assert.Equal(2, Saved(Kind.mrVederAttack));
+        Assert.False(Of(Kind.mrVederAttack).nowTimerOn);
+    }
+
+    [Fact]
+    public void ARunningEffectIsNotSavedAndAFreshSceneStartsIdle()
+    {
+        DungeonItemControl.DungeonItemUse(Kind.mrVederAttack);
+        var saved = SaveData.data!.DeepClone().AsObject();
+        StaticResets.ResetAll();
+        var again = new BattleWorld(saved);
+        var item = again.Scene.CreateObject("Again").AddComponent<DungeonItemData>();
+        item.currentItem = Kind.mrVederAttack;
+        Assert.Equal(1, item.itemCount);
+        Assert.False(item.nowTimerOn);
+        Assert.False(MrVederData.nowDungeonItemAttackUse);
+    }
+}
