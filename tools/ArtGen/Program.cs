@@ -51,6 +51,7 @@ Func<Sheet>[] builders =
     RaidSheet.Build, RaidSheet.FirstHeroes, RaidSheet.SecondHeroes,
     RankingSheet.Build,
     SummonSheet.Build,
+    DungeonItemsSheet.Build,
 ];
 
 var sheets = builders.AsParallel().AsOrdered().Select(b => b()).ToList();

@@ -387,6 +387,7 @@ public static partial class BattleSceneBuilder
         Picture(close, AssetCatalog.Battle.Sheet, AssetCatalog.Battle.CloseButton, 84f, 84f, 3);
         close.AddComponent<UICollider>();
         close.AddComponent<UIButton>().Clicked.Add(() => DungeonBattleControl.current?.DungeonClose());
+        DungeonItemsBuilder.Tray(scene, screen.Transform, 2);
         control.DungeonUIObject = screen;
         return (screen, close);
     }

@@ -35,9 +35,15 @@ public sealed class DungeonItemTests : StaticStateTest
         BattleWorld.Boss(Boss.cow)._petReduceHeroAtp = 100;
         _quests = _w.Scene.CreateObject(nameof(RecordingQuests)).AddComponent<RecordingQuests>();
         _w.Open();
-        foreach (var kind in Enum.GetValues<Kind>()) Button(kind);
+        // The tray's buttons stand in the dungeon screen; the revive overlay of this fight is a bare one.
+        Button(Kind.reincarnation);
+        var heal = Of(Kind.hpRegen);
+        heal.countLabel_l = _w.Scene.CreateObject("ListCount").AddComponent<GKLabel>();
+        heal.MaskImage_l = _w.Scene.CreateObject("ListMask");
         _w.Step();
     }
+
+    private static void Tap(DungeonItemData item) => item.GameObject.GetComponent<UIButton>()!.Clicked.Raise();
 
     private DungeonItemData Button(Kind kind)
     {
@@ -49,8 +55,6 @@ public sealed class DungeonItemTests : StaticStateTest
         item.CountObject_d = _w.Scene.CreateObject("Badge", obj.Transform);
         item.countLabel_d = _w.Scene.CreateObject("Count", item.CountObject_d.Transform).AddComponent<GKLabel>();
         item.TimerLabel_d = _w.Scene.CreateObject("Timer", obj.Transform).AddComponent<GKLabel>();
-        item.countLabel_l = _w.Scene.CreateObject("ListCount", obj.Transform).AddComponent<GKLabel>();
-        item.MaskImage_l = _w.Scene.CreateObject("ListMask", obj.Transform);
         return item;
     }
 
@@ -62,7 +66,8 @@ public sealed class DungeonItemTests : StaticStateTest
     public void ACountdownDrainsInTenthsAndEndsItsEffectOnTimeWhileTheScreenIsHidden()
     {
         var item = Of(Kind.InfinityInferno);
-        DungeonItemControl.DungeonItemUse(Kind.InfinityInferno);
+        Tap(item);
+        Assert.Equal([Kind.InfinityInferno], _quests.Uses);
 
         Assert.True(MrVederData.InfinityInferno);
         Assert.True(item.nowTimerOn);
@@ -73,8 +78,8 @@ public sealed class DungeonItemTests : StaticStateTest
         Assert.Equal(1, Saved(Kind.InfinityInferno));
 
         // The dungeon closes and its screen hides; the effect still ends with its time.
-        item.GameObject.SetActive(false);
         _w.Dungeon.DungeonUIObject!.SetActive(false);
+        Assert.False(item.GameObject.ActiveInHierarchy);
         _w.Run(7.5);
         Assert.True(MrVederData.InfinityInferno);
         Assert.Equal("7", item.TimerLabel_d.text);

@@ -1,0 +1,71 @@
+using RizurMart.Battle;
+using RizurMart.Core;
+using RizurMart.Engine;
+using RizurMart.Engine.UI;
+using RizurMart.Presentation;
+using Kind = RizurMart.Core.DungeonItemData.itemSort;
+
+namespace RizurMart.Scenes;
+
+/// <summary>
+/// The dungeon item buttons: the tray of the five timed kinds along the dungeon screen's foot, and the
+/// reincarnation button on the fallen boss's revive overlay.
+/// </summary>
+public static class DungeonItemsBuilder
+{
+    public const float TokenSize = 96f, TraySpacing = 104f;
+
+    /// <summary>Where the tray's middle sits in the dungeon screen: left of the heal button in the corner.</summary>
+    public static readonly System.Numerics.Vector2 TrayAt = new(-70f, -470f);
+
+    /// <summary>The tray's five kinds, left to right.</summary>
+    public static readonly Kind[] TrayKinds = [Kind.InfinityInferno, Kind.hpRegen, Kind.shield, Kind.mrVederAttack, Kind.bossAttack];
+
+    /// <summary>The tray in <paramref name="screen"/>; its buttons take the dungeon's use path, which checks the boss and reports the quest.</summary>
+    public static DungeonItemData[] Tray(Scene scene, Transform screen, int depth)
+    {
+        var tray = UIParts.Obj(scene, "ItemTray", screen, TrayAt.X, TrayAt.Y);
+        UIParts.Picture(tray, AssetCatalog.DungeonItems.Sheet, AssetCatalog.DungeonItems.Tray, 560f, 128f, depth);
+        var items = new DungeonItemData[TrayKinds.Length];
+        for (int i = 0; i < TrayKinds.Length; i++)
+        {
+            Kind kind = TrayKinds[i];
+            items[i] = Button(scene, tray.Transform, kind, (i - (TrayKinds.Length - 1) / 2f) * TraySpacing, 0f, depth + 1,
+                () => DungeonItemControl.DungeonItemUse(kind));
+        }
+        return items;
+    }
+
+    /// <summary>The reincarnation button at (x, y) of the revive overlay; it revives through the button's own path.</summary>
+    public static DungeonItemData Reincarnation(Scene scene, Transform overlay, float x, float y, int depth)
+    {
+        DungeonItemData? item = null;
+        item = Button(scene, overlay, Kind.reincarnation, x, y, depth, () => item!.BtnClicked());
+        return item;
+    }
+
+    // A token with its draining mask, its count badge and its seconds-left label.
+    private static DungeonItemData Button(Scene scene, Transform parent, Kind kind, float x, float y, int depth, Action clicked)
+    {
+        var obj = UIParts.Obj(scene, "Item" + kind, parent, x, y);
+        UIParts.Picture(obj, AssetCatalog.DungeonItems.Sheet, AssetCatalog.DungeonItems.Icon(kind), TokenSize, TokenSize, depth);
+        obj.AddComponent<UICollider>();
+        obj.AddComponent<UIButton>().Clicked.Add(clicked);
+        var item = obj.AddComponent<DungeonItemData>();
+        item.currentItem = kind;
+        item.DungeonObject = obj;
+        var mask = UIParts.Picture(UIParts.Obj(scene, "Mask", obj.Transform), AssetCatalog.DungeonItems.Sheet, AssetCatalog.DungeonItems.Mask,
+            TokenSize, TokenSize, depth + 1);
+        mask.Type = UISpriteType.Filled;
+        mask.FillDirection = UIFillDirection.Vertical;
+        mask.FillAmount = 1f;
+        item.MaskImage_d = mask;
+        var badge = UIParts.Obj(scene, "Badge", obj.Transform, 34f, -34f);
+        UIParts.Picture(badge, AssetCatalog.DungeonItems.Sheet, AssetCatalog.DungeonItems.Badge, 40f, 40f, depth + 2);
+        item.CountObject_d = badge;
+        item.countLabel_d = UIParts.Label(scene, badge.Transform, "Count", 0f, 0f, 24f, UIParts.TextLight, depth + 3);
+        item.TimerLabel_d = UIParts.Label(scene, obj.Transform, "Timer", 0f, 0f, 40f, UIParts.TextLight, depth + 3);
+        item.TimerLabel_d.GameObject.SetActive(false);
+        return item;
+    }
+}
