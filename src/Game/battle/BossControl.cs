@@ -110,7 +110,7 @@ public class BossControl : BossAnimControl
         CancelInvoke(nameof(AttackLoopStep));
         var boss = bossData!;
         boss.nowBattleWithDevil = true;
-        infernoUI?.SetCount();
+        infernoUI?.SetCount(boss.infernoSphereCount, boss.infernoSphereMaxCount);
         againstHeroes.Clear();
         tempAgainstHeroes.Clear();
         SetIdle();
