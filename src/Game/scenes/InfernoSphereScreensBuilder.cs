@@ -17,6 +17,7 @@ public static class InfernoSphereScreensBuilder
     public const int Depth = PresentationSceneBuilder.StackedPanelDepth;
     private const float CellSpacing = 124f, CellSize = 112f;
     private static readonly Color NotOwned = new(0.35f, 0.35f, 0.4f);
+    private static readonly Color SphereColor = Color.FromHex("8c5ad8");
 
     /// <summary>Builds both panels under <paramref name="parent"/>; the info panel opens from Ra Rizur's level block.</summary>
     public static MrVederInfoControl Build(Scene scene, Transform parent)
@@ -58,6 +59,17 @@ public static class InfernoSphereScreensBuilder
 
         Detail(scene, parent);
         return info;
+    }
+
+    /// <summary>A boss's sphere gauge at (x, y) of <paramref name="parent"/>: a violet bar with its count or percent over it.</summary>
+    public static InfernoSphereUI Gauge(Scene scene, Transform parent, float x, float y, float width, int depth, bool percent)
+    {
+        var bar = UIParts.Gauge(scene, parent, "SphereGauge", x, y, width, 22f, depth, SphereColor);
+        var gauge = bar.GameObject.AddComponent<InfernoSphereUI>();
+        gauge.gage = bar;
+        gauge.percent = percent;
+        gauge.sphereCountLabel = Label(scene, bar.Transform, "Count", 0f, 0f, 18f, TextLight, depth + 2);
+        return gauge;
     }
 
     private static void Detail(Scene scene, Transform parent)

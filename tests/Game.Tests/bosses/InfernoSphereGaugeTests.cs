@@ -1,4 +1,6 @@
 using RizurMart.Bosses;
+using RizurMart.Core;
+using RizurMart.Game.Tests.Battle;
 using RizurMart.Engine.UI;
 using RizurMart.Game.Tests.Presentation;
 using RizurMart.Presentation;
@@ -43,5 +45,21 @@ public sealed class InfernoSphereGaugeTests : StaticStateTest
         _gauge.SetCount(19, 20);
         _gauge.setTimer(0.3f);
         Assert.Equal(0.3f, _gauge.timerImage.FillAmount);
+    }
+}
+
+public sealed class DungeonSphereGaugeTests : StaticStateTest
+{
+    [Fact]
+    public void TheDungeonGaugeFollowsTheFightingBossInPercent()
+    {
+        var w = new BattleWorld(BattleWorld.Levels(1, Boss.cow)).Open();
+        var cow = BattleWorld.Boss(Boss.cow);
+        var gauge = w.Unit.infernoUI!;
+        Assert.Equal("100 %", gauge.sphereCountLabel!.text);
+
+        cow.useInfernoSphere(cow.infernoSphereMaxCount / 2 + 1);
+        Assert.Equal((int)(100f * cow.infernoSphereCount / cow.infernoSphereMaxCount) + " %", gauge.sphereCountLabel.text);
+        Assert.False(gauge.isMax);
     }
 }
