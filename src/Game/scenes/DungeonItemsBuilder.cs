@@ -33,7 +33,33 @@ public static class DungeonItemsBuilder
             items[i] = Button(scene, tray.Transform, kind, (i - (TrayKinds.Length - 1) / 2f) * TraySpacing, 0f, depth + 1,
                 () => DungeonItemControl.DungeonItemUse(kind));
         }
+        Help(scene, screen, tray.Transform, depth);
         return items;
+    }
+
+    // The help tabs at the tray's right end and the explanation panel above the tray.
+    private static void Help(Scene scene, Transform screen, Transform tray, int depth)
+    {
+        var help = tray.GameObject.AddComponent<DungeonItemShowControl>();
+        help.ShowBtn = Tab(scene, tray, "ShowHelp", AssetCatalog.DungeonItems.TabShow, depth, help.ShowBtnClicked);
+        help.HideBtn = Tab(scene, tray, "HideHelp", AssetCatalog.DungeonItems.TabHide, depth, help.HideBtnClicked);
+        var panel = UIParts.Panel<DungeonItemExplain>(scene, screen, nameof(DungeonItemExplain), depth + 10);
+        var view = panel.BackgroundObject!.Transform;
+        view.LocalPosition = new System.Numerics.Vector3(TrayAt.X, TrayAt.Y + 180f, 0f);
+        UIParts.Picture(UIParts.Obj(scene, "Plate", view), AssetCatalog.DungeonItems.Sheet, AssetCatalog.DungeonItems.Explain, 560f, 200f, 0);
+        panel.itemIcon = UIParts.Picture2D(scene, view, "Icon", -200f, 0f, TokenSize, TokenSize, 1);
+        panel.itemNameLabel = UIParts.Label(scene, view, "Name", 60f, 50f, 28f, UIParts.TextDark, 1);
+        panel.itemExplainLabel = UIParts.Label(scene, view, "Explain", 60f, -20f, 22f, UIParts.TextDark, 1, Engine.Rendering.TextAlignment.Center, 380f);
+    }
+
+    private static GameObject Tab(Scene scene, Transform tray, string name, string picture, int depth, Action clicked)
+    {
+        // Over the tray's left end: its right end is next to the heal button.
+        var tab = UIParts.Obj(scene, name, tray, -250f, 100f);
+        UIParts.Picture(tab, AssetCatalog.DungeonItems.Sheet, picture, 48f, 84f, depth);
+        tab.AddComponent<UICollider>();
+        tab.AddComponent<UIButton>().Clicked.Add(clicked);
+        return tab;
     }
 
     /// <summary>The reincarnation button at (x, y) of the revive overlay; it revives through the button's own path.</summary>

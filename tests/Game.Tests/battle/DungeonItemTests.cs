@@ -208,4 +208,42 @@ public sealed class DungeonItemTests : StaticStateTest
         Assert.False(item.nowTimerOn);
         Assert.False(MrVederData.nowDungeonItemAttackUse);
     }
+
+    [Theory]
+    [InlineData(Kind.InfinityInferno, "Fire inferno spheres freely for 15 seconds!")]
+    [InlineData(Kind.shield, "For 30 seconds, the boss takes 50% less damage.")]
+    [InlineData(Kind.hpRegen, "Restores the boss's HP.")]
+    public void TheExplanationFillsInTheEffectNumbersAndASecondTapOnTheKindClosesIt(Kind kind, string text)
+    {
+        var panel = DungeonItemExplain.current!;
+        var icon = new Engine.Rendering.Sprite("test", "icon", new Engine.Rendering.PixelRect(0, 0, 4, 4), System.Numerics.Vector2.Zero);
+        panel.Show(kind, icon);
+        Assert.True(panel.NowThisPanelShow);
+        Assert.Equal(text, panel.itemExplainLabel!.text);
+        Assert.Equal(TextUnit.GetText(StringFileName.dungeonItemName, kind.ToString()), panel.itemNameLabel!.text);
+        Assert.Same(icon, panel.itemIcon!.Sprite);
+
+        panel.Show(Kind.bossAttack, icon);
+        Assert.True(panel.NowThisPanelShow);
+        Assert.Contains("200", panel.itemExplainLabel.text, StringComparison.Ordinal);
+        panel.Show(Kind.bossAttack, icon);
+        Assert.False(panel.NowThisPanelShow);
+    }
+
+    [Fact]
+    public void TheTraysHelpTabShowsTheGeneralLineAndTheOtherTabClosesIt()
+    {
+        var help = _w.Dungeon.DungeonUIObject!.Transform.Children.Single(c => c.GameObject.Name == "ItemTray").GameObject
+            .GetComponent<DungeonItemShowControl>()!;
+        help.ShowBtn!.GetComponent<UIButton>()!.Clicked.Raise();
+        var panel = DungeonItemExplain.current!;
+        Assert.True(panel.NowThisPanelShow);
+        Assert.Equal(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.dungeonItemExplain), panel.itemExplainLabel!.text);
+        Assert.Equal("", panel.itemNameLabel!.text);
+        Assert.True(help.HideBtn!.ActiveSelf);
+
+        help.HideBtn.GetComponent<UIButton>()!.Clicked.Raise();
+        Assert.False(panel.NowThisPanelShow);
+        Assert.True(help.ShowBtn.ActiveSelf);
+    }
 }
