@@ -24,6 +24,8 @@ public static class DungeonItemsBuilder
     /// <summary>The tray in <paramref name="screen"/>; its buttons take the dungeon's use path, which checks the boss and reports the quest.</summary>
     public static DungeonItemData[] Tray(Scene scene, Transform screen, int depth)
     {
+        // Every kind's icon, for the prizes and the explanation.
+        DungeonItemControl.ItemImage = [.. Enum.GetValues<Kind>().Select(k => scene.Services.Sprites?.Get(AssetCatalog.DungeonItems.Sheet, AssetCatalog.DungeonItems.Icon(k)))];
         var tray = UIParts.Obj(scene, "ItemTray", screen, TrayAt.X, TrayAt.Y);
         UIParts.Picture(tray, AssetCatalog.DungeonItems.Sheet, AssetCatalog.DungeonItems.Tray, 560f, 128f, depth);
         var items = new DungeonItemData[TrayKinds.Length];

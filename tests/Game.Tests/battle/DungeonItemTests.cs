@@ -216,7 +216,9 @@ public sealed class DungeonItemTests : StaticStateTest
     public void TheExplanationFillsInTheEffectNumbersAndASecondTapOnTheKindClosesIt(Kind kind, string text)
     {
         var panel = DungeonItemExplain.current!;
-        var icon = new Engine.Rendering.Sprite("test", "icon", new Engine.Rendering.PixelRect(0, 0, 4, 4), System.Numerics.Vector2.Zero);
+        var icon = DungeonItemControl.getDungeonItemImage(kind);
+        Assert.NotNull(icon);
+        Assert.NotSame(icon, DungeonItemControl.getDungeonItemImage(Kind.bossAttack));
         panel.Show(kind, icon);
         Assert.True(panel.NowThisPanelShow);
         Assert.Equal(text, panel.itemExplainLabel!.text);
