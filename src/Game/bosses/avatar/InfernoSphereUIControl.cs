@@ -35,9 +35,6 @@ public class InfernoSphereUIControl : Component
 
     private readonly GKStringBuilder _sb = new();
 
-    /// <summary>The tab shown.</summary>
-    public static currentType shownType => _type;
-
     protected override void OnCreate()
     {
         base.OnCreate();
