@@ -52,6 +52,7 @@ Func<Sheet>[] builders =
     RankingSheet.Build,
     SummonSheet.Build,
     BossPopUpSheet.Build,
+    DungeonItemsSheet.Build,
 ];
 
 var sheets = builders.AsParallel().AsOrdered().Select(b => b()).ToList();

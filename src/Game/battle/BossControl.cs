@@ -29,6 +29,7 @@ public class BossControl : BossAnimControl
     public const float ReviveDelay = 0.5f, ReviveOfferDelay = 2f, RankingEndDelay = 1f;
 
     private BossData? _bossData;
+    private BossData.InfernoSphereChangeDelegate? _sphereChanged;
     public SpriteRenderer? BossSpriteRenderer;
     public Color AttackUpColor = new(1f, 0f, 0f);
     /// <summary>Where hero shots land.</summary>
@@ -78,7 +79,14 @@ public class BossControl : BossAnimControl
     public BossData? bossData
     {
         get => _bossData;
-        set => _bossData = value;
+        set
+        {
+            // The dungeon's sphere gauge follows the boss in the unit.
+            _sphereChanged ??= (boss, count) => infernoUI?.SetCount(count, boss.infernoSphereMaxCount);
+            if (_bossData != null) _bossData.infernoCountChangeEvent -= _sphereChanged;
+            _bossData = value;
+            if (value != null) value.infernoCountChangeEvent += _sphereChanged;
+        }
     }
 
     /// <summary>Puts a boss into the unit; Ra Rizur's info panel refreshes its shot line when it shows.</summary>
@@ -110,7 +118,7 @@ public class BossControl : BossAnimControl
         CancelInvoke(nameof(AttackLoopStep));
         var boss = bossData!;
         boss.nowBattleWithDevil = true;
-        infernoUI?.SetCount();
+        infernoUI?.SetCount(boss.infernoSphereCount, boss.infernoSphereMaxCount);
         againstHeroes.Clear();
         tempAgainstHeroes.Clear();
         SetIdle();

@@ -343,8 +343,7 @@ public class BossUICell : Component
     /// <summary>The sphere gauge, for this row's boss only.</summary>
     public void setInfernoSphereCount(BossData boss, int count)
     {
-        _ = count;
-        if (boss == bossData) infernoUI?.SetCount();
+        if (boss == bossData) infernoUI?.SetCount(count, boss.infernoSphereMaxCount);
     }
 
     /// <summary>A new world-map hero stands.</summary>
@@ -425,7 +424,7 @@ public class BossUICell : Component
     {
         if (actionAdded || bossData is null) return;
         actionAdded = true;
-        infernoUI?.SetCount();
+        infernoUI?.SetCount(bossData.infernoSphereCount, bossData.infernoSphereMaxCount);
         _heroAttacked ??= HeroAttacked;
         _setHeroImage ??= SetHeroImage;
         _heroDie ??= HeroDieAndCheckItemCount;

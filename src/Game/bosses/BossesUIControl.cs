@@ -143,7 +143,7 @@ public partial class BossesUIControl : UIPanelBack
         if (hpLabel != null)
             hpLabel.text = sb.apend(NumberFormat.ToNumString(boss.currentHp, NumberFormat.Type.Long), " / ",
                 NumberFormat.ToNumString(boss.MaxHp, NumberFormat.Type.Long));
-        infernoUI?.SetCount();
+        infernoUI?.SetCount(boss.infernoSphereCount, boss.infernoSphereMaxCount);
     }
 
     /// <summary>Name, level, cost with its colouring and attack of the shown boss.</summary>
@@ -166,7 +166,7 @@ public partial class BossesUIControl : UIPanelBack
     /// <summary>The sphere gauge with the shown boss's new count.</summary>
     public void setInfernoUI(BossData boss, int count)
     {
-        if (boss == bossData) infernoUI?.SetCount();
+        if (boss == bossData) infernoUI?.SetCount(count, boss.infernoSphereMaxCount);
     }
 
     public void UpgradeBtnClicked()

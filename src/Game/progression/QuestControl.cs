@@ -38,6 +38,9 @@ public partial class QuestControl : Component
     /// <summary>Adds progress of a kind for <paramref name="owner"/>; there is no quest line yet.</summary>
     public virtual void addQuestValue(Boss owner, questSort sort, int value) { }
 
+    /// <summary>A dungeon item of <paramref name="kind"/> was used from the dungeon; there is no quest line yet.</summary>
+    public virtual void addQuestDungeonItem(DungeonItemData.itemSort kind) { }
+
     /// <summary>Completes the main quest when its goal is reached; there is no main quest yet.</summary>
     public virtual void CompleteBtnClicked() { }
 }

@@ -117,8 +117,7 @@ public static class BossListBuilder
         var heal = Obj(scene, "HealBtn", t, 110f, -56f, active: false);
         cell.HealBtnSprite = Tappable(heal, AssetCatalog.UI.ButtonGreenNormal, 60f, 60f, 5, cell.HealBtnClicked);
         Picture(Obj(scene, "Icon", heal.Transform), AssetCatalog.WorldMap.Sheet, AssetCatalog.WorldMap.IconHeal, 44f, 44f, 6);
-        var spheres = Obj(scene, "Spheres", t, 70f, 56f);
-        cell.infernoUI = spheres.AddComponent<InfernoSphereUI>();
+        cell.infernoUI = InfernoSphereScreensBuilder.Gauge(scene, t, 70f, 56f, 150f, 5, false);
 
         var lvUp = Obj(scene, "LvUpBtn", t, 230f, 30f);
         cell.LvUpBtnImage = Sprite(lvUp, AssetCatalog.UI.ButtonGreenNormal, 170f, 80f, 5);

@@ -33,7 +33,8 @@ public static class RaRizurSceneBuilder
         // The level block and the gift-box button stand on the field: the bottom bar's screens cover them.
         var field = PanelObj(scene, "MrVederField", mainUI, PresentationSceneBuilder.SideListDepth).Transform;
         var block = Obj(scene, "MrVeder", field, BlockX, BlockY);
-        Sprite(Obj(scene, "Plate", block.Transform, 0f, 2f), AssetCatalog.UI.CounterSlot, GaugeWidth + 30f, 116f, 0);
+        Tappable(Obj(scene, "Plate", block.Transform, 0f, 2f), AssetCatalog.UI.CounterSlot, GaugeWidth + 30f, 116f, 0,
+            static () => MrVederInfoControl.current?.ShowInfoView());
         record.lvLabel = Label(scene, block.Transform, "Lv", -GaugeWidth / 2f + 14f, 32f, 24f, TextLight, 3, TextAlignment.Left);
         record.EXPGage = Gauge(scene, block.Transform, "EXPGage", 0f, 0f, GaugeWidth, 24f, 1, Color.FromHex("d9862b"));
         record.EXPGageLabel = Label(scene, block.Transform, "EXP", 0f, 0f, 16f, TextLight, 3);

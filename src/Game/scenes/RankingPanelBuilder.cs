@@ -103,7 +103,7 @@ public static class RankingPanelBuilder
         return label;
     }
 
-    private static PetSortingBtn Tabs(Scene scene, Transform parent, float y, Action[] clicked, TextUnit.defaults[] names)
+    internal static PetSortingBtn Tabs(Scene scene, Transform parent, float y, Action[] clicked, TextUnit.defaults[] names)
     {
         var strip = Obj(scene, "Tabs", parent, 0f, y);
         var tabs = strip.AddComponent<PetSortingBtn>();

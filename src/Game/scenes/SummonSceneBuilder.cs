@@ -225,6 +225,7 @@ public static class SummonSceneBuilder
         UIParts.StaticText(revive.Label, TextUnit.defaults.immediatelyRevive);
         UIParts.Picture(UIParts.Obj(scene, "Icon", revive.Button.Transform, -40f, -24f), AssetCatalog.UI.Sheet, AssetCatalog.UI.CurrencyFairystone, 40f, 40f, 4);
         overlay.reviveFairystoneAmountLabel = UIParts.Label(scene, revive.Button.Transform, "Price", 20f, -24f, 30f, UIParts.TextLight, 4);
+        DungeonItemsBuilder.Reincarnation(scene, view.Transform, 230f, -230f, 3);
         ClerkScreensBuilder.CloseButton(scene, view.Transform, 0f, -380f, overlay.CloseBtnClicked);
         return overlay;
     }

@@ -14,7 +14,7 @@ public sealed class CountingSphereGauge : InfernoSphereUI
 {
     public int Refreshes { get; private set; }
 
-    public override void SetCount() => Refreshes++;
+    public override void SetCount(int current, int max) => Refreshes++;
 }
 
 /// <summary>The pop-up, the detail panel and the balloon as the game builds them, over the boss roster.</summary>

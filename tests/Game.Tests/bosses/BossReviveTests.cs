@@ -200,7 +200,15 @@ public sealed class BossReviveTests : StaticStateTest
             Overlay.ReviveFariystoneBtnClicked();
             AnswerYes();
         }
-        else Overlay.ReviveBoss();
+        else
+        {
+            // The overlay's own reincarnation button, holding one saved item.
+            SaveData.setInt(DungeonItemData.category, nameof(DungeonItemData.itemSort.reincarnation), 1);
+            var item = DungeonItemControl.First(DungeonItemData.itemSort.reincarnation)!;
+            Assert.Same(Overlay.bossReviveObject, item.Transform.Parent!.GameObject);
+            item.GameObject.GetComponent<Engine.UI.UIButton>()!.Clicked.Raise();
+            Assert.Equal(0, SaveData.getInt(DungeonItemData.category, nameof(DungeonItemData.itemSort.reincarnation)));
+        }
 
         Assert.False(Overlay.nowShow);
         _w.World.Run(0.35);

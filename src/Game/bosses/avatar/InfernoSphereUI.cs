@@ -1,13 +1,43 @@
+using RizurMart.Core;
 using RizurMart.Engine;
+using RizurMart.Engine.UI;
+using RizurMart.Presentation;
 
 namespace RizurMart.Bosses;
 
-/// <summary>A boss's sphere gauge; the gauges are not drawn yet, so both refreshes do nothing.</summary>
+/// <summary>A boss's sphere gauge: the stock as a bar with its count or percent, and the recharge's fill.</summary>
 public class InfernoSphereUI : Component
 {
-    /// <summary>The recharge progress, 0 to 1.</summary>
-    public virtual void setTimer(float fill) { }
+    public UIProgressBar? gage;
+    /// <summary>The recharge progress; may be absent.</summary>
+    public UIBasicSprite? timerImage;
+    public GKLabel? sphereCountLabel;
+    /// <summary>Shows a percentage instead of "current / max".</summary>
+    public bool percent;
+    /// <summary>The stock is full; the recharge fill then stays whole.</summary>
+    public bool isMax;
 
-    /// <summary>Shows the boss's sphere count.</summary>
-    public virtual void SetCount() { }
+    private readonly GKStringBuilder _sb = new();
+
+    /// <summary>Shows <paramref name="current"/> of <paramref name="max"/> spheres.</summary>
+    public virtual void SetCount(int current, int max)
+    {
+        float fill = max > 0 ? (float)current / max : 0f;
+        if (gage != null) gage.Value = fill;
+        if (sphereCountLabel != null)
+        {
+            sphereCountLabel.text = percent
+                ? _sb.apend(((int)(float)(fill * 100f)).ToString(System.Globalization.CultureInfo.InvariantCulture), " %")
+                : _sb.apend(current.ToString(System.Globalization.CultureInfo.InvariantCulture), " / ",
+                    max.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+        isMax = fill == 1f;
+        if (isMax && timerImage != null) timerImage.FillAmount = 1f;
+    }
+
+    /// <summary>The recharge progress, 0 to 1; whole while the stock is full.</summary>
+    public void setTimer(float fill)
+    {
+        if (timerImage != null) timerImage.FillAmount = isMax ? 1f : fill;
+    }
 }

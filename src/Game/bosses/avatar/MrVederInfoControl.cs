@@ -1,8 +1,9 @@
 using RizurMart.Engine;
+using RizurMart.Presentation;
 
 namespace RizurMart.Bosses;
 
-/// <summary>Ra Rizur's info panel; the panel is not drawn yet, so it never shows and its refreshes do nothing.</summary>
+/// <summary>Ra Rizur's info panel; for now it holds the sphere tab alone, and its other refreshes do nothing.</summary>
 public class MrVederInfoControl : Component
 {
     /// <summary>The one panel of the scene.</summary>
@@ -16,8 +17,19 @@ public class MrVederInfoControl : Component
         current = this;
     }
 
+    /// <summary>The panel that holds the sphere tab; may be absent.</summary>
+    public UIPanelBack? infoPanel;
+
     /// <summary>Whether the panel shows now.</summary>
-    public virtual bool isShowing => false;
+    public virtual bool isShowing => infoPanel?.NowThisPanelShow == true;
+
+    /// <summary>Opens the panel with its sphere tab refreshed.</summary>
+    public void ShowInfoView()
+    {
+        if (infoPanel == null) return;
+        infoPanel.ShowUI(null);
+        InfernoSphereUIControl.current?.SetCell();
+    }
 
     /// <summary>Whether the panel shows now, as the fight asks it.</summary>
     public virtual bool NowThisPanelShow => isShowing;

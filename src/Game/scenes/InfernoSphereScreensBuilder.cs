@@ -1,0 +1,103 @@
+using RizurMart.Bosses;
+using RizurMart.Core;
+using RizurMart.Engine;
+using RizurMart.Engine.Rendering;
+using RizurMart.Engine.UI;
+using RizurMart.Presentation;
+using static RizurMart.Scenes.UIParts;
+
+namespace RizurMart.Scenes;
+
+/// <summary>
+/// Ra Rizur's info panel with its sphere tab (the equipped kind, the Auto / Power strip, five cells, the basic
+/// button) and the sphere detail panel stacked over it.
+/// </summary>
+public static class InfernoSphereScreensBuilder
+{
+    public const int Depth = PresentationSceneBuilder.StackedPanelDepth;
+    private const float CellSpacing = 124f, CellSize = 112f;
+    private static readonly Color NotOwned = new(0.35f, 0.35f, 0.4f);
+    private static readonly Color SphereColor = Color.FromHex("8c5ad8");
+
+    /// <summary>Builds both panels under <paramref name="parent"/>; the info panel opens from Ra Rizur's level block.</summary>
+    public static MrVederInfoControl Build(Scene scene, Transform parent)
+    {
+        var info = scene.CreateObject(nameof(MrVederInfoControl)).AddComponent<MrVederInfoControl>();
+        var panel = Panel<UIPanelBack>(scene, parent, "MrVederInfo", Depth);
+        info.infoPanel = panel;
+        var view = panel.BackgroundObject!.Transform;
+        Blocker(scene, view, "Dim", 0, true, 0.5f);
+        Sprite(Obj(scene, "Frame", view), AssetCatalog.UI.PanelFrame, 660f, 640f, 1);
+
+        var tab = Obj(scene, nameof(InfernoSphereUIControl), view).AddComponent<InfernoSphereUIControl>();
+        var current = Obj(scene, "Current", view, 0f, 170f);
+        Sprite(current, AssetCatalog.UI.PanelInset, 600f, 180f, 2);
+        tab.currentInfernoImg = Picture2D(scene, current.Transform, "Picture", -220f, 0f, 120f, 120f, 3);
+        tab.infernoLvLabel = Label(scene, current.Transform, "Lv", -220f, -70f, 26f, TextDark, 4);
+        tab.infernoStatLabel = Label(scene, current.Transform, "Stat", 40f, 0f, 28f, TextDark, 3, TextAlignment.Center, 380f);
+        var basic = Button(scene, current.Transform, "Basic", AssetCatalog.UI.ButtonYellowNormal, 230f, 50f, 120f, 64f, 3, tab.SetBasicBtnClicked);
+        // The basic kind's own picture names the button.
+        Picture(Obj(scene, "Icon", basic.Button.Transform), AssetCatalog.Spheres.Sheet, AssetCatalog.Spheres.Flight(nameof(infernoSphereSort.basic)) + "00",
+            52f, 52f, 4);
+
+        tab.sortingBtn = RankingPanelBuilder.Tabs(scene, view, 20f, [tab.AutoFireSortBtnClicked, tab.PowerUpSortBtnClicked],
+            [TextUnit.defaults.infernoAuto, TextUnit.defaults.infernoPowerUp]);
+        var cells = new InfernoSphereCell[5];
+        for (int i = 0; i < cells.Length; i++)
+        {
+            var obj = Obj(scene, "Cell" + i, view, (i - 2f) * CellSpacing, -120f);
+            var cell = obj.AddComponent<InfernoSphereCell>();
+            cell.InnnerBackImage = Tappable(obj, AssetCatalog.UI.TabOff, CellSize, CellSize, 2, cell.Clicked);
+            cell.InfernoSphereImage = Picture2D(scene, obj.Transform, "Picture", 0f, 0f, 80f, 80f, 3);
+            cell.selectedSprite = AssetCatalog.UI.TabOn;
+            cell.unSelectedSprite = AssetCatalog.UI.TabOff;
+            cell.noColor = NotOwned;
+            cells[i] = cell;
+        }
+        tab.cells = cells;
+        ClerkScreensBuilder.CloseButton(scene, view, 290f, 290f, panel.HideUI);
+
+        Detail(scene, parent);
+        return info;
+    }
+
+    /// <summary>A boss's sphere gauge at (x, y) of <paramref name="parent"/>: a violet bar with its count or percent over it.</summary>
+    public static InfernoSphereUI Gauge(Scene scene, Transform parent, float x, float y, float width, int depth, bool percent)
+    {
+        var bar = UIParts.Gauge(scene, parent, "SphereGauge", x, y, width, 22f, depth, SphereColor);
+        var gauge = bar.GameObject.AddComponent<InfernoSphereUI>();
+        gauge.gage = bar;
+        gauge.percent = percent;
+        gauge.sphereCountLabel = Label(scene, bar.Transform, "Count", 0f, 0f, 18f, TextLight, depth + 2);
+        return gauge;
+    }
+
+    private static void Detail(Scene scene, Transform parent)
+    {
+        var detail = Panel<InfernoSelectUIControl>(scene, parent, nameof(InfernoSelectUIControl), Depth + 5);
+        var view = detail.BackgroundObject!.Transform;
+        Blocker(scene, view, "Dim", 0, true, 0.5f);
+        Sprite(Obj(scene, "Frame", view), AssetCatalog.UI.PanelFrame, 620f, 760f, 1);
+        detail.InfernoImage = Picture2D(scene, view, "Picture", 0f, 260f, 140f, 140f, 2);
+        detail.LvLabel = Label(scene, view, "Lv", 0f, 170f, 30f, TextDark, 2);
+        detail.ExplainLabel = Label(scene, view, "Explain", 0f, 100f, 24f, TextDark, 2, TextAlignment.Center, 540f);
+        detail.InfernoTitleLabel = Label(scene, view, "Title", 0f, 30f, 30f, TextDark, 2);
+        Sprite(Obj(scene, "Now", view, -145f, -60f), AssetCatalog.UI.PanelInset, 270f, 130f, 2);
+        Sprite(Obj(scene, "Next", view, 145f, -60f), AssetCatalog.UI.PanelInset, 270f, 130f, 2);
+        detail.InfernoCurrentStatLabel = Label(scene, view, "NowStat", -145f, -60f, 22f, TextDark, 3, TextAlignment.Center, 250f);
+        detail.InfernoNextStatLabel = Label(scene, view, "NextStat", 145f, -60f, 22f, TextDark, 3, TextAlignment.Center, 250f);
+        Picture(Obj(scene, "Stones", view, -60f, -160f), AssetCatalog.UI.Sheet, AssetCatalog.UI.CurrencyFairystone, 40f, 40f, 2);
+        detail.FairystoneLabel = Label(scene, view, "Wallet", 20f, -160f, 26f, TextDark, 2);
+
+        var upgrade = Button(scene, view, "Upgrade", AssetCatalog.UI.ButtonGreenNormal, -140f, -260f, 240f, 100f, 2, detail.UpgradeBtnClicked);
+        upgrade.Label.Transform.LocalPosition = new System.Numerics.Vector3(20f, 0f, 0f);
+        Picture(Obj(scene, "Icon", upgrade.Button.Transform, -70f, 0f), AssetCatalog.UI.Sheet, AssetCatalog.UI.CurrencyFairystone, 40f, 40f, 4);
+        detail.UpgradeAmountLabel = upgrade.Label;
+        detail.UpgradeBtnObject = upgrade.Button;
+        detail._btnCollider = upgrade.Button.GetComponent<UICollider>();
+        var equip = Button(scene, view, "Equip", AssetCatalog.UI.ButtonBlueNormal, 140f, -260f, 240f, 100f, 2, detail.EquipBtnClicked);
+        StaticText(equip.Label, TextUnit.defaults.equip);
+        detail.EquipBtnObject = equip.Button;
+        ClerkScreensBuilder.CloseButton(scene, view, 270f, 340f, detail.HideUI);
+    }
+}
