@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
 using RizurMart.Bosses;
 using RizurMart.Core;
 using RizurMart.Engine.Desktop.Tests.Support;
@@ -10,6 +11,7 @@ public class DungeonTapWindowTests
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(150);
     private const string GaugeFrame = "f2c14e";
+    private const int CowLevel = 10;
 
     [Fact]
     public void FiveTapsOnTheDungeonMakeRaRizurFireAndSpendTheCowsSpheres()
@@ -19,6 +21,14 @@ public class DungeonTapWindowTests
         {
             var shot = Path.Combine(dir.FullName, "shot.png");
             var data = Path.Combine(dir.FullName, "data");
+            // A cow strong enough to outlive the heroes of stage 1 however slowly the frames come.
+            FixtureSave.Write(data, new JsonObject
+            {
+                [BossData.category] = new JsonObject
+                {
+                    [nameof(Boss.cow)] = new JsonObject { [BossData.bossLvKey] = CowLevel.ToString(CultureInfo.InvariantCulture) },
+                },
+            });
             var taps = Path.Combine(dir.FullName, "taps.txt");
             // The boss button once the start-up is surely over (the rows fill after it), the cow's Enter, then five
             // taps on the dungeon while its heroes come in.
@@ -29,7 +39,7 @@ public class DungeonTapWindowTests
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             var saved = FixtureSave.Read(data);
-            int full = FormulaData.infernoSphereMaxCount(1);
+            int full = FormulaData.infernoSphereMaxCount(CowLevel);
             string? left = saved[BossData.category]?[nameof(Boss.cow)]?[BossData.infernoSphereKey]?.GetValue<string>();
             Assert.NotNull(left);
             // Each shot that flies costs one sphere; the slow refill gives back at most one in these seconds.

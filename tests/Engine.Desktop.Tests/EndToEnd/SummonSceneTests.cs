@@ -29,11 +29,12 @@ public class SummonSceneTests
             var lines = run.Output.Split('\n');
             string Line(string what) => lines.FirstOrDefault(l => l.StartsWith(what + " at", StringComparison.Ordinal)) ?? "";
             Assert.Contains("squid lv 0 gold 7000 price 5000", Line("panel"), StringComparison.Ordinal);
-            Assert.Contains("squid lv 1 gold 2000", Line("cinematic"), StringComparison.Ordinal);
+            // Each good lost exactly its offering when the summon was paid: 10, 4 and 2 of the 19, 13 and 11 held.
+            // (Later the world-map fights' loot may add goods, so the stock is read at the payment.)
+            Assert.Contains("squid lv 1 gold 2000 price 5000 stock 9,9,9", Line("cinematic"), StringComparison.Ordinal);
             var shown = Line("shown");
             Assert.True(shown.Length > 0, $"the cinematic did not end\n{run.Output}");
-            // Each good lost exactly its offering: 10, 4 and 2 of the 19, 13 and 11 held.
-            Assert.EndsWith("stock 9,9,9", shown.TrimEnd(), StringComparison.Ordinal);
+
 
             var picture = Picture.FromFile(shot);
             int px = 360, py = 640 - (int)(SummonScene.Place.Y * 100f);
