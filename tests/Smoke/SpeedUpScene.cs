@@ -62,6 +62,16 @@ public static class SpeedUpScene
 
     internal static (MainController Main, Transform Root) Common(Scene scene, JsonObject save)
     {
+        var (main, presentation) = InMemory(scene, save, Background);
+        return (main, presentation.uiRoot.Transform);
+    }
+
+    /// <summary>
+    /// A smoke scene's start on a save in memory: English, the camera clearing to <paramref name="clear"/>, the
+    /// main controller and the shared screen services.
+    /// </summary>
+    internal static (MainController Main, PresentationObjects Presentation) InMemory(Scene scene, JsonObject save, string clear)
+    {
         // The language and the save are kept in memory, so a run neither reads nor changes the data folder's.
         var preferences = new MemoryPreferences();
         preferences.SetString(Localize.currentLanKey, nameof(Local.English));
@@ -76,10 +86,10 @@ public static class SpeedUpScene
 
         var camera = scene.CreateObject("Main Camera");
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
-        camera.AddComponent<Camera>().ClearColor = Color.FromHex(Background);
+        camera.AddComponent<Camera>().ClearColor = Color.FromHex(clear);
         var main = scene.CreateObject(nameof(MainController)).AddComponent<MainController>();
         main.mainTimer = GKTimer.init(scene);
-        return (main, PresentationSceneBuilder.Build(scene).uiRoot.Transform);
+        return (main, PresentationSceneBuilder.Build(scene));
     }
 }
 

@@ -4,7 +4,6 @@ using System.Text.Json.Nodes;
 using RizurMart.Bosses;
 using RizurMart.Core;
 using RizurMart.Engine;
-using RizurMart.Engine.Platform;
 using RizurMart.Engine.Rendering;
 using RizurMart.Mart;
 using RizurMart.Presentation;
@@ -60,23 +59,7 @@ public static class SummonScene
 
     private static (MainController, SummonObjects, BossData) Common(Scene scene, JsonObject save)
     {
-        var preferences = new MemoryPreferences();
-        preferences.SetString(Localize.currentLanKey, nameof(Local.English));
-        FileSystem.Use(new MemoryDocumentsFolder(), preferences, scene.Services.TextResources);
-        TextParser.SetStringJsonDatas();
-        JSONParser.SetJSONDatas();
-        SaveData.data = save;
-        GameData.AlreadyUseGame = true;
-        MainControllerHooks.loadStaticTables = static () => { };
-        MainControllerHooks.loadStringFiles = static () => { };
-        MainControllerHooks.loadTalkFiles = static () => { };
-
-        var camera = scene.CreateObject("Main Camera");
-        camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
-        camera.AddComponent<Camera>().ClearColor = Color.FromHex(Field);
-        var main = scene.CreateObject(nameof(MainController)).AddComponent<MainController>();
-        main.mainTimer = GKTimer.init(scene);
-        var presentation = PresentationSceneBuilder.Build(scene);
+        var (main, presentation) = SpeedUpScene.InMemory(scene, save, Field);
         var goods = GoodsSceneBuilder.Build(scene);
         var screens = SummonSceneBuilder.Build(scene, presentation);
 

@@ -139,20 +139,7 @@ public static partial class BattleSceneBuilder
         // Close fighters strike where they stand; shooters fire from the weapon hand.
         if (range == Range.range) hero.FirePos = WorldObj(scene, "FirePos", figure.Transform, new Vector3(0.45f, 0.6f, 0f)).Transform;
 
-        var bar = WorldObj(scene, "HpBar", obj.Transform, new Vector3(0f, HeroBarHeight, 0f));
-        var frame = bar.AddComponent<SpriteRenderer>();
-        frame.Sprite = sprites.Get(AssetCatalog.Raid.Sheet, AssetCatalog.Raid.HpFrame);
-        frame.Order = 30;
-        var fillPicture = sprites.Get(AssetCatalog.Raid.Sheet, AssetCatalog.Raid.HpFill);
-        float left = fillPicture is { } filled ? -filled.WorldSize.X / 2f : -0.3f;
-        var fillAnchor = WorldObj(scene, "Fill", bar.Transform, new Vector3(left, 0f, 0f));
-        var fill = fillAnchor.AddComponent<SpriteRenderer>();
-        fill.Sprite = fillPicture;
-        fill.Order = 31;
-        var gauge = obj.AddComponent<GageNoneUI>();
-        gauge.gage = fillAnchor.Transform;
-        gauge.gageSprite = fill;
-        hero.HpGage = gauge;
+        hero.HpGage = HpBar(scene, obj, AssetCatalog.Raid.Sheet, AssetCatalog.Raid.HpFrame, AssetCatalog.Raid.HpFill);
         return hero;
     }
 

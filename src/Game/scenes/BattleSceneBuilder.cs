@@ -312,22 +312,7 @@ public static partial class BattleSceneBuilder
         hero.HeroSpriteRenderer = renderer;
         hero.heroRobControl = obj.AddComponent<HeroRobControl>();
 
-        // The HP bar over the head: a frame and a fill stretched from its left end.
-        var bar = WorldObj(scene, "HpBar", obj.Transform, new Vector3(0f, HeroBarHeight, 0f));
-        var frame = bar.AddComponent<SpriteRenderer>();
-        frame.Sprite = sprites.Get(AssetCatalog.Battle.Sheet, AssetCatalog.Battle.HeroHpFrame);
-        frame.Order = 30;
-        // The fill stands on its left edge, centred in the frame when full.
-        var fillPicture = sprites.Get(AssetCatalog.Battle.Sheet, AssetCatalog.Battle.HeroHpFill);
-        float left = fillPicture is { } filled ? -filled.WorldSize.X / 2f : -0.3f;
-        var fillAnchor = WorldObj(scene, "Fill", bar.Transform, new Vector3(left, 0f, 0f));
-        var fill = fillAnchor.AddComponent<SpriteRenderer>();
-        fill.Sprite = fillPicture;
-        fill.Order = 31;
-        var gauge = obj.AddComponent<GageNoneUI>();
-        gauge.gage = fillAnchor.Transform;
-        gauge.gageSprite = fill;
-        hero.gage = gauge;
+        hero.gage = HpBar(scene, obj, AssetCatalog.Battle.Sheet, AssetCatalog.Battle.HeroHpFrame, AssetCatalog.Battle.HeroHpFill);
 
         // The weapon hand; each weapon's muzzle offset places the flash (and the launcher's fire) from there.
         var hand = WorldObj(scene, "Hand", figure.Transform, new Vector3(0.45f, 0.55f, 0f));
@@ -427,5 +412,25 @@ public static partial class BattleSceneBuilder
         getter.playTween = PlayGroup(panel, panel);
         getter.playTween.RestartOnPlay = true;
         return getter;
+    }
+
+    /// <summary>The HP bar over a fighter's head: a frame, and a fill that stands on its left edge, centred in the frame when full.</summary>
+    internal static GageNoneUI HpBar(Scene scene, GameObject owner, string sheet, string frameName, string fillName)
+    {
+        var sprites = scene.Services.Sprites;
+        var bar = WorldObj(scene, "HpBar", owner.Transform, new Vector3(0f, HeroBarHeight, 0f));
+        var frame = bar.AddComponent<SpriteRenderer>();
+        frame.Sprite = sprites.Get(sheet, frameName);
+        frame.Order = 30;
+        var fillPicture = sprites.Get(sheet, fillName);
+        float left = fillPicture is { } filled ? -filled.WorldSize.X / 2f : -0.3f;
+        var fillAnchor = WorldObj(scene, "Fill", bar.Transform, new Vector3(left, 0f, 0f));
+        var fill = fillAnchor.AddComponent<SpriteRenderer>();
+        fill.Sprite = fillPicture;
+        fill.Order = 31;
+        var gauge = owner.AddComponent<GageNoneUI>();
+        gauge.gage = fillAnchor.Transform;
+        gauge.gageSprite = fill;
+        return gauge;
     }
 }
