@@ -144,6 +144,12 @@ public sealed class AssetCatalogTests
             data.Add(AssetCatalog.Spheres.Sheet, AssetCatalog.Spheres.Flight(kind));
             data.Add(AssetCatalog.Spheres.Sheet, AssetCatalog.Spheres.Explosion(kind));
         }
+        foreach (var status in Enum.GetValues<HeroAnimControl.BodyAnimStatus>())
+        {
+            foreach (var kind in AssetCatalog.HeroParts.Armors) data.Add(AssetCatalog.HeroParts.Sheet, AssetCatalog.HeroParts.ArmorFrames(kind, status));
+            foreach (var kind in AssetCatalog.HeroParts.Weapons) data.Add(AssetCatalog.HeroParts.Sheet, AssetCatalog.HeroParts.WeaponFrames(kind, status));
+            data.Add(AssetCatalog.HeroParts.Sheet, AssetCatalog.HeroParts.HelmFrames(status));
+        }
         for (int grade = 1; grade <= 4; grade++) data.Add(AssetCatalog.Roster.Sheet, AssetCatalog.Roster.ClerkFrames(grade));
         foreach (var anim in Enum.GetNames<RizurMart.Bosses.MRVederControl.AnimStatus>())
             data.Add(AssetCatalog.RaRizur.Sheet, AssetCatalog.RaRizur.Basic(anim));
