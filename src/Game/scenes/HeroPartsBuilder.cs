@@ -189,6 +189,10 @@ public static class HeroPartsBuilder
         hero.TalkingPoint = WorldObj(scene, "TalkingPoint", obj.Transform, new Vector3(0f, 1.5f, 0f)).Transform;
         hero.HitEffect = Effect(scene, obj.Transform, "HitEffect", HeroAttackControl.AttackType.mili, order);
         hero.GunEffect = Effect(scene, obj.Transform, "GunEffect", HeroAttackControl.AttackType.gun, order);
+        // The muzzle flash flickers for as long as the gun is aimed.
+        var flash = hero.GunEffect.GetComponent<SpriteAnimator>()!;
+        flash.deactiveOnAnimEnd = false;
+        flash.anims[0].loop = true;
         hero.LauncherEffect = Effect(scene, obj.Transform, "LauncherEffect", HeroAttackControl.AttackType.launcher, order);
         hero.RevolverEffect = Effect(scene, obj.Transform, "RevolverEffect", HeroAttackControl.AttackType.gun, order);
         return obj;
