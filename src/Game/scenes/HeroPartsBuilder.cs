@@ -44,14 +44,21 @@ public static class HeroPartsBuilder
         back.Type = UISpriteType.Sliced;
         float left = -ListWidth / 2f;
         Picture(Obj(scene, "Badge", row.Transform, left + 50f, 2f), AssetCatalog.HeroParts.Sheet, AssetCatalog.HeroParts.GradeBadge, 60f, 69f, depth + 1);
-        cell.heroLvLabel = Label(scene, row.Transform, "Grade", left + 96f, 14f, 30f, TextDark, depth + 1, TextAlignment.Left);
-        cell.heroFundRangeLabel = Label(scene, row.Transform, "Funds", left + 96f, -22f, 24f, TextDark, depth + 1, TextAlignment.Left);
+        cell.heroLvLabel = LeftLabel(scene, row.Transform, "Grade", left + 96f, 16f, 32f, depth + 1);
+        cell.heroFundRangeLabel = LeftLabel(scene, row.Transform, "Funds", left + 96f, -14f, 24f, depth + 1);
         var button = Obj(scene, "RestrictBtn", row.Transform, ListWidth / 2f - 56f, 0f);
         Picture(button, AssetCatalog.HeroParts.Sheet, AssetCatalog.HeroParts.RestrictButton, 72f, 72f, depth + 2);
         button.AddComponent<UICollider>();
         button.AddComponent<UIButton>().Clicked.Add(cell.RestrictBtnClicked);
         cell.RestrictBtn = button;
         return row;
+    }
+
+    private static GKLabel LeftLabel(Scene scene, Transform parent, string name, float x, float y, float size, int depth)
+    {
+        var label = Label(scene, parent, name, x, y, size, TextDark, depth, TextAlignment.Left);
+        label.label!.Pivot = new Vector2(0f, 0.5f);
+        return label;
     }
 
     /// <summary>
@@ -141,18 +148,23 @@ public static class HeroPartsBuilder
         return clips;
     }
 
-    /// <summary>The pool of parts-based heroes; its figures wait under <paramref name="parent"/>.</summary>
-    public static HeroObjectPool BuildPool(Scene scene, Transform parent, int order)
+    /// <summary>
+    /// The pool of parts-based heroes; its figures wait under <paramref name="parent"/>, drawn at
+    /// <paramref name="order"/>, and wear the catalogue's first helm.
+    /// </summary>
+    public static HeroObjectPool BuildPool(Scene scene, Transform parent, int order, HeroAnimData catalogue)
     {
+        ArgumentNullException.ThrowIfNull(catalogue);
         var pool = scene.CreateObject(nameof(HeroObjectPool), parent).AddComponent<HeroObjectPool>();
         pool.parentTransform = parent;
-        pool.heroObject = p => Figure(scene, p, order);
+        var helm = catalogue.helms.Count > 0 ? catalogue.helms[0].parts : [];
+        pool.heroObject = p => Figure(scene, p, order, helm);
         return pool;
     }
 
     // The figure: the body's three layers (the helm and weapon a hair in front of or behind the armour), the
     // grave shown after the fall, the HP bar, the attack effects and the anchors of its shots and hits.
-    private static GameObject Figure(Scene scene, Transform? parent, int order)
+    private static GameObject Figure(Scene scene, Transform? parent, int order, HeroParts.SpriteParts[] helm)
     {
         var sprites = scene.Services.Sprites;
         var obj = scene.CreateObject(nameof(HeroObject), parent);
@@ -163,6 +175,7 @@ public static class HeroPartsBuilder
         hero.BodyObject = body;
         (hero.armorAnim, hero.armorRenderer) = Layer(scene, body.Transform, "Armor", order, Vector3.Zero);
         (hero.helmAnim, hero.helmRenderer) = Layer(scene, body.Transform, "Helm", order, hero.weaponFrontPos);
+        hero.helmAnim.spriteParts = helm;
         (hero.weaponAnim, hero.weaponRenderer) = Layer(scene, body.Transform, "Weapon", order, hero.weaponFrontPos);
         hero.weaponParts = obj.AddComponent<WeaponParts>();
 
@@ -212,6 +225,7 @@ public static class HeroPartsBuilder
     {
         var effect = OneShotEffect(scene, parent, name, AssetCatalog.Effects.Explosion(kind), order + 3, 0.05f);
         effect.Transform.LocalPosition = new Vector3(0.45f, 0.45f, 0f);
+        effect.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
         effect.SetActive(false);
         return effect;
     }

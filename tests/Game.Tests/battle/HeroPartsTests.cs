@@ -36,7 +36,7 @@ public sealed class HeroPartsTests : StaticStateTest
         SaveData.data = new JsonObject();
         var field = _scene.CreateObject("Field");
         _data = HeroPartsBuilder.BuildCatalogue(_scene, null);
-        _pool = HeroPartsBuilder.BuildPool(_scene, field.Transform, 10);
+        _pool = HeroPartsBuilder.BuildPool(_scene, field.Transform, 10, _data);
     }
 
     private HeroObject Figure(bool isMart = false)
@@ -126,6 +126,38 @@ public sealed class HeroPartsTests : StaticStateTest
         Begin();
         Assert.Equal(armor.iron_armor, _data.getArmorPart()!.thisArmor);
         Assert.Null(_data.getWeaponPart());
+    }
+
+    [Fact]
+    public void TheSceneToolsNamePartsByTheirObjectsAndFitEachStatusAnimatorToItsKeyFramesOnce()
+    {
+        var tools = _scene.CreateObject("Tools");
+        var setting = tools.AddComponent<PartsSetting>();
+        setting.armorParts = _scene.CreateObject("Armors", tools.Transform);
+        setting.weaponParts = _scene.CreateObject("Weapons", tools.Transform);
+        var robe = _scene.CreateObject("Beginners_Robe", setting.armorParts.Transform).AddComponent<ArmorParts>();
+        var sword = _scene.CreateObject("red_steel_sword", setting.weaponParts.Transform, active: false).AddComponent<WeaponParts>();
+
+        var setter = _scene.CreateObject("Anims", tools.Transform).AddComponent<HeroAnimSetter>();
+        setter.settings = [new HeroAnimData.AnimSetting { animStatus = Status.die, keyframes = [0, 2, 5], frameRate = 0.2f, loop = false }];
+        var die = _scene.CreateObject(nameof(Status.die), setter.Transform);
+        var renderer = die.AddComponent<SpriteRenderer>();
+        var anim = die.AddComponent<GKSpriteAnimController>();
+        var old = WorldSteps.Sprites("old", 5);
+        anim.sprites = old;
+        var other = _scene.CreateObject("Unnamed", setter.Transform).AddComponent<GKSpriteAnimController>();
+        Begin();
+        anim.spriteRenderer = null;
+        setting.setParts = setter.animSetting = setter.allAnimatorSetSpriteRenderer = true;
+        _scene.Step(Step);
+
+        Assert.Equal((armor.beginners_robe, weapon.red_steel_sword), (robe.thisArmor, sword.thisWeapon));
+        Assert.Equal(old[..3], anim.sprites);
+        Assert.Equal([0, 2, 5], anim.keyframe);
+        Assert.Equal((0.2f, false), (anim.frameRate, anim.loop));
+        Assert.Equal([0], other.keyframe);
+        Assert.Same(renderer, anim.spriteRenderer);
+        Assert.False(setting.setParts || setter.animSetting || setter.allAnimatorSetSpriteRenderer);
     }
 
     [Theory]
