@@ -14,7 +14,7 @@ namespace RizurMart.Smoke;
 /// game's list has no source of grades) with the restriction pop-up opened over it at the barrier, on a wallet of
 /// 150 fairystones; taps on <see cref="Fairystone"/> and the message box's <see cref="Yes"/> buy a restriction.
 /// "hero-parts": the parts-based heroes from their pool, three walking the field, three attacking a boss in their
-/// weapon's pose, and one falling 2 s in. Each driver prints what changes.
+/// weapon's pose, and one that steps aside and falls 2 s in. Each driver prints what changes.
 /// </summary>
 /// <remarks>The tap places are logical screen pixels (720 × 1280, y down).</remarks>
 public static class HeroPartsScene
@@ -147,7 +147,7 @@ public sealed class HeroFiguresDriver : Component
         }
         var falling = pool.getHeroObject(new Vector3(0f, 0.6f, 0f), parent, Dungeon.dragonNest, Boss.cow, 1, isMart: false)!;
         falling.SetHeroParts(data.armors[0], data.weapons[0], needAttack: true);
-        falling.Stop();
+        falling.Move(new Vector3(0.6f, 0.4f, 0f), falling.Stop);
         _heroes.Add(falling);
         Invoke(nameof(Fell), 2f);
     }

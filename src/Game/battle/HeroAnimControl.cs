@@ -42,7 +42,20 @@ public partial class HeroAnimControl : HPControl
     /// <summary>The three layers switch to <paramref name="status"/>; the same status again changes nothing.</summary>
     public void SetAnim(BodyAnimStatus status)
     {
-        if (status == currentAnimStatus) return;
+        if (status != currentAnimStatus) Play(status);
+    }
+
+    /// <summary>
+    /// Starts the layers on the front idle, whatever played before: a status change plays only a different
+    /// status, so a figure just dressed, or back from the pool after its fall, would otherwise stay blank or lying.
+    /// </summary>
+    protected void StartIdle()
+    {
+        if (HeroAnimData.current != null) Play(BodyAnimStatus.front_idle);
+    }
+
+    private void Play(BodyAnimStatus status)
+    {
         if (helmAnim != null) helmAnim.AnimEndEvent = null;
         if (armorAnim != null) armorAnim.AnimEndEvent = null;
         if (weaponAnim != null)

@@ -185,7 +185,8 @@ public static class HeroPartsBuilder
         grave.SetActive(false);
         hero.HeroDieAfter = grave;
 
-        var bar = WorldObj(scene, "HpBar", obj.Transform, new Vector3(0f, 1.3f, 0f));
+        // The bar stands on the body, so it leaves with it when the grave shows.
+        var bar = WorldObj(scene, "HpBar", body.Transform, new Vector3(0f, 1.3f, 0f));
         var frame = bar.AddComponent<SpriteRenderer>();
         frame.Sprite = sprites.Get(AssetCatalog.Battle.Sheet, AssetCatalog.Battle.HeroHpFrame);
         frame.Order = order + 1;

@@ -314,6 +314,8 @@ public sealed class HeroPartsTests : StaticStateTest
         Assert.True(hero.BodyObject.ActiveSelf);
 
         Assert.Same(hero, Figure());
+        Assert.Equal(Status.front_idle, hero.currentAnimStatus);
+        Assert.Same(_data.getAnimData(Status.front_idle)!.keyframes, hero.armorAnim!.keyframe);
         Assert.False(hero.died);
         Assert.Equal(100, hero.currentHp);
     }
@@ -326,6 +328,7 @@ public sealed class HeroPartsTests : StaticStateTest
         Assert.DoesNotContain(_pool.PooledItems, h => h.GameObject.ActiveSelf);
 
         var walker = Figure(isMart: true);
+        Assert.Same(_data.getAnimData(Status.front_idle)!.keyframes, walker.armorAnim!.keyframe);
         Assert.Equal((HeroMovement.HeroMoveType.patrol, 0.3f), (walker.moveType, walker.moveSpeed));
         Assert.False(walker.weaponAnim!.GameObject.ActiveSelf);
         Assert.False(walker.hpBarObject!.ActiveSelf);

@@ -139,6 +139,7 @@ public class HeroObject : HeroMovement
             weaponAnim?.GameObject.SetActive(true);
             moveSpeed = attackMoveSpeed;
         }
+        StartIdle();
     }
 
     private void Die()
