@@ -17,11 +17,13 @@ namespace RizurMart.Smoke;
 /// inferno-sphere kinds' flight and explosion frames), "dungeon" (the first boss's dungeon fight), "raid" and
 /// "raid-lose" (the raid fight against the super heroes, won and lost), "ranking" (the daily ranking's yesterday
 /// tab and a fight's result panel), "summon" (the second boss's summon panel, cinematic and place on the field),
-/// "revive" and "revive-dungeon" (the fallen second boss's world-map revive panel and dungeon revive overlay).
+/// "revive" and "revive-dungeon" (the fallen second boss's world-map revive panel and dungeon revive overlay),
+/// "dungeon-enter", "dungeon-result" and "older-boss" (the older entry and result screens and the older boss panel
+/// opening the older dungeon screen) and "devils" (the three devils walking their paths).
 /// </summary>
 public static class SmokeScenes
 {
-    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, speedup, forced-sale, counters, roster, roster-info, village, boss, spheres, dungeon, raid, raid-lose, ranking, summon, revive or revive-dungeon";
+    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, speedup, forced-sale, counters, roster, roster-info, village, boss, spheres, dungeon, raid, raid-lose, ranking, summon, revive, revive-dungeon, dungeon-enter, dungeon-result, older-boss or devils";
 
     /// <summary>Takes "--scene NAME" off the front of <paramref name="args"/> and returns that scene's builder with the other flags.</summary>
     public static (Action<Scene> Build, string[] Flags) Pick(string[] args)
@@ -55,6 +57,10 @@ public static class SmokeScenes
             "summon" => SummonScene.Build,
             "revive" => SummonScene.BuildRevive,
             "revive-dungeon" => SummonScene.BuildReviveInDungeon,
+            "dungeon-enter" => OlderScreensScene.BuildEnter,
+            "dungeon-result" => OlderScreensScene.BuildResult,
+            "older-boss" => OlderScreensScene.BuildOlderBoss,
+            "devils" => DevilsScene.Build,
             _ => throw new CommandLineException($"no smoke scene '{args[1]}': {Names}"),
         };
         return (build, args[2..]);
