@@ -100,19 +100,6 @@ public sealed class OlderScreensDriver : Component
             case Opens.enter:
                 var shield = older.enter.itemBtns.First(b => b.item == DungeonItemData.itemSort.shield);
                 older.enter.ItemExplainBtnClicked(shield.item, shield.icon);
-                var heroes = HeroAttackControlPool.current!.PooledItems;
-                for (int i = 0; i < 3; i++)
-                {
-                    var hero = heroes[i];
-                    hero.thisArmor = (armor)(i + 1);
-                    hero.AttackPoint = 120 * (i + 1);
-                    var cell = older.waveList.getCell()!;
-                    cell.SetData(hero);
-                    cell.SetHpValue(80 - i * 20, 100);
-                }
-                older.waveReward.rewardRegional = regional.alpine_cheese;
-                older.waveReward.regionalCount = 3;
-                older.waveReward.SetDungeonBattleReward(2);
                 Invoke(nameof(Report), 1.5f);
                 break;
             case Opens.result:
@@ -124,8 +111,27 @@ public sealed class OlderScreensDriver : Component
                 break;
             case Opens.olderBoss:
                 older.bossPanel.DungeonEnterClicked();
+                FillWave(older);
                 break;
         }
+    }
+
+    // Three heroes in the wave list and the second wave's reward sliding in.
+    private static void FillWave(OlderScreensObjects older)
+    {
+        var heroes = HeroAttackControlPool.current!.PooledItems;
+        for (int i = 0; i < 3; i++)
+        {
+            var hero = heroes[i];
+            hero.thisArmor = (armor)(i + 1);
+            hero.AttackPoint = 120 * (i + 1);
+            var cell = older.waveList.getCell()!;
+            cell.SetData(hero);
+            cell.SetHpValue(80 - i * 20, 100);
+        }
+        older.waveReward.rewardRegional = regional.alpine_cheese;
+        older.waveReward.regionalCount = 3;
+        older.waveReward.SetDungeonBattleReward(2);
     }
 
     protected override void OnFrame()
@@ -134,8 +140,9 @@ public sealed class OlderScreensDriver : Component
         _counted = true;
         var screen = _older.screen;
         Console.WriteLine($"older dungeon: open {screen.nowDungeonOpen}, count {count.text}, boss {screen.bossData?.thisBoss}, leave shown {screen.OutBtnObject!.ActiveSelf}");
-        // The shot shows the count-down's "GO" over the dungeon.
-        Invoke(nameof(Quit), 0.3f);
+        // The shot shows the count-down's "GO" over the dungeon, the wave list and the wave reward.
+        Invoke(nameof(Report), 0.6f);
+        Invoke(nameof(Quit), 0.7f);
     }
 
     private void Report()
@@ -143,7 +150,7 @@ public sealed class OlderScreensDriver : Component
         var older = _older!;
         var rewards = older.rewards;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"explain: {older.enter.itemNameLabel!.text}; cells {older.waveList.cells.Count(c => c.GameObject.ActiveSelf)}, first {older.waveList.cells[0].DPSLabel!.text} {older.waveList.cells[0].HPLabel!.text}; wave {older.waveReward.TitleLabel!.text}"));
+            $"explain: {older.enter.itemNameLabel!.text}, live {DungeonItemExplain.current?.itemNameLabel?.text}; cells {older.waveList.cells.Count(c => c.GameObject.ActiveSelf)}, first {older.waveList.cells[0].DPSLabel!.text} {older.waveList.cells[0].HPLabel!.text}; wave {older.waveReward.TitleLabel!.text}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"result: stage {rewards.StageLabel!.text}, kill gauge {rewards.killGage!.Value} {rewards.killCountLabel!.text}, goods gauge {rewards.itemGage!.Value} {rewards.itemCountLabel!.text}, battles {Cow.BattleCount}, run kills {DungeonBattleData.defeatHero_temp}"));
     }

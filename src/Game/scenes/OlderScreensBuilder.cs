@@ -102,14 +102,14 @@ public static class OlderScreensBuilder
             items.Add(btn);
         }
         enter.itemBtns = [.. items];
-        var explain = Obj(scene, "Explain", start.Transform, -250f, 40f, active: false);
-        Picture(explain, Older.Sheet, Older.Slot, 100f, 100f, 2);
-        enter.ItemImage = Picture2D(scene, explain.Transform, "Icon", 0f, 0f, 72f, 72f, 3);
+        var explain = Obj(scene, "Explain", start.Transform, -250f, 55f, active: false);
+        Picture(explain, Older.Sheet, Older.Slot, 84f, 84f, 2);
+        enter.ItemImage = Picture2D(scene, explain.Transform, "Icon", 0f, 0f, 60f, 60f, 3);
         enter.explainObject = explain;
         ScaleTween(explain, 0.6f, 1f, 0.3f, Ease.OutBack);
         enter.explainTween = PlayGroup(explain, explain);
-        enter.itemNameLabel = Label(scene, start.Transform, "ItemName", 40f, 70f, 28f, TextDark, 2);
-        enter.itemExplainLabel = Label(scene, start.Transform, "ItemExplain", 40f, 10f, 22f, TextDark, 2, TextAlignment.Center, 480f);
+        enter.itemNameLabel = Label(scene, start.Transform, "ItemName", 40f, 80f, 28f, TextDark, 2);
+        enter.itemExplainLabel = Label(scene, start.Transform, "ItemExplain", 40f, 30f, 22f, TextDark, 2, TextAlignment.Center, 480f);
         var (go, goLabel) = Button(scene, start.Transform, "Enter", AssetCatalog.UI.ButtonGreenNormal, 0f, -440f, 320f, 96f, 2, enter.DungeonEnterBtnClicked);
         StaticText(goLabel, TextUnit.defaults.enterDungeon);
         _ = go;
@@ -129,7 +129,7 @@ public static class OlderScreensBuilder
     private static DungeonRewardControl BuildTrack(Scene scene, Transform parent, Func<string, Sprite?> art)
     {
         var sprites = scene.Services.Sprites;
-        var obj = Obj(scene, nameof(DungeonRewardControl), parent, 0f, -170f);
+        var obj = Obj(scene, nameof(DungeonRewardControl), parent, 0f, -230f);
         var track = obj.AddComponent<DungeonRewardControl>();
         var t = obj.Transform;
 
@@ -163,11 +163,13 @@ public static class OlderScreensBuilder
             sprites?.Get(AssetCatalog.Goods.Sheet, AssetCatalog.Goods.GiftBox),
         ];
         Sprite?[] marks = [art(Older.Thumb), art(Older.Go), art(Older.Slot)];
-        DungeonRewardItem[] Entries(string name, float y) =>
-            [.. Enumerable.Range(0, 3).Select(i => Entry(scene, t, name + i, RowsX + i * 120f, y, rewardPictures, marks))];
-        track.stageRewardItems = Entries("StageReward", 120f);
-        track.killRewardItems = Entries("KillReward", 20f);
-        track.itemRewardItems = Entries("GoodsReward", -80f);
+        // The entries stand from the track's left end, where their places along it start.
+        var rows = Obj(scene, "Rows", t, RowsX, 0f).Transform;
+        DungeonRewardItem[] Entries(DungeonRewardItem.RewardSort sort, float y) =>
+            [.. Enumerable.Range(0, 3).Select(i => Entry(scene, rows, sort, i, y, rewardPictures, marks))];
+        track.stageRewardItems = Entries(DungeonRewardItem.RewardSort.stage, 120f);
+        track.killRewardItems = Entries(DungeonRewardItem.RewardSort.heroKill, 20f);
+        track.itemRewardItems = Entries(DungeonRewardItem.RewardSort.itemCount, -80f);
         return track;
     }
 
@@ -179,10 +181,14 @@ public static class OlderScreensBuilder
         return (gauge, now, max);
     }
 
-    private static DungeonRewardItem Entry(Scene scene, Transform parent, string name, float x, float y, Sprite?[] pictures, Sprite?[] marks)
+    // An entry of a row, showing its row's reward until a track sets it.
+    private static DungeonRewardItem Entry(Scene scene, Transform parent, DungeonRewardItem.RewardSort sort, int order, float y,
+        Sprite?[] pictures, Sprite?[] marks)
     {
-        var obj = Obj(scene, name, parent, x, y);
+        var obj = Obj(scene, sort.ToString() + order, parent, order * 120f, y);
         var item = obj.AddComponent<DungeonRewardItem>();
+        item.reward_sort = sort;
+        item.order = order;
         item.rewardSprites = pictures;
         item.rewardSortSprites = marks;
         Picture(obj, Older.Sheet, Older.Slot, 76f, 76f, 5);
@@ -190,6 +196,8 @@ public static class OlderScreensBuilder
         obj.AddComponent<UIButton>().Clicked.Add(item.GetReward);
         item.itemImage = Picture2D(scene, obj.Transform, "Reward", 0f, 0f, 52f, 52f, 6);
         item.rewardImage = Picture2D(scene, obj.Transform, "Mark", 28f, 28f, 28f, 28f, 7);
+        item.itemImage.SetSprite(pictures[(int)sort]);
+        item.rewardImage.SetSprite(marks[(int)sort]);
         item.rewardStepLabel = Label(scene, obj.Transform, "Step", 0f, -30f, 20f, TextLight, 8);
         item.rewardCountLabel = Label(scene, obj.Transform, "Count", 0f, 50f, 20f, TextDark, 8);
         var pulse = ScaleTween(obj, 1f, 1.12f, 0.5f);
@@ -296,10 +304,11 @@ public static class OlderScreensBuilder
         control.bossHpGage = Gauge(scene, t, "BossHp", 0f, 400f, 360f, 34f, 1, Color.FromHex("e8484f"));
         control.bossHpLabel = Label(scene, control.bossHpGage.Transform, "Hp", 0f, 0f, 20f, TextLight, 4);
 
-        var count = Obj(scene, "Count", t, 0f, 120f, active: false);
-        Picture(count, Older.Sheet, Older.Go, 360f, 210f, 5);
-        control.CountLabel = Label(scene, count.Transform, "Label", 0f, 0f, 84f, TextLight, 6);
-        control.countTween = ScaleTween(count, 0.3f, 1f, 0.4f, Ease.OutElastic);
+        var count = Label(scene, t, "Count", 0f, 120f, 84f, TextLight, 6);
+        Picture(Obj(scene, "Burst", count.Transform), Older.Sheet, Older.Go, 360f, 210f, 5);
+        control.CountLabel = count;
+        control.countTween = ScaleTween(count.GameObject, 0.3f, 1f, 0.4f, Ease.OutElastic);
+        count.GameObject.SetActive(false);
 
         var leave = Obj(scene, "Leave", t, 290f, 560f, active: false);
         Picture(leave, AssetCatalog.Battle.Sheet, AssetCatalog.Battle.CloseButton, 84f, 84f, 3);
@@ -313,7 +322,7 @@ public static class OlderScreensBuilder
         control.LoseEffect = Obj(scene, "Lose", t, 0f, 100f, active: false);
         Picture(control.LoseEffect, Older.Sheet, Older.Lose, 450f, 300f, 6);
 
-        var bottom = Obj(scene, "Bottom", t, 0f, -560f);
+        var bottom = Obj(scene, "Bottom", t, 0f, -440f);
         var plate = Picture(bottom, Older.Sheet, Older.Panel, 700f, 150f, 1);
         plate.Type = UISpriteType.Sliced;
         control.bottomPanel = plate;
