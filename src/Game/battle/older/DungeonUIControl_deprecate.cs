@@ -105,6 +105,8 @@ public class DungeonUIControl_deprecate : Component
 
     private void ShowScreen()
     {
+        // The spawner, the heroes and the cameras this screen borrows run while the dungeon scene counts as open.
+        if (DungeonBattleControl.current is { } live) live.nowDungeonOpen = true;
         DungeonUIObject?.SetActive(true);
         foreach (var obj in MainViewHideObjects) obj.SetActive(false);
         if (bottomPanel != null) bottomPanel.Alpha = 1f;
@@ -295,6 +297,7 @@ public class DungeonUIControl_deprecate : Component
         if (BossReviveInDungeon.current is { NowThisPanelShow: true } offer) offer.CloseBtnClicked();
         nowDungeonOpen = false;
         nowSuperheroBattle = false;
+        if (DungeonBattleControl.current is { } live) live.nowDungeonOpen = false;
         DungeonUIObject?.SetActive(false);
         DungeonRandomEnter.current?.ShowRandomEnterWorldMap();
     }
