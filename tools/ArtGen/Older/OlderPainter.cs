@@ -163,9 +163,14 @@ public static class OlderPainter
         ("sigh", new(Eyes.Half, Mouth.Flat, Brows.Flat, Mark.Puff)),
     ];
 
-    /// <summary>A devil's frame: walking (stride by frame) toward the viewer or away, or standing in a mood.</summary>
+    /// <summary>
+    /// A devil's frame: walking (stride by frame) toward the viewer or away, or standing in a mood. Devils look to
+    /// the left, the way their walk's turning expects, so the right-facing character is mirrored about its feet.
+    /// </summary>
     public static void Devil(Ink ink, CharacterLook look, bool walk, int f, bool behind, Expression? mood = null)
     {
+        ink.Canvas.Translate(2f * 52f * look.Scale, 0f);
+        ink.Canvas.Scale(-1f, 1f);
         var motion = walk ? CharacterPainter.MotionOf(Pose.walk, f) : CharacterPainter.MotionOf(Pose.idle, f);
         if (!behind) Tail(ink, look, behind);
         CharacterPainter.Paint(ink, look, motion, mood, behind);
