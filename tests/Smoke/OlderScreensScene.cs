@@ -34,7 +34,7 @@ public static class OlderScreensScene
     }
 }
 
-/// <summary>Opens the chosen screen 0.3 s after the start and prints what it shows; the older-boss run quits on its "GO".</summary>
+/// <summary>Opens the chosen screen 0.3 s after the start, prints what it shows and quits; the older-boss run quits on its "GO".</summary>
 public sealed class OlderScreensDriver : Component
 {
     public enum Opens { enter, result, olderBoss }
@@ -100,7 +100,8 @@ public sealed class OlderScreensDriver : Component
             case Opens.enter:
                 var shield = older.enter.itemBtns.First(b => b.item == DungeonItemData.itemSort.shield);
                 older.enter.ItemExplainBtnClicked(shield.item, shield.icon);
-                Invoke(nameof(Report), 1.5f);
+                Invoke(nameof(Report), 3f);
+                Invoke(nameof(Quit), 3.2f);
                 break;
             case Opens.result:
                 DungeonBattleData.stage_temp = OlderScreensScene.Stage;
@@ -108,6 +109,7 @@ public sealed class OlderScreensDriver : Component
                 DungeonBattleData.getEtcItem_temp = OlderScreensScene.Goods;
                 older.enter.ShowBattleResult();
                 Invoke(nameof(Report), 1.5f);
+                Invoke(nameof(Quit), 1.7f);
                 break;
             case Opens.olderBoss:
                 older.bossPanel.DungeonEnterClicked();
