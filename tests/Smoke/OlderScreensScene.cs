@@ -42,7 +42,7 @@ public sealed class OlderScreensDriver : Component
     private ItemStaticData? _catalogue;
     private OlderScreensObjects? _older;
     private Opens _opens;
-    private bool _counted;
+    private bool _counted, _waitForTap;
 
     public void Set(ItemStaticData catalogue, OlderScreensObjects older, Opens opens)
     {
@@ -100,8 +100,10 @@ public sealed class OlderScreensDriver : Component
             case Opens.enter:
                 var shield = older.enter.itemBtns.First(b => b.item == DungeonItemData.itemSort.shield);
                 older.enter.ItemExplainBtnClicked(shield.item, shield.icon);
-                Invoke(nameof(Report), 3f);
-                Invoke(nameof(Quit), 3.2f);
+                // The run reports once a tap has opened the fight's explanation, or gives up after a while.
+                _waitForTap = true;
+                Invoke(nameof(Report), 20f);
+                Invoke(nameof(Quit), 20.2f);
                 break;
             case Opens.result:
                 DungeonBattleData.stage_temp = OlderScreensScene.Stage;
@@ -138,6 +140,12 @@ public sealed class OlderScreensDriver : Component
 
     protected override void OnFrame()
     {
+        if (_waitForTap && DungeonItemExplain.current is { itemNameLabel.text.Length: > 0 })
+        {
+            _waitForTap = false;
+            Report();
+            Invoke(nameof(Quit), 0.2f);
+        }
         if (_opens != Opens.olderBoss || _counted || _older!.screen.CountLabel is not { } count || !count.GameObject.ActiveInHierarchy) return;
         _counted = true;
         var screen = _older.screen;

@@ -18,9 +18,6 @@ public static partial class AssetCatalog
         public const string Win = "older_win";
         public const string Lose = "older_lose";
 
-        /// <summary>The mark of a dungeon.</summary>
-        public static string Symbol(Core.Dungeon dungeon) => "older_symbol_" + dungeon;
-
         /// <summary>The three devils, in the order of their frame names.</summary>
         public static readonly string[] Devils = ["dave", "demian", "devil"];
 
@@ -30,7 +27,10 @@ public static partial class AssetCatalog
         public static string DevilFrame(string devil, bool behind, bool walk, int n) =>
             $"{devil}_{(behind ? "behind" : "front")}_{(walk ? "walk" : "idle")}_{n:00}";
 
-        /// <summary>A devil's picture of a mood (angry, curious, fright, orz, sad, sigh).</summary>
+        /// <summary>The moods a devil has a picture of, named as their animator triggers.</summary>
+        public static readonly string[] Moods = ["angry", "curious", "fright", "orz", "sad", "sigh"];
+
+        /// <summary>A devil's picture of one of <see cref="Moods"/>.</summary>
         public static string DevilMood(string devil, string mood) => devil + "_" + mood;
     }
 }

@@ -40,11 +40,7 @@ public static class OlderScreensBuilder
     public const float DevilIdleSecondsPerFrame = 0.4f, DevilWalkSecondsPerFrame = 0.15f;
 
     /// <summary>The moods a devil shows with a picture of its own, named as their triggers.</summary>
-    public static readonly EvilMovement.AnimKey[] Moods =
-    [
-        EvilMovement.AnimKey.angry, EvilMovement.AnimKey.curious, EvilMovement.AnimKey.fright,
-        EvilMovement.AnimKey.orz, EvilMovement.AnimKey.sad, EvilMovement.AnimKey.sigh,
-    ];
+    public static readonly EvilMovement.AnimKey[] Moods = [.. Older.Moods.Select(Enum.Parse<EvilMovement.AnimKey>)];
 
     public static OlderScreensObjects Build(Scene scene, PresentationObjects presentation, BattleObjects battle)
     {
@@ -75,7 +71,7 @@ public static class OlderScreensBuilder
         Picture(Obj(scene, "FaceSlot", t, -190f, 290f), Older.Sheet, Older.Slot, 180f, 180f, 1);
         enter.BossImage = Picture2D(scene, t, "Face", -190f, 290f, 140f, 140f, 2);
         enter.DungeonSimbolicImage = Picture2D(scene, t, "Symbol", 190f, 290f, 140f, 140f, 2);
-        enter.DungeonSymbolicSprites = [.. Enum.GetValues<Boss>().Select(b => Art(Older.Symbol((Dungeon)((int)b / 5))))];
+        enter.DungeonSymbolicSprites = [.. Enum.GetValues<Boss>().Select(b => sprites?.Get(AssetCatalog.Bosses.Sheet, AssetCatalog.Bosses.DungeonSymbol((Dungeon)((int)b / 5))))];
         enter.StageGradeLabel = Label(scene, t, "Grade", 190f, 200f, 24f, TextDark, 2);
         ClerkScreensBuilder.CloseButton(scene, t, 300f, 490f, enter.CloseBtnClicked);
 

@@ -11,8 +11,9 @@ public class OlderScreensSceneTests
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(180);
 
-    // The hpRegen button of the entry screen, on screen, twice: the explanation opens and closes, its text stays.
-    private static readonly string[] ItemTaps = ["40 244 490", "60 244 490"];
+    // The hpRegen button of the entry screen, on screen, a few times in case a slow start opens the screen late:
+    // the explanation opens and closes, its text stays.
+    private static readonly string[] ItemTaps = ["40 244 490", "120 244 490", "240 244 490"];
 
     public static TheoryData<string, string[], string, int> Scenes => new()
     {

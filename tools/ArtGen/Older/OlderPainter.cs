@@ -7,8 +7,8 @@ using static RizurMart.ArtGen.Style.Palette;
 namespace RizurMart.ArtGen.Older;
 
 /// <summary>
-/// The older dungeon screens' pictures: a violet stone panel with gold studs, a round medallion slot, the four
-/// dungeons' marks, the slider's track and thumb, the "GO" burst, the win laurel and the lose storm; and the
+/// The older dungeon screens' pictures: a violet stone panel with gold studs, a round medallion slot, the
+/// slider's track and thumb, the "GO" burst, the win laurel and the lose storm; and the
 /// three devils, Dave, Demian and Devil, walking toward and away from the viewer and showing six moods.
 /// </summary>
 public static class OlderPainter
@@ -47,56 +47,6 @@ public static class OlderPainter
         using var flame = Shapes.Drop(24, 28, 16);
         ink.Shape(flame, Orange);
         ink.Oval(24, 32, 7, 8, Yellow, shade: false);
-    }
-
-    /// <summary>The names of the four dungeons' marks, in dungeon order.</summary>
-    public static readonly string[] Dungeons = ["dragonNest", "ocean", "cemetery", "city"];
-
-    /// <summary>Dungeon <paramref name="n"/>'s mark on a shield: an egg in a nest, a wave, a tombstone, towers.</summary>
-    public static void Symbol(Ink ink, int n)
-    {
-        SKColor[] backs = [Red, Blue, Slate, Orange];
-        using var shield = new SKPath();
-        shield.MoveTo(60, 8);
-        shield.QuadTo(100, 14, 108, 22);
-        shield.QuadTo(108, 82, 60, 112);
-        shield.QuadTo(12, 82, 12, 22);
-        shield.QuadTo(20, 14, 60, 8);
-        shield.Close();
-        ink.Shape(shield, backs[n]);
-        switch (n)
-        {
-            case 0:
-                using (var nest = Shapes.Round(30, 66, 60, 18, 9)) ink.Shape(nest, Wood);
-                ink.Oval(60, 56, 16, 20, Cream);
-                ink.Oval(54, 50, 4, 3, Red, shade: false);
-                break;
-            case 1:
-                using (var wave = new SKPath())
-                {
-                    wave.MoveTo(26, 76);
-                    wave.QuadTo(40, 40, 62, 48);
-                    wave.QuadTo(80, 54, 72, 66);
-                    wave.QuadTo(90, 62, 94, 76);
-                    wave.Close();
-                    ink.Shape(wave, Sky);
-                }
-                ink.Oval(60, 86, 26, 5, White, shade: false);
-                break;
-            case 2:
-                using (var stone = Shapes.Round(40, 36, 40, 52, 18)) ink.Shape(stone, Grey);
-                ink.Line(60, 48, 60, 72, Slate, 4);
-                ink.Line(50, 56, 70, 56, Slate, 4);
-                break;
-            default:
-                foreach (var (x, h) in new[] { (36f, 40f), (56f, 56f), (76f, 44f) })
-                {
-                    using var tower = Shapes.Round(x - 8, 88 - h, 16, h, 3);
-                    ink.Shape(tower, Cream);
-                    ink.Oval(x, 96 - h, 3, 3, Yellow, shade: false);
-                }
-                break;
-        }
     }
 
     /// <summary>The burst behind the count label: a red star with a yellow heart.</summary>

@@ -5,8 +5,8 @@ using RizurMart.ArtGen.Packing;
 namespace RizurMart.ArtGen.Sheets;
 
 /// <summary>
-/// The "older_screens" sheet: the sliced "older_panel" and "older_track", "older_slot", "older_thumb", the marks
-/// "older_symbol_&lt;dungeon&gt;", "older_go", "older_win" and "older_lose", all on their centre; and each devil's
+/// The "older_screens" sheet: the sliced "older_panel" and "older_track", "older_slot", "older_thumb",
+/// "older_go", "older_win" and "older_lose", all on their centre; and each devil's
 /// "&lt;devil&gt;_&lt;front|behind&gt;_&lt;idle|walk&gt;_NN" frames and "&lt;devil&gt;_&lt;mood&gt;" pictures, on their feet.
 /// </summary>
 public static class OlderScreensSheet
@@ -22,11 +22,6 @@ public static class OlderScreensSheet
         sheet.Add("older_track", 96, 32, OlderPainter.Track, border: [14, 14, 14, 14]);
         sheet.Add("older_slot", 96, 96, OlderPainter.Slot, outline: 3f);
         sheet.Add("older_thumb", 48, 48, OlderPainter.Thumb, outline: 2.5f);
-        for (int n = 0; n < OlderPainter.Dungeons.Length; n++)
-        {
-            int d = n;
-            sheet.Add("older_symbol_" + OlderPainter.Dungeons[n], 120, 120, ink => OlderPainter.Symbol(ink, d), outline: 3.5f);
-        }
         sheet.Add("older_go", 240, 140, OlderPainter.Go, outline: 4f);
         sheet.Add("older_win", 300, 200, OlderPainter.Win, outline: 4f);
         sheet.Add("older_lose", 300, 200, OlderPainter.Lose, outline: 4f);
