@@ -42,7 +42,8 @@ public sealed class OlderScreensDriver : Component
     private ItemStaticData? _catalogue;
     private OlderScreensObjects? _older;
     private Opens _opens;
-    private bool _counted, _waitForTap;
+    private bool _counted, _waitForTap, _reported;
+    private double _countedAt;
 
     public void Set(ItemStaticData catalogue, OlderScreensObjects older, Opens opens)
     {
@@ -146,13 +147,21 @@ public sealed class OlderScreensDriver : Component
             Report();
             Invoke(nameof(Quit), 0.2f);
         }
-        if (_opens != Opens.olderBoss || _counted || _older!.screen.CountLabel is not { } count || !count.GameObject.ActiveInHierarchy) return;
-        _counted = true;
+        if (_opens != Opens.olderBoss || _older!.screen.CountLabel is not { } count || !count.GameObject.ActiveInHierarchy) return;
         var screen = _older.screen;
-        Console.WriteLine($"older dungeon: open {screen.nowDungeonOpen}, count {count.text}, boss {screen.bossData?.thisBoss}, leave shown {screen.OutBtnObject!.ActiveSelf}");
-        // The shot shows the count-down's "GO" over the dungeon, the wave list and the wave reward.
-        Invoke(nameof(Report), 0.6f);
-        Invoke(nameof(Quit), 0.7f);
+        if (!_counted)
+        {
+            _counted = true;
+            _countedAt = Clock.Time;
+            Console.WriteLine($"older dungeon: open {screen.nowDungeonOpen}, count {count.text}, boss {screen.bossData?.thisBoss}, leave shown {screen.OutBtnObject!.ActiveSelf}");
+            return;
+        }
+        // Once "GO" has grown to its size and the wave reward has come (half a second) the run ends: the shot
+        // shows them over the dungeon with the wave list.
+        if (screen.countTween is { Enabled: true } || Clock.Time < _countedAt + 0.6 || _reported) return;
+        _reported = true;
+        Report();
+        Quit();
     }
 
     private void Report()

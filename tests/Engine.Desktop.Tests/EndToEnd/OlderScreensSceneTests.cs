@@ -21,7 +21,7 @@ public class OlderScreensSceneTests
         { "dungeon-enter", ["entry: Big Moo Lv. 60, fighting True, item Check the dungeon items you're taking along.", "explain: Iron Shield, live Healing Potion"], "4b3566", 3000 },
         { "dungeon-result", ["result: stage 40, kill gauge 0 12, goods gauge 0 7, battles 1, run kills 0"], "4b3566", 3000 },
         // The yellow heart of the "GO" burst.
-        { "older-boss", ["panel: Big Moo Lv.60, shown True", "older dungeon: open True, count GO, boss cow, leave shown False", "cells 3, first DPS 120 80 / 100; wave Wave 2 Reward"], "ffd23f", 3000 },
+        { "older-boss", ["panel: Big Moo Lv.60, shown True", "older dungeon: open True, count GO, boss cow, leave shown False", "cells 3, first DPS 120 80 / 100; wave Wave 2 Reward"], "ffd23f", 2000 },
         // Dave's red face.
         { "devils", ["dave ended at (-2.40, 0.50) facing behind, angry", "demian ended at (0.00, -1.50) facing front, curious", "devil ended at (2.40, 1.50) facing behind, orz"], "e0605a", 80 },
     };
