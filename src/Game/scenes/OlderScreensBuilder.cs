@@ -106,9 +106,8 @@ public static class OlderScreensBuilder
         enter.explainTween = PlayGroup(explain, explain);
         enter.itemNameLabel = Label(scene, start.Transform, "ItemName", 40f, 80f, 28f, TextDark, 2);
         enter.itemExplainLabel = Label(scene, start.Transform, "ItemExplain", 40f, 30f, 22f, TextDark, 2, TextAlignment.Center, 480f);
-        var (go, goLabel) = Button(scene, start.Transform, "Enter", AssetCatalog.UI.ButtonGreenNormal, 0f, -440f, 320f, 96f, 2, enter.DungeonEnterBtnClicked);
+        var (_, goLabel) = Button(scene, start.Transform, "Enter", AssetCatalog.UI.ButtonGreenNormal, 0f, -440f, 320f, 96f, 2, enter.DungeonEnterBtnClicked);
         StaticText(goLabel, TextUnit.defaults.enterDungeon);
-        _ = go;
 
         var results = Obj(scene, "BattleResults", t, active: false);
         enter.BattleResultsObject = results;
