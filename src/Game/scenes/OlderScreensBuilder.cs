@@ -92,7 +92,7 @@ public static class OlderScreensBuilder
             obj.AddComponent<UICollider>();
             obj.AddComponent<UIButton>().Clicked.Add(btn.BtnClicked);
             Picture2D(scene, obj.Transform, "Icon", 0f, 0f, 72f, 72f, 3).SetSprite(btn.icon);
-            var ring = Obj(scene, "Selected", obj.Transform, 0f, -58f, active: false);
+            var ring = Obj(scene, "Selected", obj.Transform, 0f, -52f, active: false);
             Picture(ring, Older.Sheet, Older.Thumb, 28f, 28f, 4);
             btn.selectedObject = ring;
             items.Add(btn);
@@ -104,8 +104,8 @@ public static class OlderScreensBuilder
         enter.explainObject = explain;
         ScaleTween(explain, 0.6f, 1f, 0.3f, Ease.OutBack);
         enter.explainTween = PlayGroup(explain, explain);
-        enter.itemNameLabel = Label(scene, start.Transform, "ItemName", 40f, 80f, 28f, TextDark, 2);
-        enter.itemExplainLabel = Label(scene, start.Transform, "ItemExplain", 40f, 30f, 22f, TextDark, 2, TextAlignment.Center, 480f);
+        enter.itemNameLabel = Label(scene, start.Transform, "ItemName", 40f, 66f, 28f, TextDark, 2);
+        enter.itemExplainLabel = Label(scene, start.Transform, "ItemExplain", 40f, 22f, 22f, TextDark, 2, TextAlignment.Center, 480f);
         var (_, goLabel) = Button(scene, start.Transform, "Enter", AssetCatalog.UI.ButtonGreenNormal, 0f, -440f, 320f, 96f, 2, enter.DungeonEnterBtnClicked);
         StaticText(goLabel, TextUnit.defaults.enterDungeon);
 
