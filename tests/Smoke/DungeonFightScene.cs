@@ -27,6 +27,13 @@ public static class DungeonFightScene
     /// <summary>Builds the scene.</summary>
     public static void Build(Scene scene)
     {
+        var (goods, _, battle) = BuildFight(scene);
+        scene.CreateObject(nameof(DungeonFightSceneDriver)).AddComponent<DungeonFightSceneDriver>().Set(goods.itemStaticData, battle);
+    }
+
+    /// <summary>The fight's world without its driver, for scenes that open other screens over it.</summary>
+    internal static (GoodsObjects Goods, PresentationObjects Presentation, BattleObjects Battle) BuildFight(Scene scene)
+    {
         var preferences = new MemoryPreferences();
         preferences.SetString(Localize.currentLanKey, nameof(Local.English));
         FileSystem.Use(new MemoryDocumentsFolder(), preferences, scene.Services.TextResources);
@@ -51,6 +58,6 @@ public static class DungeonFightScene
         RaRizurSceneBuilder.BuildSphereTable(scene);
         RaRizurFigureBuilder.Build(scene);
         RaRizurFigureBuilder.BuildDungeonHeal(scene, battle.dungeonScreen.Transform, null);
-        scene.CreateObject(nameof(DungeonFightSceneDriver)).AddComponent<DungeonFightSceneDriver>().Set(goods.itemStaticData, battle);
+        return (goods, presentation, battle);
     }
 }

@@ -18,11 +18,13 @@ namespace RizurMart.Smoke;
 /// "raid-lose" (the raid fight against the super heroes, won and lost), "ranking" (the daily ranking's yesterday
 /// tab and a fight's result panel), "summon" (the second boss's summon panel, cinematic and place on the field),
 /// "revive" and "revive-dungeon" (the fallen second boss's world-map revive panel and dungeon revive overlay),
-/// "hero-grades" and "hero-parts" (the hero grade list under the restriction pop-up, and the parts-based heroes).
+/// "hero-grades" and "hero-parts" (the hero grade list under the restriction pop-up, and the parts-based heroes),
+/// "dungeon-enter", "dungeon-result" and "older-boss" (the older entry and result screens and the older boss panel
+/// opening the older dungeon screen) and "devils" (the three devils walking their paths).
 /// </summary>
 public static class SmokeScenes
 {
-    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, speedup, forced-sale, counters, roster, roster-info, village, boss, spheres, dungeon, raid, raid-lose, ranking, summon, revive, revive-dungeon, hero-grades or hero-parts";
+    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, speedup, forced-sale, counters, roster, roster-info, village, boss, spheres, dungeon, raid, raid-lose, ranking, summon, revive, revive-dungeon, hero-grades, hero-parts, dungeon-enter, dungeon-result, older-boss or devils";
 
     /// <summary>Takes "--scene NAME" off the front of <paramref name="args"/> and returns that scene's builder with the other flags.</summary>
     public static (Action<Scene> Build, string[] Flags) Pick(string[] args)
@@ -58,6 +60,10 @@ public static class SmokeScenes
             "revive-dungeon" => SummonScene.BuildReviveInDungeon,
             "hero-grades" => HeroPartsScene.BuildGrades,
             "hero-parts" => HeroPartsScene.BuildFigures,
+            "dungeon-enter" => OlderScreensScene.BuildEnter,
+            "dungeon-result" => OlderScreensScene.BuildResult,
+            "older-boss" => OlderScreensScene.BuildOlderBoss,
+            "devils" => DevilsScene.Build,
             _ => throw new CommandLineException($"no smoke scene '{args[1]}': {Names}"),
         };
         return (build, args[2..]);

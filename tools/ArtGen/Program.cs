@@ -51,6 +51,7 @@ Func<Sheet>[] builders =
     RaidSheet.Build, RaidSheet.FirstHeroes, RaidSheet.SecondHeroes,
     RankingSheet.Build,
     SummonSheet.Build,
+    OlderScreensSheet.Build,
     BossPopUpSheet.Build,
     DungeonItemsSheet.Build,
     HeroPartsSheet.Build,

@@ -58,6 +58,14 @@ public sealed class AssetCatalogTests
         foreach (var boss in Enum.GetValues<Boss>()) data.Add(AssetCatalog.Bosses.SheetOf(boss), AssetCatalog.Bosses.Die(boss));
         foreach (var dungeon in Enum.GetValues<Dungeon>()) data.Add(AssetCatalog.Bosses.Sheet, AssetCatalog.Bosses.DungeonSymbol(dungeon));
         for (int n = 0; n < AssetCatalog.Ranking.CrownCount; n++) data.Add(AssetCatalog.Ranking.Sheet, AssetCatalog.Ranking.Crown(n));
+        foreach (var devil in AssetCatalog.OlderScreens.Devils)
+        {
+            foreach (var mood in AssetCatalog.OlderScreens.Moods) data.Add(AssetCatalog.OlderScreens.Sheet, AssetCatalog.OlderScreens.DevilMood(devil, mood));
+            foreach (bool behind in new[] { false, true })
+                foreach (bool walk in new[] { false, true })
+                    for (int n = 0; n < (walk ? AssetCatalog.OlderScreens.WalkFrames : AssetCatalog.OlderScreens.IdleFrames); n++)
+                        data.Add(AssetCatalog.OlderScreens.Sheet, AssetCatalog.OlderScreens.DevilFrame(devil, behind, walk, n));
+        }
         foreach (var boss in Enum.GetValues<Boss>()) data.Add(AssetCatalog.Battle.SheetOf(boss), AssetCatalog.Battle.Background(boss));
         for (int n = 1; n <= AssetCatalog.Clerks.NormalCount; n++) data.Add(AssetCatalog.Clerks.Sheet, AssetCatalog.Clerks.Normal(n));
         for (int n = 0; n < AssetCatalog.Clerks.SpecialCount; n++) data.Add(AssetCatalog.Clerks.Sheet, AssetCatalog.Clerks.Special(AssetCatalog.Clerks.FirstSpecial + n));

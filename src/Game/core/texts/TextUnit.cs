@@ -28,7 +28,7 @@ public sealed class TextUnit
         antiqueTitle, getNewAntique, noMoreAntique, chooseAntique, checkAntique, selectAntique, reSelectAntique,
         antiqueMaxLv, canShowAntiqueInfo, itemCost, bosshp_regen_per_sec, boss_dam_reduce, reSelectAntiqueConfirm,
         getNewAntiqueEffect, AntiqueLvUpEffect, infernoSphere, infernoSphereImmediatelyCharge, forcedSaleToMonsters,
-        stopForcedSale, forcedSaleExplain, lvUp, selectItem, forcedSaleStop, forcedSaleTitle,
+        stopForcedSale, forcedSaleExplain, lvUp, heal, inventory, selectItem, forcedSaleStop, forcedSaleTitle,
         forcedSaleActiveExplain, addForceSale, currentLv, nextLv, newForcedSale, lvUpForcedSale,
         forcedSaleAmountTurnOff, currentRaidForMartUI, needRaidforMartUI, nowMartCanUpgrade, achievementComplete,
         addNewForcedSale, superHeroReward, mainQuestMission, cellClickQuestExplain, notEnoughOfferingItem,

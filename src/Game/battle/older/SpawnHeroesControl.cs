@@ -1,0 +1,31 @@
+using RizurMart.Engine;
+
+namespace RizurMart.Battle;
+
+/// <summary>The older wave list: a fixed set of rows, each shown while it carries a hero.</summary>
+public class SpawnHeroesControl : Component
+{
+    public static SpawnHeroesControl? current;
+
+    static SpawnHeroesControl() => StaticResets.Register(static () => current = null);
+
+    public SpawnHeroesCell[] cells = [];
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        current = this;
+    }
+
+    /// <summary>The first hidden row, now shown; null when every row shows.</summary>
+    public SpawnHeroesCell? getCell()
+    {
+        foreach (var cell in cells)
+        {
+            if (cell.GameObject.ActiveSelf) continue;
+            cell.GameObject.SetActive(true);
+            return cell;
+        }
+        return null;
+    }
+}

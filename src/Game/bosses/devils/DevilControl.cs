@@ -1,0 +1,17 @@
+using RizurMart.Engine;
+
+namespace RizurMart.Bosses;
+
+/// <summary>Devil, one of the world's devil characters.</summary>
+public class DevilControl : EvilMovement
+{
+    public static DevilControl? current;
+
+    static DevilControl() => StaticResets.Register(static () => current = null);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        current = this;
+    }
+}
