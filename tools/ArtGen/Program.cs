@@ -53,6 +53,7 @@ Func<Sheet>[] builders =
     SummonSheet.Build,
     BossPopUpSheet.Build,
     DungeonItemsSheet.Build,
+    CostumeSheets.First, CostumeSheets.Second, CostumeSheets.Third, CostumeSheets.Fourth, CostumeSheets.Fifth, CostumeSheets.UI,
 ];
 
 var sheets = builders.AsParallel().AsOrdered().Select(b => b()).ToList();

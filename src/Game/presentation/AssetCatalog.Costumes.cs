@@ -11,11 +11,14 @@ public static partial class AssetCatalog
     {
         /// <summary>Costumes drawn on one frame sheet.</summary>
         public const int PerSheet = 20;
-        public const string UISheet = "costume_ui";
+        /// <summary>The pictures, the panel's pieces and the event objects.</summary>
+        public const string Sheet = "costume_ui";
+        /// <summary>The frame sheets, in costume order.</summary>
+        public static readonly IReadOnlyList<string> FrameSheets = ["costumes_1", "costumes_2", "costumes_3", "costumes_4", "costumes_5"];
 
         /// <summary>The sheet holding the frames of the costume of value <paramref name="costume"/>.</summary>
         public static string SheetOf(int costume) =>
-            costume == 0 ? RaRizur.Sheet : "costumes_" + (1 + (costume - 1) / PerSheet).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            costume == 0 ? RaRizur.Sheet : FrameSheets[(costume - 1) / PerSheet];
 
         /// <summary>The frames of an animation ("idle_front", "idle_behind", "attack", "summon") in a costume.</summary>
         public static string Frames(string costume, string anim) =>

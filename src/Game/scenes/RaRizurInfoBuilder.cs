@@ -51,7 +51,7 @@ public static class RaRizurInfoBuilder
         info.backBronze = AssetCatalog.Costumes.Back(nameof(GiftGrade.bronze));
         info.backSilver = AssetCatalog.Costumes.Back(nameof(GiftGrade.silver));
         info.backGold = AssetCatalog.Costumes.Back(nameof(GiftGrade.gold));
-        info.MrVederCostumeBack = Picture(worn, AssetCatalog.Costumes.UISheet, info.backBronze, 190f, 190f, 2);
+        info.MrVederCostumeBack = Picture(worn, AssetCatalog.Costumes.Sheet, info.backBronze, 190f, 190f, 2);
         info.MrVederCostumeImage = Picture2D(scene, worn.Transform, "Picture", 0f, 4f, 170f, 170f, 3);
         info.Stars = Stars(scene, worn.Transform, 0f, -84f, 34f, 4);
         info.CurrentCostumeNameLabel = Label(scene, view, "CostumeName", -200f, 318f, 26f, TextDark, 2, TextAlignment.Center, 240f);
@@ -83,7 +83,7 @@ public static class RaRizurInfoBuilder
         for (int i = 0; i < stars.Length; i++)
         {
             stars[i] = Obj(scene, "Star" + i, parent, x + (i - 1) * size * 0.95f, y);
-            Picture(stars[i], AssetCatalog.Costumes.UISheet, AssetCatalog.Costumes.Star, size, size, depth);
+            Picture(stars[i], AssetCatalog.Costumes.Sheet, AssetCatalog.Costumes.Star, size, size, depth);
         }
         return stars;
     }
@@ -106,7 +106,7 @@ public static class RaRizurInfoBuilder
             });
             var on = Obj(scene, "On", obj.Transform, active: false);
             Sprite(on, AssetCatalog.UI.TabOn, ToggleWidth, 64f, 3);
-            Picture(Obj(scene, "Star", obj.Transform, -ToggleWidth / 2f + 30f, 0f), AssetCatalog.Costumes.UISheet,
+            Picture(Obj(scene, "Star", obj.Transform, -ToggleWidth / 2f + 30f, 0f), AssetCatalog.Costumes.Sheet,
                 AssetCatalog.Costumes.Back(grade.ToString()), 40f, 40f, 4);
             var label = Label(scene, obj.Transform, "Label", 16f, 0f, 26f, TextLight, 5);
             StaticText(label, EnumParser.ParseEnum<TextUnit.defaults>(grade.ToString()));
@@ -152,20 +152,20 @@ public static class RaRizurInfoBuilder
         cell.SilverBackSprite = AssetCatalog.Costumes.Back(nameof(GiftGrade.silver));
         cell.GoldBackSprite = AssetCatalog.Costumes.Back(nameof(GiftGrade.gold));
         cell.SelectedLightImage = Obj(scene, "Light", t, 0f, 10f);
-        Picture(cell.SelectedLightImage, AssetCatalog.Costumes.UISheet, AssetCatalog.Costumes.Light, CellWidth, CellHeight, 1);
+        Picture(cell.SelectedLightImage, AssetCatalog.Costumes.Sheet, AssetCatalog.Costumes.Light, CellWidth, CellHeight, 1);
         var back = Obj(scene, "Back", t, 0f, 14f);
-        cell.backgroundImage = Picture(back, AssetCatalog.Costumes.UISheet, cell.BronzeBackSprite, CellWidth - 22f, CellWidth - 22f, 2);
+        cell.backgroundImage = Picture(back, AssetCatalog.Costumes.Sheet, cell.BronzeBackSprite, CellWidth - 22f, CellWidth - 22f, 2);
         back.AddComponent<UICollider>();
         back.AddComponent<UIDragScrollView>();
         back.AddComponent<UIButton>().Clicked.Add(cell.PutOnBtnClicked);
         cell.mrVederSprite = Picture2D(scene, t, "Picture", 0f, 16f, CellWidth - 34f, CellWidth - 34f, 3);
         cell.LockedImage = Obj(scene, "Locked", t, 0f, 16f);
-        Picture(cell.LockedImage, AssetCatalog.Costumes.UISheet, AssetCatalog.Costumes.Locked, 64f, 64f, 4);
+        Picture(cell.LockedImage, AssetCatalog.Costumes.Sheet, AssetCatalog.Costumes.Locked, 64f, 64f, 4);
         cell.Stars = Stars(scene, t, -30f, 66f, 22f, 5);
         cell.newUpIcon = Obj(scene, "New", t, 50f, 66f);
         Sprite(cell.newUpIcon, AssetCatalog.UI.Badge, 28f, 28f, 6, sliced: false);
         cell.checkMark = Obj(scene, "Check", t, 46f, -30f);
-        Picture(cell.checkMark, AssetCatalog.Costumes.UISheet, AssetCatalog.Costumes.Check, 40f, 40f, 6);
+        Picture(cell.checkMark, AssetCatalog.Costumes.Sheet, AssetCatalog.Costumes.Check, 40f, 40f, 6);
         cell.costumeNameLabel = Label(scene, t, "Name", 0f, -72f, 18f, TextDark, 5, TextAlignment.Center, CellWidth - 8f);
         return cell;
     }
