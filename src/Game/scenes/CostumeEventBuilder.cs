@@ -17,19 +17,19 @@ public static class CostumeEventBuilder
     private const int Order = 4;
     private const float Scale = 0.6f;
 
-    /// <summary>Where each event costume's object stands on the field, away from the buildings and the bosses.</summary>
+    /// <summary>Where each event costume's object stands on the field: in the middle column and the far rows, off the bosses' places.</summary>
     public static readonly IReadOnlyDictionary<CostumeGetEvent.EventCostume, Vector3> Sites = new Dictionary<CostumeGetEvent.EventCostume, Vector3>
     {
-        [CostumeGetEvent.EventCostume.darkTree] = new(-6.0f, 9.6f, 0f),
-        [CostumeGetEvent.EventCostume.fallen] = new(5.8f, 11.2f, 0f),
-        [CostumeGetEvent.EventCostume.necro] = new(-6.2f, -4.8f, 0f),
-        [CostumeGetEvent.EventCostume.maid] = new(2.4f, -1.6f, 0f),
-        [CostumeGetEvent.EventCostume.mohican] = new(6.0f, 3.6f, 0f),
-        [CostumeGetEvent.EventCostume.train] = new(-2.6f, -3.2f, 0f),
-        [CostumeGetEvent.EventCostume.cow] = new(3.0f, 6.8f, 0f),
-        [CostumeGetEvent.EventCostume.dino] = new(-5.6f, 2.4f, 0f),
-        [CostumeGetEvent.EventCostume.native] = new(6.1f, -6.4f, 0f),
-        [CostumeGetEvent.EventCostume.priate] = new(-3.4f, -11.4f, 0f),
+        [CostumeGetEvent.EventCostume.darkTree] = new(-0.2f, 10.8f, 0f),
+        [CostumeGetEvent.EventCostume.fallen] = new(3.6f, 10.6f, 0f),
+        [CostumeGetEvent.EventCostume.necro] = new(-3.6f, -9.6f, 0f),
+        [CostumeGetEvent.EventCostume.maid] = new(0.1f, -1.9f, 0f),
+        [CostumeGetEvent.EventCostume.mohican] = new(0.2f, 3.3f, 0f),
+        [CostumeGetEvent.EventCostume.train] = new(0.0f, -4.4f, 0f),
+        [CostumeGetEvent.EventCostume.cow] = new(0.0f, 5.8f, 0f),
+        [CostumeGetEvent.EventCostume.dino] = new(-3.6f, 10.6f, 0f),
+        [CostumeGetEvent.EventCostume.native] = new(3.6f, -9.6f, 0f),
+        [CostumeGetEvent.EventCostume.priate] = new(0.0f, -7.2f, 0f),
     };
 
     /// <summary>Builds the objects in <paramref name="scene"/> before it begins.</summary>

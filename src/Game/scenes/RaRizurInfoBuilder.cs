@@ -23,6 +23,8 @@ public static class RaRizurInfoBuilder
     private const float ToggleWidth = 190f;
     private const float SphereTabScale = 0.72f;
     private static readonly string[] Grades = Enum.GetNames<GiftGrade>();
+    /// <summary>Cells of the grid: enough for the grade of the costume table that lists the most costumes.</summary>
+    public const int CellCount = 40;
     /// <summary>The toggle group of the grade toggles.</summary>
     public const int GradeGroup = 44;
 
@@ -35,7 +37,7 @@ public static class RaRizurInfoBuilder
         Sprite(Obj(scene, "Frame", view), AssetCatalog.UI.PanelFrame, FrameWidth, FrameHeight, 1);
         Header(scene, view, info);
 
-        var tab = Obj(scene, "SphereTab", view, 0f, 130f);
+        var tab = Obj(scene, "SphereTab", view, 0f, 86f);
         tab.Transform.LocalScale = new Vector3(SphereTabScale, SphereTabScale, 1f);
         InfernoSphereScreensBuilder.Build(scene, parent, tab.Transform);
 
@@ -57,21 +59,28 @@ public static class RaRizurInfoBuilder
         info.CurrentCostumeNameLabel = Label(scene, view, "CostumeName", -200f, 318f, 26f, TextDark, 2, TextAlignment.Center, 240f);
 
         const float left = -70f;
-        info.UserNameLabel = Label(scene, view, "UserName", left, 510f, 30f, TextDark, 2, TextAlignment.Left);
-        info.LvLabel = Label(scene, view, "Lv", left, 466f, 30f, TextDark, 2, TextAlignment.Left);
+        info.UserNameLabel = Left(Label(scene, view, "UserName", left, 510f, 30f, TextDark, 2, TextAlignment.Left));
+        info.LvLabel = Left(Label(scene, view, "Lv", left, 466f, 30f, TextDark, 2, TextAlignment.Left));
         info.ExpGage = Gauge(scene, view, "ExpGage", left + 180f, 424f, 360f, 30f, 2, Color.FromHex("d9862b"));
         info.ExpGageLabel = Label(scene, view, "ExpText", left + 180f, 424f, 18f, TextLight, 4);
 
         Icon(scene, view, "HealIcon", AssetCatalog.RaRizur.Sheet, AssetCatalog.RaRizur.HealButton, left + 20f, 376f);
-        info.HealInfoLabel = Label(scene, view, "Heal", left + 52f, 376f, 26f, TextDark, 2, TextAlignment.Left);
+        info.HealInfoLabel = Left(Label(scene, view, "Heal", left + 48f, 376f, 26f, TextDark, 2, TextAlignment.Left));
         info.AttackInfoObject = Obj(scene, "Attack", view, 0f, 0f);
         Icon(scene, info.AttackInfoObject.Transform, "Icon", AssetCatalog.Spheres.Sheet,
             AssetCatalog.Spheres.Flight(nameof(infernoSphereSort.basic)) + "00", left + 200f, 376f);
-        info.AttackInfoLabel = Label(scene, info.AttackInfoObject.Transform, "Damage", left + 232f, 376f, 26f, TextDark, 2, TextAlignment.Left);
+        info.AttackInfoLabel = Left(Label(scene, info.AttackInfoObject.Transform, "Damage", left + 228f, 376f, 26f, TextDark, 2, TextAlignment.Left));
 
         Icon(scene, view, "MarbleIcon", AssetCatalog.UI.Sheet, AssetCatalog.UI.CurrencyExpMarble, left + 20f, 330f);
-        info.ExpMarbleCountLabel = Label(scene, view, "Marbles", left + 52f, 330f, 26f, TextDark, 2, TextAlignment.Left);
-        info.ExpMarbleValueLabel = Label(scene, view, "MarbleExp", left + 170f, 330f, 22f, TextDark, 2, TextAlignment.Left);
+        info.ExpMarbleCountLabel = Left(Label(scene, view, "Marbles", left + 48f, 330f, 26f, TextDark, 2, TextAlignment.Left));
+        info.ExpMarbleValueLabel = Left(Label(scene, view, "MarbleExp", left + 170f, 330f, 22f, TextDark, 2, TextAlignment.Left));
+    }
+
+    // A label that grows rightwards from its position.
+    private static GKLabel Left(GKLabel label)
+    {
+        label.label!.Pivot = new Vector2(0f, 0.5f);
+        return label;
     }
 
     private static void Icon(Scene scene, Transform parent, string name, string sheet, string sprite, float x, float y) =>
@@ -105,10 +114,11 @@ public static class RaRizurInfoBuilder
                 clicked();
             });
             var on = Obj(scene, "On", obj.Transform, active: false);
-            Sprite(on, AssetCatalog.UI.TabOn, ToggleWidth, 64f, 3);
+            // The chosen grade's white label stands on a dark tab.
+            Sprite(on, AssetCatalog.UI.ButtonBlueNormal, ToggleWidth, 64f, 3);
             Picture(Obj(scene, "Star", obj.Transform, -ToggleWidth / 2f + 30f, 0f), AssetCatalog.Costumes.Sheet,
                 AssetCatalog.Costumes.Back(grade.ToString()), 40f, 40f, 4);
-            var label = Label(scene, obj.Transform, "Label", 16f, 0f, 26f, TextLight, 5);
+            var label = Label(scene, obj.Transform, "Label", 16f, 0f, 26f, control.offColor, 5);
             StaticText(label, EnumParser.ParseEnum<TextUnit.defaults>(grade.ToString()));
             toggle = obj.AddComponent<UIToggle>();
             toggle.Group = GradeGroup;
@@ -138,9 +148,7 @@ public static class RaRizurInfoBuilder
         info.costumeGrid.CellWidth = CellWidth;
         info.costumeGrid.CellHeight = CellHeight;
         info.costumeGrid.MaxPerLine = 4;
-        // As many cells as the largest grade lists: every costume of the table has its cell.
-        int count = Enum.GetValues<GiftGrade>().Max(g => MrVederCostumeData.StrArray(g).Count);
-        info.Cells = [.. Enumerable.Range(0, count).Select(i => Cell(scene, info.costumeGrid.Transform, i))];
+        info.Cells = [.. Enumerable.Range(0, CellCount).Select(i => Cell(scene, info.costumeGrid.Transform, i))];
     }
 
     private static MRVederCell Cell(Scene scene, Transform grid, int index)
