@@ -42,5 +42,6 @@ public static class MainScene
         SummonSceneBuilder.Build(scene, presentation);
         BossPopUpBuilder.Build(scene, presentation);
         SuggestionBuilder.Build(scene, frame.uiController.MainUI!.Transform);
+        AssistantsSceneBuilder.Build(scene, goods.bossTotalControl, battle.bossControl.Transform.Parent!);
     }
 }
