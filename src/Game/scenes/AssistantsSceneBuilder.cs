@@ -31,8 +31,8 @@ public static class AssistantsSceneBuilder
     private static readonly Vector3 DungeonAt = new(-1.55f, 0.1f, 0f);
     private static readonly Vector3 ShadowAt = new(0f, 0.02f, 0.01f);
 
-    // The Aide's round from her stand point: along the shop front, out to the barrel and back.
-    private static readonly Vector2[] Round = [new(0f, 0f), new(0.45f, -0.2f), new(0.85f, 0.05f), new(0.6f, 0.35f), new(0.2f, 0.25f)];
+    // The Aide's round from her stand point: along the shop front towards the door and back.
+    private static readonly Vector2[] Round = [new(0f, 0f), new(-0.45f, -0.15f), new(-0.9f, 0.05f), new(-0.6f, 0.3f), new(-0.2f, 0.2f)];
 
     /// <summary>Builds both assistants; <paramref name="dungeonRoot"/> is the dungeon scene's root.</summary>
     public static AssistantsObjects Build(Scene scene, BossTotalControl roster, Transform dungeonRoot)
