@@ -42,5 +42,7 @@ public static class MainScene
         RaRizurFigureBuilder.BuildDungeonHeal(scene, battle.dungeonScreen.Transform, raRizur.mrVederData);
         SummonSceneBuilder.Build(scene, presentation);
         BossPopUpBuilder.Build(scene, presentation);
+        SuggestionBuilder.Build(scene, frame.uiController.MainUI!.Transform);
+        AssistantsSceneBuilder.Build(scene, goods.bossTotalControl, battle.bossControl.Transform.Parent!);
     }
 }

@@ -54,6 +54,7 @@ Func<Sheet>[] builders =
     BossPopUpSheet.Build,
     DungeonItemsSheet.Build,
     CostumeSheets.First, CostumeSheets.Second, CostumeSheets.Third, CostumeSheets.Fourth, CostumeSheets.Fifth, CostumeSheets.UI,
+    AssistantsSheet.Build, SuggestionSheet.Build,
 ];
 
 var sheets = builders.AsParallel().AsOrdered().Select(b => b()).ToList();

@@ -120,6 +120,8 @@ public sealed class AssetCatalogTests
         foreach (var (sheet, prefix) in Constants().Where(c => c.Value.EndsWith('_')))
             data.Add(sheet, prefix);
         foreach (var key in AssetCatalog.Talk.EmotionAnimKeys) data.Add(AssetCatalog.Talk.Sheet, AssetCatalog.Talk.EmotionFrames(key));
+        foreach (var key in AssetCatalog.Assistants.SebastianKeys) data.Add(AssetCatalog.Assistants.Sheet, AssetCatalog.Assistants.Frames(AssetCatalog.Assistants.Sebastian, key));
+        foreach (var key in AssetCatalog.Assistants.AideKeys) data.Add(AssetCatalog.Assistants.Sheet, AssetCatalog.Assistants.Frames(AssetCatalog.Assistants.Aide, key));
         foreach (var wearing in Worn)
         {
             data.Add(AssetCatalog.HeroMoves.Sheet, AssetCatalog.HeroMoves.Idle(wearing));
