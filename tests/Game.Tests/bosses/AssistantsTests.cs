@@ -273,4 +273,24 @@ public sealed class AssistantsTests : StaticStateTest
             Assert.Equal(to, aide.currentPathIndex);
         }
     }
+
+    [Fact]
+    public void TheBuiltSebastianWarpsIntoTheDungeonWithAPictureAndLeavesFiveSecondsLater()
+    {
+        var world = new BossWorld();
+        world.Scene.Services.Sprites = new WorldSceneBuilderTests.StandInSprites();
+        var dungeon = world.Scene.CreateObject("Dungeon").Transform;
+        var (sebastian, _) = RizurMart.Scenes.AssistantsSceneBuilder.Build(world.Scene, world.Goods.Bosses, dungeon);
+        world.Run(0.1);
+        sebastian.bossData = world[Boss.cow];
+
+        sebastian.Dungeonheal(true);
+        world.Run(0.4);
+
+        var figure = sebastian.DungeonSebastian!;
+        Assert.True(figure.ActiveInHierarchy);
+        Assert.NotNull(figure.GetComponentInChildren<SpriteRenderer>()!.Sprite);
+        world.Run(5);
+        Assert.False(figure.ActiveSelf);
+    }
 }
