@@ -293,4 +293,25 @@ public sealed class AssistantsTests : StaticStateTest
         world.Run(5);
         Assert.False(figure.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    public void SebastianAppearsAndSetsOutOnlyOnceSummonedOrWhileTheTutorialIsSkipped(bool saved, bool skip, bool shown)
+    {
+        var world = Roster("cow:10:100");
+        if (saved) SaveData.setBool(RizurMart.Tutorial.TutorialData.category, RizurMart.Tutorial.TutorialData.nowSummonSebastianKey, true);
+        RizurMart.Tutorial.TutorialData.tutorialSkip = skip;
+        var sebastian = Walker<SebastianControl>(world.Scene, Vector3.Zero, WalkerKeys);
+        sebastian.bosses = Figures(world);
+        sebastian.shadowObject = world.Scene.CreateObject("shadow");
+
+        world.Run(1.2);
+
+        Assert.Equal(shown, sebastian.SebaSpriteRenderer!.Enabled);
+        Assert.Equal(shown, sebastian.shadowObject.ActiveSelf);
+        Assert.Equal(shown ? Boss.cow.ToString() : "", sebastian.thisBoss);
+        Assert.Equal(shown, sebastian.IsInvoking(nameof(SebastianControl.MonoLogFire)));
+    }
 }
