@@ -27,8 +27,8 @@ public static class AssistantsSceneBuilder
     // Beside Ra Rizur's order, so the two stand among the heroes alike.
     private const int FigureOrder = 20, ShadowOrder = FigureOrder - 1;
     private static readonly Vector3 SebastianStart = MartSceneBuilder.MartSite + new Vector3(-0.4f, -1.5f, 0f);
-    // Left of the boss, across from Ra Rizur's stand point.
-    private static readonly Vector3 DungeonAt = new(-1.55f, 0.1f, 0f);
+    // Left of the boss, across from Ra Rizur, near enough to the middle that his balloon stays on screen.
+    private static readonly Vector3 DungeonAt = new(-1.15f, 0.1f, 0f);
     private static readonly Vector3 ShadowAt = new(0f, 0.02f, 0.01f);
 
     // The Aide's round from her stand point: along the shop front towards the door and back.

@@ -273,4 +273,45 @@ public sealed class AssistantsTests : StaticStateTest
             Assert.Equal(to, aide.currentPathIndex);
         }
     }
+
+    [Fact]
+    public void TheBuiltSebastianWarpsIntoTheDungeonWithAPictureAndLeavesFiveSecondsLater()
+    {
+        var world = new BossWorld();
+        world.Scene.Services.Sprites = new WorldSceneBuilderTests.StandInSprites();
+        var dungeon = world.Scene.CreateObject("Dungeon").Transform;
+        var (sebastian, _) = RizurMart.Scenes.AssistantsSceneBuilder.Build(world.Scene, world.Goods.Bosses, dungeon);
+        world.Run(0.1);
+        sebastian.bossData = world[Boss.cow];
+
+        sebastian.Dungeonheal(true);
+        world.Run(0.4);
+
+        var figure = sebastian.DungeonSebastian!;
+        Assert.True(figure.ActiveInHierarchy);
+        Assert.NotNull(figure.GetComponentInChildren<SpriteRenderer>()!.Sprite);
+        world.Run(5);
+        Assert.False(figure.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    public void SebastianAppearsAndSetsOutOnlyOnceSummonedOrWhileTheTutorialIsSkipped(bool saved, bool skip, bool shown)
+    {
+        var world = Roster("cow:10:100");
+        if (saved) SaveData.setBool(RizurMart.Tutorial.TutorialData.category, RizurMart.Tutorial.TutorialData.nowSummonSebastianKey, true);
+        RizurMart.Tutorial.TutorialData.tutorialSkip = skip;
+        var sebastian = Walker<SebastianControl>(world.Scene, Vector3.Zero, WalkerKeys);
+        sebastian.bosses = Figures(world);
+        sebastian.shadowObject = world.Scene.CreateObject("shadow");
+
+        world.Run(1.2);
+
+        Assert.Equal(shown, sebastian.SebaSpriteRenderer!.Enabled);
+        Assert.Equal(shown, sebastian.shadowObject.ActiveSelf);
+        Assert.Equal(shown ? Boss.cow.ToString() : "", sebastian.thisBoss);
+        Assert.Equal(shown, sebastian.IsInvoking(nameof(SebastianControl.MonoLogFire)));
+    }
 }
