@@ -314,4 +314,25 @@ public sealed class AssistantsTests : StaticStateTest
         Assert.Equal(shown ? Boss.cow.ToString() : "", sebastian.thisBoss);
         Assert.Equal(shown, sebastian.IsInvoking(nameof(SebastianControl.MonoLogFire)));
     }
+
+    [Theory]
+    [InlineData("sebastian")]
+    [InlineData("sebastian3")]
+    [InlineData("sebastian_heal")]
+    [InlineData("sebastian_inferno")]
+    [InlineData("aide")]
+    [InlineData("aide2")]
+    [InlineData("aide3")]
+    public void EveryKeyTheAssistantsSayHasLinesOfTheirOwnSpeaker(string key)
+    {
+        RizurMart.Game.Tests.Core.TextDevice.WithShippedTexts(Local.English);
+        TextParser.SetTalkStringJsonDatas();
+
+        var lines = TextParser.GetTalkData(TalkStringFile.defalutsTalk, key);
+
+        Assert.NotNull(lines);
+        Assert.NotEmpty(lines);
+        string speaker = key.StartsWith("aide", StringComparison.Ordinal) ? nameof(Talker.aide) : nameof(Talker.sebastian);
+        Assert.All(lines, line => Assert.Equal(speaker, (string?)line!["talker"]));
+    }
 }

@@ -17,25 +17,32 @@ public static class SuggestionPainter
     /// <summary>The card: violet body, gold rim, a red-centred ring where the face sits, swords on its crest.</summary>
     public static void Card(Ink ink)
     {
+        float cx = CardWidth / 2f, cy = 112f;
         using var body = Shapes.Round(6, 26, CardWidth - 12, CardHeight - 32, 30);
         ink.Shape(body, Night);
         using var rim = Shapes.Round(16, 36, CardWidth - 32, CardHeight - 52, 22);
         ink.Stroke(rim, Palette.Gold, 4f);
-        float cx = CardWidth / 2f, cy = 112f;
+        Sword(ink, cx, 40f, -1f);
+        Sword(ink, cx, 40f, 1f);
         ink.Oval(cx, cy, 66, 66, Palette.Gold);
         ink.Oval(cx, cy, 56, 56, Palette.Mix(Palette.Red, Night, 0.55f), shade: false);
-        Sword(ink, cx, 30f, -1f);
-        Sword(ink, cx, 30f, 1f);
         using var gem = Shapes.Star(cx, 22f, 14f, 7f, 4);
         ink.Shape(gem, Palette.Red);
     }
 
+    // A blade from the hilt up and out to the side, with a gold guard across it.
     private static void Sword(Ink ink, float cx, float cy, float side)
     {
-        float tipX = cx + side * 44f, tipY = cy - 20f;
-        float hiltX = cx - side * 30f, hiltY = cy + 20f;
-        ink.Line(hiltX, hiltY, tipX, tipY, Palette.Steel, 7f);
-        ink.Line(hiltX - side * 6f, hiltY - 10f, hiltX + side * 6f, hiltY + 8f, Palette.Gold, 6f);
+        var hilt = new SKPoint(cx - side * 50f, cy + 22f);
+        var tip = new SKPoint(cx + side * 62f, cy - 28f);
+        float length = MathF.Sqrt((tip.X - hilt.X) * (tip.X - hilt.X) + (tip.Y - hilt.Y) * (tip.Y - hilt.Y));
+        var along = new SKPoint((tip.X - hilt.X) / length, (tip.Y - hilt.Y) / length);
+        var across = new SKPoint(-along.Y * 8f, along.X * 8f);
+        using var blade = Shapes.Poly(
+            new SKPoint(hilt.X + across.X, hilt.Y + across.Y), tip, new SKPoint(hilt.X - across.X, hilt.Y - across.Y));
+        ink.Shape(blade, Palette.Steel);
+        ink.Line(hilt.X - across.X * 2f, hilt.Y - across.Y * 2f, hilt.X + across.X * 2f, hilt.Y + across.Y * 2f, Palette.Gold, 8f);
+        ink.Line(hilt.X, hilt.Y, hilt.X - along.X * 16f, hilt.Y - along.Y * 16f, Palette.WoodDark, 8f);
     }
 
     /// <summary>A glossy red button with a darker lip.</summary>
