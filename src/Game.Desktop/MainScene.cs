@@ -37,9 +37,12 @@ public static class MainScene
         var frame = MainFrameBuilder.Build(scene, startup.gameControl, startup.deviceLog, presentation);
         var raRizur = RaRizurSceneBuilder.Build(scene, frame.uiController.MainUI!.Transform);
         RaRizurFigureBuilder.Build(scene);
-        InfernoSphereScreensBuilder.Build(scene, presentation.uiRoot.Transform);
+        RaRizurInfoBuilder.Build(scene, presentation.uiRoot.Transform).Badge = raRizur.costumeBadge;
+        CostumeEventBuilder.Build(scene);
         RaRizurFigureBuilder.BuildDungeonHeal(scene, battle.dungeonScreen.Transform, raRizur.mrVederData);
         SummonSceneBuilder.Build(scene, presentation);
         BossPopUpBuilder.Build(scene, presentation);
+        SuggestionBuilder.Build(scene, frame.uiController.MainUI!.Transform);
+        AssistantsSceneBuilder.Build(scene, goods.bossTotalControl, battle.bossControl.Transform.Parent!);
     }
 }

@@ -55,6 +55,8 @@ Func<Sheet>[] builders =
     BossPopUpSheet.Build,
     DungeonItemsSheet.Build,
     HeroPartsSheet.Build,
+    CostumeSheets.First, CostumeSheets.Second, CostumeSheets.Third, CostumeSheets.Fourth, CostumeSheets.Fifth, CostumeSheets.UI,
+    AssistantsSheet.Build, SuggestionSheet.Build,
 ];
 
 var sheets = builders.AsParallel().AsOrdered().Select(b => b()).ToList();

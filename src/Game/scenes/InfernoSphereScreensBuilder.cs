@@ -9,8 +9,8 @@ using static RizurMart.Scenes.UIParts;
 namespace RizurMart.Scenes;
 
 /// <summary>
-/// Ra Rizur's info panel with its sphere tab (the equipped kind, the Auto / Power strip, five cells, the basic
-/// button) and the sphere detail panel stacked over it.
+/// The sphere tab of Ra Rizur's info panel (the equipped kind, the Auto / Power strip, five cells, the basic
+/// button) and the sphere detail panel stacked over the info panel.
 /// </summary>
 public static class InfernoSphereScreensBuilder
 {
@@ -19,16 +19,9 @@ public static class InfernoSphereScreensBuilder
     private static readonly Color NotOwned = new(0.35f, 0.35f, 0.4f);
     private static readonly Color SphereColor = Color.FromHex("8c5ad8");
 
-    /// <summary>Builds both panels under <paramref name="parent"/>; the info panel opens from Ra Rizur's level block.</summary>
-    public static MrVederInfoControl Build(Scene scene, Transform parent)
+    /// <summary>Builds the tab under <paramref name="view"/> and the detail panel under <paramref name="parent"/>.</summary>
+    public static InfernoSphereUIControl Build(Scene scene, Transform parent, Transform view)
     {
-        var info = scene.CreateObject(nameof(MrVederInfoControl)).AddComponent<MrVederInfoControl>();
-        var panel = Panel<UIPanelBack>(scene, parent, "MrVederInfo", Depth);
-        info.infoPanel = panel;
-        var view = panel.BackgroundObject!.Transform;
-        Blocker(scene, view, "Dim", 0, true, 0.5f);
-        Sprite(Obj(scene, "Frame", view), AssetCatalog.UI.PanelFrame, 660f, 640f, 1);
-
         var tab = Obj(scene, nameof(InfernoSphereUIControl), view).AddComponent<InfernoSphereUIControl>();
         var current = Obj(scene, "Current", view, 0f, 170f);
         Sprite(current, AssetCatalog.UI.PanelInset, 600f, 180f, 2);
@@ -55,10 +48,9 @@ public static class InfernoSphereScreensBuilder
             cells[i] = cell;
         }
         tab.cells = cells;
-        ClerkScreensBuilder.CloseButton(scene, view, 290f, 290f, panel.HideUI);
 
         Detail(scene, parent);
-        return info;
+        return tab;
     }
 
     /// <summary>A boss's sphere gauge at (x, y) of <paramref name="parent"/>: a violet bar with its count or percent over it.</summary>

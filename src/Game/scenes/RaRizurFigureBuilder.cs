@@ -13,8 +13,8 @@ namespace RizurMart.Scenes;
 public sealed record RaRizurFigureObjects(MRVederControl figure, MrVederAttackEffectPool shots, MrVederCostumeControl costumes);
 
 /// <summary>
-/// Builds Ra Rizur's figure on the field: his picture in the basic costume with its four animations, the tap
-/// box, the fire point, the recharge, attack-item and free-shot effects, the costume table and the shot pool
+/// Builds Ra Rizur's figure on the field: his picture in the basic costume with its four animations, every
+/// costume's frames and picture, the tap box, the fire point, the recharge, attack-item and free-shot effects, the costume table and the shot pool
 /// whose shots wear the equipped sphere kind. He starts at the mart's stand point; every move after is a warp.
 /// </summary>
 public static class RaRizurFigureBuilder
@@ -54,6 +54,7 @@ public static class RaRizurFigureBuilder
         animator.animationStartOnEnabled = true;
         var basic = new MrVederSprites
         {
+            keyStr = nameof(MrVederCostume.basic),
             costume_key = nameof(MrVederCostume.basic),
             idle_front = Frames(sprites, nameof(MRVederControl.AnimStatus.idle_front)),
             idle_behind = Frames(sprites, nameof(MRVederControl.AnimStatus.idle_behind)),
@@ -81,6 +82,13 @@ public static class RaRizurFigureBuilder
 
         var costumes = scene.CreateObject(nameof(MrVederCostumeControl)).AddComponent<MrVederCostumeControl>();
         costumes.spritesDatas.Add(basic);
+        foreach (var c in Enum.GetValues<MrVederCostume>())
+        {
+            if (c == MrVederCostume.basic || CostumeSprites(sprites, c) is not { } worn) continue;
+            costumes.spritesDatas.Add(worn);
+        }
+        costumes.costumeSingleImages = [.. Enum.GetValues<MrVederCostume>()
+            .Select(c => sprites.Get(AssetCatalog.Costumes.Sheet, AssetCatalog.Costumes.Picture(c.ToString())))];
 
         var shots = scene.CreateObject(nameof(MrVederAttackEffectPool)).AddComponent<MrVederAttackEffectPool>();
         shots.attackEffect = parent => Shot(scene, parent);
@@ -119,6 +127,24 @@ public static class RaRizurFigureBuilder
 
     private static Sprite[] Frames(ISpriteSource sprites, string anim) =>
         [.. sprites.GetFrames(AssetCatalog.RaRizur.Sheet, AssetCatalog.RaRizur.Basic(anim))];
+
+    // A costume's four animations; none when its sheet lacks them, so he keeps the frames he wears.
+    private static MrVederSprites? CostumeSprites(ISpriteSource sprites, MrVederCostume c)
+    {
+        string sheet = AssetCatalog.Costumes.SheetOf((int)c), name = c.ToString();
+        Sprite[] Of(MRVederControl.AnimStatus anim) => [.. sprites.GetFrames(sheet, AssetCatalog.Costumes.Frames(name, anim.ToString()))];
+        var idle = Of(MRVederControl.AnimStatus.idle_front);
+        if (idle.Length == 0) return null;
+        return new MrVederSprites
+        {
+            keyStr = name,
+            costume_key = name,
+            idle_front = idle,
+            idle_behind = Of(MRVederControl.AnimStatus.idle_behind),
+            attack = Of(MRVederControl.AnimStatus.attack),
+            summon = Of(MRVederControl.AnimStatus.summon),
+        };
+    }
 
     private static SpriteAnimator Effect(Scene scene, Transform parent, string name, string frames, bool loop)
     {

@@ -11,11 +11,11 @@ namespace RizurMart.Scenes;
 
 /// <summary>The objects of Ra Rizur's record and the sphere recharge, for the start-up wiring and for tests.</summary>
 public sealed record RaRizurObjects(MrVederData mrVederData, InfernoSphere infernoSphere, GiftBoxMove giftBoxMove,
-    InfernoSphereControl infernoSphereControl);
+    InfernoSphereControl infernoSphereControl, GameObject costumeBadge);
 
 /// <summary>
-/// Builds Ra Rizur's record with its main-screen widgets (level, EXP gauge, heal cool-down mask, gift-box button
-/// and the box flying to it), the sphere recharge, the spheres' sprite table, the start-up preparation of the sphere levels and the
+/// Builds Ra Rizur's record with its main-screen widgets (level, EXP gauge, heal cool-down mask, portrait, the
+/// new-costume badge, gift-box button and the box flying to it), the sphere recharge, the spheres' sprite table, the start-up preparation of the sphere levels and the
 /// developer switches of these records.
 /// </summary>
 public static class RaRizurSceneBuilder
@@ -40,6 +40,10 @@ public static class RaRizurSceneBuilder
         record.EXPGageLabel = Label(scene, block.Transform, "EXP", 0f, 0f, 16f, TextLight, 3);
         record.healBtnMaskGage = Gauge(scene, block.Transform, "HealMask", 0f, -30f, GaugeWidth, 14f, 1, Color.FromHex("d94f4f"));
         record.healCooltimeLabel = Label(scene, block.Transform, "HealCoolTime", GaugeWidth / 2f + 24f, -30f, 18f, TextLight, 3);
+        // His portrait in the worn costume, and the mark of a costume not yet seen in the info panel.
+        record.mrVederImg = Picture2D(scene, block.Transform, "Portrait", GaugeWidth / 2f - 26f, 36f, 64f, 64f, 4);
+        var badge = Obj(scene, "Badge", block.Transform, GaugeWidth / 2f + 4f, 64f, active: false);
+        Sprite(badge, AssetCatalog.UI.Badge, 28f, 28f, 5, sliced: false);
 
         var button = Obj(scene, "GiftBox", field, GiftBoxAt.X, GiftBoxAt.Y, active: false);
         Picture(button, AssetCatalog.Goods.Sheet, AssetCatalog.Goods.GiftBox, 84f, 84f, 1);
@@ -64,7 +68,7 @@ public static class RaRizurSceneBuilder
         GameControl.setGiftboxAmountEffect = static switches => MrVederData.AddGiftBox(switches.GiftBoxAmount);
         GameControl.upInfernoSphereEffect = static switches => MrVederData.addInfernoSphere(switches.infernoSphereCount);
         GameControl.setMrblackLvEffect = static switches => MrVederData.SetLvForOnlyDev(switches.mrVederLv);
-        return new RaRizurObjects(record, sphere, move, spheres);
+        return new RaRizurObjects(record, sphere, move, spheres, badge);
     }
 
     /// <summary>The spheres' sprite table: each kind's flight and explosion frames.</summary>

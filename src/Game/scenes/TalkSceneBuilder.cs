@@ -127,7 +127,7 @@ public static class TalkSceneBuilder
     /// The balloon stands in the world, so its text stays on the world's layer, where the camera that sees the
     /// speaker draws it, and is scaled from UI units (pixels) to world units.
     /// </remarks>
-    private static GameObject Balloon(Scene scene, Transform? parent)
+    public static GameObject Balloon(Scene scene, Transform? parent)
     {
         var obj = scene.CreateObject("TalkObject", parent);
         var balloon = obj.AddComponent<TalkObject>();

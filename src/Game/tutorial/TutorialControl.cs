@@ -18,4 +18,7 @@ public partial class TutorialControl : Component
         base.OnCreate();
         current = this;
     }
+
+    /// <summary>Goes on with the tutorial after Sebastian's first appearance; the guided tutorial is not here yet.</summary>
+    public virtual void SebastianGo2() { }
 }

@@ -9,6 +9,8 @@ public partial class TutorialData : DataBase
     public const string bossReviveKey = "bossRevive";
     public const string martInsideKey = "martInside";
     public const string skinTutorialEndKey = "skinTutorialEnd";
+    public const string nowSummonSebastianKey = "nowSummonSebastian";
+    public const string dungeonBattleKey = "dungeonBattle";
 
     /// <summary>The tutorial's skip switch; only the developer switch sets it.</summary>
     public static bool tutorialSkip;
@@ -34,5 +36,19 @@ public partial class TutorialData : DataBase
     {
         get => SaveData.getBool(category, skinTutorialEndKey);
         set => SaveData.setBool(category, skinTutorialEndKey, value);
+    }
+
+    /// <summary>Whether the tutorial has summoned Sebastian; reads true while the tutorial is skipped.</summary>
+    public static bool nowSummonSebastian
+    {
+        get => tutorialSkip || SaveData.getBool(category, nowSummonSebastianKey);
+        set => SaveData.setBool(category, nowSummonSebastianKey, value);
+    }
+
+    /// <summary>Whether the dungeon-battle lesson is done; it gates the Aide's lines. Reads true while the tutorial is skipped.</summary>
+    public static bool dungeonBattle
+    {
+        get => tutorialSkip || SaveData.getBool(category, dungeonBattleKey);
+        set => SaveData.setBool(category, dungeonBattleKey, value);
     }
 }

@@ -130,12 +130,15 @@ public sealed class RaRizurFigureTests : StaticStateTest
     [Theory]
     [InlineData(MrVederCostume.basic, true)]
     [InlineData(MrVederCostume.zoro, false)]
+    [InlineData(MrVederCostume.ninja, true)]
     public void PuttingOnACostumeWearsItsFramesAndOneWithoutFramesKeepsThoseWorn(MrVederCostume worn, bool changes)
     {
         var (_, veder, objects) = Field();
         var frame = new RizurMart.Engine.Rendering.Sprite("test", "redrawn", new RizurMart.Engine.Rendering.PixelRect(0, 0, 4, 4), Vector2.Zero);
         var basic = objects.costumes.spritesDatas.Single(s => s.costume_key == nameof(MrVederCostume.basic));
         basic.idle_front = [frame, frame];
+        objects.costumes.spritesDatas.RemoveAll(s => s.costume_key != nameof(MrVederCostume.basic));
+        objects.costumes.spritesDatas.Add(new MrVederSprites { costume_key = nameof(MrVederCostume.ninja), idle_front = [frame], attack = [frame] });
         MrVederData.currentCostume = worn;
 
         veder.SetSprites();

@@ -10,16 +10,16 @@ public sealed class RaRizurInfoViewTests : StaticStateTest
     public void TappingTheLevelBlockOpensTheSphereTabAndACellOpensItsDetailOverIt()
     {
         var w = new RaRizurWorld();
-        var info = InfernoSphereScreensBuilder.Build(w.World.Scene, w.World.Objects.uiRoot.Transform);
+        var info = RaRizurInfoBuilder.Build(w.World.Scene, w.World.Objects.uiRoot.Transform);
         RaRizurSceneBuilder.BuildSphereTable(w.World.Scene);
         w.LogIn(1_000_000);
-        Assert.False(info.isShowing);
+        Assert.False(info.NowThisPanelShow);
 
         var block = w.RaRizur.mrVederData.lvLabel!.Transform.Parent!;
         block.Children.Single(c => c.GameObject.Name == "Plate").GameObject.GetComponent<UIButton>()!.Clicked.Raise();
         w.World.Step();
 
-        Assert.True(info.isShowing);
+        Assert.True(info.NowThisPanelShow);
         var tab = InfernoSphereUIControl.current!;
         Assert.Equal(infernoSphereSort.rainbowCat, tab.cells[0].infernoSort);
 

@@ -55,6 +55,10 @@ public sealed class AssetCatalogTests
         foreach (var type in AssetCatalog.Effects.AttackTypes) data.Add(AssetCatalog.Effects.Sheet, AssetCatalog.Effects.Bullet(type));
         foreach (var key in AssetCatalog.Goods.NameKeys) data.Add(AssetCatalog.Goods.Sheet, AssetCatalog.Goods.Name(key));
         foreach (var egg in AssetCatalog.Goods.PetEggs) data.Add(AssetCatalog.Goods.Sheet, egg);
+        foreach (var costume in Enum.GetNames<RizurMart.Bosses.MrVederCostume>()) data.Add(AssetCatalog.Costumes.Sheet, AssetCatalog.Costumes.Picture(costume));
+        foreach (var grade in Enum.GetNames<RizurMart.Core.GiftGrade>()) data.Add(AssetCatalog.Costumes.Sheet, AssetCatalog.Costumes.Back(grade));
+        foreach (var costume in Enum.GetNames<RizurMart.Bosses.CostumeGetEvent.EventCostume>())
+            data.Add(AssetCatalog.Costumes.Sheet, AssetCatalog.Costumes.EventObject(costume));
         foreach (var boss in Enum.GetValues<Boss>()) data.Add(AssetCatalog.Bosses.SheetOf(boss), AssetCatalog.Bosses.Die(boss));
         foreach (var dungeon in Enum.GetValues<Dungeon>()) data.Add(AssetCatalog.Bosses.Sheet, AssetCatalog.Bosses.DungeonSymbol(dungeon));
         for (int n = 0; n < AssetCatalog.Ranking.CrownCount; n++) data.Add(AssetCatalog.Ranking.Sheet, AssetCatalog.Ranking.Crown(n));
@@ -124,6 +128,8 @@ public sealed class AssetCatalogTests
         foreach (var (sheet, prefix) in Constants().Where(c => c.Value.EndsWith('_')))
             data.Add(sheet, prefix);
         foreach (var key in AssetCatalog.Talk.EmotionAnimKeys) data.Add(AssetCatalog.Talk.Sheet, AssetCatalog.Talk.EmotionFrames(key));
+        foreach (var key in AssetCatalog.Assistants.SebastianKeys) data.Add(AssetCatalog.Assistants.Sheet, AssetCatalog.Assistants.Frames(AssetCatalog.Assistants.Sebastian, key));
+        foreach (var key in AssetCatalog.Assistants.AideKeys) data.Add(AssetCatalog.Assistants.Sheet, AssetCatalog.Assistants.Frames(AssetCatalog.Assistants.Aide, key));
         foreach (var wearing in Worn)
         {
             data.Add(AssetCatalog.HeroMoves.Sheet, AssetCatalog.HeroMoves.Idle(wearing));
@@ -135,6 +141,9 @@ public sealed class AssetCatalogTests
         foreach (var hero in Enum.GetValues<RizurMart.Battle.SuperHero>())
             foreach (var key in AssetCatalog.Raid.HeroKeys) data.Add(AssetCatalog.Raid.HeroSheet(hero), AssetCatalog.Raid.Frames(hero, key));
         for (int team = 0; team < AssetCatalog.Raid.Teams; team++) data.Add(AssetCatalog.Raid.Sheet, AssetCatalog.Raid.Blast(team));
+        foreach (var costume in Enum.GetValues<RizurMart.Bosses.MrVederCostume>())
+            foreach (var anim in Enum.GetNames<RizurMart.Bosses.MRVederControl.AnimStatus>())
+                data.Add(AssetCatalog.Costumes.SheetOf((int)costume), AssetCatalog.Costumes.Frames(costume.ToString(), anim));
         foreach (var key in AssetCatalog.Deco.Keys)
             if (AssetCatalog.Deco.Frames_(key) is { } frames) data.Add(AssetCatalog.Deco.SheetOf(key), frames);
         foreach (var boss in Enum.GetValues<Boss>())
@@ -336,7 +345,7 @@ public sealed class AssetCatalogTests
     [Fact]
     public void EverySpriteOfEverySheetIsCatalogued()
     {
-        var sheets = SheetClasses().Select(s => s.Sheet).Concat(AssetCatalog.Deco.Sheets).ToHashSet();
+        var sheets = SheetClasses().Select(s => s.Sheet).Concat(AssetCatalog.Deco.Sheets).Concat(AssetCatalog.Costumes.FrameSheets).ToHashSet();
         Assert.All(Atlases.Keys, a => Assert.Contains(a, sheets));
         var named = Rows(NamedSprites()).Select(row => ((string)row[0], (string)row[1])).ToHashSet();
         var prefixes = Rows(FramePrefixes()).Select(row => ((string)row[0], (string)row[1])).ToList();

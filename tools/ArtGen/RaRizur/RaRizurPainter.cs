@@ -32,27 +32,35 @@ public static class RaRizurPainter
     public static (int W, int H) Size => CharacterPainter.SizeOf(Look);
 
     /// <summary>A frame of the front or back idle.</summary>
-    public static void Idle(Ink ink, int f, bool behind) => Figure(ink, new Motion(f * 2, 0, -10, 0), behind, Expression.Neutral);
+    public static void Idle(Ink ink, int f, bool behind) => Idle(ink, f, behind, Look);
+
+    /// <summary>A frame of the front or back idle in a costume's look.</summary>
+    public static void Idle(Ink ink, int f, bool behind, CharacterLook look) =>
+        Figure(ink, look, new Motion(f * 2, 0, -10, 0), behind, Expression.Neutral);
 
     /// <summary>A frame of the shot: he leans in and the fireball in his hand swells.</summary>
-    public static void Attack(Ink ink, int f)
+    public static void Attack(Ink ink, int f) => Attack(ink, f / (float)(AttackFrames - 1), Look);
+
+    /// <summary>The shot at <paramref name="t"/> (0 to 1) of its swing, in a costume's look.</summary>
+    public static void Attack(Ink ink, float t, CharacterLook look)
     {
-        float t = f / (float)(AttackFrames - 1);
         var grin = Expression.ByEmotion[1].Face;
-        Figure(ink, new Motion(0, 0, -40 + 80 * t, 6 * t), false, grin);
+        Figure(ink, look, new Motion(0, 0, -40 + 80 * t, 6 * t), false, grin);
         var (hx, hy) = Hand(6 * t);
         Glow.Round(ink, hx, hy, 18 + 22 * t, Fire, 0.9f);
         ink.Oval(hx, hy, 6 + 8 * t, 6 + 8 * t, Palette.Yellow, shade: false);
     }
 
     /// <summary>A frame of the summon: arms up and a violet glow rising over his head.</summary>
-    public static void Summon(Ink ink, int f)
+    public static void Summon(Ink ink, int f) => Summon(ink, f / (float)(SummonFrames - 1), 0.05f * f % 2, Look);
+
+    /// <summary>The summon at <paramref name="t"/> (0 to 1), the twinkle lowered by <paramref name="lift"/> of his height, in a costume's look.</summary>
+    public static void Summon(Ink ink, float t, float lift, CharacterLook look)
     {
-        float t = f / (float)(SummonFrames - 1);
-        Figure(ink, new Motion(-2 * t, 0, -90, 0), false, Expression.ByEmotion[6].Face);
+        Figure(ink, look, new Motion(-2 * t, 0, -90, 0), false, Expression.ByEmotion[6].Face);
         var (w, h) = Size;
         Glow.Round(ink, w * 0.42f, h * (0.22f - 0.12f * t), 20 + 26 * t, Violet, 0.85f);
-        Glow.Twinkle(ink, w * (0.3f + 0.2f * t), h * (0.12f + 0.05f * f % 2), 7 + 3 * t, Palette.White);
+        Glow.Twinkle(ink, w * (0.3f + 0.2f * t), h * (0.12f + lift), 7 + 3 * t, Palette.White);
     }
 
     /// <summary>Blue sparks spiralling up and a ring widening at his feet as spheres come back.</summary>
@@ -124,13 +132,13 @@ public static class RaRizurPainter
     }
 
     // The character painter draws looking right: he is mirrored to look left.
-    private static void Figure(Ink ink, Motion m, bool behind, Expression face)
+    private static void Figure(Ink ink, CharacterLook look, Motion m, bool behind, Expression face)
     {
         var (w, _) = Size;
         ink.Canvas.Save();
         ink.Canvas.Translate(w, 0);
         ink.Canvas.Scale(-1, 1);
-        CharacterPainter.Paint(ink, Look, m, face, behind);
+        CharacterPainter.Paint(ink, look, m, face, behind);
         ink.Canvas.Restore();
     }
 

@@ -71,6 +71,8 @@ public class MrVederData : DataBase
     public UIProgressBar? EXPGage;
     public GKLabel? EXPGageLabel;
     public GKLabel? lvLabel;
+    /// <summary>The portrait on the main screen, in the worn costume.</summary>
+    public UI2DSprite? mrVederImg;
     public GameObject? UpgardeEffectObject;
     public GameObject? GiftBoxObject;
     public GKLabel? GiftBoxCountLabel;
@@ -97,6 +99,7 @@ public class MrVederData : DataBase
     {
         while (!MainController.allProcessPrepared) yield return null;
         SetLvText();
+        current?.mrVederImg?.SetSprite(MrVederCostumeControl.Picture(currentCostume));
         setHealPoint();
         SetGiftBox();
         CheckHealCoolTime();
@@ -207,7 +210,7 @@ public class MrVederData : DataBase
             if (self.EXPGage != null) self.EXPGage.Value = fill;
             if (self.EXPGageLabel != null) self.EXPGageLabel.text = text;
         }
-        if (MrVederInfoControl.current is { isShowing: true } info) info.SetExpGage(fill, text);
+        if (MrVederInfoControl.current is { NowThisPanelShow: true } info) info.SetExpGage(fill, text);
     }
 
     /// <summary>The main-screen level text "Lv. " + level.</summary>
@@ -388,21 +391,28 @@ public class MrVederData : DataBase
 
     // ---- Costumes
 
-    /// <summary>The worn costume; a save without one wears the basic costume without writing it.</summary>
+    /// <summary>
+    /// The worn costume; a save without one wears the basic costume without writing it. Reads and writes both
+    /// put the costume's picture on the portrait.
+    /// </summary>
     public static MrVederCostume currentCostume
     {
         get
         {
             string saved = SaveData.getString(category, currentCostumeKey);
             _currentCostume = EnumParser.ParseEnum<MrVederCostume>(string.IsNullOrEmpty(saved) ? nameof(MrVederCostume.basic) : saved);
+            SetPortrait();
             return _currentCostume;
         }
         set
         {
             _currentCostume = value;
+            SetPortrait();
             SaveData.setString(category, currentCostumeKey, value.ToString());
         }
     }
+
+    private static void SetPortrait() => current?.mrVederImg?.SetSprite(MrVederCostumeControl.Picture(_currentCostume));
 
     /// <summary>1 when the costume is owned; the basic costume is owned from the first read on.</summary>
     public static int ownCostumeCount(MrVederCostume c)

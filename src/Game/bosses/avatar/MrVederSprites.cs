@@ -5,6 +5,7 @@ namespace RizurMart.Bosses;
 /// <summary>The frames Ra Rizur wears in one costume.</summary>
 public sealed class MrVederSprites
 {
+    public string keyStr = "";
     public string costume_key = "";
     public Sprite[] attack = [];
     public Sprite[] idle_front = [];
