@@ -16,9 +16,9 @@ public sealed class EggSummonTests : StaticStateTest
         [Pet.alien] = PetFixture.Row(5), [Pet.ashes] = PetFixture.Row(3),
     };
 
-    private readonly SummonWorld _world;
+    private readonly EggSummonWorld _world;
 
-    public EggSummonTests() => _world = new SummonWorld(Rows);
+    public EggSummonTests() => _world = new EggSummonWorld(Rows);
 
     public static TheoryData<Button, int, int, string> Buttons => new()
     {
@@ -128,9 +128,9 @@ public sealed class EggSummonTests : StaticStateTest
     public void AGoldEggSummonOnTheServersWordDrawsOnePetPerFrameAndBacksUpTheSaveAfterTheLast()
     {
         PetData.eggGrade3Count = 3;
-        _world.Peer.On(CheckLoginKey.path, SummonWorld.Match);
+        _world.Peer.On(CheckLoginKey.path, EggSummonWorld.Match);
         // Gold weights: rolls 90 to 99 give "5", 1 to 49 give "3".
-        SummonWorld.Script(95, 10, 10);
+        EggSummonWorld.Script(95, 10, 10);
 
         _world.Gacha.GoldBtnClicked();
         Assert.Equal((3, 3), (_world.Dialog.summonCount, _world.Dialog.usageCoinCount));
@@ -155,7 +155,7 @@ public sealed class EggSummonTests : StaticStateTest
         Assert.Equal(("0", "0", "0", "auto"), (backup.Field("egg1"), backup.Field("egg2"), backup.Field("egg3"), backup.Field("backup")));
 
         Assert.False(_world.Skip.ActiveSelf);
-        _world.Peer.Calls.Single(c => c.Path == BackupRestoreControl.path).Answer(SummonWorld.Complete);
+        _world.Peer.Calls.Single(c => c.Path == BackupRestoreControl.path).Answer(EggSummonWorld.Complete);
         _world.Until(() => _world.Skip.ActiveSelf);
         Assert.True(UIPanelControl.NowBackBtnRestrict);
 
@@ -238,7 +238,7 @@ public sealed class EggSummonTests : StaticStateTest
         _world.Frames(1);
         if (eggs) PetData.eggGrade3Count = 0;
         else CurrencyData.fairystone = 299;
-        _world.Peer.Calls.Single().Answer(SummonWorld.Match);
+        _world.Peer.Calls.Single().Answer(EggSummonWorld.Match);
         _world.Until(() => !_world.Online.Web.nowWebAccess);
         _world.Frames(2);
 
@@ -254,8 +254,8 @@ public sealed class EggSummonTests : StaticStateTest
     public void AFairystoneSummonTakesTheStonesWhenTheDrawsStart()
     {
         CurrencyData.fairystone = 1500;
-        SummonWorld.Script();
-        _world.Peer.On(CheckLoginKey.path, SummonWorld.Match);
+        EggSummonWorld.Script();
+        _world.Peer.On(CheckLoginKey.path, EggSummonWorld.Match);
         _world.Gacha.Silver12BtnClicked();
         _world.Dialog.OKBtnClicked();
         Assert.Equal(1500, CurrencyData.fairystone);

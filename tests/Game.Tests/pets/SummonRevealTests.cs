@@ -10,14 +10,14 @@ namespace RizurMart.Game.Tests.Pets;
 public sealed class SummonRevealTests : StaticStateTest
 {
     // One reveal's timeline, and one frame more for its end.
-    private static readonly int FramesPerReveal = (int)Math.Ceiling(SummonWorld.RevealSeconds / Online.OnlineWorld.Frame) + 1;
+    private static readonly int FramesPerReveal = (int)Math.Ceiling(EggSummonWorld.RevealSeconds / Online.OnlineWorld.Frame) + 1;
 
-    private readonly SummonWorld _world;
+    private readonly EggSummonWorld _world;
     private readonly SpriteAnimator _machine;
 
     public SummonRevealTests()
     {
-        _world = new SummonWorld();
+        _world = new EggSummonWorld();
         _machine = _world.Chain.GameObject.AddComponent<SpriteAnimator>();
         _machine.anims = [new SpriteAnimator.GKAnimation { key = PetUIEffect.MachineAnim }];
         _world.Effect.gachaMachineAnim = _machine;

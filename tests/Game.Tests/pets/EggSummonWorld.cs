@@ -13,7 +13,7 @@ namespace RizurMart.Game.Tests.Pets;
 /// the transport against a scripted server, on the fixture pet tables. Frames are 0.05 s and include the
 /// end-of-frame pass.
 /// </summary>
-internal sealed class SummonWorld
+internal sealed class EggSummonWorld
 {
     public const float RevealSeconds = 1f;
 
@@ -27,7 +27,7 @@ internal sealed class SummonWorld
     public GameObject Badge { get; }
     public UIToastMessageObject Toast { get; }
 
-    public SummonWorld(IReadOnlyDictionary<Pet, JsonObject>? rows = null)
+    public EggSummonWorld(IReadOnlyDictionary<Pet, JsonObject>? rows = null)
     {
         PetFixture.UseTables(PetFixture.Basic(rows));
         PetData.preparePetData();
