@@ -22,7 +22,7 @@ public static partial class AssetCatalog
         /// <summary>The plate under one egg grade's egg and buttons (200 x 330), grade 1 to 3.</summary>
         public static string Plate(int eggGrade) => $"pet_summon_plate_{eggGrade}";
 
-        /// <summary>The dialog's background for an egg grade 1 to 3 (600 x 780).</summary>
+        /// <summary>The dialog's background for an egg grade 1 to 3 (540 x 700).</summary>
         public static string DialogBack(int eggGrade) => $"pet_summon_dialog_{eggGrade}";
 
         /// <summary>The chance row of the row's pet grade, index 0 for grade 5 down to 4 for grade 1 (460 x 56).</summary>
@@ -31,7 +31,7 @@ public static partial class AssetCatalog
         /// <summary>The summon ball of a grade index (140 x 140).</summary>
         public static string Ball(int grade) => $"pet_ball_{grade}";
 
-        /// <summary>The aura behind the revealed pet, in the colour of a grade index (440 x 440).</summary>
+        /// <summary>The aura behind the revealed pet, in the colour of a grade index (320 x 320).</summary>
         public static string Aura(int grade) => $"pet_aura_{grade}";
 
         /// <summary>A frame of the summon machine (300 x 360); <paramref name="unique"/> is the golden set of grades 4 and 5.</summary>

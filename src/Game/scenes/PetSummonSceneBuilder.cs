@@ -203,7 +203,7 @@ public static class PetSummonSceneBuilder
 
         var pet = Obj(scene, "Pet", shown.Transform, 0f, 120f, active: false);
         ScaleTween(pet, 0.3f, 1f, 0.45f, Ease.OutBack);
-        effect.AuraImage = Picture2D(scene, pet.Transform, "Aura", 0f, 0f, 440f * 1.3f, 440f * 1.3f, 3);
+        effect.AuraImage = Picture2D(scene, pet.Transform, "Aura", 0f, 0f, 576f, 576f, 3);
         var turn = effect.AuraImage.GameObject.AddComponent<TweenRotation>();
         (turn.From, turn.To, turn.Duration, turn.Style) = (0f, 360f, 8f, UITweenStyle.Loop);
         effect.AuraColors = [.. Enumerable.Range(0, AssetCatalog.PetSummon.GradeCount).Select(g => Get(AssetCatalog.PetSummon.Aura(g)))];
