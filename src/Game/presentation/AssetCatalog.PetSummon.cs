@@ -40,6 +40,9 @@ public static partial class AssetCatalog
         /// <summary>A result cell's background for a grade index (140 x 180).</summary>
         public static string Cell(int grade) => $"pet_result_cell_{grade}";
 
+        /// <summary>The night sky behind the reveal, stretched over the screen (360 x 640).</summary>
+        public const string Backdrop = "pet_summon_backdrop";
+
         /// <summary>The mark of a pet or skin owned for the first time (72 x 40).</summary>
         public const string NewMark = "pet_new_mark";
 

@@ -78,9 +78,10 @@ public static class PetSummonSceneBuilder
     {
         var plate = Obj(scene, "Egg" + eggGrade, view, x, PlateY).Transform;
         Picture(plate.GameObject, AssetCatalog.PetSummon.Sheet, AssetCatalog.PetSummon.Plate(eggGrade), 200f, 330f, 1);
-        StaticText(Label(scene, plate, "Name", 0f, 138f, 26f, TextLight, 3), name);
+        StaticText(Label(scene, plate, "Name", 0f, 138f, 26f, TextDark, 3), name);
         var egg = Picture2D(scene, plate, "Egg", 0f, 55f, 110f, 130f, 2);
         egg.SetSprite(sprites.Get(AssetCatalog.Goods.Sheet, AssetCatalog.Goods.PetEggs[eggGrade - 1]));
+        Sprite(Obj(scene, "CountSlot", plate, 0f, -38f), AssetCatalog.UI.CounterSlot, 168f, 46f, 2);
         UI2DSprite? currency = eggGrade == 1 ? null : Picture2D(scene, plate, "Currency", -52f, -38f, 36f, 36f, 3);
         var count = Label(scene, plate, "Count", eggGrade == 1 ? 0f : 14f, -38f, 28f, TextLight, 3);
         var (_, label) = Button(scene, plate, "Summon", AssetCatalog.UI.ButtonGreenNormal, 0f, -102f, 170f, 64f, 3, clicked);
@@ -172,8 +173,11 @@ public static class PetSummonSceneBuilder
         var chain = shown.AddComponent<GKSpriteChain>();
         chain.animChainEndTime = RevealEnd;
         chain.enableForcedEndTime = PetTime + 0.2f;
-        var dim = Blocker(scene, shown.Transform, "Dim", 0, true, 0.8f);
+        var dim = Blocker(scene, shown.Transform, "Dim", 0, true, 0.6f);
         dim.AddComponent<UIButton>().Clicked.Add(chain.Touched);
+        var backdrop = Picture(Obj(scene, "Backdrop", shown.Transform), AssetCatalog.PetSummon.Sheet, AssetCatalog.PetSummon.Backdrop,
+            LogicalScreen.Width, LogicalScreen.Height, 1);
+        backdrop.Alpha = 0.92f;
 
         var machineObj = Obj(scene, "Machine", shown.Transform, 0f, -40f, active: false);
         var machineSprite = machineObj.AddComponent<UI2DSprite>();
