@@ -53,6 +53,7 @@ Func<Sheet>[] builders =
     SummonSheet.Build,
     BossPopUpSheet.Build,
     DungeonItemsSheet.Build,
+    () => PetsSheet.Stage(0), () => PetsSheet.Stage(1), () => PetsSheet.Stage(2), () => PetsSheet.Stage(3), () => PetsSheet.Stage(4), PetsSheet.UI,
     PetSummonSheet.Build,
 ];
 
