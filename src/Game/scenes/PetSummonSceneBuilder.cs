@@ -48,13 +48,6 @@ public static class PetSummonSceneBuilder
         return gacha;
     }
 
-    // A pet's picture and grade stars come from the pet screens; until they are drawn the reveal shows a shadow.
-    private static Func<Pet, Sprite?> PetPicture(ISpriteSource sprites)
-    {
-        var unknown = sprites.Get(AssetCatalog.PetSummon.Sheet, AssetCatalog.PetSummon.Unknown);
-        return _ => unknown;
-    }
-
     private static void Tab(Scene scene, PetGachaControl gacha, ISpriteSource sprites)
     {
         var view = gacha.view!.Transform;
@@ -138,20 +131,18 @@ public static class PetSummonSceneBuilder
         list.titleLabel = Title(scene, view, 380f, 420f, 76f, 34f);
         var backs = Enumerable.Range(0, AssetCatalog.PetSummon.GradeCount)
             .Select(g => sprites.Get(AssetCatalog.PetSummon.Sheet, AssetCatalog.PetSummon.Cell(g))).ToArray();
-        var picture = PetPicture(sprites);
-        list.summonedCells = [.. Enumerable.Range(0, CellCount).Select(i => Cell(scene, view, i, backs, picture))];
+        list.summonedCells = [.. Enumerable.Range(0, CellCount).Select(i => Cell(scene, view, i, backs))];
         var (_, ok) = Button(scene, view, "Close", AssetCatalog.UI.ButtonGreenNormal, 0f, -360f, 260f, 76f, 3, list.HideUI);
         StaticText(ok, TextUnit.defaults.ok);
         return list;
     }
 
-    private static PetSummonedCell Cell(Scene scene, Transform view, int index, Sprite?[] backs, Func<Pet, Sprite?> picture)
+    private static PetSummonedCell Cell(Scene scene, Transform view, int index, Sprite?[] backs)
     {
         float x = (index % 4 - 1.5f) * 150f, y = 230f - index / 4 * 195f;
         var obj = Obj(scene, "Cell" + index, view, x, y, active: false);
         var cell = obj.AddComponent<PetSummonedCell>();
         cell.BackgroundSprites = backs;
-        cell.petImage = picture;
         cell.BackgroundImage = Picture2D(scene, obj.Transform, "Back", 0f, 0f, 140f, 180f, 2);
         cell.PetImage = Picture2D(scene, obj.Transform, "Pet", 0f, 18f, 112f, 112f, 3);
         cell.GradeStar = Picture2D(scene, obj.Transform, "Stars", 0f, -46f, 110f, 22f, 4);
@@ -212,7 +203,6 @@ public static class PetSummonSceneBuilder
         (turn.From, turn.To, turn.Duration, turn.Style) = (0f, 360f, 8f, UITweenStyle.Loop);
         effect.AuraColors = [.. Enumerable.Range(0, AssetCatalog.PetSummon.GradeCount).Select(g => Get(AssetCatalog.PetSummon.Aura(g)))];
         effect.petSprite = Picture2D(scene, pet.Transform, "Picture", 0f, 0f, 300f, 300f, 5);
-        effect.petImage = PetPicture(sprites);
         effect.petGradeSprite = Picture2D(scene, pet.Transform, "Stars", 0f, -200f, 220f, 44f, 6);
         var plate = Obj(scene, "NamePlate", pet.Transform, 0f, -270f);
         Sprite(plate, AssetCatalog.UI.PanelHeader, 460f, 90f, 6);

@@ -5,7 +5,7 @@ namespace RizurMart.ArtGen.PetSummon;
 
 /// <summary>
 /// The egg summon's pictures: the tab's meadow stage and egg plates, the dialog's backgrounds and chance rows,
-/// the reveal's capsule balls, auras and summon machine, the result cells, the new mark and a pet's shadow.
+/// the reveal's capsule balls, auras and summon machine, the result cells, the new mark and the reveal's night backdrop.
 /// Each pet grade has one colour, from a plain cream for grade 1 to gold for grade 5.
 /// </summary>
 public static class PetSummonPainter
@@ -17,7 +17,7 @@ public static class PetSummonPainter
     public const int BallSize = 140, AuraSize = 320;
     public const int MachineWidth = 300, MachineHeight = 360;
     public const int CellWidth = 140, CellHeight = 180;
-    public const int MarkWidth = 72, MarkHeight = 40, UnknownSize = 200;
+    public const int MarkWidth = 72, MarkHeight = 40;
     public const int BackdropWidth = 360, BackdropHeight = 640;
 
     /// <summary>The colour of each grade index (pet grade - 1).</summary>
@@ -298,18 +298,5 @@ public static class PetSummonPainter
         using (var tag = Shapes.Round(4, 4, MarkWidth - 8, MarkHeight - 8, 12)) ink.Shape(tag, Palette.Red);
         float w = Lettering.Measure("NEW", 16f);
         Lettering.Draw(ink, "NEW", MarkWidth / 2f - w / 2f, MarkHeight / 2f - 8f, 16f, Palette.White, 1f);
-    }
-
-    /// <summary>A round little creature in shadow with two bright eyes: a pet not yet shown.</summary>
-    public static void Unknown(Ink ink)
-    {
-        float c = UnknownSize / 2f;
-        using (var ear = Shapes.Poly(new SKPoint(48, 72), new SKPoint(62, 18), new SKPoint(92, 56))) ink.Shape(ear, Palette.Slate);
-        using (var ear2 = Shapes.Poly(new SKPoint(152, 72), new SKPoint(138, 18), new SKPoint(108, 56))) ink.Shape(ear2, Palette.Slate);
-        ink.Oval(c, c + 14f, 74f, 66f, Palette.Slate);
-        ink.Oval(c - 26f, c + 4f, 12f, 15f, Palette.White, shade: false);
-        ink.Oval(c + 26f, c + 4f, 12f, 15f, Palette.White, shade: false);
-        ink.Oval(c - 24f, c + 8f, 5f, 7f, Palette.Ink, shade: false);
-        ink.Oval(c + 28f, c + 8f, 5f, 7f, Palette.Ink, shade: false);
     }
 }
