@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using RizurMart.Bosses;
 using RizurMart.Core;
 using RizurMart.Engine.Desktop.Platform;
 using RizurMart.Engine.Desktop.Tests.Support;
@@ -15,7 +16,7 @@ public class EggSummonWindowTests
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(240);
 
     [Fact]
-    public async Task TwelveSilverEggsHatchThroughTheServerAndTheSkipListsThemAll()
+    public async Task TwelveSilverEggsHatchThroughTheServerTheSkipListsThemAndOneGoesIntoTheCowsSlot()
     {
         var dir = Directory.CreateTempSubdirectory("rizurmart-eggs-");
         try
@@ -42,13 +43,17 @@ public class EggSummonWindowTests
                     [GameData.userIdentifierKey] = userId, [GameData.userNameKey] = "Eggs", [GameData.gameIdKey] = gameId,
                 },
                 [PetData.category] = new JsonObject { [PetData.eggGrade2CountKey] = "12" },
+                [BossData.category] = new JsonObject { [nameof(Boss.cow)] = new JsonObject { [BossData.bossLvKey] = "10" } },
             });
             var taps = Path.Combine(dir.FullName, "taps.txt");
-            // The summon tab, the silver egg's button, the dialog's OK, then the skip button once the backup is in.
-            File.WriteAllLines(taps, ["600 463 1224", "700 360 777", "780 360 970", "1000 610 1160"]);
+            // The summon tab, the silver egg's button, the dialog's OK, the skip button once the backup is in; then
+            // the list's OK, the pet tab, the cow in its strip, the first pet of the grid and its card's equip button.
+            File.WriteAllLines(taps, ["600 463 1224", "700 360 777", "780 360 970", "1000 610 1160",
+                "1100 360 1000", "1160 360 1224", "1220 143 322", "1280 143 602", "1340 470 950"]);
+
 
             var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
-                ["--frames", "1150", "--shot", shot, "--taps", taps, "--data-dir", data, "--lang", "English"], Limit);
+                ["--frames", "1400", "--shot", shot, "--taps", taps, "--data-dir", data, "--lang", "English"], Limit);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             var saved = FixtureSave.Read(data);
@@ -63,13 +68,9 @@ public class EggSummonWindowTests
                 var backup = await server.Store.FindNewestBackupAsync(account!.Key);
                 Assert.Equal(0, backup?.Egg2);
             }
-            // The result list stands over the tab: the red "NEW" marks of its first two cells.
-            var picture = Picture.FromFile(shot);
-            int red = 0;
-            for (int x = 60; x < 300; x += 2)
-                for (int y = 322; y < 350; y += 2)
-                    if (picture.IsNear(x, y, "e8484f", 24)) red++;
-            Assert.True(red > 40, $"only {red} red pixels where the new marks stand");
+            string? slotted = saved[BossData.category]?[BossData.equipedPetKey + nameof(Boss.cow) + "0"]?.GetValue<string>();
+            Assert.NotNull(slotted);
+            Assert.Contains(slotted, owned.Select(p => p.Key));
         }
         finally
         {
