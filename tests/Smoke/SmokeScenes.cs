@@ -17,11 +17,12 @@ namespace RizurMart.Smoke;
 /// inferno-sphere kinds' flight and explosion frames), "dungeon" (the first boss's dungeon fight), "raid" and
 /// "raid-lose" (the raid fight against the super heroes, won and lost), "ranking" (the daily ranking's yesterday
 /// tab and a fight's result panel), "summon" (the second boss's summon panel, cinematic and place on the field),
-/// "revive" and "revive-dungeon" (the fallen second boss's world-map revive panel and dungeon revive overlay).
+/// "revive" and "revive-dungeon" (the fallen second boss's world-map revive panel and dungeon revive overlay),
+/// "pet-chooser", "pet-boss-status" and "pet-list" (a pet's boss chooser, the older boss pet-slot panel and pet list).
 /// </summary>
 public static class SmokeScenes
 {
-    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, speedup, forced-sale, counters, roster, roster-info, village, boss, spheres, dungeon, raid, raid-lose, ranking, summon, revive or revive-dungeon";
+    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, speedup, forced-sale, counters, roster, roster-info, village, boss, spheres, dungeon, raid, raid-lose, ranking, summon, revive, revive-dungeon, pet-chooser, pet-boss-status or pet-list";
 
     /// <summary>Takes "--scene NAME" off the front of <paramref name="args"/> and returns that scene's builder with the other flags.</summary>
     public static (Action<Scene> Build, string[] Flags) Pick(string[] args)
@@ -55,6 +56,9 @@ public static class SmokeScenes
             "summon" => SummonScene.Build,
             "revive" => SummonScene.BuildRevive,
             "revive-dungeon" => SummonScene.BuildReviveInDungeon,
+            "pet-chooser" => PetScene.BuildChooser,
+            "pet-boss-status" => PetScene.BuildBossStatus,
+            "pet-list" => PetScene.BuildList,
             _ => throw new CommandLineException($"no smoke scene '{args[1]}': {Names}"),
         };
         return (build, args[2..]);
