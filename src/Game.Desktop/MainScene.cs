@@ -8,7 +8,7 @@ namespace RizurMart.GameDesktop;
 
 /// <summary>
 /// Assembles "MainScene" in the host's scene: the start-up objects talking to the given game server, the shared
-/// screen services, the goods and clerk records, the field's cameras and scenery, the dungeon fight, the clerk screens, the older counter panels, the main screen frame and Ra Rizur's record in it.
+/// screen services, the goods and clerk records, the field's cameras and scenery, the dungeon fight, the clerk screens, the older counter panels, the main screen frame and Ra Rizur's record in it, the boss summon and the egg summon.
 /// </summary>
 public static class MainScene
 {
@@ -44,5 +44,6 @@ public static class MainScene
         BossPopUpBuilder.Build(scene, presentation);
         SuggestionBuilder.Build(scene, frame.uiController.MainUI!.Transform);
         AssistantsSceneBuilder.Build(scene, goods.bossTotalControl, battle.bossControl.Transform.Parent!);
+        PetSummonSceneBuilder.Build(scene, presentation);
     }
 }

@@ -20,11 +20,12 @@ namespace RizurMart.Smoke;
 /// "revive" and "revive-dungeon" (the fallen second boss's world-map revive panel and dungeon revive overlay),
 /// "hero-grades" and "hero-parts" (the hero grade list under the restriction pop-up, and the parts-based heroes),
 /// "dungeon-enter", "dungeon-result" and "older-boss" (the older entry and result screens and the older boss panel
-/// opening the older dungeon screen) and "devils" (the three devils walking their paths).
+/// opening the older dungeon screen) and "devils" (the three devils walking their paths),
+/// "pet-chooser", "pet-boss-status" and "pet-list" (a pet's boss chooser, the older boss pet-slot panel and pet list).
 /// </summary>
 public static class SmokeScenes
 {
-    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, speedup, forced-sale, counters, roster, roster-info, village, boss, spheres, dungeon, raid, raid-lose, ranking, summon, revive, revive-dungeon, hero-grades, hero-parts, dungeon-enter, dungeon-result, older-boss or devils";
+    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, speedup, forced-sale, counters, roster, roster-info, village, boss, spheres, dungeon, raid, raid-lose, ranking, summon, revive, revive-dungeon, hero-grades, hero-parts, dungeon-enter, dungeon-result, older-boss, devils, pet-chooser, pet-boss-status or pet-list";
 
     /// <summary>Takes "--scene NAME" off the front of <paramref name="args"/> and returns that scene's builder with the other flags.</summary>
     public static (Action<Scene> Build, string[] Flags) Pick(string[] args)
@@ -64,6 +65,9 @@ public static class SmokeScenes
             "dungeon-result" => OlderScreensScene.BuildResult,
             "older-boss" => OlderScreensScene.BuildOlderBoss,
             "devils" => DevilsScene.Build,
+            "pet-chooser" => PetScene.BuildChooser,
+            "pet-boss-status" => PetScene.BuildBossStatus,
+            "pet-list" => PetScene.BuildList,
             _ => throw new CommandLineException($"no smoke scene '{args[1]}': {Names}"),
         };
         return (build, args[2..]);

@@ -57,6 +57,8 @@ Func<Sheet>[] builders =
     HeroPartsSheet.Build,
     CostumeSheets.First, CostumeSheets.Second, CostumeSheets.Third, CostumeSheets.Fourth, CostumeSheets.Fifth, CostumeSheets.UI,
     AssistantsSheet.Build, SuggestionSheet.Build,
+    () => PetsSheet.Stage(0), () => PetsSheet.Stage(1), () => PetsSheet.Stage(2), () => PetsSheet.Stage(3), () => PetsSheet.Stage(4), PetsSheet.UI,
+    PetSummonSheet.Build,
 ];
 
 var sheets = builders.AsParallel().AsOrdered().Select(b => b()).ToList();

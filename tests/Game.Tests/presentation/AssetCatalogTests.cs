@@ -101,6 +101,23 @@ public sealed class AssetCatalogTests
         for (int n = 1; n <= AssetCatalog.Summon.CircleCount; n++) data.Add(AssetCatalog.Summon.Sheet, AssetCatalog.Summon.Circle(n));
         foreach (var boss in Enum.GetValues<Boss>()) data.Add(AssetCatalog.Summon.Sheet, AssetCatalog.Summon.Silhouette(boss));
         foreach (var kind in Enum.GetValues<DungeonItemData.itemSort>()) data.Add(AssetCatalog.DungeonItems.Sheet, AssetCatalog.DungeonItems.Icon(kind));
+        for (int g = 1; g <= 3; g++)
+        {
+            data.Add(AssetCatalog.PetSummon.Sheet, AssetCatalog.PetSummon.Plate(g));
+            data.Add(AssetCatalog.PetSummon.Sheet, AssetCatalog.PetSummon.DialogBack(g));
+        }
+        for (int g = 0; g < AssetCatalog.PetSummon.GradeCount; g++)
+        {
+            data.Add(AssetCatalog.PetSummon.Sheet, AssetCatalog.PetSummon.ChanceRow(g));
+            data.Add(AssetCatalog.PetSummon.Sheet, AssetCatalog.PetSummon.Ball(g));
+            data.Add(AssetCatalog.PetSummon.Sheet, AssetCatalog.PetSummon.Aura(g));
+            data.Add(AssetCatalog.PetSummon.Sheet, AssetCatalog.PetSummon.Cell(g));
+        }
+        for (int f = 0; f < AssetCatalog.PetSummon.MachineFrames; f++)
+        {
+            data.Add(AssetCatalog.PetSummon.Sheet, AssetCatalog.PetSummon.Machine(false, f));
+            data.Add(AssetCatalog.PetSummon.Sheet, AssetCatalog.PetSummon.Machine(true, f));
+        }
         foreach (var key in AssetCatalog.Deco.Keys)
         {
             data.Add(AssetCatalog.Deco.SheetOf(key), AssetCatalog.Deco.Name(key));
@@ -119,6 +136,11 @@ public sealed class AssetCatalogTests
         foreach (var special in new[] { "none", "x_mas" }) data.Add(AssetCatalog.Deco.Sheet, AssetCatalog.Deco.SpecialBack(special));
         foreach (var building in Enum.GetValues<RizurMart.Mart.Building>().Select(AssetCatalog.Roster.Village).Distinct())
             data.Add(AssetCatalog.Roster.Sheet, building);
+        for (int grade = 1; grade <= 5; grade++)
+        {
+            data.Add(AssetCatalog.Pets.Sheet, AssetCatalog.Pets.GradeStar(grade));
+            data.Add(AssetCatalog.Pets.Sheet, AssetCatalog.Pets.CellBackground(grade));
+        }
         return data;
     }
 
@@ -170,6 +192,9 @@ public sealed class AssetCatalogTests
         for (int grade = 1; grade <= 4; grade++) data.Add(AssetCatalog.Roster.Sheet, AssetCatalog.Roster.ClerkFrames(grade));
         foreach (var anim in Enum.GetNames<RizurMart.Bosses.MRVederControl.AnimStatus>())
             data.Add(AssetCatalog.RaRizur.Sheet, AssetCatalog.RaRizur.Basic(anim));
+        foreach (var pet in Enum.GetValues<RizurMart.Pets.Pet>())
+            for (int stage = 0; stage < AssetCatalog.Pets.Stages; stage++)
+                data.Add(AssetCatalog.Pets.StageSheet(stage), AssetCatalog.Pets.Idle(pet, stage));
         return data;
     }
 
@@ -345,7 +370,8 @@ public sealed class AssetCatalogTests
     [Fact]
     public void EverySpriteOfEverySheetIsCatalogued()
     {
-        var sheets = SheetClasses().Select(s => s.Sheet).Concat(AssetCatalog.Deco.Sheets).Concat(AssetCatalog.Costumes.FrameSheets).ToHashSet();
+        var sheets = SheetClasses().Select(s => s.Sheet).Concat(AssetCatalog.Deco.Sheets).Concat(AssetCatalog.Costumes.FrameSheets)
+            .Concat(AssetCatalog.Pets.StageSheets).ToHashSet();
         Assert.All(Atlases.Keys, a => Assert.Contains(a, sheets));
         var named = Rows(NamedSprites()).Select(row => ((string)row[0], (string)row[1])).ToHashSet();
         var prefixes = Rows(FramePrefixes()).Select(row => ((string)row[0], (string)row[1])).ToList();
