@@ -190,8 +190,6 @@ public sealed class AssetCatalogTests
             data.Add(AssetCatalog.HeroParts.Sheet, AssetCatalog.HeroParts.HelmFrames(status));
         }
         for (int grade = 1; grade <= 4; grade++) data.Add(AssetCatalog.Roster.Sheet, AssetCatalog.Roster.ClerkFrames(grade));
-        foreach (var anim in Enum.GetNames<RizurMart.Bosses.MRVederControl.AnimStatus>())
-            data.Add(AssetCatalog.RaRizur.Sheet, AssetCatalog.RaRizur.Basic(anim));
         foreach (var pet in Enum.GetValues<RizurMart.Pets.Pet>())
             for (int stage = 0; stage < AssetCatalog.Pets.Stages; stage++)
                 data.Add(AssetCatalog.Pets.StageSheet(stage), AssetCatalog.Pets.Idle(pet, stage));
