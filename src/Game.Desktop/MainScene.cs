@@ -40,6 +40,7 @@ public static class MainScene
         InfernoSphereScreensBuilder.Build(scene, presentation.uiRoot.Transform);
         RaRizurFigureBuilder.BuildDungeonHeal(scene, battle.dungeonScreen.Transform, raRizur.mrVederData);
         SummonSceneBuilder.Build(scene, presentation);
-        BossPopUpBuilder.Build(scene, presentation);
+        var popUp = BossPopUpBuilder.Build(scene, presentation);
+        InfernoSphereScreensBuilder.ShowRecharge(raRizur.infernoSphere, battle.bossControl.infernoUI, popUp.popUp.infernoUI);
     }
 }
