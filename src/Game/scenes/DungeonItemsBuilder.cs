@@ -20,7 +20,7 @@ public static class DungeonItemsBuilder
     public static readonly System.Numerics.Vector2 TrayAt = new(-70f, -470f);
 
     /// <summary>How far the tray slides up when its explanation opens at the foot in its place, and how fast.</summary>
-    public const float TrayLift = 210f, TraySlideTime = 0.25f;
+    public const float TrayLift = 240f, TraySlideTime = 0.25f;
 
     /// <summary>The tray's five kinds, left to right.</summary>
     public static readonly Kind[] TrayKinds = [Kind.InfinityInferno, Kind.hpRegen, Kind.shield, Kind.mrVederAttack, Kind.bossAttack];
@@ -54,8 +54,8 @@ public static class DungeonItemsBuilder
         help.HideBtn = Tab(scene, tray, "HideHelp", AssetCatalog.DungeonItems.TabHide, depth, help.HideBtnClicked);
         var panel = UIParts.Panel<DungeonItemExplain>(scene, screen, nameof(DungeonItemExplain), depth + 10);
         var view = panel.BackgroundObject!.Transform;
-        view.LocalPosition = new System.Numerics.Vector3(TrayAt.X, TrayAt.Y + 20f, 0f);
-        UIParts.Picture(UIParts.Obj(scene, "Plate", view), AssetCatalog.DungeonItems.Sheet, AssetCatalog.DungeonItems.Explain, 560f, 200f, 0);
+        view.LocalPosition = new System.Numerics.Vector3(TrayAt.X, TrayAt.Y + 60f, 0f);
+        UIParts.Picture(UIParts.Obj(scene, "Plate", view), AssetCatalog.DungeonItems.Sheet, AssetCatalog.DungeonItems.Explain, 560f, 180f, 0);
         panel.itemIcon = UIParts.Picture2D(scene, view, "Icon", -200f, 0f, TokenSize, TokenSize, 1);
         panel.itemNameLabel = UIParts.Label(scene, view, "Name", 60f, 50f, 28f, UIParts.TextDark, 1);
         panel.itemExplainLabel = UIParts.Label(scene, view, "Explain", 60f, -20f, 22f, UIParts.TextDark, 1, Engine.Rendering.TextAlignment.Center, 380f);
