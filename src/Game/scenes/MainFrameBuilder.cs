@@ -42,6 +42,7 @@ public static class MainFrameBuilder
     public const float CoverFadeSeconds = 1f;
 
     private const float TopBarY = LogicalScreen.Height / 2f - 35f;
+    private const float RaidPanelX = -120f, RankingButtonX = -295f;
     private const float SpinnerFramesPerSecond = 12f;
 
     // Under the gold amount, clear of the shop name in the middle.
@@ -94,9 +95,10 @@ public static class MainFrameBuilder
         uiController.UserNameLabel = Label(scene, mainUI.Transform, "UserName", 0f, TopBarY - 55f, 26f, TextLight, 1);
         // The raid panel stands on the field, so the bottom bar's screens cover it as they cover the side button.
         // It keeps to the left of Ra Rizur's level block and above the dungeon's boss gauge.
-        var raidPanel = PanelObj(scene, "RaidPanel", mainUI.Transform, PresentationSceneBuilder.SideListDepth, -120f);
+        var raidPanel = PanelObj(scene, "RaidPanel", mainUI.Transform, PresentationSceneBuilder.SideListDepth, RaidPanelX);
         RaidPanelBuilder.Build(scene, raidPanel.Transform, TopBarY - 150f, 1);
-        RankingPanelBuilder.Build(scene, root, raidPanel.Transform, -295f, TopBarY - 280f);
+        // The crown button stands in the raid panel's layer, below its left end.
+        RankingPanelBuilder.Build(scene, root, raidPanel.Transform, RankingButtonX - RaidPanelX, TopBarY - 280f);
         return (mainUI, topBar);
     }
 

@@ -90,3 +90,20 @@ public sealed class RankingPanelTests : StaticStateTest
         Assert.False(RankingBattleData.todayRewardReceieve);
     }
 }
+
+public sealed class RankingButtonTests : StaticStateTest
+{
+    [Fact]
+    public void TheCrownButtonStandsWhollyOnTheMainScreen()
+    {
+        var world = new Core.MainFrameWorld();
+        var button = world.Scene.FindObjectsOfType<Engine.UI.UIButton>().Single(b => b.GameObject.Name == "RankingButton");
+        var rect = button.GameObject.GetComponent<Engine.UI.UISprite>()!.WorldRect;
+        var root = world.World.Objects.uiRoot.Transform;
+        var scale = root.LossyScale;
+        float halfWidth = Engine.Rendering.LogicalScreen.Width / 2f * scale.X, halfHeight = Engine.Rendering.LogicalScreen.Height / 2f * scale.Y;
+
+        Assert.InRange(rect.X, root.Position.X - halfWidth, root.Position.X + halfWidth - rect.Width);
+        Assert.InRange(rect.Y, root.Position.Y - halfHeight, root.Position.Y + halfHeight - rect.Height);
+    }
+}
