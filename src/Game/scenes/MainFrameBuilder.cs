@@ -59,7 +59,7 @@ public static class MainFrameBuilder
 
         var frameObject = Obj(scene, nameof(UIController), root);
         var uiController = frameObject.AddComponent<UIController>();
-        var (mainUI, topBar) = BuildMainUI(scene, root, uiController);
+        var (mainUI, topBar) = BuildMainUI(scene, root, uiController, presentation.uiPanelControl);
         var priceDouble = SaleSceneBuilder.BuildDoubleBadge(scene, mainUI.Transform, DoubleBadgeX, TopBarY - 110f, 0);
         uiController.MainUI = mainUI;
         uiController.BottomUI = presentation.bottomUIControl.GameObject;
@@ -76,7 +76,7 @@ public static class MainFrameBuilder
             priceDouble);
     }
 
-    private static (GameObject, TopBar) BuildMainUI(Scene scene, Transform root, UIController uiController)
+    private static (GameObject, TopBar) BuildMainUI(Scene scene, Transform root, UIController uiController, UIPanelControl panelControl)
     {
         var mainUI = PanelObj(scene, "MainUI", root, TopBarDepth);
         var bar = Obj(scene, nameof(TopBar), mainUI.Transform, 0f, TopBarY);
@@ -98,7 +98,7 @@ public static class MainFrameBuilder
         var raidPanel = PanelObj(scene, "RaidPanel", mainUI.Transform, PresentationSceneBuilder.SideListDepth, RaidPanelX);
         RaidPanelBuilder.Build(scene, raidPanel.Transform, TopBarY - 150f, 1);
         // The crown button stands in the raid panel's layer, below its left end.
-        RankingPanelBuilder.Build(scene, root, raidPanel.Transform, RankingButtonX - RaidPanelX, TopBarY - 280f);
+        RankingPanelBuilder.Build(scene, panelControl, root, raidPanel.Transform, RankingButtonX - RaidPanelX, TopBarY - 280f);
         return (mainUI, topBar);
     }
 

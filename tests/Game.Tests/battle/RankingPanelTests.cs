@@ -91,8 +91,24 @@ public sealed class RankingPanelTests : StaticStateTest
     }
 }
 
-public sealed class RankingButtonTests : StaticStateTest
+public sealed class RankingMainScreenTests : StaticStateTest
 {
+    [Fact]
+    public void TheRankingPanelsCloseWhenTheFightHidesEveryPanel()
+    {
+        var world = new Core.MainFrameWorld();
+        RankingBattleControl.current!.ShowUI(null);
+        RankingBattleBossControl.current!.ShowUIDrillDown(null);
+        world.World.Step();
+        Assert.True(RankingBattleBossControl.current.NowThisPanelShow);
+
+        RizurMart.Presentation.UIPanelControl.current!.HideAllUIPanelBack();
+        world.World.Run(0.5);
+
+        Assert.False(RankingBattleControl.current.NowThisPanelShow);
+        Assert.False(RankingBattleBossControl.current.NowThisPanelShow);
+    }
+
     [Fact]
     public void TheCrownButtonStandsWhollyOnTheMainScreen()
     {
