@@ -104,11 +104,12 @@ public static class BossPopUpBuilder
         return panel;
     }
 
-    // A clipped, scrolling text on an inset; the label reads the colour tags of the stat sheet.
+    // A clipped, scrolling text on a dark inset, under which the stat sheet's light colour tags read.
     private static (UIScrollView, GKLabel) TextList(Scene scene, Transform parent, string name, float y, float height)
     {
         const float Width = 560f;
-        Sprite(Obj(scene, name + "Inset", parent, 0f, y), AssetCatalog.UI.PanelInset, Width + 20f, height + 20f, 2);
+        Picture(Obj(scene, name + "Inset", parent, 0f, y), AssetCatalog.Spheres.Sheet, AssetCatalog.Spheres.Inset, Width + 20f, height + 20f, 2)
+            .Type = UISpriteType.Sliced;
         var clipObj = Obj(scene, name, parent, 0f, y);
         var clip = clipObj.AddComponent<UIPanel>();
         clip.Depth = PresentationSceneBuilder.StackedPanelDepth + 1;
