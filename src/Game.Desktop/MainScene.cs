@@ -41,7 +41,8 @@ public static class MainScene
         CostumeEventBuilder.Build(scene);
         RaRizurFigureBuilder.BuildDungeonHeal(scene, battle.dungeonScreen.Transform, raRizur.mrVederData);
         SummonSceneBuilder.Build(scene, presentation);
-        BossPopUpBuilder.Build(scene, presentation);
+        var popUp = BossPopUpBuilder.Build(scene, presentation);
+        InfernoSphereScreensBuilder.ShowRecharge(raRizur.infernoSphere, battle.bossControl.infernoUI, popUp.popUp.infernoUI);
         SuggestionBuilder.Build(scene, frame.uiController.MainUI!.Transform);
         AssistantsSceneBuilder.Build(scene, goods.bossTotalControl, battle.bossControl.Transform.Parent!);
         PetSummonSceneBuilder.Build(scene, presentation);

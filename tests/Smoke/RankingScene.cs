@@ -20,9 +20,10 @@ public static class RankingScene
 
     public static void Build(Scene scene)
     {
-        var (main, root) = SpeedUpScene.Common(scene, new JsonObject());
+        var (main, presentation) = SpeedUpScene.InMemory(scene, new JsonObject(), SpeedUpScene.Background);
+        var root = presentation.uiRoot.Transform;
         GameData.UserName = "Rizur";
-        var panel = RankingPanelBuilder.Build(scene, root, root, -295f, 300f);
+        var panel = RankingPanelBuilder.Build(scene, presentation.uiPanelControl, root, root, -295f, 300f);
         scene.CreateObject(nameof(RankingSceneDriver)).AddComponent<RankingSceneDriver>().Set(main, panel);
     }
 }

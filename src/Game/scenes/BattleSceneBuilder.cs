@@ -369,7 +369,7 @@ public static partial class BattleSceneBuilder
         control.bossHpGage = bar;
         control.bossHpLabel = Label(scene, gauge.Transform, "Hp", 0f, 0f, 22f, TextLight, 2);
         if (control.bossControl != null)
-            control.bossControl.infernoUI = InfernoSphereScreensBuilder.Gauge(scene, gauge.Transform, 0f, -GaugeHeight / 2f - 18f, GaugeWidth * 0.6f, 2, true);
+            control.bossControl.infernoUI = InfernoSphereScreensBuilder.Gauge(scene, gauge.Transform, 0f, -GaugeHeight / 2f - 18f, GaugeWidth * 0.6f, 2, true, recharge: true);
 
         var close = Obj(scene, "Close", screen.Transform, CloseAt.X, CloseAt.Y);
         Picture(close, AssetCatalog.Battle.Sheet, AssetCatalog.Battle.CloseButton, 84f, 84f, 3);

@@ -22,7 +22,6 @@ public static class BossPopUpBuilder
     // Below the middle of the screen, clear of the dungeon's boss gauge at the top.
     private const float BalloonY = -180f;
     private const int MarkerOrder = BossSceneBuilder.FigureOrder - 1;
-    private static readonly Color SphereColor = Color.FromHex("b57bff");
 
     /// <summary>Builds the objects in <paramref name="scene"/> before it begins.</summary>
     public static BossPopUpObjects Build(Scene scene, PresentationObjects presentation)
@@ -52,8 +51,7 @@ public static class BossPopUpBuilder
         panel.hpLabel = Label(scene, card, "Hp", 80f, 18f, 22f, TextLight, 6);
         var spheres = Obj(scene, "Spheres", card, 80f, -22f);
         Picture(Obj(scene, "Icon", spheres.Transform, -185f, 0f), AssetCatalog.BossPopUp.Sheet, AssetCatalog.BossPopUp.SphereIcon, 34f, 34f, 4);
-        Gauge(scene, spheres.Transform, "Gauge", 0f, 0f, 330f, 18f, 3, SphereColor);
-        panel.infernoUI = spheres.AddComponent<InfernoSphereUI>();
+        panel.infernoUI = InfernoSphereScreensBuilder.Gauge(scene, spheres.Transform, 0f, 0f, 330f, 3, false, recharge: true);
 
         var upgrade = Button(scene, card, "Upgrade", AssetCatalog.UI.ButtonGreenNormal, -210f, -110f, 200f, 84f, 3, panel.UpgradeBtnClicked);
         upgrade.Label.Transform.LocalPosition = new Vector3(0f, 18f, 0f);
@@ -106,11 +104,12 @@ public static class BossPopUpBuilder
         return panel;
     }
 
-    // A clipped, scrolling text on an inset; the label reads the colour tags of the stat sheet.
+    // A clipped, scrolling text on a dark inset, under which the stat sheet's light colour tags read.
     private static (UIScrollView, GKLabel) TextList(Scene scene, Transform parent, string name, float y, float height)
     {
         const float Width = 560f;
-        Sprite(Obj(scene, name + "Inset", parent, 0f, y), AssetCatalog.UI.PanelInset, Width + 20f, height + 20f, 2);
+        Picture(Obj(scene, name + "Inset", parent, 0f, y), AssetCatalog.Spheres.Sheet, AssetCatalog.Spheres.Inset, Width + 20f, height + 20f, 2)
+            .Type = UISpriteType.Sliced;
         var clipObj = Obj(scene, name, parent, 0f, y);
         var clip = clipObj.AddComponent<UIPanel>();
         clip.Depth = PresentationSceneBuilder.StackedPanelDepth + 1;

@@ -1,6 +1,7 @@
 using RizurMart.Battle;
 using RizurMart.Core;
 using RizurMart.Engine;
+using RizurMart.Engine.Tweens;
 using RizurMart.Engine.UI;
 using RizurMart.Presentation;
 using Kind = RizurMart.Core.DungeonItemData.itemSort;
@@ -17,6 +18,9 @@ public static class DungeonItemsBuilder
 
     /// <summary>Where the tray's middle sits in the dungeon screen: left of the heal button in the corner.</summary>
     public static readonly System.Numerics.Vector2 TrayAt = new(-70f, -470f);
+
+    /// <summary>How far the tray slides up when its explanation opens at the foot in its place, and how fast.</summary>
+    public const float TrayLift = 240f, TraySlideTime = 0.25f;
 
     /// <summary>The tray's five kinds, left to right.</summary>
     public static readonly Kind[] TrayKinds = [Kind.InfinityInferno, Kind.hpRegen, Kind.shield, Kind.mrVederAttack, Kind.bossAttack];
@@ -39,16 +43,19 @@ public static class DungeonItemsBuilder
         return items;
     }
 
-    // The help tabs at the tray's right end and the explanation panel above the tray.
+    // The help tabs over the tray's left end, the tray's slide up and the explanation panel at the foot below it.
     private static void Help(Scene scene, Transform screen, Transform tray, int depth)
     {
         var help = tray.GameObject.AddComponent<DungeonItemShowControl>();
+        var folded = new System.Numerics.Vector3(TrayAt.X, TrayAt.Y, 0f);
+        help.tweenPosition = UIParts.PositionTween(tray.GameObject, folded, folded + new System.Numerics.Vector3(0f, TrayLift, 0f),
+            TraySlideTime, Ease.OutCubic);
         help.ShowBtn = Tab(scene, tray, "ShowHelp", AssetCatalog.DungeonItems.TabShow, depth, help.ShowBtnClicked);
         help.HideBtn = Tab(scene, tray, "HideHelp", AssetCatalog.DungeonItems.TabHide, depth, help.HideBtnClicked);
         var panel = UIParts.Panel<DungeonItemExplain>(scene, screen, nameof(DungeonItemExplain), depth + 10);
         var view = panel.BackgroundObject!.Transform;
-        view.LocalPosition = new System.Numerics.Vector3(TrayAt.X, TrayAt.Y + 180f, 0f);
-        UIParts.Picture(UIParts.Obj(scene, "Plate", view), AssetCatalog.DungeonItems.Sheet, AssetCatalog.DungeonItems.Explain, 560f, 200f, 0);
+        view.LocalPosition = new System.Numerics.Vector3(TrayAt.X, TrayAt.Y + 60f, 0f);
+        UIParts.Picture(UIParts.Obj(scene, "Plate", view), AssetCatalog.DungeonItems.Sheet, AssetCatalog.DungeonItems.Explain, 560f, 180f, 0);
         panel.itemIcon = UIParts.Picture2D(scene, view, "Icon", -200f, 0f, TokenSize, TokenSize, 1);
         panel.itemNameLabel = UIParts.Label(scene, view, "Name", 60f, 50f, 28f, UIParts.TextDark, 1);
         panel.itemExplainLabel = UIParts.Label(scene, view, "Explain", 60f, -20f, 22f, UIParts.TextDark, 1, Engine.Rendering.TextAlignment.Center, 380f);

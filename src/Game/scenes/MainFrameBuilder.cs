@@ -42,6 +42,7 @@ public static class MainFrameBuilder
     public const float CoverFadeSeconds = 1f;
 
     private const float TopBarY = LogicalScreen.Height / 2f - 35f;
+    private const float RaidPanelX = -120f, RankingButtonX = -295f;
     private const float SpinnerFramesPerSecond = 12f;
 
     // Under the gold amount, clear of the shop name in the middle.
@@ -58,7 +59,7 @@ public static class MainFrameBuilder
 
         var frameObject = Obj(scene, nameof(UIController), root);
         var uiController = frameObject.AddComponent<UIController>();
-        var (mainUI, topBar) = BuildMainUI(scene, root, uiController);
+        var (mainUI, topBar) = BuildMainUI(scene, root, uiController, presentation.uiPanelControl);
         var priceDouble = SaleSceneBuilder.BuildDoubleBadge(scene, mainUI.Transform, DoubleBadgeX, TopBarY - 110f, 0);
         uiController.MainUI = mainUI;
         uiController.BottomUI = presentation.bottomUIControl.GameObject;
@@ -75,7 +76,7 @@ public static class MainFrameBuilder
             priceDouble);
     }
 
-    private static (GameObject, TopBar) BuildMainUI(Scene scene, Transform root, UIController uiController)
+    private static (GameObject, TopBar) BuildMainUI(Scene scene, Transform root, UIController uiController, UIPanelControl panelControl)
     {
         var mainUI = PanelObj(scene, "MainUI", root, TopBarDepth);
         var bar = Obj(scene, nameof(TopBar), mainUI.Transform, 0f, TopBarY);
@@ -94,9 +95,10 @@ public static class MainFrameBuilder
         uiController.UserNameLabel = Label(scene, mainUI.Transform, "UserName", 0f, TopBarY - 55f, 26f, TextLight, 1);
         // The raid panel stands on the field, so the bottom bar's screens cover it as they cover the side button.
         // It keeps to the left of Ra Rizur's level block and above the dungeon's boss gauge.
-        var raidPanel = PanelObj(scene, "RaidPanel", mainUI.Transform, PresentationSceneBuilder.SideListDepth, -120f);
+        var raidPanel = PanelObj(scene, "RaidPanel", mainUI.Transform, PresentationSceneBuilder.SideListDepth, RaidPanelX);
         RaidPanelBuilder.Build(scene, raidPanel.Transform, TopBarY - 150f, 1);
-        RankingPanelBuilder.Build(scene, root, raidPanel.Transform, -295f, TopBarY - 280f);
+        // The crown button stands in the raid panel's layer, below its left end.
+        RankingPanelBuilder.Build(scene, panelControl, root, raidPanel.Transform, RankingButtonX - RaidPanelX, TopBarY - 280f);
         return (mainUI, topBar);
     }
 

@@ -18,16 +18,21 @@ public static class RankingPanelBuilder
     private const int Depth = PresentationSceneBuilder.StackedPanelDepth;
     private const float ListWidth = 620f, ListHeight = 560f, RowHeight = 76f, BossRowHeight = 150f;
 
-    /// <summary>Builds the button under <paramref name="mainUI"/> at (<paramref name="x"/>, <paramref name="y"/>) and the panels under <paramref name="root"/>.</summary>
-    public static RankingBattleControl Build(Scene scene, Transform root, Transform mainUI, float x, float y)
+    /// <summary>
+    /// Builds the button under <paramref name="mainUI"/> at (<paramref name="x"/>, <paramref name="y"/>) and the panels
+    /// under <paramref name="root"/>, in the stack of <paramref name="panelControl"/> (the scene has not begun, so no
+    /// control is current yet).
+    /// </summary>
+    public static RankingBattleControl Build(Scene scene, UIPanelControl panelControl, Transform root, Transform mainUI, float x, float y)
     {
+        ArgumentNullException.ThrowIfNull(panelControl);
         Sprite? Art(string name) => scene.Services.Sprites.Get(AssetCatalog.Ranking.Sheet, name);
         var panel = BuildPanel(scene, root, Art);
         var bosses = BuildBossList(scene, root);
         var result = BuildResult(scene, root);
-        UIPanelControl.current?.panels.Add(panel);
-        UIPanelControl.current?.panels.Add(bosses);
-        UIPanelControl.current?.panels.Add(result);
+        panelControl.panels.Add(panel);
+        panelControl.panels.Add(bosses);
+        panelControl.panels.Add(result);
 
         var open = Obj(scene, "RankingButton", mainUI, x, y);
         Tappable(open, AssetCatalog.UI.ButtonYellowNormal, 104f, 104f, 1, panel.Show);

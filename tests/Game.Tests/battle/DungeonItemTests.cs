@@ -5,6 +5,7 @@ using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.UI;
 using RizurMart.Presentation;
+using RizurMart.Scenes;
 using RizurMart.Progression;
 using Kind = RizurMart.Core.DungeonItemData.itemSort;
 
@@ -233,19 +234,47 @@ public sealed class DungeonItemTests : StaticStateTest
     }
 
     [Fact]
-    public void TheTraysHelpTabShowsTheGeneralLineAndTheOtherTabClosesIt()
+    public void TheTraysHelpTabSlidesTheTrayOutWithTheGeneralLineAndTheOtherTabSlidesItBack()
     {
-        var help = _w.Dungeon.DungeonUIObject!.Transform.Children.Single(c => c.GameObject.Name == "ItemTray").GameObject
-            .GetComponent<DungeonItemShowControl>()!;
+        var tray = _w.Dungeon.DungeonUIObject!.Transform.Children.Single(c => c.GameObject.Name == "ItemTray");
+        var help = tray.GameObject.GetComponent<DungeonItemShowControl>()!;
+        var folded = tray.LocalPosition;
+        var onlyFolded = _w.World.Scene.CreateObject("OnlyFolded");
+        help.ShowBtns = [onlyFolded];
         help.ShowBtn!.GetComponent<UIButton>()!.Clicked.Raise();
         var panel = DungeonItemExplain.current!;
         Assert.True(panel.NowThisPanelShow);
         Assert.Equal(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.dungeonItemExplain), panel.itemExplainLabel!.text);
         Assert.Equal("", panel.itemNameLabel!.text);
         Assert.True(help.HideBtn!.ActiveSelf);
+        Assert.False(onlyFolded.ActiveSelf);
+        _w.World.Run(DungeonItemsBuilder.TraySlideTime + 0.1);
+        Assert.Equal(folded.Y + DungeonItemsBuilder.TrayLift, tray.LocalPosition.Y, 3);
 
         help.HideBtn.GetComponent<UIButton>()!.Clicked.Raise();
         Assert.False(panel.NowThisPanelShow);
         Assert.True(help.ShowBtn.ActiveSelf);
+        Assert.False(onlyFolded.ActiveSelf);
+        _w.World.Run(DungeonItemsBuilder.TraySlideTime + 0.1);
+        Assert.Equal(folded.Y, tray.LocalPosition.Y, 3);
+        Assert.True(onlyFolded.ActiveSelf);
+
+        // Opened again before the slide back is over: the folded tray's objects stay away.
+        help.ShowBtnClicked();
+        _w.World.Run(0.1);
+        help.HideBtnClicked();
+        _w.World.Step();
+        help.ShowBtnClicked();
+        _w.World.Run(DungeonItemsBuilder.TraySlideTime + 0.1);
+        Assert.False(onlyFolded.ActiveSelf);
+        Assert.Equal(folded.Y + DungeonItemsBuilder.TrayLift, tray.LocalPosition.Y, 3);
+
+        // Shown again, the tray stands folded.
+        _w.Dungeon.DungeonUIObject.SetActive(false);
+        _w.Dungeon.DungeonUIObject.SetActive(true);
+        Assert.Equal(folded.Y, tray.LocalPosition.Y, 3);
+        Assert.True(onlyFolded.ActiveSelf);
+        Assert.True(help.ShowBtn.ActiveSelf);
+        Assert.False(DungeonItemExplain.current!.NowThisPanelShow);
     }
 }

@@ -90,3 +90,36 @@ public sealed class RankingPanelTests : StaticStateTest
         Assert.False(RankingBattleData.todayRewardReceieve);
     }
 }
+
+public sealed class RankingMainScreenTests : StaticStateTest
+{
+    [Fact]
+    public void TheRankingPanelsCloseWhenTheFightHidesEveryPanel()
+    {
+        var world = new Core.MainFrameWorld();
+        RankingBattleControl.current!.ShowUI(null);
+        RankingBattleBossControl.current!.ShowUIDrillDown(null);
+        world.World.Step();
+        Assert.True(RankingBattleBossControl.current.NowThisPanelShow);
+
+        RizurMart.Presentation.UIPanelControl.current!.HideAllUIPanelBack();
+        world.World.Run(0.5);
+
+        Assert.False(RankingBattleControl.current.NowThisPanelShow);
+        Assert.False(RankingBattleBossControl.current.NowThisPanelShow);
+    }
+
+    [Fact]
+    public void TheCrownButtonStandsWhollyOnTheMainScreen()
+    {
+        var world = new Core.MainFrameWorld();
+        var button = world.Scene.FindObjectsOfType<Engine.UI.UIButton>().Single(b => b.GameObject.Name == "RankingButton");
+        var rect = button.GameObject.GetComponent<Engine.UI.UISprite>()!.WorldRect;
+        var root = world.World.Objects.uiRoot.Transform;
+        var scale = root.LossyScale;
+        float halfWidth = Engine.Rendering.LogicalScreen.Width / 2f * scale.X, halfHeight = Engine.Rendering.LogicalScreen.Height / 2f * scale.Y;
+
+        Assert.InRange(rect.X, root.Position.X - halfWidth, root.Position.X + halfWidth - rect.Width);
+        Assert.InRange(rect.Y, root.Position.Y - halfHeight, root.Position.Y + halfHeight - rect.Height);
+    }
+}

@@ -1,7 +1,9 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
 using RizurMart.Bosses;
+using RizurMart.Battle;
 using RizurMart.Core;
+using RizurMart.Mart;
 using RizurMart.Game.Tests.Mart;
 using RizurMart.Game.Tests.Presentation;
 using RizurMart.Presentation;
@@ -17,12 +19,23 @@ public sealed class CountingSphereGauge : InfernoSphereUI
     public override void SetCount(int current, int max) => Refreshes++;
 }
 
+/// <summary>A dungeon that is open or closed as a test says, with no fight behind it.</summary>
+public sealed class OpenDungeon : DungeonBattleControl
+{
+    public override bool nowDungeonOpen { get; set; }
+}
+
 /// <summary>The pop-up, the detail panel and the balloon as the game builds them, over the boss roster.</summary>
 internal sealed class PopUpWorld
 {
     public PresentationWorld World { get; } = new();
     public BossPopUpObjects Screens { get; private set; } = null!;
     public CountingSphereGauge Spheres { get; private set; } = null!;
+    /// <summary>The sphere gauge the builder made, which <see cref="Spheres"/> stands in for.</summary>
+    public InfernoSphereUI BuiltSpheres { get; private set; } = null!;
+    public MartUIControl Mart { get; private set; } = null!;
+    public OpenDungeon Dungeon { get; private set; } = null!;
+    public MainController Main { get; private set; } = null!;
 
     public PopUpWorld(params (Boss boss, int lv)[] levels)
     {
@@ -31,12 +44,27 @@ internal sealed class PopUpWorld
         foreach (var (boss, lv) in levels) BossWorld.SavedLevel(boss, lv);
         World.Build(scene =>
         {
+            Main = scene.CreateObject(nameof(MainController)).AddComponent<MainController>();
+            Main.mainTimer = GKTimer.init(scene);
             BossSceneBuilder.Build(scene);
             scene.CreateObject(nameof(MRVederControl)).AddComponent<RecordingVeder>();
+            Dungeon = scene.CreateObject(nameof(DungeonBattleControl)).AddComponent<OpenDungeon>();
+            Mart = UIParts.Panel<MartUIControl>(scene, World.Objects.uiRoot.Transform, nameof(MartUIControl), 10);
+            World.Objects.uiPanelControl.panels.Add(Mart);
             Screens = BossPopUpBuilder.Build(scene, World.Objects);
+            BuiltSpheres = Screens.popUp.infernoUI!;
             Spheres = Screens.popUp.GameObject.AddComponent<CountingSphereGauge>();
             Screens.popUp.infernoUI = Spheres;
         });
+    }
+
+    /// <summary>The login, then the start-up barrier opens.</summary>
+    public PopUpWorld LogIn()
+    {
+        Main.SetTimeStamp("1000000");
+        Main.setLogInComplte();
+        World.Run(0.3);
+        return this;
     }
 
     public BossesUIControl PopUp => Screens.popUp;
@@ -194,5 +222,89 @@ public sealed class BossPopUpTests : StaticStateTest
 
         Assert.False(_w.Help.nowShow);
         Assert.False(_w.Help.helpObject!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheBuiltSphereGaugeShowsTheShownBossesSpheres()
+    {
+        _w.PopUp.infernoUI = _w.BuiltSpheres;
+        _cow.useInfernoSphere(_cow.infernoSphereCount - 7);
+        PopUpWorld.Touch(_cow);
+        _w.World.Step();
+
+        Assert.Equal("7 / " + _cow.infernoSphereMaxCount, _w.BuiltSpheres.sphereCountLabel!.text);
+        Assert.Equal(7f / _cow.infernoSphereMaxCount, _w.BuiltSpheres.gage!.Value);
+    }
+
+    [Fact]
+    public void ThePopUpAndTheMartPanelCloseEachOther()
+    {
+        _w.Mart.ShowUI(Vector3.Zero, false);
+        _w.World.Step();
+        Assert.True(_w.Mart.nowShow);
+
+        PopUpWorld.Touch(_cow);
+        _w.World.Step();
+        Assert.False(_w.Mart.nowShow);
+        Assert.False(_w.Mart.NowThisPanelShow);
+        Assert.True(_w.PopUp.nowShow);
+
+        _w.Mart.ShowUI(Vector3.Zero, false);
+        _w.World.Step();
+        Assert.False(_w.PopUp.nowShow);
+        Assert.True(_w.Mart.nowShow);
+
+        BossesUIControl.HideAllUI();
+        Assert.False(_w.Mart.nowShow);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ADetailPanelUpgradeClosesThePanelOnlyDuringAFight(bool fighting, bool staysOpen)
+    {
+        _w.Dungeon.nowDungeonOpen = fighting;
+        BossLvUpControl.Show(_cow);
+        _w.World.Step();
+        CurrencyData.gold = _cow.UpgradeGold;
+
+        _w.Screens.detail.UpgradeBtnClicked();
+        _w.World.Step();
+
+        Assert.Equal(6, _cow.Lv);
+        Assert.Equal(0, CurrencyData.gold);
+        Assert.Equal(staysOpen, _w.Screens.detail.NowThisPanelShow);
+    }
+}
+
+public sealed class BossHelpTriggerTests : StaticStateTest
+{
+    [Fact]
+    public void AFallBelowThirtyPercentAsksForHelpOnceInFifteenSeconds()
+    {
+        var w = new PopUpWorld((Boss.cow, 5)).LogIn();
+        var cow = PopUpWorld.Boss(Boss.cow);
+        long max = cow.MaxHp;
+
+        cow.currentHp = max * 31 / 100;
+        Assert.False(w.Help.nowShow);
+        cow.currentHp = max * 29 / 100;
+        Assert.True(w.Help.nowShow);
+        Assert.Equal(Boss.cow, w.Help.thisBoss);
+        Assert.Equal(1, w.HelpSounds);
+
+        // The balloon hides after its 5 s; drops until the 15 s are over ask for nothing.
+        w.World.Run(6.0);
+        Assert.False(w.Help.nowShow);
+        cow.currentHp = max * 20 / 100;
+        w.World.Run(8.5);
+        cow.currentHp = max * 15 / 100;
+        Assert.False(w.Help.nowShow);
+        Assert.Equal(1, w.HelpSounds);
+
+        w.World.Run(1.0);
+        cow.currentHp = max * 14 / 100;
+        Assert.True(w.Help.nowShow);
+        Assert.Equal(2, w.HelpSounds);
     }
 }

@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using RizurMart.Bosses;
 using RizurMart.Core;
 using RizurMart.Progression;
+using RizurMart.Scenes;
 
 namespace RizurMart.Game.Tests.Bosses;
 
@@ -159,5 +160,28 @@ public sealed class InfernoSphereTests : StaticStateTest
         world.Main.SetTimeStamp(Text(MainController.currentTimeStamp + 60));
 
         Assert.Equal(before + 20, RaRizurWorld.Cow.infernoSphereCount);
+    }
+
+    [Fact]
+    public void TheRechargeChargesTheOrbOfEveryGaugeShownWithItAndKeepsAFullOneWhole()
+    {
+        var world = new RaRizurWorld(Save(0)).LogIn(T0);
+        var sphere = world.RaRizur.infernoSphere;
+        sphere.countStop();
+        var parent = world.World.Objects.uiRoot.Transform;
+        var charging = InfernoSphereScreensBuilder.Gauge(world.World.Scene, parent, 0f, 0f, 200f, 1, false, recharge: true);
+        var full = InfernoSphereScreensBuilder.Gauge(world.World.Scene, parent, 0f, 50f, 200f, 1, false, recharge: true);
+        var plain = InfernoSphereScreensBuilder.Gauge(world.World.Scene, parent, 0f, 100f, 200f, 1, true);
+        InfernoSphereScreensBuilder.ShowRecharge(sphere, charging, full, plain);
+        Assert.Equal([charging, full], sphere.infernoUIes);
+        charging.SetCount(3, 10);
+        full.SetCount(10, 10);
+
+        // Ten steps of a 3 s period: a third of the next sphere.
+        sphere.countStart();
+        world.World.Step(2 * 10);
+
+        Assert.InRange(charging.timerImage!.FillAmount, 0.3f, 0.37f);
+        Assert.Equal(1f, full.timerImage!.FillAmount);
     }
 }
