@@ -21,7 +21,9 @@ public static class SuggestionBuilder
     public static DungeonRandomEnter Build(Scene scene, Transform mainUI)
     {
         var control = scene.CreateObject(nameof(DungeonRandomEnter)).AddComponent<DungeonRandomEnter>();
-        var popUp = Obj(scene, "DungeonSuggestion", mainUI, X, Y, active: false);
+        // Its own panel under the screens, as the raid panel: an opened screen covers it.
+        var layer = PanelObj(scene, "DungeonSuggestionLayer", mainUI, PresentationSceneBuilder.SideListDepth);
+        var popUp = Obj(scene, "DungeonSuggestion", layer.Transform, X, Y, active: false);
         var card = Obj(scene, "Card", popUp.Transform);
         Picture(card, AssetCatalog.Suggestion.Sheet, AssetCatalog.Suggestion.Card, CardWidth, CardHeight, 1);
         control.bossImage = Picture2D(scene, card.Transform, "Face", 0f, 10f, 84f, 84f, 2);
