@@ -41,5 +41,6 @@ public static class MainScene
         RaRizurFigureBuilder.BuildDungeonHeal(scene, battle.dungeonScreen.Transform, raRizur.mrVederData);
         SummonSceneBuilder.Build(scene, presentation);
         BossPopUpBuilder.Build(scene, presentation);
+        PetStatusBuilder.Build(scene, presentation);
     }
 }

@@ -53,6 +53,7 @@ Func<Sheet>[] builders =
     SummonSheet.Build,
     BossPopUpSheet.Build,
     DungeonItemsSheet.Build,
+    PetStatusSheet.Build,
 ];
 
 var sheets = builders.AsParallel().AsOrdered().Select(b => b()).ToList();
