@@ -54,6 +54,7 @@ Func<Sheet>[] builders =
     BossPopUpSheet.Build,
     DungeonItemsSheet.Build,
     PetStatusSheet.Build,
+    () => PetsSheet.Stage(0), () => PetsSheet.Stage(1), () => PetsSheet.Stage(2), () => PetsSheet.Stage(3), () => PetsSheet.Stage(4), PetsSheet.UI,
 ];
 
 var sheets = builders.AsParallel().AsOrdered().Select(b => b()).ToList();

@@ -107,6 +107,11 @@ public sealed class AssetCatalogTests
         foreach (var special in new[] { "none", "x_mas" }) data.Add(AssetCatalog.Deco.Sheet, AssetCatalog.Deco.SpecialBack(special));
         foreach (var building in Enum.GetValues<RizurMart.Mart.Building>().Select(AssetCatalog.Roster.Village).Distinct())
             data.Add(AssetCatalog.Roster.Sheet, building);
+        for (int grade = 1; grade <= 5; grade++)
+        {
+            data.Add(AssetCatalog.Pets.Sheet, AssetCatalog.Pets.GradeStar(grade));
+            data.Add(AssetCatalog.Pets.Sheet, AssetCatalog.Pets.CellBackground(grade));
+        }
         return data;
     }
 
@@ -147,6 +152,9 @@ public sealed class AssetCatalogTests
         for (int grade = 1; grade <= 4; grade++) data.Add(AssetCatalog.Roster.Sheet, AssetCatalog.Roster.ClerkFrames(grade));
         foreach (var anim in Enum.GetNames<RizurMart.Bosses.MRVederControl.AnimStatus>())
             data.Add(AssetCatalog.RaRizur.Sheet, AssetCatalog.RaRizur.Basic(anim));
+        foreach (var pet in Enum.GetValues<RizurMart.Pets.Pet>())
+            for (int stage = 0; stage < AssetCatalog.Pets.Stages; stage++)
+                data.Add(AssetCatalog.Pets.StageSheet(stage), AssetCatalog.Pets.Idle(pet, stage));
         return data;
     }
 
@@ -322,7 +330,7 @@ public sealed class AssetCatalogTests
     [Fact]
     public void EverySpriteOfEverySheetIsCatalogued()
     {
-        var sheets = SheetClasses().Select(s => s.Sheet).Concat(AssetCatalog.Deco.Sheets).ToHashSet();
+        var sheets = SheetClasses().Select(s => s.Sheet).Concat(AssetCatalog.Deco.Sheets).Concat(AssetCatalog.Pets.StageSheets).ToHashSet();
         Assert.All(Atlases.Keys, a => Assert.Contains(a, sheets));
         var named = Rows(NamedSprites()).Select(row => ((string)row[0], (string)row[1])).ToHashSet();
         var prefixes = Rows(FramePrefixes()).Select(row => ((string)row[0], (string)row[1])).ToList();
