@@ -17,11 +17,13 @@ namespace RizurMart.Smoke;
 /// inferno-sphere kinds' flight and explosion frames), "dungeon" (the first boss's dungeon fight), "raid" and
 /// "raid-lose" (the raid fight against the super heroes, won and lost), "ranking" (the daily ranking's yesterday
 /// tab and a fight's result panel), "summon" (the second boss's summon panel, cinematic and place on the field),
-/// "revive" and "revive-dungeon" (the fallen second boss's world-map revive panel and dungeon revive overlay).
+/// "revive" and "revive-dungeon" (the fallen second boss's world-map revive panel and dungeon revive overlay),
+/// "pet-status", "pet-beyond" and "pet-reroll" (a pet's status screen before its level-up and before its limit
+/// break, and the re-roll dialog).
 /// </summary>
 public static class SmokeScenes
 {
-    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, speedup, forced-sale, counters, roster, roster-info, village, boss, spheres, dungeon, raid, raid-lose, ranking, summon, revive or revive-dungeon";
+    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, speedup, forced-sale, counters, roster, roster-info, village, boss, spheres, dungeon, raid, raid-lose, ranking, summon, revive, revive-dungeon, pet-status, pet-beyond or pet-reroll";
 
     /// <summary>Takes "--scene NAME" off the front of <paramref name="args"/> and returns that scene's builder with the other flags.</summary>
     public static (Action<Scene> Build, string[] Flags) Pick(string[] args)
@@ -55,6 +57,9 @@ public static class SmokeScenes
             "summon" => SummonScene.Build,
             "revive" => SummonScene.BuildRevive,
             "revive-dungeon" => SummonScene.BuildReviveInDungeon,
+            "pet-status" => PetStatusScene.BuildStatus,
+            "pet-beyond" => PetStatusScene.BuildBeyond,
+            "pet-reroll" => PetStatusScene.BuildReroll,
             _ => throw new CommandLineException($"no smoke scene '{args[1]}': {Names}"),
         };
         return (build, args[2..]);

@@ -44,6 +44,10 @@ public static class PetStatusBuilder
         var dialog = Dialog(scene, root);
         var board = Board(scene, root);
         var effect = Effect(scene, root);
+        var sprites = scene.Services.Sprites;
+        PetStatusHooks.getPetImage ??= (stage, pet) =>
+            sprites.Get(AssetCatalog.Pets.StageSheet(stage), AssetCatalog.Pets.Still(pet.pet, stage));
+        PetStatusHooks.gradeStar ??= static grade => (AssetCatalog.Pets.Sheet, AssetCatalog.Pets.GradeStar(grade));
         status.skillChange = dialog;
         status.LvUpEffect = effect;
         dialog.petStatus = status;
@@ -61,18 +65,22 @@ public static class PetStatusBuilder
         Blocker(scene, view, "Dim", 0, true, 0.55f);
         Picture(Obj(scene, "Frame", view), PS.Sheet, PS.Panel, 660f, 1080f, 1);
 
-        panel.CanLvUpEffect = Obj(scene, "CanLvUpEffect", view, 0f, 320f, active: false);
+        panel.CanLvUpEffect = Obj(scene, "CanLvUpEffect", view, 0f, 300f, active: false);
         Picture(panel.CanLvUpEffect, PS.Sheet, PS.Glow, 300f, 300f, 2);
-        panel.petImage = Picture2D(scene, view, "PetImage", 0f, 320f, 240f, 240f, 3);
-        panel.petGradeStar = Picture(Obj(scene, "GradeStar", view, -240f, 470f), PS.Sheet, PS.LevelMark, 60f, 60f, 4);
-        panel.petNameLabel = Label(scene, view, "Name", 0f, 470f, 32f, TextDark, 4);
+        // The stage pictures stand on their bottom centre and grow with the stage inside their square.
+        panel.petImage = Picture2D(scene, view, "PetImage", 0f, 300f, 300f, 300f, 3);
+        panel.petGradeStar = Picture(Obj(scene, "GradeStar", view, 0f, 428f), AssetCatalog.Pets.Sheet, AssetCatalog.Pets.GradeStar(1),
+            130f, 30f, 4);
+        // The name's colours are set for a dark ground.
+        Sprite(Obj(scene, "NamePlate", view, 0f, 470f), AssetCatalog.UI.PanelHeader, 440f, 64f, 3);
+        panel.petNameLabel = Label(scene, view, "Name", 0f, 470f, 32f, TextLight, 4);
         panel.petNameLabel.label!.ReadsColorTags = true;
-        panel.petLvLabel = Label(scene, view, "Lv", 240f, 470f, 30f, TextDark, 4);
+        panel.petLvLabel = Label(scene, view, "Lv", 0f, 395f, 30f, TextDark, 4);
         for (int i = 0; i < panel.petLvObjects.Length; i++)
         {
             float x = -90f + 60f * i;
-            Picture(Obj(scene, "LvSocket" + i, view, x, 200f), PS.Sheet, PS.LevelSocket, 40f, 40f, 3);
-            panel.petLvObjects[i] = Obj(scene, "LvMark" + i, view, x, 200f, active: false);
+            Picture(Obj(scene, "LvSocket" + i, view, x, 188f), PS.Sheet, PS.LevelSocket, 40f, 40f, 3);
+            panel.petLvObjects[i] = Obj(scene, "LvMark" + i, view, x, 188f, active: false);
             Picture(panel.petLvObjects[i]!, PS.Sheet, PS.LevelMark, 40f, 40f, 4);
         }
         var (lvUp, lvUpLabel) = Button(scene, view, "LvUpBtn", AssetCatalog.UI.ButtonYellowNormal, 200f, 240f, 180f, 70f, 5, panel.PetLvUp);
@@ -165,7 +173,8 @@ public static class PetStatusBuilder
         Blocker(scene, view, "Dim", 0, true, 0.4f);
         Picture(Obj(scene, "Frame", view), PS.Sheet, PS.Dialog, 600f, 760f, 1);
         panel.petImage = Picture2D(scene, view, "PetImage", -180f, 250f, 150f, 150f, 3);
-        panel.gradeStarImage = Picture(Obj(scene, "GradeStar", view, -250f, 330f), PS.Sheet, PS.LevelMark, 44f, 44f, 4);
+        panel.gradeStarImage = Picture(Obj(scene, "GradeStar", view, -180f, 160f), AssetCatalog.Pets.Sheet, AssetCatalog.Pets.GradeStar(1),
+            130f, 30f, 4);
         panel.petNameLabel = Label(scene, view, "Name", 60f, 290f, 28f, TextLight, 3, wrapWidth: 330f);
         panel.petNameLabel.label!.ReadsColorTags = true;
         panel.petLvLabel = Label(scene, view, "Lv", 60f, 230f, 26f, Gold, 3);
@@ -223,6 +232,8 @@ public static class PetStatusBuilder
     {
         var owner = Obj(scene, nameof(PetUILvUpEffect), root);
         var effect = owner.AddComponent<PetUILvUpEffect>();
+        // The stage pictures are drawn at 96 pixels; the effect shows them at 336.
+        effect.pictureScale = 3.5f;
         var view = PanelObj(scene, "View", owner.Transform, EffectDepth, active: false);
         effect.effectObject = view;
         Blocker(scene, view.Transform, "Dim", 0, true, 0.75f);
