@@ -1,4 +1,5 @@
 using RizurMart.Core;
+using RizurMart.Engine.UI;
 using RizurMart.Presentation;
 
 namespace RizurMart.Pets;
@@ -7,6 +8,8 @@ namespace RizurMart.Pets;
 public class PetChanceBoard : UIPanelBack
 {
     public GKLabel? chanceTitleLabel, chanceBoardLabel;
+    /// <summary>The band under the title in the grade's colour.</summary>
+    public UISprite? gradeRowImage;
 
     private static readonly string[] Digits = ["1", "2", "3", "4", "5"];
 
@@ -23,6 +26,7 @@ public class PetChanceBoard : UIPanelBack
         Show();
         if (chanceTitleLabel != null) chanceTitleLabel.text = TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.petSkillChanceTitle);
         if (chanceBoardLabel != null) chanceBoardLabel.text = BoardText(grade);
+        if (gradeRowImage != null) gradeRowImage.SpriteName = AssetCatalog.PetStatus.ChanceRow(grade);
     }
 
     /// <summary>One coloured line per member of the grade's pool, in its order, with the grade's range.</summary>

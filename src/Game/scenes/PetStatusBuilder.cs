@@ -221,7 +221,8 @@ public static class PetStatusBuilder
         Blocker(scene, view, "Dim", 0, true, 0.4f);
         Picture(Obj(scene, "Frame", view), PS.Sheet, PS.Board, 580f, 860f, 1);
         panel.chanceTitleLabel = Label(scene, view, "Title", 0f, 366f, 30f, TextDark, 3);
-        panel.chanceBoardLabel = Label(scene, view, "Lines", -240f, 300f, 23f, TextLight, 3, TextAlignment.Left, 480f);
+        panel.gradeRowImage = Picture(Obj(scene, "GradeRow", view, 0f, 300f), PS.Sheet, PS.ChanceRow(1), 520f, 64f, 2);
+        panel.chanceBoardLabel = Label(scene, view, "Lines", -240f, 250f, 23f, TextLight, 3, TextAlignment.Left, 480f);
         panel.chanceBoardLabel.label!.Pivot = new Vector2(0f, 1f);
         panel.chanceBoardLabel.label.ReadsColorTags = true;
         ClerkScreensBuilder.CloseButton(scene, view, 255f, 390f, panel.HideUI);
