@@ -8,7 +8,7 @@ namespace RizurMart.GameDesktop;
 
 /// <summary>
 /// Assembles "MainScene" in the host's scene: the start-up objects talking to the given game server, the shared
-/// screen services, the goods and clerk records, the field's cameras and scenery, the dungeon fight, the clerk screens, the older counter panels, the main screen frame and Ra Rizur's record in it.
+/// screen services, the goods and clerk records, the field's cameras and scenery, the dungeon fight, the clerk screens, the older counter panels, the main screen frame and Ra Rizur's record in it, the boss summon and the egg summon.
 /// </summary>
 public static class MainScene
 {
@@ -42,5 +42,6 @@ public static class MainScene
         SummonSceneBuilder.Build(scene, presentation);
         BossPopUpBuilder.Build(scene, presentation);
         PetStatusBuilder.Build(scene, presentation);
+        PetSummonSceneBuilder.Build(scene, presentation);
     }
 }

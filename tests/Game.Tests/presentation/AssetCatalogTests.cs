@@ -89,6 +89,23 @@ public sealed class AssetCatalogTests
         for (int n = 1; n <= AssetCatalog.Summon.CircleCount; n++) data.Add(AssetCatalog.Summon.Sheet, AssetCatalog.Summon.Circle(n));
         foreach (var boss in Enum.GetValues<Boss>()) data.Add(AssetCatalog.Summon.Sheet, AssetCatalog.Summon.Silhouette(boss));
         foreach (var kind in Enum.GetValues<DungeonItemData.itemSort>()) data.Add(AssetCatalog.DungeonItems.Sheet, AssetCatalog.DungeonItems.Icon(kind));
+        for (int g = 1; g <= 3; g++)
+        {
+            data.Add(AssetCatalog.PetSummon.Sheet, AssetCatalog.PetSummon.Plate(g));
+            data.Add(AssetCatalog.PetSummon.Sheet, AssetCatalog.PetSummon.DialogBack(g));
+        }
+        for (int g = 0; g < AssetCatalog.PetSummon.GradeCount; g++)
+        {
+            data.Add(AssetCatalog.PetSummon.Sheet, AssetCatalog.PetSummon.ChanceRow(g));
+            data.Add(AssetCatalog.PetSummon.Sheet, AssetCatalog.PetSummon.Ball(g));
+            data.Add(AssetCatalog.PetSummon.Sheet, AssetCatalog.PetSummon.Aura(g));
+            data.Add(AssetCatalog.PetSummon.Sheet, AssetCatalog.PetSummon.Cell(g));
+        }
+        for (int f = 0; f < AssetCatalog.PetSummon.MachineFrames; f++)
+        {
+            data.Add(AssetCatalog.PetSummon.Sheet, AssetCatalog.PetSummon.Machine(false, f));
+            data.Add(AssetCatalog.PetSummon.Sheet, AssetCatalog.PetSummon.Machine(true, f));
+        }
         foreach (var key in AssetCatalog.Deco.Keys)
         {
             data.Add(AssetCatalog.Deco.SheetOf(key), AssetCatalog.Deco.Name(key));

@@ -219,6 +219,9 @@ public sealed class SaveData : Component
         FileSystem.WriteFileWithEncrypt(saveDataFileName, data.ToJsonString(Compact));
     }
 
+    /// <summary>The document as the device stores it, encrypted: the form the server backup keeps and a restore reads.</summary>
+    public static string EncryptedDocument() => AES.Encrypt(data.ToJsonString(Compact), AES.aesKey);
+
     private static void checkAutoSave(long playTime)
     {
         if (playTime > saveTimeStmap + autoSaveInterval) Save();
