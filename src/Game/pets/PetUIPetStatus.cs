@@ -299,7 +299,9 @@ public class PetUIPetStatus : UIPanelBack
                 _beyondEndAdded = true;
                 beyondEffectTween.Finished.Add(BeyondEffectEnd, oneShot: true);
             }
-            beyondEffectTween.Toggle();
+            // From its start each time, so a second limit break of another pet shows the whole burst again.
+            beyondEffectTween.ResetToBeginning();
+            beyondEffectTween.PlayForward();
         }
         else
         {

@@ -53,6 +53,6 @@ public static partial class AssetCatalog
         public static string ChanceRow(int grade) => ChanceRows[Math.Clamp(grade, 1, 5) - 1];
 
         private static readonly string[] ChanceRows =
-            ["pet_chance_row_1", "pet_chance_row_2", "pet_chance_row_3", "pet_chance_row_4", "pet_chance_row_5"];
+            ["pet_skill_chance_row_1", "pet_skill_chance_row_2", "pet_skill_chance_row_3", "pet_skill_chance_row_4", "pet_skill_chance_row_5"];
     }
 }

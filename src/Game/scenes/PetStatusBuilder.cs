@@ -137,9 +137,7 @@ public static class PetStatusBuilder
         panel.beyondBtnObject = beyondBtn;
         panel.beyondEffectObject = Obj(scene, "BeyondEffect", beyond, 0f, 0f, active: false);
         Picture(panel.beyondEffectObject, PS.Sheet, PS.BeyondBurst, 420f, 420f, 7);
-        var flash = ScaleTween(panel.beyondEffectObject, 0.3f, 1.4f, 0.6f, Ease.OutSine);
-        panel.beyondEffectTween = flash;
-        AlphaTween(panel.beyondEffectObject, 1f, 0f, 0.3f, 0.3f);
+        panel.beyondEffectTween = ScaleTween(panel.beyondEffectObject, 0.3f, 1.4f, 0.6f, Ease.OutSine);
 
         var owner = Obj(scene, "Owner", view, 0f, -475f).Transform;
         var (equip, equipLabel) = Button(scene, owner, "EquipBtn", AssetCatalog.UI.ButtonGreenNormal, 0f, 0f, 260f, 70f, 3,

@@ -29,7 +29,7 @@ public static class PetStatusSheet
         sheet.Add("pet_reroll_dialog", P.DialogWidth, P.DialogHeight, P.Dialog, outline: 4);
         sheet.Add("pet_chance_board", P.BoardWidth, P.BoardHeight, P.Board, outline: 4);
         for (int grade = 1; grade <= 5; grade++)
-            sheet.Add("pet_chance_row_" + grade, P.ChanceWidth, P.ChanceHeight, P.ChanceRow(grade), outline: 3);
+            sheet.Add("pet_skill_chance_row_" + grade, P.ChanceWidth, P.ChanceHeight, P.ChanceRow(grade), outline: 3);
         return sheet;
     }
 }
