@@ -169,11 +169,14 @@ public class PetUISkillChange : UIPanelBack
     public void ChangeSkillEnd()
     {
         RefreshStatus();
-        SkillChangeAndBossSet();
+        SetOwnerBoss();
     }
 
-    /// <summary>Recomputes the owner boss's pet bonuses and redraws its pet-slot screen when that screen holds it.</summary>
-    public void SkillChangeAndBossSet()
+    /// <summary>The boss part of <see cref="ChangeSkillEnd"/> alone, for a control bound in the scene.</summary>
+    public void SkillChangeAndBossSet() => SetOwnerBoss();
+
+    // Recomputes the owner boss's pet bonuses and redraws its pet-slot screen when that screen holds it.
+    private void SetOwnerBoss()
     {
         if (_petSavedData is not { ownerBoss: Boss owner }) return;
         if (BossTotalControl.current is { } roster) PetAvilityCalculator.SetPetAvilities(roster.bossdatas[(int)owner]);
