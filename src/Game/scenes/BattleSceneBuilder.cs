@@ -219,6 +219,7 @@ public static partial class BattleSceneBuilder
         flash.ShieldImage = shieldImage;
         shield.SetActive(false);
         boss.shieldEffect = flash;
+        boss.petControls = PetScreenBuilder.Figures(scene, root);
         obj.SetActive(false);
         return boss;
     }

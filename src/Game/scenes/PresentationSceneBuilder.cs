@@ -215,7 +215,7 @@ public static class PresentationSceneBuilder
         BossListBuilder.Build(scene, Screen<BossUITotalControl>(scene, root, TextUnit.defaults.bossList)),
         MartInsideSceneBuilder.Screen(scene, root, ScreenDepth),
         StoragePanelBuilder.Build(scene, root, Screen<ItemListControl>(scene, root, TextUnit.defaults.itemStorage), control),
-        Screen<PetUIControl>(scene, root, TextUnit.defaults.selectPet),
+        PetScreenBuilder.Build(scene, root, Screen<PetUIControl>(scene, root, TextUnit.defaults.selectPet), control),
         Screen<PetGachaControl>(scene, root, TextUnit.defaults.summonPet),
         Screen<AntiqueControl>(scene, root, TextUnit.defaults.antiqueTitle),
         Screen<ShopControl>(scene, root, TextUnit.defaults.shop),
