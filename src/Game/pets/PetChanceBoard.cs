@@ -46,7 +46,7 @@ public class PetChanceBoard : UIPanelBack
             petAvilities ability = Enum.Parse<petAvilities>(name);
             var row = PetStaticData.getPetSkillData(ability);
             string range = PetStaticData.Cell(row, min) + " - " + PetStaticData.Cell(row, max);
-            text.Append(PetUIPetStatus.SkillColor(PetStaticData.getPetSkillType(ability)))
+            text.Append(PetUIControl.SkillColour(PetStaticData.getPetSkillType(ability)))
                 .Append(TextUnit.GetText(StringFileName.petSkillEffect, ability, range)).Append('\n');
         }
         return text.ToString();

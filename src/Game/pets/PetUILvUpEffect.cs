@@ -26,10 +26,10 @@ public class PetUILvUpEffect : Component
     public void ShowLvUpEffect(PetSavedData pet, int currentLv)
     {
         ArgumentNullException.ThrowIfNull(pet);
-        PetStatusHooks.setUpperUI?.Invoke(true);
+        PetUIControl.current?.UpperUIObject?.SetActive(true);
         effectObject?.SetActive(true);
-        Sprite? before = PetStatusHooks.getPetImage?.Invoke(currentLv, pet);
-        Sprite? after = PetStatusHooks.getPetImage?.Invoke(currentLv + 1, pet);
+        Sprite? before = PetTotalControl.current?.getPetImage(currentLv, pet.pet);
+        Sprite? after = PetTotalControl.current?.getPetImage(currentLv + 1, pet.pet);
         Picture(beforeSprite, before);
         Picture(beforeCover, before);
         Picture(afterSprite, after);
@@ -55,7 +55,7 @@ public class PetUILvUpEffect : Component
     {
         nowPlaying = false;
         effectObject?.SetActive(false);
-        PetStatusHooks.setUpperUI?.Invoke(false);
+        PetUIControl.current?.UpperUIObject?.SetActive(false);
         UIPanelControl.NowBackBtnRestrict = false;
     }
 }

@@ -34,8 +34,7 @@ public class PetUIPetStatus : UIPanelBack
     /// <summary>The marble-count subscription is in place.</summary>
     public bool addedEvent;
 
-    public UI2DSprite? petImage, OwnBossImage, regionSymboleImage;
-    public UISprite? petGradeStar;
+    public UI2DSprite? petImage, OwnBossImage, regionSymboleImage, petGradeStar;
     public GKLabel? petNameLabel, petLvLabel, expLabel, SolidSkillTitle, SolidSkillExplain, SolidSkillLabel, beyondSkillLabel,
         beyondGageLabel;
     public UIProgressBar? expGage, beyondGage;
@@ -85,7 +84,7 @@ public class PetUIPetStatus : UIPanelBack
             addedEvent = false;
             PetData.petExpChangeEvent -= OnMarbleCountChanged;
         }
-        PetStatusHooks.hideBossChooser?.Invoke();
+        if (PetBossSelectInPetStatus.current is { NowThisPanelShow: true } chooser) chooser.HideUI();
     }
 
     // The event carries the marble count; the gauge follows the shown pet's EXP.
@@ -100,7 +99,7 @@ public class PetUIPetStatus : UIPanelBack
         ArgumentNullException.ThrowIfNull(pet);
         addEvent();
         petSavedData = pet;
-        petImage?.SetSprite(PetStatusHooks.getPetImage?.Invoke(pet.lv, pet));
+        petImage?.SetSprite(PetTotalControl.current?.getPetImage(pet.lv, pet.pet));
         string name = TextUnit.GetText(StringFileName.petName, pet.pet);
         if (pet.grade <= 3)
         {
@@ -111,11 +110,7 @@ public class PetUIPetStatus : UIPanelBack
         if (petLvLabel != null) petLvLabel.text = pet.lv >= 1 ? TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.petLv, pet.lv) : "";
         setBeyond();
         for (int i = 0; i < petLvObjects.Length; i++) petLvObjects[i]?.SetActive(i < pet.lv);
-        if (petGradeStar != null && PetStatusHooks.gradeStar?.Invoke(pet.grade) is var (atlas, star))
-        {
-            petGradeStar.Atlas = atlas;
-            petGradeStar.SpriteName = star;
-        }
+        petGradeStar?.SetSprite(PetUIControl.GradeStar(pet.grade));
         petExpChangeEvent(pet.exp);
         setGradeObject(pet.grade);
         SetSkills();
@@ -208,15 +203,6 @@ public class PetUIPetStatus : UIPanelBack
     /// <summary>An ability's effect text with its value.</summary>
     public static string SkillText(petAvilities ability, int value) => TextUnit.GetText(StringFileName.petSkillEffect, ability, value);
 
-    /// <summary>The colour of a level skill's kind; nothing for another value.</summary>
-    public static string SkillColor(petSkillType type) => type switch
-    {
-        petSkillType.basic => BossStatusString.NomalColr,
-        petSkillType.special => BossStatusString.SpecialColr,
-        petSkillType.unique => BossStatusString.UniqueColr,
-        _ => "",
-    };
-
     /// <summary>One line per level reached, coloured by the skill's kind.</summary>
     public void SetSkills()
     {
@@ -282,7 +268,7 @@ public class PetUIPetStatus : UIPanelBack
         LvUpEffect?.ShowLvUpEffect(pet, from);
         pet.LvUp();
         SetData(pet);
-        PetStatusHooks.reloadGrid?.Invoke();
+        PetSelectList.current?.Reload();
     }
 
     /// <summary>Breaks the limit: free, and the duplicates stay counted.</summary>
@@ -320,7 +306,7 @@ public class PetUIPetStatus : UIPanelBack
     /// <summary>Opens the boss chooser for the pet.</summary>
     public void EquipBtnClicked()
     {
-        if (petSavedData is { } pet) PetStatusHooks.showBosses?.Invoke(pet);
+        if (petSavedData is { } pet) PetBossSelectInPetStatus.current?.ShowBosses(pet.pet);
     }
 
     /// <summary>Takes the pet out of its boss's slot, through the pet-slot screen when it shows that boss.</summary>
@@ -329,9 +315,12 @@ public class PetUIPetStatus : UIPanelBack
         if (petSavedData is not { ownerBoss: Boss owner } pet) return;
         UnequipObject?.SetActive(false);
         EquipObject?.SetActive(true);
-        if (PetStatusHooks.unEquipThroughSlotScreen?.Invoke(pet) != true)
+        if (PetEquipControl.current is { NowThisPanelShow: true, bossData: { } shown } slots && shown.thisBoss == owner)
+            slots.UnEquipPet(pet);
+        else
             BossTotalControl.current?.bossdatas[(int)owner].unEquipPet(pet.pet);
-        PetStatusHooks.reloadGrid?.Invoke();
+        PetSelectList.current?.Reload();
+        PetUIBossSelect.current?.SetCells();
     }
 
     public void Skill1ChangeBtn() => SkillChange(0);

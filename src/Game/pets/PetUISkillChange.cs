@@ -26,8 +26,7 @@ public class PetUISkillChange : UIPanelBack
     /// <summary>The wallet subscriptions are in place.</summary>
     public bool eventAdded;
 
-    public UI2DSprite? petImage;
-    public UISprite? gradeStarImage;
+    public UI2DSprite? petImage, gradeStarImage;
     public GKLabel? petNameLabel, petLvLabel, currentPetSkillLabel, skillChangeCountLabel, skillChangeGoldLabel,
         skillResetFairystoneAmountLabel, goldAmountLabel, fairystoneAmountLabel;
     public PetUIPetStatus? petStatus;
@@ -48,7 +47,7 @@ public class PetUISkillChange : UIPanelBack
             HideUI();
             return;
         }
-        PetStatusHooks.setUpperUI?.Invoke(true);
+        PetUIControl.current?.UpperUIObject?.SetActive(true);
         petImage?.SetSprite(petSprite);
         this.skillIndex = skillIndex;
         skillResetFairystone = FormulaData.petSkillResetAmount(pet.grade);
@@ -57,11 +56,7 @@ public class PetUISkillChange : UIPanelBack
         ShowUIDrillDown(removeEvent);
         _petSavedData = pet;
         addEvent();
-        if (gradeStarImage != null && PetStatusHooks.gradeStar?.Invoke(pet.grade) is var (atlas, star))
-        {
-            gradeStarImage.Atlas = atlas;
-            gradeStarImage.SpriteName = star;
-        }
+        gradeStarImage?.SetSprite(PetUIControl.GradeStar(pet.grade));
         if (petNameLabel != null) petNameLabel.text = nameStr;
         if (petLvLabel != null) petLvLabel.text = lvStr;
         setPetSkillString(pet.petSkills[skillIndex]);
@@ -97,14 +92,14 @@ public class PetUISkillChange : UIPanelBack
             CurrencyData.FairyStoneValueChangeEvent -= FairystoneChanged;
             CurrencyData.GoldValueChangeEvent -= GoldChanged;
         }
-        WhenClosed(static () => PetStatusHooks.setUpperUI?.Invoke(false));
+        WhenClosed(static () => PetUIControl.current?.UpperUIObject?.SetActive(false));
     }
 
     /// <summary>The slot's skill in its kind's colour.</summary>
     public void setPetSkillString(petSkill skill)
     {
         if (currentPetSkillLabel != null)
-            currentPetSkillLabel.text = PetUIPetStatus.SkillColor(skill.type) + PetUIPetStatus.SkillText(skill.skill, skill.value);
+            currentPetSkillLabel.text = PetUIControl.SkillColour(skill.type) + PetUIPetStatus.SkillText(skill.skill, skill.value);
     }
 
     /// <summary>The re-rolls so far and the price of the next.</summary>
@@ -180,7 +175,8 @@ public class PetUISkillChange : UIPanelBack
     {
         if (_petSavedData is not { ownerBoss: Boss owner }) return;
         if (BossTotalControl.current is { } roster) PetAvilityCalculator.SetPetAvilities(roster.bossdatas[(int)owner]);
-        PetStatusHooks.showBossDataIfShown?.Invoke(owner);
+        if (PetEquipControl.current is { NowThisPanelShow: true, bossData: { } shown } slots && shown.thisBoss == owner)
+            slots.ShowBossData(shown);
     }
 
     private void RefreshStatus()

@@ -44,10 +44,13 @@ public static class PetStatusBuilder
         var dialog = Dialog(scene, root);
         var board = Board(scene, root);
         var effect = Effect(scene, root);
-        var sprites = scene.Services.Sprites;
-        PetStatusHooks.getPetImage ??= (stage, pet) =>
-            sprites.Get(AssetCatalog.Pets.StageSheet(stage), AssetCatalog.Pets.Still(pet.pet, stage));
-        PetStatusHooks.gradeStar ??= static grade => (AssetCatalog.Pets.Sheet, AssetCatalog.Pets.GradeStar(grade));
+        // The pet tab opens the screen, and the boss chooser tells it when the shown pet found its boss.
+        PetUIControl.openPetStatus = status.Show;
+        PetUIControl.ownerChanged = pet =>
+        {
+            if (status.NowThisPanelShow && status.petSavedData == pet) status.setPetOwner();
+        };
+        if (presentation.bottomScreens.OfType<PetUIControl>().SingleOrDefault() is { } tab) tab.petStatus = status;
         status.skillChange = dialog;
         status.LvUpEffect = effect;
         dialog.petStatus = status;
@@ -69,8 +72,7 @@ public static class PetStatusBuilder
         Picture(panel.CanLvUpEffect, PS.Sheet, PS.Glow, 300f, 300f, 2);
         // The stage pictures stand on their bottom centre and grow with the stage inside their square.
         panel.petImage = Picture2D(scene, view, "PetImage", 0f, 300f, 300f, 300f, 3);
-        panel.petGradeStar = Picture(Obj(scene, "GradeStar", view, 0f, 428f), AssetCatalog.Pets.Sheet, AssetCatalog.Pets.GradeStar(1),
-            130f, 30f, 4);
+        panel.petGradeStar = Picture2D(scene, view, "GradeStar", 0f, 428f, 130f, 30f, 4);
         // The name's colours are set for a dark ground.
         Sprite(Obj(scene, "NamePlate", view, 0f, 470f), AssetCatalog.UI.PanelHeader, 440f, 64f, 3);
         panel.petNameLabel = Label(scene, view, "Name", 0f, 470f, 32f, TextLight, 4);
@@ -171,8 +173,7 @@ public static class PetStatusBuilder
         Blocker(scene, view, "Dim", 0, true, 0.4f);
         Picture(Obj(scene, "Frame", view), PS.Sheet, PS.Dialog, 600f, 760f, 1);
         panel.petImage = Picture2D(scene, view, "PetImage", -180f, 250f, 150f, 150f, 3);
-        panel.gradeStarImage = Picture(Obj(scene, "GradeStar", view, -180f, 160f), AssetCatalog.Pets.Sheet, AssetCatalog.Pets.GradeStar(1),
-            130f, 30f, 4);
+        panel.gradeStarImage = Picture2D(scene, view, "GradeStar", -180f, 160f, 130f, 30f, 4);
         panel.petNameLabel = Label(scene, view, "Name", 60f, 290f, 28f, TextLight, 3, wrapWidth: 330f);
         panel.petNameLabel.label!.ReadsColorTags = true;
         panel.petLvLabel = Label(scene, view, "Lv", 60f, 230f, 26f, Gold, 3);

@@ -148,21 +148,20 @@ public sealed class PetSkillChangeTests : StaticStateTest
     }
 
     [Fact]
-    public void TheBossFollowsAReRollATenthOfASecondLater()
+    public void TheStatusScreenIsFilledAgainATenthOfASecondAfterAReRoll()
     {
         PetSavedData ashes = Open(Pet.ashes);
-        ashes.ownerBoss = Boss.cow;
-        var redrawn = new List<(Boss boss, double time)>();
-        PetStatusHooks.showBossDataIfShown = boss => redrawn.Add((boss, _w.World.Scene.Clock.Time));
-        double start = _w.World.Scene.Clock.Time;
-
         _w.Dialog.goldChangeBtnClicked();
-        Assert.Empty(redrawn);
-        _w.World.Run(0.2);
+        // A change the re-roll did not make shows only when the screen is filled again.
+        var marker = new petSkill { type = petSkillType.unique, skill = petAvilities.poison_field, value = 77 };
+        ashes.SetNewSkill(0, marker);
+        string Shown() => _w.Status.petSkillLabels[0]!.text;
+        string expected = PetUIControl.SkillColour(marker.type) + PetUIPetStatus.SkillText(marker.skill, marker.value);
 
-        var (which, when) = Assert.Single(redrawn);
-        Assert.Equal(Boss.cow, which);
-        Assert.InRange(when - start, PetUISkillChange.ChangeSkillEndDelay - 1e-6, PetUISkillChange.ChangeSkillEndDelay + 0.05 + 1e-6);
+        _w.World.Step();
+        Assert.NotEqual(expected, Shown());
+        _w.World.Step();
+        Assert.Equal(expected, Shown());
     }
 
     [Theory]
