@@ -96,8 +96,11 @@ public static class PetStatusBuilder
         var marble = Obj(scene, "ExpMarbleBtn", view, 240f, 145f);
         Tappable(marble, AssetCatalog.UI.ButtonGreenNormal, 130f, 60f, 3, panel.UseExpMarbleBtn);
         Picture(Obj(scene, "Marble", marble.Transform, -34f, 0f), PS.Sheet, PS.Marble, 48f, 48f, 4);
-        var marbleText = Label(scene, marble.Transform, "Label", 22f, 0f, 22f, TextLight, 4);
-        marbleText.text = "+1000";
+        var gain = Obj(scene, "Gain", marble.Transform, 22f, 0f).AddComponent<UILabel>();
+        gain.Text = "+" + FormulaData.petExpMarbleExp.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        gain.FontSize = 22f;
+        gain.Color = TextLight;
+        gain.Depth = 4;
         panel.expMarbleUseBtn = marble;
 
         for (int i = 0; i < panel.PetSkillObjects.Length; i++)
