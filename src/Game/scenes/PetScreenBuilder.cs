@@ -27,14 +27,16 @@ public static class PetScreenBuilder
     public static readonly Color ExpColor = Color.FromHex("a5dd4b");
 
     // Beside and a little behind the fighting boss, clear of the melee ring below it.
-    public static readonly Vector3[] FigureAt = [new(-0.95f, 0.95f, 0f), new(0.95f, 0.95f, 0f), new(-1.55f, 0.55f, 0f)];
+    public static readonly Vector3[] FigureAt = [new(-0.95f, 0.6f, 0f), new(0.95f, 0.6f, 0f), new(-1.45f, 1f, 0f)];
     private const float FigureScale = 0.6f;
 
     private const int SlotDepth = PresentationSceneBuilder.StackedPanelDepth;
     private const int CardDepth = SlotDepth + 4;
     private const int ChooserDepth = SlotDepth + 2;
-    private const float GridWidth = 640f, GridHeight = 560f, GridTop = 100f;
+    private const float GridWidth = 640f, GridHeight = 560f, GridTop = 70f;
     private const float StripY = 258f;
+    /// <summary>The pet-slot screen's height on the UI: over the strip, above the grid.</summary>
+    private const float SlotScreenY = 410f;
     private static readonly Vector2 FaceSize = new(76f, 76f);
 
     /// <summary>Fills the tab's screen and builds its stacked panels, which join the panel stack.</summary>
@@ -214,15 +216,15 @@ public static class PetScreenBuilder
         var strip = Obj(scene, nameof(PetSortingBtn), parent).AddComponent<PetSortingBtn>();
         strip.SelectedSprite = AssetCatalog.UI.TabOn;
         strip.unSelectedSprite = AssetCatalog.UI.TabOff;
-        strip.selectedColor = TextLight;
-        strip.unSelectedColor = TextDark;
+        strip.selectedColor = TextDark;
+        strip.unSelectedColor = TextLight;
         strip.textLabels = new UILabel[tabs.Length];
         strip.backImages = new UISprite[tabs.Length];
         for (int i = 0; i < tabs.Length; i++)
         {
-            var tab = Obj(scene, "Sort" + i, parent, (i - 1.5f) * 158f, GridTop + 48f);
+            var tab = Obj(scene, "Sort" + i, parent, (i - 1.5f) * 158f, GridTop + 40f);
             strip.backImages[i] = Tappable(tab, AssetCatalog.UI.TabOff, 150f, 66f, 2, tabs[i].Click);
-            var label = Label(scene, tab.Transform, "Label", 0f, 0f, 24f, TextDark, 3);
+            var label = Label(scene, tab.Transform, "Label", 0f, 0f, 24f, TextLight, 3);
             StaticText(label, tabs[i].Text);
             strip.textLabels[i] = label.label!;
         }
@@ -264,19 +266,24 @@ public static class PetScreenBuilder
         return obj;
     }
 
+    // The screen covers only the upper part of the tab, so the pet grid below stays in reach for filling its slots.
     private static PetEquipControl SlotScreen(Scene scene, Transform uiRoot)
     {
         var screen = Panel<PetEquipControl>(scene, uiRoot, nameof(PetEquipControl), SlotDepth);
-        var t = screen.BackgroundObject!.Transform;
-        Blocker(scene, t, "Cover", 0, active: true, alpha: 0.45f);
-        Sprite(Obj(scene, "Frame", t), AssetCatalog.UI.PanelFrame, 640f, 920f, 1);
-        screen.bossFace = Picture2D(scene, t, "Face", -220f, 330f, 120f, 120f, 2);
-        screen.regionSymbol = Picture2D(scene, t, "Region", -268f, 384f, 44f, 44f, 3);
-        screen.nameLabel = Label(scene, t, "Name", 60f, 360f, 32f, TextDark, 2);
-        screen.lvLabel = Label(scene, t, "Lv", 60f, 310f, 26f, TextDark, 2);
+        var view = screen.BackgroundObject!;
+        view.Transform.LocalPosition = new Vector3(0f, SlotScreenY, 0f);
+        var t = view.Transform;
+        var frame = Obj(scene, "Frame", t);
+        Sprite(frame, AssetCatalog.UI.PanelFrame, 700f, 430f, 1);
+        frame.AddComponent<UICollider>();
+        screen.bossFace = Picture2D(scene, t, "Face", -290f, 140f, 90f, 90f, 2);
+        screen.regionSymbol = Picture2D(scene, t, "Region", -322f, 176f, 36f, 36f, 3);
+        screen.nameLabel = LeftLabel(scene, t, "Name", -225f, 160f, 28f);
+        screen.lvLabel = LeftLabel(scene, t, "Lv", -225f, 122f, 24f);
+        screen.petBtns = [.. Enumerable.Range(0, BossData.equipAvailableCount).Select(i => SlotButton(scene, t, 120f + i * 92f, 138f, 84f, 3, clickable: true))];
 
-        const float statW = 580f, statH = 420f, statY = 40f;
-        Sprite(Obj(scene, "StatBack", t, 0f, statY), AssetCatalog.UI.CounterSlot, statW + 16f, statH + 16f, 2);
+        const float statW = 650f, statH = 206f, statY = -24f;
+        Sprite(Obj(scene, "StatBack", t, 0f, statY), AssetCatalog.UI.CounterSlot, statW + 14f, statH + 12f, 2);
         var clipObj = Obj(scene, "StatScroll", t, 0f, statY);
         var clip = clipObj.AddComponent<UIPanel>();
         clip.Depth = SlotDepth + 1;
@@ -285,14 +292,23 @@ public static class PetScreenBuilder
         screen.statusScroll = clipObj.AddComponent<UIScrollView>();
         var content = Obj(scene, "Content", clipObj.Transform);
         screen.statusScroll.Content = content.Transform;
+        Sprite(clipObj, AssetCatalog.UI.CounterSlot, statW, statH, 0).Alpha = 0f;
         clipObj.AddComponent<UICollider>();
-        screen.statusLabel = Label(scene, content.Transform, "Stats", -statW / 2f + 14f, statH / 2f - 10f, 22f, TextLight, 3, TextAlignment.Left, statW - 28f);
+        clipObj.AddComponent<UIDragScrollView>();
+        screen.statusLabel = Label(scene, content.Transform, "Stats", -statW / 2f + 12f, statH / 2f - 8f, 20f, TextLight, 3, TextAlignment.Left, statW - 24f);
         screen.statusLabel.label!.Pivot = new Vector2(0f, 1f);
 
-        screen.petBtns = [.. Enumerable.Range(0, BossData.equipAvailableCount).Select(i => SlotButton(scene, t, -180f + i * 180f, -270f, 140f, 3, clickable: true))];
-        var (_, close) = Button(scene, t, "CloseBtn", AssetCatalog.UI.ButtonGreenNormal, 0f, -395f, 220f, 80f, 3, screen.HideUI);
+        var (_, close) = Button(scene, t, "CloseBtn", AssetCatalog.UI.ButtonGreenNormal, 270f, -172f, 130f, 54f, 3, screen.HideUI);
+        close.label!.FontSize = 24f;
         StaticText(close, TextUnit.defaults.ok);
         return screen;
+    }
+
+    private static GKLabel LeftLabel(Scene scene, Transform parent, string name, float x, float y, float size)
+    {
+        var label = Label(scene, parent, name, x, y, size, TextDark, 3, TextAlignment.Left);
+        label.label!.Pivot = new Vector2(0f, 0.5f);
+        return label;
     }
 
     private static PetExplainMini Card(Scene scene, Transform uiRoot)
