@@ -18,12 +18,13 @@ namespace RizurMart.Smoke;
 /// "raid-lose" (the raid fight against the super heroes, won and lost), "ranking" (the daily ranking's yesterday
 /// tab and a fight's result panel), "summon" (the second boss's summon panel, cinematic and place on the field),
 /// "revive" and "revive-dungeon" (the fallen second boss's world-map revive panel and dungeon revive overlay),
+/// "pet-chooser", "pet-boss-status" and "pet-list" (a pet's boss chooser, the older boss pet-slot panel and pet list),
 /// "pet-status", "pet-beyond" and "pet-reroll" (a pet's status screen before its level-up and before its limit
 /// break, and the re-roll dialog).
 /// </summary>
 public static class SmokeScenes
 {
-    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, speedup, forced-sale, counters, roster, roster-info, village, boss, spheres, dungeon, raid, raid-lose, ranking, summon, revive, revive-dungeon, pet-status, pet-beyond or pet-reroll";
+    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, speedup, forced-sale, counters, roster, roster-info, village, boss, spheres, dungeon, raid, raid-lose, ranking, summon, revive, revive-dungeon, pet-chooser, pet-boss-status, pet-list, pet-status, pet-beyond or pet-reroll";
 
     /// <summary>Takes "--scene NAME" off the front of <paramref name="args"/> and returns that scene's builder with the other flags.</summary>
     public static (Action<Scene> Build, string[] Flags) Pick(string[] args)
@@ -57,6 +58,9 @@ public static class SmokeScenes
             "summon" => SummonScene.Build,
             "revive" => SummonScene.BuildRevive,
             "revive-dungeon" => SummonScene.BuildReviveInDungeon,
+            "pet-chooser" => PetScene.BuildChooser,
+            "pet-boss-status" => PetScene.BuildBossStatus,
+            "pet-list" => PetScene.BuildList,
             "pet-status" => PetStatusScene.BuildStatus,
             "pet-beyond" => PetStatusScene.BuildBeyond,
             "pet-reroll" => PetStatusScene.BuildReroll,

@@ -20,18 +20,14 @@ public class PetSummonedCell : Component
     public GKLabel? petName;
     public GameObject? TicketObject;
     public GKLabel? TicketCountLabel;
-    /// <summary>A pet's stage-0 picture.</summary>
-    public Func<Pet, Sprite?>? petImage;
-    /// <summary>The grade stars of each grade index.</summary>
-    public Sprite?[] petGradeStars = [];
 
     /// <summary>A pet: always its stage-0 picture, whatever its level.</summary>
     public void SetData(PetSavedData data)
     {
         int index = data.grade - 1;
         BackgroundImage?.SetSprite(At(BackgroundSprites, index));
-        GradeStar?.SetSprite(At(petGradeStars, index));
-        PetImage?.SetSprite(petImage?.Invoke(data.pet));
+        GradeStar?.SetSprite(PetUIControl.GradeStar(data.grade));
+        PetImage?.SetSprite(PetTotalControl.current?.getPetImage(0, data.pet));
         newIcon?.SetActive(data.isNew);
         petName?.textUnit = TextUnit.GetTextUnit(StringFileName.petName, data.pet.ToString());
         TicketObject?.SetActive(false);

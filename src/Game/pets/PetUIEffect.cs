@@ -45,10 +45,6 @@ public class PetUIEffect : Component
     public Sprite?[] AuraColors = [];
     /// <summary>The skip button of the skin reveal; the skin gacha shows and hides it.</summary>
     public GameObject? SkinSkipBtn;
-    /// <summary>A pet's stage-0 picture.</summary>
-    public Func<Pet, Sprite?>? petImage;
-    /// <summary>The grade stars of each grade index.</summary>
-    public Sprite?[] petGradeStars = [];
 
     private Action? _showEffect, _showSkinEffect;
 
@@ -86,11 +82,11 @@ public class PetUIEffect : Component
     /// <summary>Plays one pet reveal; grade indices 3 and 4 get the machine's unique frames, index 0 no aura.</summary>
     public void ShowNewPetEffect(Pet pet, int grade)
     {
-        petSprite?.SetSprite(petImage?.Invoke(pet));
+        petSprite?.SetSprite(PetTotalControl.current?.getPetImage(0, pet));
         EffectChain?.GameObject.SetActive(true);
         petNameLabel?.textUnit = TextUnit.GetTextUnit(StringFileName.petName, pet.ToString());
         petBall?.SetSprite(At(petBallSprites, grade));
-        petGradeSprite?.SetSprite(At(petGradeStars, grade));
+        petGradeSprite?.SetSprite(PetUIControl.GradeStar(grade + 1));
         Play(grade > 0 ? grade : -1, grade >= 3 ? uniqueAnim : nomalAnim, _showEffect);
     }
 

@@ -4,7 +4,7 @@ public static partial class AssetCatalog
 {
     /// <summary>
     /// The egg summon: the tab's stage and egg plates, the dialog's backgrounds and chance rows, the reveal's
-    /// balls, auras and summon machine, and the result list's cell backgrounds and new mark.
+    /// balls, auras and summon machine, and the result list's cell backgrounds and new mark, and the reveal's backdrop.
     /// </summary>
     public static class PetSummon
     {
@@ -40,10 +40,10 @@ public static partial class AssetCatalog
         /// <summary>A result cell's background for a grade index (140 x 180).</summary>
         public static string Cell(int grade) => $"pet_result_cell_{grade}";
 
+        /// <summary>The night sky behind the reveal, stretched over the screen (360 x 640).</summary>
+        public const string Backdrop = "pet_summon_backdrop";
+
         /// <summary>The mark of a pet or skin owned for the first time (72 x 40).</summary>
         public const string NewMark = "pet_new_mark";
-
-        /// <summary>A pet's shape in shadow, shown where a pet's picture is not at hand (200 x 200).</summary>
-        public const string Unknown = "pet_summon_unknown";
     }
 }

@@ -48,13 +48,6 @@ public static class PetSummonSceneBuilder
         return gacha;
     }
 
-    // A pet's picture and grade stars come from the pet screens; until they are drawn the reveal shows a shadow.
-    private static Func<Pet, Sprite?> PetPicture(ISpriteSource sprites)
-    {
-        var unknown = sprites.Get(AssetCatalog.PetSummon.Sheet, AssetCatalog.PetSummon.Unknown);
-        return _ => unknown;
-    }
-
     private static void Tab(Scene scene, PetGachaControl gacha, ISpriteSource sprites)
     {
         var view = gacha.view!.Transform;
@@ -78,9 +71,10 @@ public static class PetSummonSceneBuilder
     {
         var plate = Obj(scene, "Egg" + eggGrade, view, x, PlateY).Transform;
         Picture(plate.GameObject, AssetCatalog.PetSummon.Sheet, AssetCatalog.PetSummon.Plate(eggGrade), 200f, 330f, 1);
-        StaticText(Label(scene, plate, "Name", 0f, 138f, 26f, TextLight, 3), name);
+        StaticText(Label(scene, plate, "Name", 0f, 138f, 26f, TextDark, 3), name);
         var egg = Picture2D(scene, plate, "Egg", 0f, 55f, 110f, 130f, 2);
         egg.SetSprite(sprites.Get(AssetCatalog.Goods.Sheet, AssetCatalog.Goods.PetEggs[eggGrade - 1]));
+        Sprite(Obj(scene, "CountSlot", plate, 0f, -38f), AssetCatalog.UI.CounterSlot, 168f, 46f, 2);
         UI2DSprite? currency = eggGrade == 1 ? null : Picture2D(scene, plate, "Currency", -52f, -38f, 36f, 36f, 3);
         var count = Label(scene, plate, "Count", eggGrade == 1 ? 0f : 14f, -38f, 28f, TextLight, 3);
         var (_, label) = Button(scene, plate, "Summon", AssetCatalog.UI.ButtonGreenNormal, 0f, -102f, 170f, 64f, 3, clicked);
@@ -137,20 +131,18 @@ public static class PetSummonSceneBuilder
         list.titleLabel = Title(scene, view, 380f, 420f, 76f, 34f);
         var backs = Enumerable.Range(0, AssetCatalog.PetSummon.GradeCount)
             .Select(g => sprites.Get(AssetCatalog.PetSummon.Sheet, AssetCatalog.PetSummon.Cell(g))).ToArray();
-        var picture = PetPicture(sprites);
-        list.summonedCells = [.. Enumerable.Range(0, CellCount).Select(i => Cell(scene, view, i, backs, picture))];
+        list.summonedCells = [.. Enumerable.Range(0, CellCount).Select(i => Cell(scene, view, i, backs))];
         var (_, ok) = Button(scene, view, "Close", AssetCatalog.UI.ButtonGreenNormal, 0f, -360f, 260f, 76f, 3, list.HideUI);
         StaticText(ok, TextUnit.defaults.ok);
         return list;
     }
 
-    private static PetSummonedCell Cell(Scene scene, Transform view, int index, Sprite?[] backs, Func<Pet, Sprite?> picture)
+    private static PetSummonedCell Cell(Scene scene, Transform view, int index, Sprite?[] backs)
     {
         float x = (index % 4 - 1.5f) * 150f, y = 230f - index / 4 * 195f;
         var obj = Obj(scene, "Cell" + index, view, x, y, active: false);
         var cell = obj.AddComponent<PetSummonedCell>();
         cell.BackgroundSprites = backs;
-        cell.petImage = picture;
         cell.BackgroundImage = Picture2D(scene, obj.Transform, "Back", 0f, 0f, 140f, 180f, 2);
         cell.PetImage = Picture2D(scene, obj.Transform, "Pet", 0f, 18f, 112f, 112f, 3);
         cell.GradeStar = Picture2D(scene, obj.Transform, "Stars", 0f, -46f, 110f, 22f, 4);
@@ -172,8 +164,11 @@ public static class PetSummonSceneBuilder
         var chain = shown.AddComponent<GKSpriteChain>();
         chain.animChainEndTime = RevealEnd;
         chain.enableForcedEndTime = PetTime + 0.2f;
-        var dim = Blocker(scene, shown.Transform, "Dim", 0, true, 0.8f);
+        var dim = Blocker(scene, shown.Transform, "Dim", 0, true, 0.6f);
         dim.AddComponent<UIButton>().Clicked.Add(chain.Touched);
+        var backdrop = Picture(Obj(scene, "Backdrop", shown.Transform), AssetCatalog.PetSummon.Sheet, AssetCatalog.PetSummon.Backdrop,
+            LogicalScreen.Width, LogicalScreen.Height, 1);
+        backdrop.Alpha = 0.92f;
 
         var machineObj = Obj(scene, "Machine", shown.Transform, 0f, -40f, active: false);
         var machineSprite = machineObj.AddComponent<UI2DSprite>();
@@ -208,7 +203,6 @@ public static class PetSummonSceneBuilder
         (turn.From, turn.To, turn.Duration, turn.Style) = (0f, 360f, 8f, UITweenStyle.Loop);
         effect.AuraColors = [.. Enumerable.Range(0, AssetCatalog.PetSummon.GradeCount).Select(g => Get(AssetCatalog.PetSummon.Aura(g)))];
         effect.petSprite = Picture2D(scene, pet.Transform, "Picture", 0f, 0f, 300f, 300f, 5);
-        effect.petImage = PetPicture(sprites);
         effect.petGradeSprite = Picture2D(scene, pet.Transform, "Stars", 0f, -200f, 220f, 44f, 6);
         var plate = Obj(scene, "NamePlate", pet.Transform, 0f, -270f);
         Sprite(plate, AssetCatalog.UI.PanelHeader, 460f, 90f, 6);

@@ -200,4 +200,24 @@ public sealed class PetTabTests : StaticStateTest
         Assert.False(rat.isNew);
         Assert.False(cell.newPetObject!.ActiveSelf);
     }
+
+    [Fact]
+    public void TheMarbleCountFollowsItsChangesOnlyWhileTheTabIsOpen()
+    {
+        var world = World();
+        var tab = Tab(world);
+        tab.petExpMableCountLabel = world.Label("Marbles");
+        PetData.petExpMarbleCount = 4;
+
+        tab.Show();
+        Assert.Equal("4", tab.petExpMableCountLabel.text);
+        PetData.petExpMarbleCount = 9;
+        Assert.Equal("9", tab.petExpMableCountLabel.text);
+        tab.Show();
+        tab.HideUI();
+        PetData.petExpMarbleCount = 2;
+
+        Assert.Equal("9", tab.petExpMableCountLabel.text);
+        Assert.False(tab.addedEvent);
+    }
 }

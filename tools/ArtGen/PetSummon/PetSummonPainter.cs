@@ -5,7 +5,7 @@ namespace RizurMart.ArtGen.PetSummon;
 
 /// <summary>
 /// The egg summon's pictures: the tab's meadow stage and egg plates, the dialog's backgrounds and chance rows,
-/// the reveal's capsule balls, auras and summon machine, the result cells, the new mark and a pet's shadow.
+/// the reveal's capsule balls, auras and summon machine, the result cells, the new mark and the reveal's night backdrop.
 /// Each pet grade has one colour, from a plain cream for grade 1 to gold for grade 5.
 /// </summary>
 public static class PetSummonPainter
@@ -17,7 +17,8 @@ public static class PetSummonPainter
     public const int BallSize = 140, AuraSize = 320;
     public const int MachineWidth = 300, MachineHeight = 360;
     public const int CellWidth = 140, CellHeight = 180;
-    public const int MarkWidth = 72, MarkHeight = 40, UnknownSize = 200;
+    public const int MarkWidth = 72, MarkHeight = 40;
+    public const int BackdropWidth = 360, BackdropHeight = 640;
 
     /// <summary>The colour of each grade index (pet grade - 1).</summary>
     public static readonly SKColor[] GradeColours = [Palette.Steel, Palette.Green, Palette.Blue, Palette.Purple, Palette.Gold];
@@ -123,9 +124,9 @@ public static class PetSummonPainter
 
         // The crank on the right turns a quarter each frame.
         float a = frame * MathF.PI / 2f;
-        float hx = cx + 118f, hy = 262f;
+        float hx = cx + 110f, hy = 262f;
         ink.Oval(hx, hy, 16f, 16f, trim);
-        float ex = hx + 30f * MathF.Cos(a), ey = hy + 30f * MathF.Sin(a);
+        float ex = hx + 24f * MathF.Cos(a), ey = hy + 24f * MathF.Sin(a);
         using (var arm = new SKPath())
         {
             arm.MoveTo(hx, hy);
@@ -214,7 +215,7 @@ public static class PetSummonPainter
         for (int i = 0; i < eggGrade; i++)
         {
             float x = PlateWidth / 2f + (i - (eggGrade - 1) / 2f) * 22f;
-            using var star = Shapes.Star(x, 244f, 9f, 4f, 5);
+            using var star = Shapes.Star(x, 300f, 9f, 4f, 5);
             ink.Shape(star, Palette.Yellow, shade: false);
         }
     }
@@ -270,24 +271,32 @@ public static class PetSummonPainter
         ink.Flat(star, Palette.White);
     }
 
+    /// <summary>The night behind the reveal: a violet glow in the middle fading to deep blue, strewn with small stars.</summary>
+    public static void Backdrop(Ink ink)
+    {
+        float cx = BackdropWidth / 2f, cy = BackdropHeight * 0.42f;
+        using (var sky = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), BackdropHeight * 0.7f,
+                [Palette.Purple, Palette.Navy, Palette.Mix(Palette.Navy, Palette.Ink, 0.6f)], [0f, 0.45f, 1f], SKShaderTileMode.Clamp),
+        })
+            ink.Canvas.DrawRect(0, 0, BackdropWidth, BackdropHeight, sky);
+        var random = new Random(24);
+        for (int i = 0; i < 46; i++)
+        {
+            float x = (float)random.NextDouble() * BackdropWidth, y = (float)random.NextDouble() * BackdropHeight;
+            float r = 1.5f + (float)random.NextDouble() * (i % 7 == 0 ? 5f : 2f);
+            using var star = Shapes.Star(x, y, r * 2f, r * 0.7f, 4);
+            ink.Flat(star, Palette.White.WithAlpha((byte)(120 + i * 2)));
+        }
+    }
+
     /// <summary>The red "NEW" tag.</summary>
     public static void NewMark(Ink ink)
     {
         using (var tag = Shapes.Round(4, 4, MarkWidth - 8, MarkHeight - 8, 12)) ink.Shape(tag, Palette.Red);
         float w = Lettering.Measure("NEW", 16f);
         Lettering.Draw(ink, "NEW", MarkWidth / 2f - w / 2f, MarkHeight / 2f - 8f, 16f, Palette.White, 1f);
-    }
-
-    /// <summary>A round little creature in shadow with two bright eyes: a pet not yet shown.</summary>
-    public static void Unknown(Ink ink)
-    {
-        float c = UnknownSize / 2f;
-        using (var ear = Shapes.Poly(new SKPoint(48, 72), new SKPoint(62, 18), new SKPoint(92, 56))) ink.Shape(ear, Palette.Slate);
-        using (var ear2 = Shapes.Poly(new SKPoint(152, 72), new SKPoint(138, 18), new SKPoint(108, 56))) ink.Shape(ear2, Palette.Slate);
-        ink.Oval(c, c + 14f, 74f, 66f, Palette.Slate);
-        ink.Oval(c - 26f, c + 4f, 12f, 15f, Palette.White, shade: false);
-        ink.Oval(c + 26f, c + 4f, 12f, 15f, Palette.White, shade: false);
-        ink.Oval(c - 24f, c + 8f, 5f, 7f, Palette.Ink, shade: false);
-        ink.Oval(c + 28f, c + 8f, 5f, 7f, Palette.Ink, shade: false);
     }
 }

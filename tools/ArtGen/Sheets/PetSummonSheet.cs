@@ -7,7 +7,7 @@ namespace RizurMart.ArtGen.Sheets;
 /// The "pet_summon" sheet: the stage "pet_summon_stage", the egg plates "pet_summon_plate_&lt;1-3&gt;", the dialog
 /// backgrounds "pet_summon_dialog_&lt;1-3&gt;", the chance rows "pet_chance_row_&lt;0-4&gt;", the balls "pet_ball_&lt;0-4&gt;",
 /// the auras "pet_aura_&lt;0-4&gt;", the machine frames "pet_machine_normal_&lt;0-3&gt;" and "pet_machine_unique_&lt;0-3&gt;",
-/// the result cells "pet_result_cell_&lt;0-4&gt;", the new mark "pet_new_mark" and the shadow "pet_summon_unknown".
+/// the result cells "pet_result_cell_&lt;0-4&gt;", the reveal's backdrop "pet_summon_backdrop" and the new mark "pet_new_mark".
 /// </summary>
 public static class PetSummonSheet
 {
@@ -36,8 +36,8 @@ public static class PetSummonSheet
             sheet.Add($"pet_machine_normal_{f}", PetSummonPainter.MachineWidth, PetSummonPainter.MachineHeight, i => PetSummonPainter.Machine(i, false, frame), outline: 4);
             sheet.Add($"pet_machine_unique_{f}", PetSummonPainter.MachineWidth, PetSummonPainter.MachineHeight, i => PetSummonPainter.Machine(i, true, frame), outline: 4);
         }
+        sheet.Add("pet_summon_backdrop", PetSummonPainter.BackdropWidth, PetSummonPainter.BackdropHeight, PetSummonPainter.Backdrop, outline: 0);
         sheet.Add("pet_new_mark", PetSummonPainter.MarkWidth, PetSummonPainter.MarkHeight, PetSummonPainter.NewMark, outline: 3);
-        sheet.Add("pet_summon_unknown", PetSummonPainter.UnknownSize, PetSummonPainter.UnknownSize, PetSummonPainter.Unknown, outline: 4);
         return sheet;
     }
 }
