@@ -80,12 +80,13 @@ public static class PetStatusBuilder
         panel.petLvLabel = Label(scene, view, "Lv", 0f, 395f, 30f, TextDark, 4);
         for (int i = 0; i < panel.petLvObjects.Length; i++)
         {
-            float x = -90f + 60f * i;
-            Picture(Obj(scene, "LvSocket" + i, view, x, 188f), PS.Sheet, PS.LevelSocket, 40f, 40f, 3);
-            panel.petLvObjects[i] = Obj(scene, "LvMark" + i, view, x, 188f, active: false);
+            // A column beside the pet, clear of its feet at every stage.
+            float y = 210f + 50f * i;
+            Picture(Obj(scene, "LvSocket" + i, view, 250f, y), PS.Sheet, PS.LevelSocket, 40f, 40f, 3);
+            panel.petLvObjects[i] = Obj(scene, "LvMark" + i, view, 250f, y, active: false);
             Picture(panel.petLvObjects[i]!, PS.Sheet, PS.LevelMark, 40f, 40f, 4);
         }
-        var (lvUp, lvUpLabel) = Button(scene, view, "LvUpBtn", AssetCatalog.UI.ButtonYellowNormal, 200f, 240f, 180f, 70f, 5, panel.PetLvUp);
+        var (lvUp, lvUpLabel) = Button(scene, view, "LvUpBtn", AssetCatalog.UI.ButtonYellowNormal, -200f, 240f, 180f, 70f, 5, panel.PetLvUp);
         StaticText(lvUpLabel, TextUnit.defaults.petEvolution);
         lvUpLabel.label!.FontSize = 26f;
         lvUp.SetActive(false);
