@@ -45,6 +45,7 @@ public static class MainScene
         InfernoSphereScreensBuilder.ShowRecharge(raRizur.infernoSphere, battle.bossControl.infernoUI, popUp.popUp.infernoUI);
         SuggestionBuilder.Build(scene, frame.uiController.MainUI!.Transform);
         AssistantsSceneBuilder.Build(scene, goods.bossTotalControl, battle.bossControl.Transform.Parent!);
+        PetStatusBuilder.Build(scene, presentation);
         PetSummonSceneBuilder.Build(scene, presentation);
     }
 }

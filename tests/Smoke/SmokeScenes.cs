@@ -21,11 +21,13 @@ namespace RizurMart.Smoke;
 /// "hero-grades" and "hero-parts" (the hero grade list under the restriction pop-up, and the parts-based heroes),
 /// "dungeon-enter", "dungeon-result" and "older-boss" (the older entry and result screens and the older boss panel
 /// opening the older dungeon screen) and "devils" (the three devils walking their paths),
-/// "pet-chooser", "pet-boss-status" and "pet-list" (a pet's boss chooser, the older boss pet-slot panel and pet list).
+/// "pet-chooser", "pet-boss-status" and "pet-list" (a pet's boss chooser, the older boss pet-slot panel and pet list),
+/// "pet-status", "pet-beyond" and "pet-reroll" (a pet's status screen before its level-up and before its limit
+/// break, and the re-roll dialog).
 /// </summary>
 public static class SmokeScenes
 {
-    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, speedup, forced-sale, counters, roster, roster-info, village, boss, spheres, dungeon, raid, raid-lose, ranking, summon, revive, revive-dungeon, hero-grades, hero-parts, dungeon-enter, dungeon-result, older-boss, devils, pet-chooser, pet-boss-status or pet-list";
+    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, speedup, forced-sale, counters, roster, roster-info, village, boss, spheres, dungeon, raid, raid-lose, ranking, summon, revive, revive-dungeon, hero-grades, hero-parts, dungeon-enter, dungeon-result, older-boss, devils, pet-chooser, pet-boss-status, pet-list, pet-status, pet-beyond or pet-reroll";
 
     /// <summary>Takes "--scene NAME" off the front of <paramref name="args"/> and returns that scene's builder with the other flags.</summary>
     public static (Action<Scene> Build, string[] Flags) Pick(string[] args)
@@ -68,6 +70,9 @@ public static class SmokeScenes
             "pet-chooser" => PetScene.BuildChooser,
             "pet-boss-status" => PetScene.BuildBossStatus,
             "pet-list" => PetScene.BuildList,
+            "pet-status" => PetStatusScene.BuildStatus,
+            "pet-beyond" => PetStatusScene.BuildBeyond,
+            "pet-reroll" => PetStatusScene.BuildReroll,
             _ => throw new CommandLineException($"no smoke scene '{args[1]}': {Names}"),
         };
         return (build, args[2..]);

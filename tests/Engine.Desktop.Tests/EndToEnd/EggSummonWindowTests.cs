@@ -14,6 +14,7 @@ namespace RizurMart.Engine.Desktop.Tests.EndToEnd;
 public class EggSummonWindowTests
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(240);
+    private const string Rise = "6cffff";
 
     [Fact]
     public async Task TwelveSilverEggsHatchThroughTheServerTheSkipListsThemAndOneGoesIntoTheCowsSlot()
@@ -44,6 +45,16 @@ public class EggSummonWindowTests
                 },
                 [PetData.category] = new JsonObject { [PetData.eggGrade2CountKey] = "12" },
                 [BossData.category] = new JsonObject { [nameof(Boss.cow)] = new JsonObject { [BossData.bossLvKey] = "10" } },
+                // A grade-5 pet with an attack skill heads the grid whatever the eggs give (the first grade-5 pet in
+                // pet order), so the pet that goes in raises the cow's attack.
+                [PetSavedData.category] = new JsonObject
+                {
+                    [PetSavedData.petIsEnableKey] = new JsonObject { [nameof(Pet.baphomet)] = "True" },
+                    [PetSavedData.petLvKey] = new JsonObject { [nameof(Pet.baphomet)] = "0" },
+                    [PetSavedData.petSkillKey + nameof(Pet.baphomet) + "0"] = "atp_rate",
+                    [PetSavedData.petSkillTypeKey + nameof(Pet.baphomet) + "0"] = "basic",
+                    [PetSavedData.petSkillValueKey + nameof(Pet.baphomet) + "0"] = "30",
+                },
             });
             var taps = Path.Combine(dir.FullName, "taps.txt");
             // The summon tab, the silver egg's button, the dialog's OK, the skip button once the backup is in; then
@@ -60,7 +71,7 @@ public class EggSummonWindowTests
             Assert.Equal("0", saved[PetData.category]?[PetData.eggGrade2CountKey]?.GetValue<string>());
             var owned = saved[PetSavedData.category]?[PetSavedData.petIsEnableKey]?.AsObject();
             Assert.NotNull(owned);
-            Assert.NotEmpty(owned);
+            Assert.True(owned.Count > 1, $"no pet hatched: {owned.ToJsonString()}");
             // The backup after the draws holds the spent eggs.
             await using (var server = await GameServer.StartAsync(Path.Combine(data, GameProgram.ServerDatabaseName)))
             {
@@ -68,9 +79,14 @@ public class EggSummonWindowTests
                 var backup = await server.Store.FindNewestBackupAsync(account!.Key);
                 Assert.Equal(0, backup?.Egg2);
             }
-            string? slotted = saved[BossData.category]?[BossData.equipedPetKey + nameof(Boss.cow) + "0"]?.GetValue<string>();
-            Assert.NotNull(slotted);
-            Assert.Contains(slotted, owned.Select(p => p.Key));
+            Assert.Equal(nameof(Pet.baphomet), saved[BossData.category]?[BossData.equipedPetKey + nameof(Boss.cow) + "0"]?.GetValue<string>());
+            // The slot screen's attack line carries the rise in its colour.
+            var picture = Picture.FromFile(shot);
+            int risen = 0;
+            for (int y = 150; y < 200; y++)
+                for (int x = 40; x < 400; x++)
+                    if (picture.IsNear(x, y, Rise, 60)) risen++;
+            Assert.True(risen >= 3, $"no rise mark on the attack line ({risen} pixels)");
         }
         finally
         {

@@ -140,6 +140,7 @@ public sealed class AssetCatalogTests
         {
             data.Add(AssetCatalog.Pets.Sheet, AssetCatalog.Pets.GradeStar(grade));
             data.Add(AssetCatalog.Pets.Sheet, AssetCatalog.Pets.CellBackground(grade));
+            data.Add(AssetCatalog.PetStatus.Sheet, AssetCatalog.PetStatus.ChanceRow(grade));
         }
         return data;
     }

@@ -6,9 +6,14 @@ namespace RizurMart.Presentation;
 public static class GKWidgetScaleSetter
 {
     /// <summary>The widget takes its sprite's pixel size times <paramref name="multiplyValue"/>, fractions dropped.</summary>
-    public static void SetSpriteSize(UISprite Sprites, float multiplyValue)
+    public static void SetSpriteSize(UIBasicSprite Sprites, float multiplyValue)
     {
-        Sprites.Width = (int)(Sprites.SpriteWidth * multiplyValue);
-        Sprites.Height = (int)(Sprites.SpriteHeight * multiplyValue);
+        if (Sprites.Sprite is not { } sprite)
+        {
+            Sprites.Width = Sprites.Height = 0;
+            return;
+        }
+        Sprites.Width = (int)(sprite.Rect.Width * multiplyValue);
+        Sprites.Height = (int)(sprite.Rect.Height * multiplyValue);
     }
 }
