@@ -77,20 +77,9 @@ public class PetExplainMini : UIPanelBack
     public static string SkillText(PetSavedData pet)
     {
         ArgumentNullException.ThrowIfNull(pet);
-        string head;
-        if (pet.grade <= 3)
-        {
-            var row = PetStaticData.getPetFamilyData(pet.family);
-            string family = TextUnit.GetText(StringFileName.petName, pet.family);
-            var special = Ability(row, nameof(petFamilyData.special));
-            var unique = Ability(row, nameof(petFamilyData.unique));
-            head = PetUIControl.NomalColr + SetLine(family, 2, PetUIControl.SpecialColr + Effect(special, PetStaticData.Int(row, nameof(petFamilyData.special_value))))
-                + "\n" + PetUIControl.NomalColr + SetLine(family, 3, PetUIControl.UniqueColr + Effect(unique, PetStaticData.getUniqueSkillValue(unique, pet.grade)));
-        }
-        else
-        {
-            head = PetUIControl.UniqueColr + Effect(pet.uniqueSkill, PetStaticData.getUniqueSkillValue(pet.uniqueSkill, pet.grade));
-        }
+        string head = pet.grade <= 3
+            ? PetUIPetStatus.FamilyLines(pet.family, pet.grade)
+            : PetUIControl.UniqueColr + Effect(pet.uniqueSkill, PetStaticData.getUniqueSkillValue(pet.uniqueSkill, pet.grade));
         if (pet.isBeyond) head += "\n" + Effect(pet.beyondSkill, PetStaticData.getUniqueSkillValue(pet.beyondSkill, pet.grade));
         var text = new System.Text.StringBuilder(head).Append('\n');
         for (int n = 0; n <= pet.lv && n < pet.petSkills.Length; n++)
@@ -121,11 +110,5 @@ public class PetExplainMini : UIPanelBack
         HideUI();
     }
 
-    private static string SetLine(string family, int members, string effect) =>
-        TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.familySetEffect, family, members, effect);
-
-    private static string Effect(petAvilities ability, int value) => TextUnit.GetText(StringFileName.petSkillEffect, ability, value);
-
-    private static petAvilities Ability(System.Text.Json.Nodes.JsonNode? row, string column) =>
-        EnumParser.ParseEnum<petAvilities>(PetStaticData.Cell(row, column));
+    private static string Effect(petAvilities ability, int value) => PetUIPetStatus.SkillText(ability, value);
 }
