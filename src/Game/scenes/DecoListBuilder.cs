@@ -22,8 +22,9 @@ public static class DecoListBuilder
     private const float TabWidth = 150f;
 
     /// <summary>Builds the bar under <paramref name="view"/> and the two panels under <paramref name="root"/>.</summary>
-    public static void Build(Scene scene, Transform root, Transform view, MartInsideUIControl screen)
+    public static void Build(Scene scene, Transform root, Transform view, MartInsideUIControl screen, UIPanelControl panels)
     {
+        ArgumentNullException.ThrowIfNull(panels);
         ISpriteSource sprites = scene.Services.Sprites;
         Sprite? Art(string name) => sprites.Get(AssetCatalog.Deco.Sheet, name);
 
@@ -33,8 +34,8 @@ public static class DecoListBuilder
 
         var list = BuildList(scene, root, Art);
         var popUp = BuildPopUp(scene, root);
-        UIPanelControl.current?.panels.Add(list);
-        UIPanelControl.current?.panels.Add(popUp);
+        panels.panels.Add(list);
+        panels.panels.Add(popUp);
     }
 
     private static DecoCategoryControl BuildBar(Scene scene, Transform view, Func<string, Sprite?> art)

@@ -269,7 +269,7 @@ public static class MartInsideSceneBuilder
     /// The interior's screen of the bottom bar: no board, only the bar along the top (gold, stock and gauge, the
     /// two bonuses), the mode switch and the hire button, so the room shows and takes taps under it.
     /// </summary>
-    public static MartInsideUIControl Screen(Scene scene, Transform root, int depth)
+    public static MartInsideUIControl Screen(Scene scene, Transform root, int depth, UIPanelControl panels)
     {
         var obj = Obj(scene, nameof(MartInsideUIControl), root);
         var screen = obj.AddComponent<MartInsideUIControl>();
@@ -312,7 +312,7 @@ public static class MartInsideSceneBuilder
         screen.switchTween = slide;
         screen.sellIconSprite = AssetCatalog.MartInside.ModeSell;
         screen.editIconSprite = AssetCatalog.MartInside.ModeEdit;
-        DecoListBuilder.Build(scene, root, view.Transform, screen);
+        DecoListBuilder.Build(scene, root, view.Transform, screen, panels);
         return screen;
     }
 }

@@ -50,7 +50,7 @@ public static class OlderScreensBuilder
         var (enter, rewards) = BuildEnter(scene, root);
         var (list, reward) = BuildWave(scene, root);
         var panel = BuildBossPanel(scene, root);
-        UIPanelControl.current?.panels.Add(panel);
+        presentation.uiPanelControl.panels.Add(panel);
         var (selector, screen) = BuildOlderDungeon(scene, root, battle);
         return new OlderScreensObjects(enter, rewards, list, reward, panel, selector, screen);
     }

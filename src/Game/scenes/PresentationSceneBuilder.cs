@@ -213,7 +213,7 @@ public static class PresentationSceneBuilder
     private static List<BottomOwnerScreen> BuildBottomScreens(Scene scene, Transform root, UIPanelControl control) =>
     [
         BossListBuilder.Build(scene, Screen<BossUITotalControl>(scene, root, TextUnit.defaults.bossList)),
-        MartInsideSceneBuilder.Screen(scene, root, ScreenDepth),
+        MartInsideSceneBuilder.Screen(scene, root, ScreenDepth, control),
         StoragePanelBuilder.Build(scene, root, Screen<ItemListControl>(scene, root, TextUnit.defaults.itemStorage), control),
         PetScreenBuilder.Build(scene, root, Screen<PetUIControl>(scene, root, TextUnit.defaults.selectPet), control),
         Screen<PetGachaControl>(scene, root, TextUnit.defaults.summonPet),

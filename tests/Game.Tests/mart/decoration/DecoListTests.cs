@@ -44,6 +44,25 @@ public sealed class DecoListTests : StaticStateTest
             (martDecoData.martLv, "9"));
 
     [Fact]
+    public void TheListAndItsPopUpCloseWhenEveryPanelIsHidden()
+    {
+        var world = new RizurMart.Game.Tests.Core.MainFrameWorld();
+        var list = world.Scene.FindObjectsOfType<DecoItemScollViewControl>(includeInactive: true).Single();
+        var popUp = world.Scene.FindObjectsOfType<DecoBuyPopUp>(includeInactive: true).Single();
+        list.ShowUI(null);
+        popUp.ShowUIDrillDown(null);
+        world.World.Step();
+        Assert.True(list.NowThisPanelShow, "list");
+        Assert.True(popUp.NowThisPanelShow, "pop-up");
+
+        UIPanelControl.current!.HideAllUIPanelBack();
+        world.World.Run(0.5);
+
+        Assert.False(list.NowThisPanelShow);
+        Assert.False(popUp.NowThisPanelShow);
+    }
+
+    [Fact]
     public void CellsFollowTheTabsMostOwnedFirstAndAPoolOfThirtyGrowsForALongList()
     {
         var list = new ListWorld(new DecoWorld(1));
