@@ -236,22 +236,14 @@ public static class PetScreenBuilder
         var obj = Obj(scene, nameof(PetCellMini), parent);
         var cell = obj.AddComponent<PetCellMini>();
         cell.BackgroundSprites = backgrounds;
-        cell.BackgroundImage = obj.AddComponent<UI2DSprite>();
-        cell.BackgroundImage.Width = CellWidth - 6f;
-        cell.BackgroundImage.Height = CellHeight - 6f;
-        cell.BackgroundImage.Depth = 2;
+        cell.BackgroundImage = CellBack(obj);
         obj.AddComponent<UICollider>();
         obj.AddComponent<UIButton>().Clicked.Add(cell.Clicked);
         obj.AddComponent<UIDragScrollView>();
         var t = obj.Transform;
         cell.GradeStarImage = Picture2D(scene, t, "Star", 0f, 72f, 96f, 22f, 4);
         cell.petImage = Picture2D(scene, t, "Pet", 0f, 18f, 92f, 92f, 4);
-        cell.LvObjects = new GameObject[4];
-        for (int i = 0; i < cell.LvObjects.Length; i++)
-        {
-            cell.LvObjects[i] = Obj(scene, "Lv" + i, t, -33f + i * 22f, -32f);
-            Picture(cell.LvObjects[i], AssetCatalog.Pets.Sheet, AssetCatalog.Pets.LevelMark, 18f, 18f, 5);
-        }
+        cell.LvObjects = LevelMarks(scene, t);
         cell.PetNameLabel = Label(scene, t, "Name", 0f, -52f, 18f, TextDark, 5);
         cell.FamilyName = Label(scene, t, "Family", 0f, -70f, 15f, TextDark, 5);
         cell.ExpGage = Gauge(scene, t, "Exp", 0f, -84f, 112f, 8f, 5, ExpColor);
@@ -259,10 +251,7 @@ public static class PetScreenBuilder
         cell.EquipedPetMask = Obj(scene, "EquipMask", t);
         Picture(cell.EquipedPetMask, AssetCatalog.Pets.Sheet, AssetCatalog.Pets.EquipMask, CellWidth - 6f, CellHeight - 6f, 6).Type = UISpriteType.Sliced;
         cell.OwnerBossImage = Picture2D(scene, t, "Owner", 40f, -6f, 52f, 52f, 7);
-        cell.newPetObject = Obj(scene, "New", t, -54f, 70f);
-        Picture(cell.newPetObject, AssetCatalog.Pets.Sheet, AssetCatalog.Pets.NewMark, 36f, 36f, 8);
-        cell.Badge = Obj(scene, "Badge", t, 60f, 76f);
-        Sprite(cell.Badge, AssetCatalog.UI.Badge, 28f, 28f, 8, sliced: false);
+        (cell.newPetObject, cell.Badge) = NewMarkAndBadge(scene, t);
         return obj;
     }
 
@@ -409,29 +398,48 @@ public static class PetScreenBuilder
         var obj = Obj(scene, nameof(PetUICell), parent);
         var cell = obj.AddComponent<PetUICell>();
         cell.BackgroundSprites = backgrounds;
-        cell.BackgroundImage = obj.AddComponent<UI2DSprite>();
-        cell.BackgroundImage.Width = CellWidth - 6f;
-        cell.BackgroundImage.Height = CellHeight - 6f;
-        cell.BackgroundImage.Depth = 2;
+        cell.BackgroundImage = CellBack(obj);
         var t = obj.Transform;
         cell.PetImage = Picture2D(scene, t, "Pet", 0f, 18f, 92f, 92f, 4);
         var tap = cell.PetImage.GameObject;
         tap.AddComponent<UICollider>();
         tap.AddComponent<UIButton>().Clicked.Add(cell.PetImageClicked);
-        cell.LvObjects = new GameObject[4];
-        for (int i = 0; i < cell.LvObjects.Length; i++)
-        {
-            cell.LvObjects[i] = Obj(scene, "Lv" + i, t, -33f + i * 22f, -32f);
-            Picture(cell.LvObjects[i], AssetCatalog.Pets.Sheet, AssetCatalog.Pets.LevelMark, 18f, 18f, 5);
-        }
+        cell.LvObjects = LevelMarks(scene, t);
         cell.PetNameLabel = Label(scene, t, "Name", 0f, -52f, 18f, TextDark, 5);
         cell.petFamilyNameLabel = Label(scene, t, "Family", 0f, -70f, 15f, TextDark, 5);
         cell.regionImage = Picture2D(scene, t, "Region", 50f, 44f, 34f, 34f, 5);
         cell.OwnerBossImage = Picture2D(scene, t, "Owner", 40f, -6f, 52f, 52f, 7);
-        cell.newPetObject = Obj(scene, "New", t, -54f, 70f);
-        Picture(cell.newPetObject, AssetCatalog.Pets.Sheet, AssetCatalog.Pets.NewMark, 36f, 36f, 8);
-        cell.Badge = Obj(scene, "Badge", t, 60f, 76f);
-        Sprite(cell.Badge, AssetCatalog.UI.Badge, 28f, 28f, 8, sliced: false);
+        (cell.newPetObject, cell.Badge) = NewMarkAndBadge(scene, t);
         return obj;
+    }
+
+    // The pieces the pet tab's cell and the older list's cell share.
+    private static UI2DSprite CellBack(GameObject obj)
+    {
+        var back = obj.AddComponent<UI2DSprite>();
+        back.Width = CellWidth - 6f;
+        back.Height = CellHeight - 6f;
+        back.Depth = 2;
+        return back;
+    }
+
+    private static GameObject[] LevelMarks(Scene scene, Transform t)
+    {
+        var marks = new GameObject[4];
+        for (int i = 0; i < marks.Length; i++)
+        {
+            marks[i] = Obj(scene, "Lv" + i, t, -33f + i * 22f, -32f);
+            Picture(marks[i], AssetCatalog.Pets.Sheet, AssetCatalog.Pets.LevelMark, 18f, 18f, 5);
+        }
+        return marks;
+    }
+
+    private static (GameObject NewMark, GameObject Badge) NewMarkAndBadge(Scene scene, Transform t)
+    {
+        var newMark = Obj(scene, "New", t, -54f, 70f);
+        Picture(newMark, AssetCatalog.Pets.Sheet, AssetCatalog.Pets.NewMark, 36f, 36f, 8);
+        var badge = Obj(scene, "Badge", t, 60f, 76f);
+        Sprite(badge, AssetCatalog.UI.Badge, 28f, 28f, 8, sliced: false);
+        return (newMark, badge);
     }
 }
