@@ -85,7 +85,7 @@ public static class DungeonFightBenchmark
             scene.Step(Frame);
         }
 
-        long steadyBytes = 0, steadyFrames = 0, steadyTicks = 0, busyBytes = 0, busyTicks = 0, worst = 0;
+        var tally = new FrameTally();
         int kills = DungeonBattleData.defeatHero_temp, most = 0;
         long totalStart = Stopwatch.GetTimestamp();
         for (int i = 0; i < Frames; i++)
@@ -96,38 +96,21 @@ public static class DungeonFightBenchmark
             int made = heroes.PooledItems.Count, shots = bullets.PooledItems.Count;
             int volleys = Active(battle.bossShots.PooledItems);
             long hp = cow.currentHp;
-            long bytes = GC.GetAllocatedBytesForCurrentThread();
-            long ticks = Stopwatch.GetTimestamp();
+            tally.Begin();
             scene.Step(Frame);
-            ticks = Stopwatch.GetTimestamp() - ticks;
-            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-            worst = Math.Max(worst, ticks);
+            tally.End();
             most = Math.Max(most, Flying());
             // The loot is paid when a death animation ends, a while after the kill.
             bool steady = DungeonBattleData.defeatHero_temp == killed && DungeonBattleData.getEtcItem_temp == looted
                 && HeroHp(heroes) == heroHp && heroes.PooledItems.Count == made && bullets.PooledItems.Count == shots
                 && Active(battle.bossShots.PooledItems) <= volleys && cow.currentHp == hp && !Spawned(heroes);
-            if (steady)
-            {
-                steadyFrames++;
-                steadyBytes += bytes;
-                steadyTicks += ticks;
-            }
-            else
-            {
-                busyBytes += bytes;
-                busyTicks += ticks;
-            }
+            tally.Count(steady);
         }
         double totalMs = Stopwatch.GetElapsedTime(totalStart).TotalMilliseconds;
-        double toUs = 1_000_000.0 / Stopwatch.Frequency;
-        long busyFrames = Frames - steadyFrames;
         int onField = 0;
         foreach (var hero in heroes.PooledItems) if (hero.GameObject.ActiveSelf) onField++;
         Console.WriteLine($"Dungeon fight, stage {Stage}: 10 min of game time, {onField} heroes on the field, up to {most} hero shots in flight, {DungeonBattleData.defeatHero_temp - kills} heroes defeated, {totalMs:F0} ms in all");
-        Console.WriteLine($"  update per frame: {(steadyTicks + busyTicks) * toUs / Frames:F1} us on average, {worst * toUs:F0} us at most");
-        Console.WriteLine($"  steady frames: {steadyFrames}, {steadyTicks * toUs / Math.Max(1, steadyFrames):F1} us each, {steadyBytes} bytes in all (goal 0)");
-        Console.WriteLine($"  frames with a kill, loot paid, a new hero or shot, a volley, a blow on the boss or on a hero: {busyFrames}, {busyTicks * toUs / Math.Max(1, busyFrames):F1} us and {busyBytes / Math.Max(1, busyFrames)} bytes each");
+        tally.Print("a kill, loot paid, a new hero or shot, a volley, a blow on the boss or on a hero");
         // What one hero attack costs in the shared pieces it calls: its clip start and its sound.
         HeroAttackControl? one = null;
         foreach (var hero in heroes.PooledItems) if (hero.GameObject.ActiveSelf && !hero.die) one = hero;

@@ -107,7 +107,7 @@ public static class RaidFightBenchmark
             scene.Step(Frame);
         }
 
-        long steadyBytes = 0, steadyFrames = 0, steadyTicks = 0, busyBytes = 0, busyTicks = 0, worst = 0;
+        var tally = new FrameTally();
         var fighting = raid.battleBosses[0];
         long totalStart = Stopwatch.GetTimestamp();
         for (int i = 0; i < Frames; i++)
@@ -115,33 +115,16 @@ public static class RaidFightBenchmark
             KeepStanding();
             int flying = Active(shots.PooledItems), volleys = Active(battle.bossShots.PooledItems), made = shots.PooledItems.Count;
             long hp = fighting.currentHp;
-            long bytes = GC.GetAllocatedBytesForCurrentThread();
-            long ticks = Stopwatch.GetTimestamp();
+            tally.Begin();
             scene.Step(Frame);
-            ticks = Stopwatch.GetTimestamp() - ticks;
-            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-            worst = Math.Max(worst, ticks);
+            tally.End();
             bool steady = !Started() && Active(shots.PooledItems) <= flying && shots.PooledItems.Count == made
                 && Active(battle.bossShots.PooledItems) <= volleys && fighting.currentHp == hp;
-            if (steady)
-            {
-                steadyFrames++;
-                steadyBytes += bytes;
-                steadyTicks += ticks;
-            }
-            else
-            {
-                busyBytes += bytes;
-                busyTicks += ticks;
-            }
+            tally.Count(steady);
         }
         double totalMs = Stopwatch.GetElapsedTime(totalStart).TotalMilliseconds;
-        double toUs = 1_000_000.0 / Stopwatch.Frequency;
-        long busyFrames = Frames - steadyFrames;
         Console.WriteLine($"Raid fight, stage {Stage}: 5 min of game time, {standing.Count} super heroes standing, a line-up of {raid.battleBosses.Count}, {shots.PooledItems.Count} super hero shots made, {totalMs:F0} ms in all");
-        Console.WriteLine($"  update per frame: {(steadyTicks + busyTicks) * toUs / Frames:F1} us on average, {worst * toUs:F0} us at most");
-        Console.WriteLine($"  steady frames: {steadyFrames}, {steadyTicks * toUs / Math.Max(1, steadyFrames):F1} us each, {steadyBytes} bytes in all (goal 0)");
-        Console.WriteLine($"  frames with a shot leaving, a volley or a blow landing: {busyFrames}, {busyTicks * toUs / Math.Max(1, busyFrames):F1} us and {busyBytes / Math.Max(1, busyFrames)} bytes each");
+        tally.Print("a shot leaving, a volley or a blow landing");
         // A super hero's attack starts its clip once a second.
         if (supers[0].animator is { } animator)
         {
