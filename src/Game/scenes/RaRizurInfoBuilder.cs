@@ -59,28 +59,21 @@ public static class RaRizurInfoBuilder
         info.CurrentCostumeNameLabel = Label(scene, view, "CostumeName", -200f, 318f, 26f, TextDark, 2, TextAlignment.Center, 240f);
 
         const float left = -70f;
-        info.UserNameLabel = Left(Label(scene, view, "UserName", left, 510f, 30f, TextDark, 2, TextAlignment.Left));
-        info.LvLabel = Left(Label(scene, view, "Lv", left, 466f, 30f, TextDark, 2, TextAlignment.Left));
+        info.UserNameLabel = Side(Label(scene, view, "UserName", left, 510f, 30f, TextDark, 2, TextAlignment.Left), 0f);
+        info.LvLabel = Side(Label(scene, view, "Lv", left, 466f, 30f, TextDark, 2, TextAlignment.Left), 0f);
         info.ExpGage = Gauge(scene, view, "ExpGage", left + 180f, 424f, 360f, 30f, 2, Color.FromHex("d9862b"));
         info.ExpGageLabel = Label(scene, view, "ExpText", left + 180f, 424f, 18f, TextLight, 4);
 
         Icon(scene, view, "HealIcon", AssetCatalog.RaRizur.Sheet, AssetCatalog.RaRizur.HealButton, left + 20f, 376f);
-        info.HealInfoLabel = Left(Label(scene, view, "Heal", left + 48f, 376f, 26f, TextDark, 2, TextAlignment.Left));
+        info.HealInfoLabel = Side(Label(scene, view, "Heal", left + 48f, 376f, 26f, TextDark, 2, TextAlignment.Left), 0f);
         info.AttackInfoObject = Obj(scene, "Attack", view, 0f, 0f);
         Icon(scene, info.AttackInfoObject.Transform, "Icon", AssetCatalog.Spheres.Sheet,
             AssetCatalog.Spheres.Flight(nameof(infernoSphereSort.basic)) + "00", left + 200f, 376f);
-        info.AttackInfoLabel = Left(Label(scene, info.AttackInfoObject.Transform, "Damage", left + 228f, 376f, 26f, TextDark, 2, TextAlignment.Left));
+        info.AttackInfoLabel = Side(Label(scene, info.AttackInfoObject.Transform, "Damage", left + 228f, 376f, 26f, TextDark, 2, TextAlignment.Left), 0f);
 
         Icon(scene, view, "MarbleIcon", AssetCatalog.UI.Sheet, AssetCatalog.UI.CurrencyExpMarble, left + 20f, 330f);
-        info.ExpMarbleCountLabel = Left(Label(scene, view, "Marbles", left + 48f, 330f, 26f, TextDark, 2, TextAlignment.Left));
-        info.ExpMarbleValueLabel = Left(Label(scene, view, "MarbleExp", left + 170f, 330f, 22f, TextDark, 2, TextAlignment.Left));
-    }
-
-    // A label that grows rightwards from its position.
-    private static GKLabel Left(GKLabel label)
-    {
-        label.label!.Pivot = new Vector2(0f, 0.5f);
-        return label;
+        info.ExpMarbleCountLabel = Side(Label(scene, view, "Marbles", left + 48f, 330f, 26f, TextDark, 2, TextAlignment.Left), 0f);
+        info.ExpMarbleValueLabel = Side(Label(scene, view, "MarbleExp", left + 170f, 330f, 22f, TextDark, 2, TextAlignment.Left), 0f);
     }
 
     private static void Icon(Scene scene, Transform parent, string name, string sheet, string sprite, float x, float y) =>

@@ -101,13 +101,6 @@ public static class RankingPanelBuilder
         return panel;
     }
 
-    // A label standing on its left (0) or right (1) end at its position, so texts of any length line up.
-    private static GKLabel Side(GKLabel label, float pivotX)
-    {
-        label.label!.Pivot = new Vector2(pivotX, 0.5f);
-        return label;
-    }
-
     internal static PetSortingBtn Tabs(Scene scene, Transform parent, float y, Action[] clicked, TextUnit.defaults[] names)
     {
         var strip = Obj(scene, "Tabs", parent, 0f, y);
