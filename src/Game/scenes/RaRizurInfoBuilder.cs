@@ -17,9 +17,12 @@ namespace RizurMart.Scenes;
 public static class RaRizurInfoBuilder
 {
     public const int Depth = PresentationSceneBuilder.StackedPanelDepth;
-    private const float FrameWidth = 680f, FrameHeight = 1180f;
-    private const float CellWidth = 148f, CellHeight = 178f;
-    private const float ListWidth = 4 * CellWidth, ListHeight = 2.4f * CellHeight, ListTop = -150f;
+    // The frame stands between the top of the screen and the bottom bar, which stays in sight under it.
+    private const float FrameTop = 590f, FrameBottom = -LogicalScreen.Height / 2f + PresentationSceneBuilder.BarHeight + 10f;
+    private const float FrameWidth = 680f, FrameHeight = FrameTop - FrameBottom, FrameY = (FrameTop + FrameBottom) / 2f;
+    private const float CellWidth = 148f, CellHeight = 170f;
+    // The grid shows whole rows; the rest scrolls in.
+    private const float ListWidth = 4 * CellWidth, ListHeight = 2 * CellHeight, ListTop = -144f;
     private const float ToggleWidth = 190f;
     private const float SphereTabScale = 0.72f;
     private static readonly string[] Grades = Enum.GetNames<GiftGrade>();
@@ -34,7 +37,7 @@ public static class RaRizurInfoBuilder
         var info = Panel<MrVederInfoControl>(scene, parent, "MrVederInfo", Depth);
         var view = info.BackgroundObject!.Transform;
         Blocker(scene, view, "Dim", 0, true, 0.5f);
-        Sprite(Obj(scene, "Frame", view), AssetCatalog.UI.PanelFrame, FrameWidth, FrameHeight, 1);
+        Sprite(Obj(scene, "Frame", view, 0f, FrameY), AssetCatalog.UI.PanelFrame, FrameWidth, FrameHeight, 1);
         Header(scene, view, info);
 
         var tab = Obj(scene, "SphereTab", view, 0f, 86f);
@@ -43,7 +46,7 @@ public static class RaRizurInfoBuilder
 
         info.toggleControl = Toggles(scene, view, info);
         Grid(scene, view, info);
-        ClerkScreensBuilder.CloseButton(scene, view, FrameWidth / 2f - 30f, FrameHeight / 2f - 30f, info.HideUI);
+        ClerkScreensBuilder.CloseButton(scene, view, FrameWidth / 2f - 30f, FrameTop - 30f, info.HideUI);
         return info;
     }
 
