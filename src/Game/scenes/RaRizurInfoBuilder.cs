@@ -43,6 +43,7 @@ public static class RaRizurInfoBuilder
         var tab = Obj(scene, "SphereTab", view, 0f, 86f);
         tab.Transform.LocalScale = new Vector3(SphereTabScale, SphereTabScale, 1f);
         InfernoSphereScreensBuilder.Build(scene, parent, tab.Transform);
+        FillUpButton(scene, view);
 
         info.toggleControl = Toggles(scene, view, info);
         Grid(scene, view, info);
@@ -77,6 +78,15 @@ public static class RaRizurInfoBuilder
         Icon(scene, view, "MarbleIcon", AssetCatalog.UI.Sheet, AssetCatalog.UI.CurrencyExpMarble, left + 20f, 330f);
         info.ExpMarbleCountLabel = Side(Label(scene, view, "Marbles", left + 48f, 330f, 26f, TextDark, 2, TextAlignment.Left), 0f);
         info.ExpMarbleValueLabel = Side(Label(scene, view, "MarbleExp", left + 170f, 330f, 22f, TextDark, 2, TextAlignment.Left), 0f);
+    }
+
+    // Right of the sphere tab's equipped kind: the offer to fill every boss's spheres for an advert.
+    private static void FillUpButton(Scene scene, Transform view)
+    {
+        var fill = Obj(scene, "FillUpBtn", view, 272f, 210f);
+        Tappable(fill, AssetCatalog.UI.ButtonGreenNormal, 92f, 124f, 3, static () => InfernoSphere.current?.InfernoFillImmediately());
+        Picture(Obj(scene, "Icon", fill.Transform, 0f, 30f), AssetCatalog.Spheres.Sheet, AssetCatalog.Spheres.OrbCharged, 44f, 44f, 4);
+        StaticText(Label(scene, fill.Transform, "Label", 0f, -24f, 20f, TextLight, 4, TextAlignment.Center, 84f), TextUnit.defaults.infernoCharge);
     }
 
     private static void Icon(Scene scene, Transform parent, string name, string sheet, string sprite, float x, float y) =>
