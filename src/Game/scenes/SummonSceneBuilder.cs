@@ -22,7 +22,7 @@ public static class SummonSceneBuilder
     private const float RowHeight = 88f, RowGap = 8f;
     // An offering row's texts: from beside the good's picture to the row's right end, the gauge leaving room for
     // the needed count at its right.
-    private const float RowTextLeft = -164f, RowTextRight = 244f, GaugeWidth = 300f;
+    private const float RowTextLeft = -154f, RowTextRight = 244f, GaugeWidth = 300f;
     // The cinematic covers the panels, the bar and the toasts; the message box stays above it.
     private const int CinematicDepth = PresentationSceneBuilder.BlockerDepth + 1;
     private const int OverlayDepth = PresentationSceneBuilder.StackedPanelDepth - 2;
