@@ -52,20 +52,19 @@ public static class DataContentCheck
 
     private static string? tableProblem(FileName name, IReadOnlyDictionary<FileName, TableRule> rules, IReadOnlyCollection<FileName> mayBeEmpty)
     {
-        if (JSONParser.jsonDatas.Count <= (int)name || JSONParser.jsonDatas[(int)name] is not JsonArray rows) return null;
+        JsonArray rows = JSONParser.getStaticData(name).AsArray();
         if (rows.Count == 0) return mayBeEmpty.Contains(name) ? null : "has no rows";
         return rules.TryGetValue(name, out TableRule? rule) ? rule(rows) : null;
     }
 
     private static string? textProblem(JsonNode? texts, string[] keys, string[] languages)
     {
-        if (texts == null) return null;
         var missing = new List<string>();
         foreach (string key in keys)
         {
             foreach (string language in languages)
             {
-                if (TextParser.TextOf(texts[key], language).Length > 0) continue;
+                if (TextParser.TextOf(texts?[key], language).Length > 0) continue;
                 missing.Add($"\"{key}\" in \"{language}\"");
                 break;
             }
