@@ -19,9 +19,9 @@ public static class DataContentCheck
     ];
 
     /// <summary>
-    /// The string files whose named keys belong to labels not built yet (the tutorials, and the talker labels
-    /// beside the talkers of the conversations): their keys are not asked for until the labels come, when the
-    /// file leaves this list.
+    /// The string files whose named keys no label of the game carries yet (the tutorials, and the talker labels
+    /// beyond the talkers of the conversations): their keys are not asked for until a label does, when the file
+    /// leaves this list.
     /// </summary>
     public static readonly StringFileName[] textsNotWrittenYet = [StringFileName.tutorials, StringFileName.talkerName];
 
