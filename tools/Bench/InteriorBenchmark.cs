@@ -36,7 +36,7 @@ public static class InteriorBenchmark
         FormulaData.martLvSource = static () => MartData.martLv;
         scene.CreateObject(nameof(ItemSymbolImages)).AddComponent<ItemSymbolImages>().itemImages =
             new Engine.Rendering.Sprite?[Enum.GetValues<totalItems>().Length];
-        scene.CreateObject(nameof(BossTotalControl)).AddComponent<BossTotalControl>();
+        BossSceneBuilder.Build(scene);
         var catalogue = scene.CreateObject(nameof(ItemStaticData)).AddComponent<ItemStaticData>();
         var deco = scene.CreateObject(nameof(DecoUIControl)).AddComponent<DecoUIControl>();
         var screen = scene.CreateObject(nameof(MartInsideUIControl)).AddComponent<MartInsideUIControl>();
