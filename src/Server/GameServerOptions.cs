@@ -31,7 +31,8 @@ public sealed class GameServerOptions
 
     /// <summary>
     /// Calls that create or write that one address may make per minute; up to this many may come at once, and
-    /// the allowance refills evenly over the minute. A load test on one address raises it.
+    /// the allowance refills evenly over the minute. The account checks ("gameIDCheck", "loginKeyCheck") have an
+    /// allowance of the same size of their own. A load test on one address raises it.
     /// </summary>
     public int WritesPerMinute { get; init; } = 120;
 

@@ -10,7 +10,8 @@ const string usage = """
 
       --urls URL                  where to listen (default http://localhost:5000)
       --db FILE                   the database file (default rizurmart-server.db in the working folder)
-      --writes-per-minute N       calls that create or write one address may make per minute (default 120)
+      --writes-per-minute N       calls that create or write one address may make per minute (default 120);
+                                  the account checks have an allowance of this size of their own
       --Logging:LogLevel:Default=LEVEL
                                   the least level logged: Trace, Debug, Information (default: a line per
                                   request), Warning, Error, Critical or None; any other Logging: setting works too

@@ -34,6 +34,34 @@ public class LimitTests
     }
 
     [Fact]
+    public async Task AccountChecksHaveAnAllowanceOfTheirOwnThatSparesTheWritesAndTheTime()
+    {
+        const int allowance = 4;
+        await using var harness = await ServerHarness.StartAsync(writesPerMinute: allowance);
+        var player = await harness.SignUpAsync();
+        for (var i = 0; i < allowance; i++)
+        {
+            var check = i % 2 == 0
+                ? await harness.PostAsync("gameIDCheck", ("gameID", player.GameId), ("platform", "google"))
+                : await harness.PostAsync("loginKeyCheck", AccountCalls.WithSession("loginKeyCheck", player));
+            Assert.Equal(HttpStatusCode.OK, check.Status);
+        }
+
+        var refusedIdCheck = await harness.PostAsync("gameIDCheck", ("gameID", player.GameId), ("platform", "google"));
+        var refusedKeyCheck = await harness.PostAsync("loginKeyCheck", AccountCalls.WithSession("loginKeyCheck", player));
+        var time = await harness.SendAsync(new HttpRequestMessage(HttpMethod.Get, "getTimestamp"));
+
+        Assert.Equal(HttpStatusCode.TooManyRequests, refusedIdCheck.Status);
+        Assert.Equal(HttpStatusCode.TooManyRequests, refusedKeyCheck.Status);
+        Assert.Equal(HttpStatusCode.OK, time.Status);
+        // The sign-up spent one write; the checks spent none.
+        for (var i = 1; i < allowance; i++)
+        {
+            await harness.LoginAsync(player);
+        }
+    }
+
+    [Fact]
     public async Task ConnectionsOverTheLimitAreClosedAndTheServerAnswersOnceTheIdleOnesGo()
     {
         const int limit = 8;

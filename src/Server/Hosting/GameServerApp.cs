@@ -18,13 +18,21 @@ namespace RizurMart.Server.Hosting;
 internal static partial class GameServerApp
 {
     private const string WritePolicy = "writes";
+    private const string CheckPolicy = "checks";
 
-    /// <summary>The calls that create or write something, which the per-address rate limit covers.</summary>
+    /// <summary>The calls that create or write something, which the per-address write allowance covers.</summary>
     private static readonly HashSet<string> WritingCalls =
     [
         PathWords.SignUp, PathWords.Login, PathWords.GiftEvent, PathWords.SaveBackup, PathWords.SaveRestore,
         PathWords.ReceivePost, PathWords.ReceiveAllPost, PathWords.FacebookIdSet, PathWords.Ranking,
     ];
+
+    /// <summary>
+    /// The calls that answer a question about an account: whether a game id has one, whether a draw may go on.
+    /// They write nothing, but each answer is a guess tested, so they have an allowance of their own, as large
+    /// as the write allowance and spending none of it.
+    /// </summary>
+    private static readonly HashSet<string> CheckingCalls = [PathWords.GameIdCheck, PathWords.LoginKeyCheck];
 
     public static WebApplication Build(WebApplicationBuilder builder, IGameStore store, GameServerOptions options)
     {
@@ -53,16 +61,20 @@ internal static partial class GameServerApp
         services.AddSingleton<AccountGuard>();
         // The allowance refills evenly over the minute: a token every 60/N seconds, or N/60 a second when N >= 60.
         var refill = Math.Max(1, options.WritesPerMinute / 60);
+        var allowance = new TokenBucketRateLimiterOptions
+        {
+            TokenLimit = options.WritesPerMinute,
+            TokensPerPeriod = refill,
+            ReplenishmentPeriod = TimeSpan.FromMinutes(refill / (double)options.WritesPerMinute),
+            QueueLimit = 0,
+        };
         services.AddRateLimiter(limiter =>
         {
+            // The policies keep their buckets apart, so the same address has one allowance in each.
             limiter.AddPolicy(WritePolicy, context => RateLimitPartition.GetTokenBucketLimiter(
-                context.Connection.RemoteIpAddress?.ToString() ?? "", _ => new TokenBucketRateLimiterOptions
-                {
-                    TokenLimit = options.WritesPerMinute,
-                    TokensPerPeriod = refill,
-                    ReplenishmentPeriod = TimeSpan.FromMinutes(refill / (double)options.WritesPerMinute),
-                    QueueLimit = 0,
-                }));
+                context.Connection.RemoteIpAddress?.ToString() ?? "", _ => allowance));
+            limiter.AddPolicy(CheckPolicy, context => RateLimitPartition.GetTokenBucketLimiter(
+                context.Connection.RemoteIpAddress?.ToString() ?? "", _ => allowance));
             // The client shows any HTTP error as a server error with its code, and a refused login falls back
             // to the server time, as when the server cannot be reached.
             limiter.OnRejected = (rejected, _) =>
@@ -107,6 +119,10 @@ internal static partial class GameServerApp
             if (WritingCalls.Contains(call.PathWord))
             {
                 endpoint.RequireRateLimiting(WritePolicy);
+            }
+            else if (CheckingCalls.Contains(call.PathWord))
+            {
+                endpoint.RequireRateLimiting(CheckPolicy);
             }
         }
         app.MapFallback("{**path}", context =>
