@@ -41,4 +41,10 @@ internal static class ResultCodes
 
     /// <summary>A ranking call whose shop name is not the account's.</summary>
     public const string NameNotOwned = "RC0018";
+
+    /// <summary>A ranking score above what one fight can reach (<see cref="RankingLimits.MaxScore"/>).</summary>
+    public const string ScoreOutOfReach = "RC0019";
+
+    /// <summary>A ranking post beyond the day's fights (<see cref="RankingLimits.MaxPostsPerDay"/>).</summary>
+    public const string NoFightLeft = "RC0020";
 }
