@@ -23,9 +23,6 @@ public sealed class GameServerOptions
     /// <summary>The largest request body read; larger ones are refused unread.</summary>
     public long MaxBodyBytes { get; init; } = 4 * 1024 * 1024;
 
-    /// <summary>The longest save text ("dataFile") stored, with room above the largest save the game makes.</summary>
-    public int MaxSaveLength { get; init; } = 3 * 1024 * 1024;
-
     /// <summary>Seconds a session may go unused before it ends (the client then logs in again).</summary>
     public long SessionIdleSeconds { get; init; } = 30L * 24 * 3600;
 
