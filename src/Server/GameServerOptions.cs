@@ -39,6 +39,18 @@ public sealed class GameServerOptions
     /// </summary>
     public int MaxConnections { get; init; } = 256;
 
+    /// <summary>
+    /// Connections one address may hold open at once; more from it are closed as they come, so a single address
+    /// cannot take every place under <see cref="MaxConnections"/>. A load test on one address raises it.
+    /// </summary>
+    public int MaxConnectionsPerAddress { get; init; } = 32;
+
+    /// <summary>
+    /// How long a request body may take to arrive whole; a slower one is answered 408 and its connection closed.
+    /// The game gives up on a reply after ten seconds, so a body that takes longer serves no player.
+    /// </summary>
+    public TimeSpan BodyTimeout { get; init; } = TimeSpan.FromSeconds(30);
+
     /// <summary>How long a connection may wait for its next request before it is closed.</summary>
     public TimeSpan IdleConnectionTimeout { get; init; } = TimeSpan.FromSeconds(20);
 

@@ -91,6 +91,74 @@ public class LimitTests
     }
 
     [Fact]
+    public async Task OneAddressAtItsConnectionCapLeavesRoomForOthersAndGetsItsPlacesBackAsItsConnectionsClose()
+    {
+        const int limit = 8;
+        const int perAddress = 4;
+        await using var harness = await ServerHarness.StartAsync(maxConnections: limit, connectionsPerAddress: perAddress);
+        var port = new Uri(harness.Server.BaseAddress).Port;
+        var sockets = new List<Socket>();
+        try
+        {
+            for (var i = 0; i < limit; i++)
+            {
+                sockets.Add(await ConnectFromAsync(Crowd, port));
+            }
+
+            var closed = await Task.WhenAll(sockets.Select(ClosedByServerAsync));
+            var other = await harness.SendAsync(new HttpRequestMessage(HttpMethod.Get, "getTimestamp"));
+
+            Assert.Equal(limit - perAddress, closed.Count(c => c));
+            Assert.Equal(HttpStatusCode.OK, other.Status);
+        }
+        finally
+        {
+            sockets.ForEach(socket => socket.Dispose());
+        }
+        var deadline = Stopwatch.GetTimestamp() + Stopwatch.Frequency * 5;
+        string answer;
+        do
+        {
+            using var again = await ConnectFromAsync(Crowd, port);
+            await again.SendAsync(Encoding.ASCII.GetBytes("GET /getTimestamp HTTP/1.1\r\nHost: x\r\nConnection: close\r\n\r\n"));
+            answer = await ReceiveTextAsync(again);
+        }
+        while (!answer.StartsWith("HTTP/1.1 200", StringComparison.Ordinal) && Stopwatch.GetTimestamp() < deadline);
+        Assert.StartsWith("HTTP/1.1 200", answer);
+    }
+
+    [Fact]
+    public async Task ABodyThatKeepsAboveTheMinimumRateIsStillCutOffAtTheBodyTimeout()
+    {
+        await using var harness = await ServerHarness.StartAsync(bodySeconds: 2);
+        var port = new Uri(harness.Server.BaseAddress).Port;
+        using var socket = await ConnectFromAsync(IPAddress.Loopback, port);
+        await socket.SendAsync(Encoding.ASCII.GetBytes(
+            "POST /saveBackup HTTP/1.1\r\nHost: x\r\nContent-Type: application/x-www-form-urlencoded\r\n" +
+            "Content-Length: 100000\r\n\r\n"));
+        var started = Stopwatch.GetTimestamp();
+        var answer = ReceiveTextAsync(socket);
+        var piece = Encoding.ASCII.GetBytes(new string('A', 2048));
+        // Two kilobytes a second, twice the minimum rate: the whole body would take fifty seconds.
+        while (!answer.IsCompleted && Stopwatch.GetElapsedTime(started).TotalSeconds < 8)
+        {
+            try
+            {
+                await socket.SendAsync(piece);
+            }
+            catch (SocketException)
+            {
+                break;
+            }
+            await Task.WhenAny(answer, Task.Delay(1000));
+        }
+
+        Assert.True(answer.IsCompleted, "the body is still being read");
+        Assert.InRange(Stopwatch.GetElapsedTime(started).TotalSeconds, 1.5, 5);
+        Assert.StartsWith("HTTP/1.1 408", await answer);
+    }
+
+    [Fact]
     public async Task AnIdleConnectionIsClosedAfterItsTimeout()
     {
         await using var harness = await ServerHarness.StartAsync(maxConnections: 4, idleConnectionSeconds: 1);
@@ -143,6 +211,38 @@ public class LimitTests
         var lines = log.Lines.Where(line => line.Contains("/saveBackup") || line.Contains("Exception")).ToArray();
         Assert.Contains(lines, line => line.Contains("/saveBackup: the request body did not arrive"));
         Assert.DoesNotContain(log.Lines, line => line.Contains("   at ") || line.Contains("nhandled"));
+    }
+
+    /// <summary>A second loopback address, so a test can be two clients at once.</summary>
+    private static readonly IPAddress Crowd = IPAddress.Parse("127.0.0.2");
+
+    /// <summary>A connection to the server on 127.0.0.1 that comes from <paramref name="from"/>.</summary>
+    private static async Task<Socket> ConnectFromAsync(IPAddress from, int port)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(from, 0));
+        await socket.ConnectAsync(IPAddress.Loopback, port);
+        return socket;
+    }
+
+    /// <summary>What the server sends until it closes the connection, or for at most a few seconds.</summary>
+    private static async Task<string> ReceiveTextAsync(Socket socket)
+    {
+        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        var text = new StringBuilder();
+        var buffer = new byte[1024];
+        try
+        {
+            int read;
+            while ((read = await socket.ReceiveAsync(buffer, SocketFlags.None, timeout.Token)) > 0)
+            {
+                text.Append(Encoding.ASCII.GetString(buffer, 0, read));
+            }
+        }
+        catch (Exception error) when (error is OperationCanceledException or SocketException)
+        {
+        }
+        return text.ToString();
     }
 
     /// <summary>Whether the server closes the connection within a few seconds without being sent anything.</summary>
