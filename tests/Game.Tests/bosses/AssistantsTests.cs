@@ -154,6 +154,24 @@ public sealed class AssistantsTests : StaticStateTest
         Assert.False(sebastian.DungeonSebastian.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void InTheDungeonHeHealsBeforeHeRechargesWhicheverNeedBroughtHim(bool healFirst)
+    {
+        var (world, sebastian, cow) = Beside(inDungeon: true);
+        sebastian.bossData = cow;
+        long hp = cow.currentHp;
+        long hpAtRecharge = -1;
+        cow.infernoCountChangeEvent += (boss, _) => hpAtRecharge = boss.currentHp;
+
+        sebastian.Dungeonheal(healFirst);
+        world.Run(0.4);
+
+        Assert.True(sebastian.DungeonSebastian!.ActiveSelf);
+        Assert.True(hpAtRecharge > hp, "the spheres came before the healing");
+    }
+
     [Fact]
     public void HeNeverLeavesTheWanderRectangleWhileNoBossNeedsHim()
     {
