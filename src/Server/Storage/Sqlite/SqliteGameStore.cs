@@ -251,6 +251,16 @@ public sealed class SqliteGameStore : IGameStore
         return command.ExecuteNonQuery();
     });
 
+    public Task<bool> TryCountRankingPostAsync(long day, long accountKey, int maxPosts) => _main.Write(session =>
+    {
+        session.Command("DELETE FROM ranking_posts WHERE day < $day;", ("$day", day)).ExecuteNonQuery();
+        var command = session.Command(
+            "INSERT INTO ranking_posts (day, account_key, posts) VALUES ($day, $key, 1) " +
+            "ON CONFLICT (day, account_key) DO UPDATE SET posts = posts + 1 WHERE posts < $max;",
+            ("$day", day), ("$key", accountKey), ("$max", maxPosts));
+        return command.ExecuteNonQuery() == 1;
+    });
+
     public Task SubmitScoreAsync(long day, long accountKey, string userName, int score, long now) => _main.Write(session =>
     {
         var command = session.Command(
