@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using RizurMart.Core;
 using RizurMart.Engine.Desktop.Hosting;
 using RizurMart.Engine.Desktop.Platform;
@@ -52,6 +51,8 @@ public static class Program
             return 2;
         }
 
+        // From here on an end signal ends the run as closing the window does, however far the start has come.
+        using var signals = new EndSignals();
         // The local server starts on a pool thread while the window opens: opening its database and building
         // the web host take longer than the window, and only the main scene, built after the boot screen's
         // first drawn frame, needs its address.
@@ -80,17 +81,11 @@ public static class Program
                 new ErrorLog(data.ErrorLogFile, Console.Error).Report(e, e);
                 return Damaged(e.Message);
             }
-            // Log-out, shutdown, a closed terminal and Ctrl+C end the game as closing its window does, so the
-            // quit save and the preference flush run (on the game's thread) and the exit code stays 0.
-            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EndOnSignal);
-            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, EndOnSignal);
-            using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, EndOnSignal);
-            void EndOnSignal(PosixSignalContext context)
+            using (host)
             {
-                context.Cancel = true;
-                host.RequestExit();
+                if (!signals.Attach(host)) return 0;
+                host.Run();
             }
-            using (host) host.Run();
             if (host.DamagedAsset is { } picture) return Damaged(picture.Message);
             if (MainController.damagedData is { } damaged) return Damaged(damaged.Message);
         }
