@@ -23,9 +23,13 @@ public static class Program
     /// <summary>The exit code of a run that stopped on a damaged or missing file of the game.</summary>
     public const int DamagedFilesExitCode = 3;
 
+    /// <summary>The exit code of a start refused because another game runs on the same data folder.</summary>
+    public const int AlreadyRunningExitCode = 4;
+
     /// <summary>
     /// Runs the game; 0 on a normal quit, 2 for a command line it cannot run with, 3 when a file the game
-    /// ships with is damaged or missing (named on the error output and in the data folder's error log).
+    /// ships with is damaged or missing (named on the error output and in the data folder's error log), 4 when
+    /// another game is running on the same data folder.
     /// </summary>
     public static int Main(string[] args)
     {
@@ -53,10 +57,16 @@ public static class Program
 
         // From here on an end signal ends the run as closing the window does, however far the start has come.
         using var signals = new EndSignals();
+        var data = new DataFolder(options.Automation.DataDir, settings.DataFolderName);
+        using var hold = DataFolderLock.TryTake(data.Root);
+        if (hold == null)
+        {
+            Console.Error.WriteLine($"RizurMart: the game is already running on this data folder ({data.Root})");
+            return AlreadyRunningExitCode;
+        }
         // The local server starts on a pool thread while the window opens: opening its database and building
         // the web host take longer than the window, and only the main scene, built after the boot screen's
         // first drawn frame, needs its address.
-        var data = new DataFolder(options.Automation.DataDir, settings.DataFolderName);
         var serverStart = options.Server == null
             ? Task.Run(() => GameServer.StartAsync(Path.Combine(data.Root, ServerDatabaseName)))
             : null;

@@ -6,10 +6,44 @@ using GameProgram = RizurMart.GameDesktop.Program;
 
 namespace RizurMart.Engine.Desktop.Tests.EndToEnd;
 
-/// <summary>The shipping executable starting on a data folder: an end signal while the game is still starting.</summary>
+/// <summary>
+/// The shipping executable starting on a data folder that is not as a quiet start leaves it: another game already
+/// running on it, an end signal while the game is still starting.
+/// </summary>
 public class DataFolderStartTests
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
+
+    [Fact]
+    public void ASecondGameOnTheSameDataFolderIsRefusedWhileTheFirstRunsEvenUntilItCrashes()
+    {
+        var dir = Directory.CreateTempSubdirectory("rizurmart-twice-");
+        try
+        {
+            var data = Path.Combine(dir.FullName, "data");
+            ChildProcess.Result? second = null;
+
+            var first = ChildProcess.RunDll("RizurMart.Game.Desktop.dll", ["--seconds", "80", "--data-dir", data], Limit, whileRunning: game =>
+            {
+                // The local server's records are made once the first game holds the folder.
+                WaitFor(() => File.Exists(Path.Combine(data, GameProgram.ServerDatabaseName)), game);
+                second = ChildProcess.RunDll("RizurMart.Game.Desktop.dll", ["--frames", "30", "--data-dir", data], Limit);
+                Libc.Send(game.Id, 9);
+            });
+
+            Assert.Equal(128 + 9, first.ExitCode);
+            Assert.True(second!.ExitCode == GameProgram.AlreadyRunningExitCode, $"exit {second.ExitCode}\n{second.Output}\n{second.Errors}");
+            var line = Assert.Single(second.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+            Assert.Contains("already running on this data folder", line);
+            // The system let go of the killed game's hold.
+            var third = ChildProcess.RunDll("RizurMart.Game.Desktop.dll", ["--frames", "30", "--data-dir", data], Limit);
+            Assert.True(third.ExitCode == 0, $"exit {third.ExitCode}\n{third.Output}\n{third.Errors}");
+        }
+        finally
+        {
+            dir.Delete(true);
+        }
+    }
 
     [Theory]
     [InlineData(15)] // SIGTERM: log-out, shutdown
