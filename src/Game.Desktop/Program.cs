@@ -66,9 +66,10 @@ public static class Program
         }
         // The local server starts on a pool thread while the window opens: opening its database and building
         // the web host take longer than the window, and only the main scene, built after the boot screen's
-        // first drawn frame, needs its address.
+        // first drawn frame, needs its address. It logs on its own thread, so it has a log of its own.
         var serverStart = options.Server == null
-            ? Task.Run(() => GameServer.StartAsync(Path.Combine(data.Root, ServerDatabaseName)))
+            ? Task.Run(() => LocalServer.StartAsync(Path.Combine(data.Root, ServerDatabaseName),
+                new ErrorLog(data.ErrorLogFile, Console.Error)))
             : null;
         try
         {
@@ -80,8 +81,9 @@ public static class Program
                 scene => BootSceneBuilder.Build(scene, BootSceneBuilder.SettingOf(typeof(Program).Assembly),
                     main =>
                     {
-                        MainScene.Build(main, options.Server ?? serverStart!.GetAwaiter().GetResult().BaseAddress,
-                            http, options.Automation.Language);
+                        var local = serverStart?.GetAwaiter().GetResult();
+                        MainScene.Build(main, options.Server ?? local!.Server.BaseAddress, http, options.Automation.Language);
+                        if (local is { Renewed: true }) main.CreateObject(nameof(RenewedRecordsNotice)).AddComponent<RenewedRecordsNotice>();
                         if (options.Automation.ReportStartup) main.CreateObject(nameof(StartupReport)).AddComponent<StartupReport>();
                     }));
             }
@@ -101,7 +103,7 @@ public static class Program
         }
         finally
         {
-            if (serverStart != null) serverStart.GetAwaiter().GetResult().StopAsync().GetAwaiter().GetResult();
+            if (serverStart != null) serverStart.GetAwaiter().GetResult().Server.StopAsync().GetAwaiter().GetResult();
         }
         return 0;
     }
