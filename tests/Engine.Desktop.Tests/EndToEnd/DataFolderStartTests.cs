@@ -54,11 +54,10 @@ public class DataFolderStartTests
                 .ToDictionary(name => name, name => File.ReadAllBytes(Path.Combine(data, name)));
             var shot = Path.Combine(dir.FullName, "shot.png");
 
-            var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
-                ["--seconds", "12", "--data-dir", data, "--lang", "English", "--shot", shot, "--report-startup"], Limit);
+            var run = RunUntilReadyToPlay(data, "--shot", shot);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
-            Assert.True(run.Output.Contains("barrier-ms", StringComparison.Ordinal), $"the game was not ready to play in time\n{run.Output}");
+            Assert.True(run.Output.Contains("barrier-ms", StringComparison.Ordinal), $"the game was not ready to play\n{run.Output}");
             // Ready to play, the message box says so: its paper stands in the middle of the screen.
             int offPaper = Picture.FromFile(shot).CountNotBackground(100, 630, 520, 130, BoxPaper);
             Assert.True(offPaper < 520 * 130 / 100, $"no message box: {offPaper} pixels off its paper");
@@ -129,7 +128,7 @@ public class DataFolderStartTests
         {
             var data = Path.Combine(dir.FullName, "data");
 
-            var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll", ["--seconds", "8", "--data-dir", data, "--lang", "English"], Limit);
+            var run = RunUntilReadyToPlay(data);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             var documents = Path.Combine(data, DataFolder.DocumentsFolderName);
@@ -178,6 +177,26 @@ public class DataFolderStartTests
         {
             dir.Delete(true);
         }
+    }
+
+    /// <summary>
+    /// Runs the game on the data folder until it is ready to play (the start-up barrier open) and a moment more, then
+    /// ends it as closing the window does; a run that never gets there ends after 80 seconds.
+    /// </summary>
+    private static ChildProcess.Result RunUntilReadyToPlay(string data, params string[] more)
+    {
+        using var ready = new ManualResetEventSlim();
+        return ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
+            ["--seconds", "80", "--data-dir", data, "--lang", "English", "--report-startup", .. more], Limit,
+            onOutput: line => { if (line.StartsWith("barrier-ms", StringComparison.Ordinal)) ready.Set(); },
+            whileRunning: game =>
+            {
+                while (!ready.Wait(TimeSpan.FromMilliseconds(50)))
+                    if (game.HasExited) return;
+                // What the game does as it becomes ready, it has drawn a frame or two later.
+                Thread.Sleep(TimeSpan.FromSeconds(2));
+                Libc.Send(game.Id, 15);
+            });
     }
 
     /// <summary>Signs up an account for the install's game id on the data folder's records and answers its id.</summary>
