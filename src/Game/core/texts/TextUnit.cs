@@ -69,7 +69,7 @@ public sealed class TextUnit
         rankingBattleResults, rankBattleLeftTime, rankBattleStartTime, rankBattleStartNow, rankingHelp, rankBattleScore,
         currentRank, rankBattleBossSelect, publicLanguage, googleTranslateInfo, changeLanguage, getSkinExplain, infernoMulti,
         infernoBasicSet, powerUp, autoFire, infernoAuto, sec, infernoPowerExplain, infernoAutoExplain,
-        infernoPowerUp, infernoSpeed, infernoUsage, AttackIncrease, baseAtp, retry, dataDamaged,
+        infernoPowerUp, infernoSpeed, infernoUsage, AttackIncrease, baseAtp, retry, dataDamaged, serverRecordsRenewed,
     }
 
     /// <summary>The keys of the string file "tutorials" that scene labels carry.</summary>

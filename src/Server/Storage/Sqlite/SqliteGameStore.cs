@@ -32,20 +32,25 @@ public sealed class SqliteGameStore : IGameStore
     public static SqliteGameStore Open(string databasePath)
     {
         var fullPath = Path.GetFullPath(databasePath);
-        var directory = Path.GetDirectoryName(fullPath)!;
-        Directory.CreateDirectory(directory);
-        var savesPath = Path.Combine(directory,
-            Path.GetFileNameWithoutExtension(fullPath) + ".saves" + Path.GetExtension(fullPath));
+        Directory.CreateDirectory(Path.GetDirectoryName(fullPath)!);
         var main = new SqliteFile(fullPath, SqliteSchema.Main, SqliteSchema.UpgradeMain);
         try
         {
-            return new SqliteGameStore(main, new SqliteFile(savesPath, SqliteSchema.Saves));
+            return new SqliteGameStore(main, new SqliteFile(SavesPathOf(fullPath), SqliteSchema.Saves));
         }
         catch
         {
             main.DisposeAsync().AsTask().GetAwaiter().GetResult();
             throw;
         }
+    }
+
+    /// <summary>The saves file that goes with the store in <paramref name="databasePath"/>: "NAME.saves.db" beside it.</summary>
+    public static string SavesPathOf(string databasePath)
+    {
+        var fullPath = Path.GetFullPath(databasePath);
+        return Path.Combine(Path.GetDirectoryName(fullPath)!,
+            Path.GetFileNameWithoutExtension(fullPath) + ".saves" + Path.GetExtension(fullPath));
     }
 
     public Task<Account?> FindAccountAsync(string userId) => _main.Read(session =>
