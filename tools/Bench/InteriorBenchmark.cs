@@ -13,7 +13,8 @@ namespace RizurMart.Bench;
 /// Four counters (the most a mart opens) selling 24 hours of game time headless in frames of 0.1 s, once with
 /// the interior's screen hidden and once shown, on the shipped tables: the cost per sale and the managed bytes
 /// of the frames in which no counter sold (goal: none). Then the offline payout of three days against six
-/// minutes, which walks the goods on sale once either way.
+/// minutes, which walks the goods on sale once either way. Last the goods catalogue itself: rolling what a
+/// hero buys, re-pricing every good and rebuilding the catalogue.
 /// </summary>
 public static class InteriorBenchmark
 {
@@ -23,6 +24,7 @@ public static class InteriorBenchmark
     {
         foreach (bool shown in new[] { false, true }) Selling(shown);
         Offline();
+        Catalogue();
     }
 
     private static MartInsideObjects World(Scene scene)
@@ -36,7 +38,7 @@ public static class InteriorBenchmark
         FormulaData.martLvSource = static () => MartData.martLv;
         scene.CreateObject(nameof(ItemSymbolImages)).AddComponent<ItemSymbolImages>().itemImages =
             new Engine.Rendering.Sprite?[Enum.GetValues<totalItems>().Length];
-        scene.CreateObject(nameof(BossTotalControl)).AddComponent<BossTotalControl>();
+        BossSceneBuilder.Build(scene);
         var catalogue = scene.CreateObject(nameof(ItemStaticData)).AddComponent<ItemStaticData>();
         var deco = scene.CreateObject(nameof(DecoUIControl)).AddComponent<DecoUIControl>();
         var screen = scene.CreateObject(nameof(MartInsideUIControl)).AddComponent<MartInsideUIControl>();
@@ -99,6 +101,28 @@ public static class InteriorBenchmark
         for (int c = 0; c < counters.Length; c++)
             if (counters[c].hero1 != before[c]) served++;
         return served;
+    }
+
+    private static void Catalogue()
+    {
+        var scene = new Scene();
+        World(scene);
+        var catalogue = ItemStaticData.current!;
+        const int rolls = 200_000, prices = 2_000, builds = 200;
+        // A first pass of each lets the runtime finish compiling it.
+        for (int i = 0; i < rolls / 10; i++) catalogue.getHeroBelongings(1, i % 2 == 0, Boss.squid);
+        for (int i = 0; i < prices / 10; i++) catalogue.MakeNewActualPrice();
+        long start = Stopwatch.GetTimestamp();
+        for (int i = 0; i < rolls; i++) catalogue.getHeroBelongings(1, i % 2 == 0, Boss.squid);
+        double rollNs = Stopwatch.GetElapsedTime(start).TotalNanoseconds / rolls;
+        start = Stopwatch.GetTimestamp();
+        for (int i = 0; i < prices; i++) catalogue.MakeNewActualPrice();
+        double priceNs = Stopwatch.GetElapsedTime(start).TotalNanoseconds / prices;
+        start = Stopwatch.GetTimestamp();
+        for (int i = 0; i < builds; i++) catalogue.MakeItemDatas();
+        double buildMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds / builds;
+        Console.WriteLine($"Goods catalogue: a hero's purchase roll {rollNs:F0} ns, re-pricing every good {priceNs:F0} ns, rebuilding the catalogue {buildMs:F3} ms");
+        StaticResets.ResetAll();
     }
 
     private static void Offline()

@@ -16,6 +16,9 @@ public sealed class LoadRun(HttpClient http, int clients)
     private readonly List<(string UserId, string GameId)> _accounts = [];
     private string _save = "";
 
+    /// <summary>The save text every backup uploads, once <see cref="PrepareAsync"/> has made it.</summary>
+    public string SaveText => _save;
+
     /// <summary>Signs up one fresh account per client and makes the save text of the given size.</summary>
     public async Task PrepareAsync(int saveBytes)
     {

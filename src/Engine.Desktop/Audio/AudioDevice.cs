@@ -11,6 +11,8 @@ namespace RizurMart.Engine.Desktop.Audio;
 public static partial class AudioDevice
 {
     private const string DriversVariable = "ALSOFT_DRIVERS";
+    /// <summary>Names another folder to look for sound devices in than /dev: an empty one runs as a machine without sound hardware.</summary>
+    public const string DevicesVariable = "RIZURMART_SOUND_DEVICES";
     private static bool? _found;
 
     /// <summary>
@@ -23,7 +25,7 @@ public static partial class AudioDevice
             return found;
         found = !OperatingSystem.IsLinux()
             || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(DriversVariable))
-            || Found(Environment.GetEnvironmentVariable, "/dev");
+            || Found(Environment.GetEnvironmentVariable, Environment.GetEnvironmentVariable(DevicesVariable) is { Length: > 0 } devices ? devices : "/dev");
         if (!found)
         {
             // OpenAL reads the variable with getenv, which does not see Environment.SetEnvironmentVariable.

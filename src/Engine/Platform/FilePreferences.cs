@@ -66,7 +66,8 @@ public sealed class FilePreferences : IPreferences
     {
         if (!_dirty && File.Exists(FilePath)) return;
         var json = JsonSerializer.Serialize(_values, Indented);
-        AtomicFile.WriteAllBytes(FilePath, Encoding.UTF8.GetBytes(json));
+        // Owner-only: the preferences carry a copy of the save.
+        AtomicFile.WriteAllBytes(FilePath, Encoding.UTF8.GetBytes(json), ownerOnly: true);
         _dirty = false;
     }
 

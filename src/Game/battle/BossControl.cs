@@ -206,9 +206,14 @@ public class BossControl : BossAnimControl
         }
     }
 
-    /// <summary>Ends the unit's fight and cancels every outcome of a death still pending.</summary>
+    /// <summary>
+    /// Ends the unit's fight and cancels every outcome of a death still pending, except the ranking end: the
+    /// boss is already marked as fought for the day, so a fight closed in the second after its death is still
+    /// scored at once.
+    /// </summary>
     public void BattleEnd()
     {
+        bool rankingEndDue = IsInvoking(nameof(RankingBattleEnd));
         if (bossData != null) bossData.nowBattleWithDevil = false;
         nowBattle = false;
         CancelInvoke(nameof(AttackLoopStep));
@@ -218,6 +223,9 @@ public class BossControl : BossAnimControl
         for (int i = 0; i < petControls.Length; i++) petControls[i].GameObject.SetActive(false);
         HitEffectWhitShieldOff();
         CancelInvoke();
+        if (!rankingEndDue) return;
+        if (bossData != null) bossData.isDie = false;
+        SendRankingScore();
     }
 
     /// <summary>
@@ -307,10 +315,12 @@ public class BossControl : BossAnimControl
     public void RankingBattleEnd()
     {
         if (bossData != null) bossData.isDie = false;
-        var dungeon = DungeonBattleControl.current;
-        dungeon?.DungeonCloseAction();
-        RankingBattleControl.current?.SendBattleResultScore(dungeon?.rankBattleScore ?? 0);
+        DungeonBattleControl.current?.DungeonCloseAction();
+        SendRankingScore();
     }
+
+    private static void SendRankingScore() =>
+        RankingBattleControl.current?.SendBattleResultScore(DungeonBattleControl.current?.rankBattleScore ?? 0);
 
     /// <summary>A random landing point for a hero shot around <see cref="HitPos"/>.</summary>
     public Vector3 getHitPos()

@@ -190,6 +190,8 @@ public partial class DungeonBattleControl : Component
             CoverOn();
             HeroDungeon.current?.DungeonBattleEnd();
             SuperHeroPool.current?.AllHeroDiable();
+            // Panels close before the fight ends: a ranking fight closed just after its boss fell shows its result.
+            UIPanelControl.current?.HideAllUIPanelBack();
             if (bossControl?.bossData != null) bossControl.BattleEnd();
             for (int i = 0; i < DungeonBackground.Length; i++) DungeonBackground[i].SetActive(false);
             SuperHeroBattleZone?.SetActive(false);
@@ -201,7 +203,6 @@ public partial class DungeonBattleControl : Component
             }
             for (int i = 0; i < BottomBtnObjects.Length; i++) BottomBtnObjects[i].SetActive(true);
             RaidBattleControl.current?.BattleEnd();
-            UIPanelControl.current?.HideAllUIPanelBack();
             TextObjectPool.current?.DisableAllObject();
             _dungeonUI?.SetActive(false);
             for (int i = 0; i < MainViewHideObjects.Length; i++) MainViewHideObjects[i].SetActive(true);

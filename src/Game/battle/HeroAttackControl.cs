@@ -368,7 +368,8 @@ public class HeroAttackControl : HeroAnimation
 
     /// <summary>
     /// Pet EXP for the boss's shown pets in slot order: each pet that cannot level up yet and is below the top
-    /// level first raises the amount by the boss skill's percent, then gains it; the raise carries to the next.
+    /// level first raises the amount by the boss skill's percent (worked out in single precision, truncated),
+    /// then gains it; the raise carries to the next.
     /// </summary>
     public void AddPetExpProcess(int amount) => AddPetExpProcess(bossControl, amount);
 
@@ -382,7 +383,7 @@ public class HeroAttackControl : HeroAnimation
             if (!boss.petControls[i].GameObject.ActiveSelf || string.IsNullOrEmpty(slots[i])) continue;
             var pet = PetData.getPetSavedData(EnumParser.ParseEnum<Pet>(slots[i]));
             if (pet.canLvUp() || pet.lv >= FormulaData.petMaxLv()) continue;
-            amount += (int)(amount * BossSkillData.increasePetExp * 0.01);
+            amount += (int)(float)(amount * (BossSkillData.increasePetExp * 0.01f));
             pet.exp = pet.exp + amount;
         }
     }

@@ -18,6 +18,9 @@ public static class RankingPanelBuilder
     private const int Depth = PresentationSceneBuilder.StackedPanelDepth;
     private const float ButtonSize = 104f, CaptionWidth = 200f, CaptionHeight = 34f;
     private const float ListWidth = 620f, ListHeight = 560f, RowHeight = 76f, BossRowHeight = 150f;
+    private const float PanelWidth = 680f, PanelHeight = 1060f, PanelY = 10f, TitleY = 480f, CornerX = 290f;
+    // The boss list runs from under its title to near the frame's foot.
+    private const float BossListTop = 420f, BossListHeight = 900f;
 
     /// <summary>
     /// Builds the button under <paramref name="mainUI"/> at (<paramref name="x"/>, <paramref name="y"/>) and the panels
@@ -50,10 +53,11 @@ public static class RankingPanelBuilder
     {
         var panel = Panel<RankingBattleControl>(scene, root, nameof(RankingBattleControl), Depth);
         var t = panel.BackgroundObject!.Transform;
-        Picture(Obj(scene, "Frame", t, 0f, 10f), AssetCatalog.Ranking.Sheet, AssetCatalog.Ranking.Panel, 680f, 1060f).Type = UISpriteType.Sliced;
-        StaticText(Title(scene, t, 480f, 420f, 80f, 34f), TextUnit.defaults.dailyRanking);
-        ClerkScreensBuilder.CloseButton(scene, t, 290f, 480f, panel.HideUI);
-        var (help, helpLabel) = Button(scene, t, "Help", AssetCatalog.UI.ButtonBlueNormal, -290f, 480f, 70f, 70f, 3, panel.HelpClicked);
+        Picture(Obj(scene, "Frame", t, 0f, PanelY), AssetCatalog.Ranking.Sheet, AssetCatalog.Ranking.Panel, PanelWidth, PanelHeight).Type =
+            UISpriteType.Sliced;
+        StaticText(Title(scene, t, TitleY, 420f, 80f, 34f), TextUnit.defaults.dailyRanking);
+        ClerkScreensBuilder.CloseButton(scene, t, CornerX, TitleY, panel.HideUI);
+        var (help, helpLabel) = Button(scene, t, "Help", AssetCatalog.UI.ButtonBlueNormal, -CornerX, TitleY, 70f, 70f, 3, panel.HelpClicked);
         helpLabel.label!.Text = "?";
 
         panel.tabs = Tabs(scene, t, 390f, [panel.TodayRankClicked, panel.YerterdayRankClicked],
@@ -129,14 +133,14 @@ public static class RankingPanelBuilder
         return tabs;
     }
 
-    private static (UIScrollView, UIGrid) List(Scene scene, Transform parent, float top, float cellHeight)
+    private static (UIScrollView, UIGrid) List(Scene scene, Transform parent, float top, float cellHeight, float height = ListHeight)
     {
         var view = Obj(scene, "ScrollView", parent, -ListWidth / 2f, top);
         var clip = view.AddComponent<UIPanel>();
         clip.Depth = Depth + 1;
         clip.Clipping = true;
-        clip.ClipSize = new Vector2(ListWidth, ListHeight);
-        clip.ClipCenter = new Vector2(ListWidth / 2f, -ListHeight / 2f);
+        clip.ClipSize = new Vector2(ListWidth, height);
+        clip.ClipCenter = new Vector2(ListWidth / 2f, -height / 2f);
         var scroll = view.AddComponent<UIScrollView>();
         var content = Obj(scene, "Content", view.Transform);
         scroll.Content = content.Transform;
@@ -167,10 +171,11 @@ public static class RankingPanelBuilder
     {
         var list = Panel<RankingBattleBossControl>(scene, root, nameof(RankingBattleBossControl), Depth + 10);
         var t = list.BackgroundObject!.Transform;
-        Sprite(Obj(scene, "Frame", t, 0f, 0f), AssetCatalog.UI.PanelFrame, 680f, 900f, 0);
-        StaticText(Title(scene, t, 400f, 420f, 80f, 34f), TextUnit.defaults.dailyRanking);
-        ClerkScreensBuilder.CloseButton(scene, t, 290f, 400f, list.HideUI);
-        var (view, grid) = List(scene, t, 330f, BossRowHeight);
+        // Stacked over the ranking, it covers the whole of it, title bar and buttons too: one title and one X show.
+        Sprite(Obj(scene, "Frame", t, 0f, PanelY), AssetCatalog.UI.PanelFrame, PanelWidth, PanelHeight, 0);
+        StaticText(Title(scene, t, TitleY, 420f, 80f, 34f), TextUnit.defaults.rankBattleBossSelect);
+        ClerkScreensBuilder.CloseButton(scene, t, CornerX, TitleY, list.HideUI);
+        var (view, grid) = List(scene, t, BossListTop, BossRowHeight, BossListHeight);
         view.GameObject.GetComponent<UIPanel>()!.Depth = Depth + 11;
         list.scrollView = view;
         list.grid = grid;

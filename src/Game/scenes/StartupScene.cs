@@ -7,7 +7,7 @@ namespace RizurMart.Scenes;
 /// <summary>
 /// Assembles the objects the game starts with: the developer switches, the save store and the main controller
 /// first (their creation order matters: the switches may wipe the save before it loads, and the controller
-/// loads every table and text before anything reads them), then the transport, the login, the platform
+/// loads every table and text, and checks they hold what the game reads, before anything reads them), then the transport, the login, the platform
 /// sign-in, the main clock ticker and the developer log. They use the stores and texts of the scene's platform
 /// services. The host only calls <see cref="Build"/> and runs frames.
 /// </summary>
@@ -20,6 +20,7 @@ public static class StartupScene
         gameControl.TestGameId = InstallGameId.LoadOrCreate(scene.Services.Documents);
         settings.DeveloperSwitches?.Invoke(gameControl);
         var saveData = scene.CreateObject(nameof(SaveData)).AddComponent<SaveData>();
+        MainControllerHooks.checkDataContent = TableRowRules.Check;
         var mainController = scene.CreateObject(nameof(MainController)).AddComponent<MainController>();
         var mainTimer = GKTimer.init(scene);
         mainController.mainTimer = mainTimer;

@@ -44,21 +44,21 @@ public class GameExecutableTests
     [Fact]
     public void WithoutASoundDeviceSaysSoundIsOffInOneLineAndPrintsNothingElse()
     {
-        // No sound server: an empty runtime folder and no server address; no driver list chosen for OpenAL.
+        // No sound server: an empty runtime folder and no server address; no sound card: an empty device folder;
+        // no driver list chosen for OpenAL.
         var dir = Directory.CreateTempSubdirectory("rizurmart-nosound-");
         try
         {
+            var devices = Directory.CreateDirectory(Path.Combine(dir.FullName, "dev")).FullName;
             var environment = new Dictionary<string, string?>
             {
                 ["ALSOFT_DRIVERS"] = null, ["PULSE_SERVER"] = null, ["PIPEWIRE_RUNTIME_DIR"] = null, ["XDG_RUNTIME_DIR"] = dir.FullName,
+                [AudioDevice.DevicesVariable] = devices,
             };
             var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll", ["--frames", "30", "--data-dir", Path.Combine(dir.FullName, "data")],
                 Limit, environment: environment);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
-            // A machine with a sound card plays sound, and there is nothing to see here.
-            if (AudioDevice.Found(name => environment.TryGetValue(name, out var value) ? value : Environment.GetEnvironmentVariable(name), "/dev"))
-                return;
             Assert.Equal("", run.Errors);
             Assert.Equal(["sound is off: no audio device found"], run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
         }

@@ -17,7 +17,10 @@ public sealed class AttackClipLengthTests
     {
         string path = Path.Combine(AssetCatalogTests.RepoRoot(), "assets", "sprites", sheet + ".json");
         var sprites = JsonNode.Parse(File.ReadAllText(path))!["sprites"]!.AsObject();
-        return sprites.Count(p => p.Key.StartsWith(prefix, StringComparison.Ordinal));
+        int count = sprites.Count(p => p.Key.StartsWith(prefix, StringComparison.Ordinal));
+        // A name that matches nothing would measure a clip of no length and pass.
+        Assert.True(count > 0, $"{sheet} has no frame named {prefix}…");
+        return count;
     }
 
     public static TheoryData<Boss> Bosses() => [.. Enum.GetValues<Boss>()];

@@ -1,6 +1,7 @@
 using RizurMart.Battle;
 using RizurMart.Bosses;
 using RizurMart.Core;
+using RizurMart.Presentation;
 
 namespace RizurMart.Game.Tests.Battle;
 
@@ -124,12 +125,10 @@ public sealed class BossUnitTests : StaticStateTest
     [Theory]
     [InlineData(Fight.revive)]
     [InlineData(Fight.normal)]
-    [InlineData(Fight.ranking)]
-    public void TheFightsEndCancelsEveryPendingDeathOutcome(Fight fight)
+    public void TheFightsEndCancelsThePendingReviveAndReviveOffer(Fight fight)
     {
         var w = FiveHeroes();
         var cow = BattleWorld.Boss(Boss.cow);
-        if (fight == Fight.ranking) w.Dungeon.nowRankingBattle = true;
         if (fight == Fight.revive)
         {
             cow._skill_revive_chance = 100;
@@ -141,6 +140,42 @@ public sealed class BossUnitTests : StaticStateTest
         w.Run(3);
         Assert.True(cow.isDie);
         Assert.True(w.Dungeon.nowDungeonOpen);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARankingFightEndedInTheSecondAfterTheBossFellRevivesItAndSendsItsScoreAtOnce(bool closeButton)
+    {
+        var w = FiveHeroes();
+        var cow = BattleWorld.Boss(Boss.cow);
+        w.Dungeon.nowRankingBattle = true;
+        var ranking = w.Scene.CreateObject(nameof(RankingBattleControl)).AddComponent<RankingBattleControl>();
+        // The result panel is one of the panels the dungeon's close hides, as in the game.
+        UIPanelControl.current!.panels.Add(w.Scene.CreateObject(nameof(RankingBattleResult)).AddComponent<RankingBattleResult>());
+        TimeSupport.timeZone = TimeZoneInfo.FindSystemTimeZoneById("Asia/Seoul");
+        // 03:00 UTC, noon in Seoul: the ranking is open.
+        DateTimeCheck.serverNow = static () => 1767236400;
+        // The day's known score is higher, so the result shows at once without a server reply.
+        ranking.todayRankData = new RankData(3, 500, "");
+        w.Dungeon.AddScore(55);
+        int souls = FormulaData.rankRewardHerosoul(55);
+        Assert.True(souls > 0);
+
+        cow.currentHp = -1;
+        w.Run(0.3);
+        if (closeButton) w.Dungeon.DungeonClose();
+        else w.Unit.BattleEnd();
+
+        Assert.False(cow.isDie);
+        Assert.True(cow.alreayRankingBattle);
+        Assert.Equal(souls, CurrencyData.herosoul);
+        Assert.True(RankingBattleResult.current!.NowThisPanelShow);
+        // The unit's own end closes no dungeon, and the death brings nothing more later.
+        Assert.Equal(!closeButton, w.Dungeon.nowDungeonOpen);
+        w.Run(3);
+        Assert.Equal(souls, CurrencyData.herosoul);
+        Assert.Equal(!closeButton, w.Dungeon.nowDungeonOpen);
     }
 
     [Fact]

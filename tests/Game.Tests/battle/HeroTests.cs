@@ -137,36 +137,58 @@ public sealed class HeroTests : StaticStateTest
         Assert.Equal(left, RaidData.remainRaidHeroCount);
     }
 
-    [Fact]
-    public void PetExpCarriesItsRaiseOverTheShownPetsThatCanStillGain()
+    // The cow's pets shown beside it, owned at level 0 and waiting for their first level's EXP.
+    private static PetControl[] ShownPets(BattleWorld w, params Pet[] pets)
     {
-        var w = FiveHeroes();
         var cow = BattleWorld.Boss(Boss.cow);
-        Pet[] pets = [Pet.alien, Pet.alpaca, Pet.ashes];
-        var figures = new PetControl[3];
-        for (int i = 0; i < 3; i++)
+        var figures = new PetControl[pets.Length];
+        for (int i = 0; i < pets.Length; i++)
         {
             cow.equipedPet[i] = pets[i].ToString();
             figures[i] = w.Scene.CreateObject("pet" + i).AddComponent<FakePetFigure>();
-            // Owned pets at level 0, waiting for their first level's EXP.
             var saved = PetData.getPetSavedData(pets[i]);
             saved.nextExp = FormulaData.petLvUpExp(1, saved.grade);
         }
         w.Unit.petControls = figures;
+        return figures;
+    }
+
+    [Fact]
+    public void PetExpCarriesItsRaiseOverTheShownPetsThatCanStillGain()
+    {
+        var w = FiveHeroes();
+        var figures = ShownPets(w, Pet.alien, Pet.alpaca, Pet.ashes);
         var second = PetData.getPetSavedData(Pet.alpaca);
         second.exp = second.nextExp;
-        BossSkillData.increasePetExp = 10;
+        BossSkillData.increasePetExp = 50;
 
         w.Heroes[0].AddPetExpProcess(10);
-        Assert.Equal(11, PetData.getPetSavedData(Pet.alien).exp);
+        Assert.Equal(15, PetData.getPetSavedData(Pet.alien).exp);
         Assert.Equal(second.nextExp, second.exp);
-        Assert.Equal(12, PetData.getPetSavedData(Pet.ashes).exp);
+        Assert.Equal(22, PetData.getPetSavedData(Pet.ashes).exp);
 
         // A hidden figure gains nothing.
         figures[0].GameObject.SetActive(false);
         w.Heroes[0].AddPetExpProcess(10);
-        Assert.Equal(11, PetData.getPetSavedData(Pet.alien).exp);
-        Assert.Equal(23, PetData.getPetSavedData(Pet.ashes).exp);
+        Assert.Equal(15, PetData.getPetSavedData(Pet.alien).exp);
+        Assert.Equal(37, PetData.getPetSavedData(Pet.ashes).exp);
+    }
+
+    // Raises where the single-precision product falls just under a whole number that double precision reaches.
+    [Theory]
+    [InlineData(10, 10, 10)]
+    [InlineData(20, 5, 5)]
+    [InlineData(40, 5, 6)]
+    [InlineData(5, 20, 20)]
+    public void ThePetExpRaiseIsWorkedOutInSinglePrecision(int percent, int amount, int gained)
+    {
+        var w = FiveHeroes();
+        ShownPets(w, Pet.alien);
+        BossSkillData.increasePetExp = percent;
+
+        HeroAttackControl.AddPetExpProcess(w.Unit, amount);
+
+        Assert.Equal(gained, PetData.getPetSavedData(Pet.alien).exp);
     }
 
     [Fact]

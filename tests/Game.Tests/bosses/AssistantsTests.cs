@@ -18,7 +18,7 @@ public sealed class AssistantsTests : StaticStateTest
     private static readonly string[] WalkerKeys = Enum.GetNames<CharMotionControl.AnimKeys>();
 
     // A walker of the given type with the animations it plays.
-    private static T Walker<T>(Scene scene, Vector3 at, IEnumerable<string> keys) where T : CharMotionControl, new()
+    internal static T Walker<T>(Scene scene, Vector3 at, IEnumerable<string> keys) where T : CharMotionControl, new()
     {
         var obj = scene.CreateObject(typeof(T).Name);
         obj.Transform.Position = at;
@@ -152,6 +152,24 @@ public sealed class AssistantsTests : StaticStateTest
         world.Run(1);
         Assert.False(sebastian.nowNeedBreak);
         Assert.False(sebastian.DungeonSebastian.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void InTheDungeonHeHealsBeforeHeRechargesWhicheverNeedBroughtHim(bool healFirst)
+    {
+        var (world, sebastian, cow) = Beside(inDungeon: true);
+        sebastian.bossData = cow;
+        long hp = cow.currentHp;
+        long hpAtRecharge = -1;
+        cow.infernoCountChangeEvent += (boss, _) => hpAtRecharge = boss.currentHp;
+
+        sebastian.Dungeonheal(healFirst);
+        world.Run(0.4);
+
+        Assert.True(sebastian.DungeonSebastian!.ActiveSelf);
+        Assert.True(hpAtRecharge > hp, "the spheres came before the healing");
     }
 
     [Fact]

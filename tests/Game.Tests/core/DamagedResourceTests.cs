@@ -1,12 +1,16 @@
+using System.Text;
+using System.Text.Json.Nodes;
 using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.Platform;
+using RizurMart.Scenes;
 
 namespace RizurMart.Game.Tests.Core;
 
 /// <summary>
-/// A shipped table or text file that is missing, does not decrypt or is not the JSON its reader expects:
-/// the load names it, the start stops under the cover with the damaged-data box, and the save stays as it was.
+/// A shipped table or text file that is missing, does not decrypt, is not the JSON its reader expects, or
+/// lacks the rows or texts the game reads of it: the start names it, stops under the cover with the
+/// damaged-data box, and the save stays as it was.
 /// </summary>
 public sealed class DamagedResourceTests : StaticStateTest
 {
@@ -39,6 +43,40 @@ public sealed class DamagedResourceTests : StaticStateTest
         { "Talks_questTalk", "{\"quest1\":[\"hello\"]}" },
     };
 
+    /// <summary>
+    /// Shipped files that parse but lack what the game reads: every table it reads rows from emptied, a row
+    /// its reader looks up removed, a text a label names removed, and a byte that is not UTF-8.
+    /// </summary>
+    public static TheoryData<string, string?> Incomplete()
+    {
+        var cases = new TheoryData<string, string?>();
+        foreach (FileName table in TableRowRules.needed.Keys)
+            cases.Add(JSONParser.encryptedJsonFileName(table), CoreWorld.Encrypt("[]"));
+        (FileName table, string column, string value)[] removed =
+        [
+            (FileName.items, "name", "iron_armor"),
+            (FileName.itemSet, "armor", "druid"),
+            (FileName.martData, "lv", "3"),
+            (FileName.clerkData, "clerkNum", "40"),
+            (FileName.clerkData, "clerkNum", "223"),
+            (FileName.bossSkill, "boss", "kraken"),
+            (FileName.bossSkillEffect, "skill", "veder_exp"),
+            (FileName.petBasicData, "key", "whale"),
+            (FileName.petBasicData, "grade", "5"),
+            (FileName.petFamilyData, "family", "seafood"),
+            (FileName.petSkillData, "key", "avoid_attack"),
+            (FileName.costumeData, "key", "santa"),
+            (FileName.martDecoData, "key", "mart_wall_3"),
+        ];
+        foreach ((FileName table, string column, string value) in removed)
+            cases.Add(JSONParser.encryptedJsonFileName(table), WithoutRows(table, column, value));
+        cases.Add("Strings_defaults", WithoutText("Strings_defaults", "yes"));
+        cases.Add("Strings_defaults", WithoutText("Strings_defaults", "buy", "jp"));
+        cases.Add("Strings_itemName", WithBadByte("Strings_itemName"));
+        cases.Add("Talks_defalutsTalk", WithBadByte("Talks_defalutsTalk"));
+        return cases;
+    }
+
     /// <summary>The quiz file, loaded at its first lookup rather than at the start.</summary>
     public static TheoryData<string?> DamagedQuiz => new()
     {
@@ -46,6 +84,7 @@ public sealed class DamagedResourceTests : StaticStateTest
         "{\"q1\":[",
         "{\"q1\":[{\"en\":\"Question\"}]}",
         "[]",
+        BadByteIn("{\"q1\":[" + string.Join(",", Enumerable.Repeat("{\"en\":\"Question\"}", 8)) + "]}"),
     };
 
     public DamagedResourceTests() =>
@@ -122,6 +161,33 @@ public sealed class DamagedResourceTests : StaticStateTest
     }
 
     [Theory]
+    [MemberData(nameof(Incomplete))]
+    public void AStartOnIncompleteDataShowsTheBoxNamingTheFile(string resource, string? content)
+    {
+        _overrides[resource] = content;
+        var scene = StartGame();
+
+        RunFrames(scene, 10);
+
+        var fault = Assert.IsType<DamagedResourceException>(Assert.Single(_failures));
+        Assert.Equal([resource], fault.resources);
+        Assert.Equal(["cover shown"], _prepared);
+        Assert.False(MainController.allProcessPrepared);
+        Assert.Single(_boxes);
+        _boxes[0]();
+        Assert.True(scene.Services.Application.IsQuitRequested);
+        Assert.Equal(CoreWorld.Encrypt(SavedGame), _documents.ReadAllText("saveFile.txt"));
+    }
+
+    [Fact]
+    public void EveryTableEitherHasItsRowsCheckedOrMayBeEmpty()
+    {
+        FileName[] listed = [.. TableRowRules.needed.Keys, .. TableRowRules.notWrittenYet, .. TableRowRules.mayStayEmpty];
+
+        Assert.Equal(Enum.GetValues<FileName>().Order(), listed.Order());
+    }
+
+    [Theory]
     [InlineData(null)]
     [InlineData("{\"ok\":")]
     public void WhenTheBoxTextItselfIsDamagedTheGameQuitsAtOnceNamingIt(string? content)
@@ -167,6 +233,7 @@ public sealed class DamagedResourceTests : StaticStateTest
         MainControllerHooks.LoadingImageShow = () => _prepared.Add("cover shown");
         MainControllerHooks.MakeItemDatas = () => _prepared.Add("items");
         MainControllerHooks.showDataDamaged = _boxes.Add;
+        MainControllerHooks.checkDataContent = TableRowRules.Check;
         scene.CreateObject(nameof(SaveData)).AddComponent<SaveData>();
         var timer = scene.CreateObject("mainTimer").AddComponent<GKTimer>();
         scene.CreateObject(nameof(MainController)).AddComponent<MainController>().mainTimer = timer;
@@ -178,11 +245,38 @@ public sealed class DamagedResourceTests : StaticStateTest
         for (int i = 0; i < count; i++) scene.Step(0.05);
     }
 
+    private static readonly FolderTextResources Shipped = new(TextDevice.ShippedTexts);
+
+    // The shipped table without the rows whose cell in the column holds the value, encrypted as shipped.
+    private static string WithoutRows(FileName table, string column, string value)
+    {
+        var rows = JsonNode.Parse(AES.Decrypt(Shipped.Read(JSONParser.encryptedJsonFileName(table))!.Trim(), AES.aesKey))!.AsArray();
+        foreach (JsonNode? row in rows.Where(row => row?[column]?.ToString() == value).ToList()) rows.Remove(row);
+        return CoreWorld.Encrypt(rows.ToJsonString());
+    }
+
+    // The shipped string file without the key, or without the key's text in one language.
+    private static string WithoutText(string file, string key, string? language = null)
+    {
+        var texts = JsonNode.Parse(Shipped.Read(file)!)!.AsObject();
+        if (language == null) texts.Remove(key);
+        else texts[key]!.AsObject().Remove(language);
+        return texts.ToJsonString();
+    }
+
+    private static string WithBadByte(string file) => BadByteIn(Shipped.Read(file)!);
+
+    // The text as the resource reader gives it when a byte inside the first English text is not UTF-8.
+    private static string BadByteIn(string text)
+    {
+        int at = text.IndexOf('"', text.IndexOf(':', text.IndexOf("\"en\"", StringComparison.Ordinal))) + 1;
+        byte[] bytes = [.. Encoding.UTF8.GetBytes(text[..at]), 0xFF, .. Encoding.UTF8.GetBytes(text[at..])];
+        return Encoding.UTF8.GetString(bytes);
+    }
+
     /// <summary>The shipped resources, with some replaced by a test's own (null: not there).</summary>
     private sealed class Overlay(IReadOnlyDictionary<string, string?> overrides) : ITextResources
     {
-        private static readonly FolderTextResources Shipped = new(TextDevice.ShippedTexts);
-
         public string? Read(string name) => overrides.TryGetValue(name, out var text) ? text : Shipped.Read(name);
     }
 }

@@ -1,14 +1,12 @@
-using System.Diagnostics;
 using RizurMart.Battle;
 using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Mart;
-using Xunit.Abstractions;
 using static RizurMart.Mart.totalItems;
 
 namespace RizurMart.Game.Tests.Mart;
 
-public sealed class HeroBelongingsTests(ITestOutputHelper output) : StaticStateTest
+public sealed class HeroBelongingsTests : StaticStateTest
 {
     // Answers the scripted draws in order.
     private static void Script(params int[] draws)
@@ -106,28 +104,5 @@ public sealed class HeroBelongingsTests(ITestOutputHelper output) : StaticStateT
         long prices = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal((0L, 0L), (rolls, prices));
-    }
-
-    [Fact]
-    public void TimesOfTheRollTheRepricingAndTheCatalogueBuild()
-    {
-        var world = new GoodsWorld(build: false);
-        var watch = Stopwatch.StartNew();
-        world.Catalogue.MakeItemDatas();
-        double firstBuildMs = watch.Elapsed.TotalMilliseconds;
-        const int calls = 200_000;
-        watch.Restart();
-        for (int i = 0; i < calls; i++) world.Catalogue.getHeroBelongings(1, i % 2 == 0, Boss.squid);
-        double rollNs = watch.Elapsed.TotalNanoseconds / calls;
-        watch.Restart();
-        for (int i = 0; i < calls / 100; i++) world.Catalogue.MakeNewActualPrice();
-        double priceNs = watch.Elapsed.TotalNanoseconds / (calls / 100);
-        watch.Restart();
-        const int builds = 200;
-        for (int i = 0; i < builds; i++) world.Catalogue.MakeItemDatas();
-        double buildMs = watch.Elapsed.TotalMilliseconds / builds;
-
-        output.WriteLine($"getHeroBelongings {rollNs:F0} ns, MakeNewActualPrice {priceNs:F0} ns, MakeItemDatas {buildMs:F3} ms (first {firstBuildMs:F3} ms)");
-        Assert.True(rollNs > 0 && priceNs > 0 && buildMs > 0);
     }
 }

@@ -46,6 +46,38 @@ public sealed class ItemDataTests : StaticStateTest
         Assert.Equal(left, SaveData.getInt(ItemData.category, "old_sword"));
     }
 
+    [Theory]
+    [InlineData(2_000_000_000, 2_000_000_000)]
+    [InlineData(int.MaxValue, 1)]
+    public void StoredGoodsPastTheLargestCountTotalToItWhenLoadedAndRecounted(int swords, int robes)
+    {
+        _ = new GoodsWorld();
+        Store(old_sword, swords);
+        Store(beginners_robe, robes);
+
+        Assert.Equal(int.MaxValue, ItemData.TotalItemCount);
+        ItemData.SetTotalItemCount();
+        Assert.Equal(int.MaxValue, ItemData.TotalItemCount);
+        Assert.Equal(int.MaxValue, ItemData.GetActualTotalItemCount());
+        Assert.True(ItemData.StorageFull);
+    }
+
+    [Fact]
+    public void AddingPastTheLargestCountStopsTheGoodAndTheTotalThere()
+    {
+        _ = new GoodsWorld();
+        Store(old_sword, int.MaxValue - 5);
+        ItemData.totalItemCountChange_value_Event += total => _log.Add($"total {total}");
+
+        ItemData.addItem(old_sword, 10);
+
+        Assert.Equal(["total 2147483647"], _log);
+        Assert.Equal(int.MaxValue, ItemData.itemCount(old_sword));
+        Assert.Equal(int.MaxValue, SaveData.getInt(ItemData.category, "old_sword"));
+        Assert.Equal(int.MaxValue, ItemData.TotalItemCount);
+        Assert.Equal(10, ItemData.totalGetItemCount);
+    }
+
     [Fact]
     public void EventsComeBeforeTheNewValuesAreStored()
     {

@@ -192,28 +192,25 @@ public class SebastianControl : CharMotionControl
         Rest();
     }
 
-    /// <summary>Helps the boss in the dungeon: he warps in, helps, and leaves 5 s later. Nothing while he is there.</summary>
+    /// <summary>
+    /// Helps the boss in the dungeon: he warps in, heals and then recharges it, and leaves 5 s later. Nothing
+    /// while he is there. <paramref name="healFirst"/> tells which need brought him; in the dungeon the help
+    /// comes in the same order either way.
+    /// </summary>
     public void Dungeonheal(bool healFirst)
     {
+        _ = healFirst;
         if (DungeonSebastian is not { } figure || figure.ActiveSelf) return;
         if (dungeonSebaTransform != null) WarpEffectPool.current?.EffectFire(dungeonSebaTransform.Position);
-        StartRoutine(WarpIntoDungeon(figure, healFirst));
+        StartRoutine(WarpIntoDungeon(figure));
     }
 
-    private IEnumerator WarpIntoDungeon(GameObject figure, bool healFirst)
+    private IEnumerator WarpIntoDungeon(GameObject figure)
     {
         yield return delay;
         figure.SetActive(true);
-        if (healFirst)
-        {
-            HealSelectedBoss();
-            RecoverInfernoSphere();
-        }
-        else
-        {
-            RecoverInfernoSphere();
-            HealSelectedBoss();
-        }
+        HealSelectedBoss();
+        RecoverInfernoSphere();
         Invoke(SebastianHideName, DungeonStaySeconds);
     }
 

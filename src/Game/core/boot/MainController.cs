@@ -84,11 +84,13 @@ public class MainController : Component
         Scene.Services.Application.KeepAwake = true;
         GameStart = true;
         RegisterTimed(setDataPrepareCompleteTrueName, setDataPrepareCompleteTrue);
-        // Each load goes on past a damaged one: the string files must still load to tell the player.
+        // Each load goes on past a damaged one: the string files must still load to tell the player. The content
+        // is checked once everything parsed, since it reads the loaded files.
         var faults = new List<DamagedResourceException>();
         Load(MainControllerHooks.loadStaticTables, faults);
         Load(MainControllerHooks.loadStringFiles, faults);
         Load(MainControllerHooks.loadTalkFiles, faults);
+        if (faults.Count == 0 && MainControllerHooks.checkDataContent is { } checkContent) Load(checkContent, faults);
         damagedData = DamagedResourceException.Combine(faults);
         if (damagedData == null) return;
         SaveData.writesHeld = true;

@@ -22,6 +22,13 @@ public static class MainControllerHooks
     public static Action loadTalkFiles = TextParser.SetTalkStringJsonDatas;
 
     /// <summary>
+    /// Checks, once every table and text file has parsed, that they hold what the game reads of them
+    /// (<see cref="DataContentCheck"/>); throws <see cref="DamagedResourceException"/> when they do not. Unset,
+    /// the content is not checked.
+    /// </summary>
+    public static Action? checkDataContent;
+
+    /// <summary>
     /// Shows, above the loading cover, the one-button box saying the game's data is damaged; its answer runs
     /// the action. Unset, a start on damaged data quits at once.
     /// </summary>
@@ -125,6 +132,7 @@ public static class MainControllerHooks
         checkDailyReward = checkDaily = null;
         CheckPlayTime = SubmarineModeOff = null;
         devTimeLabel = null;
+        checkDataContent = null;
         showDataDamaged = null;
     }
 }

@@ -12,6 +12,8 @@ namespace RizurMart.Core;
 /// </summary>
 public static class TextParser
 {
+    private const char ReplacementCharacter = '\uFFFD';
+
     static TextParser() => StaticResets.Register(ResetStatics);
 
     /// <summary>The parsed string files by <see cref="StringFileName"/> value; empty until the start-up load.</summary>
@@ -66,8 +68,13 @@ public static class TextParser
     public static List<Local> shippedLocals(ITextResources resources)
     {
         string text = (resources.Read(getStringFileName(StringFileName.defaults)) ?? "").Replace("\r", "").Trim();
+        return text.Length > 0 && JsonNode.Parse(text) is JsonObject entries ? shippedLocals(entries) : new List<Local>();
+    }
+
+    /// <summary>The languages, in <see cref="Local"/> order, that the entries of the string file "defaults" hold a text in.</summary>
+    public static List<Local> shippedLocals(JsonObject entries)
+    {
         var shipped = new List<Local>();
-        if (text.Length == 0 || JsonNode.Parse(text) is not JsonObject entries) return shipped;
         foreach (Local local in Enum.GetValues<Local>())
         {
             string localeKey = ((Localize.LocaleKey)(int)local).ToString();
@@ -177,6 +184,9 @@ public static class TextParser
     {
         string text = FileSystem.ReadResourceTextFile(name);
         if (text.Length == 0) throw new DamagedResourceException(name, "is missing");
+        // The resource reader turns bytes that are not UTF-8 into the replacement character, which no text of
+        // the game holds: a damaged byte would otherwise show as a blank label or a broken key.
+        if (text.Contains(ReplacementCharacter)) throw new DamagedResourceException(name, "holds bytes that are not UTF-8 text");
         JsonNode? root;
         try
         {

@@ -88,12 +88,13 @@ public class ItemData : DataBase
         {
             if (_itemsValue != null) return _itemsValue;
             var counts = new int[itemNames.Length];
-            _itemTotalCount = 0;
+            long total = 0;
             for (int i = 0; i < counts.Length; i++)
             {
                 counts[i] = SaveData.getInt(category, itemNames[i]);
-                if (counts[i] > 0) _itemTotalCount += counts[i];
+                if (counts[i] > 0) total += counts[i];
             }
+            _itemTotalCount = Clamped(total);
             return _itemsValue = counts;
         }
     }
@@ -157,13 +158,14 @@ public class ItemData : DataBase
 
     /// <summary>
     /// Adds goods unless the storage is full, in which case they are lost. A storage with room takes the whole
-    /// batch, even past its capacity.
+    /// batch, even past its capacity; a good's count and the total stop at the largest count a save holds.
     /// </summary>
     public static void addItem(totalItems item, int amount)
     {
         if (StorageFull) return;
-        TotalItemCount = TotalItemCount + amount;
-        SetValue(item, itemCount(item) + amount);
+        int count = itemCount(item);
+        TotalItemCount = Clamped((long)TotalItemCount + amount);
+        SetValue(item, Clamped((long)count + amount));
         totalGetItemCount = totalGetItemCount + amount;
     }
 
@@ -172,8 +174,8 @@ public class ItemData : DataBase
     {
         int count = itemCount(item);
         if (count < amount) return;
-        TotalItemCount = TotalItemCount - amount;
-        SetValue(item, Math.Max(0, count - amount));
+        TotalItemCount = Clamped((long)TotalItemCount - amount);
+        SetValue(item, Clamped((long)count - amount));
     }
 
     /// <summary>Sets a good's count (announced first, then stored and saved); the total stays as it is.</summary>
@@ -187,13 +189,17 @@ public class ItemData : DataBase
     /// <summary>Counts the total from the goods' counts and writes it.</summary>
     public static void SetTotalItemCount() => TotalItemCount = GetActualTotalItemCount();
 
-    /// <summary>The sum of the goods' counts, not cached.</summary>
+    /// <summary>The sum of the goods' counts, not cached, from 0 up to the largest count a save holds.</summary>
     public static int GetActualTotalItemCount()
     {
-        int sum = 0;
+        long sum = 0;
         foreach (int count in itemsValue) sum += count;
-        return sum;
+        return Clamped(sum);
     }
+
+    // Counts are summed in 64 bits and kept to what an int holds, as saved: a sum past it would turn negative,
+    // and a negative total is recounted, which would recount for ever.
+    private static int Clamped(long count) => (int)Math.Clamp(count, 0, int.MaxValue);
 
     /// <summary>The total, its text in the dotted form and the storage gauge (total / capacity, at most 1).</summary>
     public static (int count, string countStr, float val) initTotalItemValue()

@@ -254,7 +254,8 @@ public class ItemStaticData : Component
         return price + (int)MathF.Ceiling(added);
     }
 
-    // A good the item table has no row for is not sold and has no price, rather than stopping the start.
+    // A good the item table has no row for is not sold and has no price (the start's check of the data stops
+    // a shipped table that lacks one).
     private static bool hasRow(in ItemEachData record) => record.nameKey != null;
 
     private static string Cell(JsonNode? row, string column) => row?[column]?.ToString() ?? "";
