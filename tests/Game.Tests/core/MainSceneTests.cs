@@ -1,3 +1,4 @@
+using System.Reflection;
 using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.Platform;
@@ -38,6 +39,44 @@ public sealed class MainSceneTests(ITestOutputHelper output) : LoopbackServerTes
         BootSceneBuilder.Build(scene, BootScreen.Title, main => MainSceneBuilder.Build(main, settings, language: null));
         RunUntil(scene, () => MainController.allProcessPrepared && UIController.current is { nowLoading: false });
         return scene;
+    }
+
+    /// <summary>
+    /// The hooks the main scene leaves unset, each with what will fill it. A hook that new code adds and no
+    /// builder sets shows up here, as does one a builder stopped setting.
+    /// </summary>
+    private static readonly SortedDictionary<string, string> UnsetHooks = new(StringComparer.Ordinal)
+    {
+        ["MainControllerHooks.CheckPlayTime"] = "flying creatures",
+        ["MainControllerHooks.PolicyAndUserAgreementShow"] = "the consent panel of a new player",
+        ["MainControllerHooks.SubmarineModeOff"] = "settings panel: the idle cover",
+        ["MainControllerHooks.checkDaily"] = "daily quests",
+        ["MainControllerHooks.checkDailyReward"] = "seven-day login reward",
+        ["MainControllerHooks.makeDailyRewardData"] = "seven-day login reward",
+        ["MainControllerHooks.makeQuestObjectData"] = "quests: the main quest line",
+        ["MainControllerHooks.sortAchievementData"] = "achievements",
+        ["MainFrameHooks.StartOpening"] = "tutorial: the opening cut-scene",
+        ["OnlineHooks.AddMailObject"] = "mailbox",
+        ["OnlineHooks.GotoUpdate"] = "settings panel: the store link",
+        ["OnlineHooks.RestoreBtnClicked"] = "settings panel: the backup restore",
+    };
+
+    /// <summary>Every hook of the game's hook classes that holds nothing, as "Class.name".</summary>
+    private static IEnumerable<string> Unset() =>
+        typeof(MainSceneBuilder).Assembly.GetTypes()
+            .Where(type => type is { IsAbstract: true, IsSealed: true } && type.Name.EndsWith("Hooks", StringComparison.Ordinal))
+            .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Static)
+                .Where(field => typeof(Delegate).IsAssignableFrom(field.FieldType) && field.GetValue(null) == null)
+                .Select(field => $"{type.Name}.{field.Name}"))
+            .Order(StringComparer.Ordinal);
+
+    [Fact]
+    public void TheMainSceneSetsEveryHookButThoseOfTheFeaturesStillToCome()
+    {
+        using var http = new HttpWebClient();
+        var scene = StartMainScene(http);
+        Assert.Equal(UnsetHooks.Keys, Unset());
+        scene.NotifyAppQuit();
     }
 
     [Fact]
