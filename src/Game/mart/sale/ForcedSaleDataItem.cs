@@ -27,10 +27,7 @@ public class ForcedSaleDataItem : Component
 
     private const float timerStep = 0.1f;
     private const float timeCheckDelay = 1f;
-    private const float hellCitizenDelay = 0.3f;
     private const string timeCheckCompleteSetTrueName = nameof(timeCheckCompleteSetTrue);
-    // Names no method of the slot: what showing the customer after a sale does is not decided.
-    private const string showHellCitizenName = "ShowHellCitizen";
     private static readonly Wait timerWait = Wait.Seconds(timerStep);
 
     /// <summary>The slot's number and save sub-category: 101 + i for free slot i, i for paid slot i.</summary>
@@ -222,7 +219,7 @@ public class ForcedSaleDataItem : Component
             goldAmountLabel.text = sb.apend("+", NumberFormat.ToNumString(gold, NumberFormat.Type.Dot));
             goldAmountLabel.GameObject.SetActive(true);
         }
-        Invoke(showHellCitizenName, hellCitizenDelay);
+        // What the slot's customer does after a sale is not decided, so nothing follows the label.
     }
 
     /// <summary>Starts the slot's timer unless it runs.</summary>
