@@ -252,14 +252,14 @@ public static partial class AssetCatalog
         public const string EyeGlow = "eye_glow_";
 
         /// <summary>The attack kinds that fire a shot and land an impact: every member but none.</summary>
-        public static readonly IReadOnlyList<HeroAttackControl.AttackType> AttackTypes =
-            [.. Enum.GetValues<HeroAttackControl.AttackType>().Where(t => t != HeroAttackControl.AttackType.none)];
+        public static readonly IReadOnlyList<AttackType> AttackTypes =
+            [.. Enum.GetValues<AttackType>().Where(t => t != AttackType.none)];
 
         /// <summary>The shot of an attack kind, pointing right with its pivot at its centre.</summary>
-        public static string Bullet(HeroAttackControl.AttackType type) => $"bullet_{type}";
+        public static string Bullet(AttackType type) => $"bullet_{type}";
 
         /// <summary>Frame prefix of an attack kind's impact (5 frames).</summary>
-        public static string Explosion(HeroAttackControl.AttackType type) => $"explosion_{type}_";
+        public static string Explosion(AttackType type) => $"explosion_{type}_";
     }
 
     /// <summary>

@@ -1,6 +1,6 @@
 using RizurMart.Battle;
 using RizurMart.Core;
-using Range = RizurMart.Battle.HeroAttackControl.AttackRange;
+using Range = RizurMart.Core.AttackRange;
 
 namespace RizurMart.Game.Tests.Core;
 

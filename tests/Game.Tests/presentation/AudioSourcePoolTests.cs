@@ -81,12 +81,12 @@ public sealed class AudioSourcePoolTests : StaticStateTest
     [InlineData(DungeonItemData.itemSort.hpRegen, "bossHeal")]
     [InlineData(DungeonItemData.itemSort.shield, "shield")]
     [InlineData(DungeonItemData.itemSort.InfinityInferno, "InfinityInferno")]
-    [InlineData(HeroAttackControl.AttackType.gun, "gun")]
-    [InlineData(HeroAttackControl.AttackType.mili, "mili")]
+    [InlineData(AttackType.gun, "gun")]
+    [InlineData(AttackType.mili, "mili")]
     public void DungeonItemsAndHeroAttacksPickTheirClips(object kind, string clip)
     {
         if (kind is DungeonItemData.itemSort sort) AudioSourcePool.AudioPlay(sort);
-        else AudioSourcePool.AudioPlay((HeroAttackControl.AttackType)kind);
+        else AudioSourcePool.AudioPlay((AttackType)kind);
         Assert.Equal([clip], _world.PlayedClips);
     }
 

@@ -105,9 +105,9 @@ public class AudioSourcePool : Component
 
     public static void AudioPlay(DungeonItemData.itemSort sort, int count, float interval) => current?._AudioPlay(sort, count, interval);
 
-    public static void AudioPlay(HeroAttackControl.AttackType type) => current?._AudioPlay(type, 0, 0f);
+    public static void AudioPlay(AttackType type) => current?._AudioPlay(type, 0, 0f);
 
-    public static void AudioPlay(HeroAttackControl.AttackType type, int count, float interval) => current?._AudioPlay(type, count, interval);
+    public static void AudioPlay(AttackType type, int count, float interval) => current?._AudioPlay(type, count, interval);
 
     /// <summary>Changes the music to <paramref name="track"/> with a fade.</summary>
     public static void PlayBGM(music track) => current?._PlayBGM(track);
@@ -131,7 +131,7 @@ public class AudioSourcePool : Component
         actualPlay(clip, count, interval);
     }
 
-    public void _AudioPlay(HeroAttackControl.AttackType type, int count, float interval) =>
+    public void _AudioPlay(AttackType type, int count, float interval) =>
         actualPlay(At(HeroAttackEffectClips, (int)type - 1), count, interval);
 
     /// <summary>Plays <paramref name="clip"/> once, or <paramref name="count"/> times <paramref name="interval"/> s apart.</summary>
