@@ -179,7 +179,7 @@ public sealed class AssetCatalogTests
         for (int look = 0; look < AssetCatalog.Shoppers.Count; look++)
             foreach (bool behind in new[] { false, true })
                 foreach (bool walk in new[] { false, true }) data.Add(AssetCatalog.Shoppers.Sheet, AssetCatalog.Shoppers.Frames(look, behind, walk));
-        foreach (var kind in Enum.GetNames<questSort>())
+        foreach (var kind in Enum.GetNames<infernoSphereSort>())
         {
             data.Add(AssetCatalog.Spheres.Sheet, AssetCatalog.Spheres.Flight(kind));
             data.Add(AssetCatalog.Spheres.Sheet, AssetCatalog.Spheres.Explosion(kind));
