@@ -672,7 +672,7 @@ public static partial class AssetCatalog
         public static string? BossClip(Boss boss) => BossesWithClips.Contains(boss) ? boss.ToString() : null;
 
         /// <summary>A dungeon item's clip; reincarnation and hpRegen play effects instead and have none.</summary>
-        public static string? DungeonItemClip(DungeonItemData.itemSort sort) =>
-            sort is DungeonItemData.itemSort.reincarnation or DungeonItemData.itemSort.hpRegen ? null : sort.ToString();
+        public static string? DungeonItemClip(itemSort sort) =>
+            sort is itemSort.reincarnation or itemSort.hpRegen ? null : sort.ToString();
     }
 }

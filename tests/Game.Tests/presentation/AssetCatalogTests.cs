@@ -100,7 +100,7 @@ public sealed class AssetCatalogTests
         for (int n = 0; n < AssetCatalog.SpeedUp.CitizenCount; n++) data.Add(AssetCatalog.SpeedUp.Sheet, AssetCatalog.SpeedUp.Citizen(n));
         for (int n = 1; n <= AssetCatalog.Summon.CircleCount; n++) data.Add(AssetCatalog.Summon.Sheet, AssetCatalog.Summon.Circle(n));
         foreach (var boss in Enum.GetValues<Boss>()) data.Add(AssetCatalog.Summon.Sheet, AssetCatalog.Summon.Silhouette(boss));
-        foreach (var kind in Enum.GetValues<DungeonItemData.itemSort>()) data.Add(AssetCatalog.DungeonItems.Sheet, AssetCatalog.DungeonItems.Icon(kind));
+        foreach (var kind in Enum.GetValues<itemSort>()) data.Add(AssetCatalog.DungeonItems.Sheet, AssetCatalog.DungeonItems.Icon(kind));
         for (int g = 1; g <= 3; g++)
         {
             data.Add(AssetCatalog.PetSummon.Sheet, AssetCatalog.PetSummon.Plate(g));
@@ -203,7 +203,7 @@ public sealed class AssetCatalogTests
         foreach (var e in Enum.GetValues<SfxEffect>()) data.Add(AssetCatalog.Sounds.Effect(e));
         foreach (var m in Enum.GetValues<music>()) if (AssetCatalog.Sounds.Music(m) is { } clip) data.Add(clip);
         foreach (var b in Enum.GetValues<Boss>()) if (AssetCatalog.Sounds.BossClip(b) is { } clip) data.Add(clip);
-        foreach (var s in Enum.GetValues<DungeonItemData.itemSort>()) if (AssetCatalog.Sounds.DungeonItemClip(s) is { } clip) data.Add(clip);
+        foreach (var s in Enum.GetValues<itemSort>()) if (AssetCatalog.Sounds.DungeonItemClip(s) is { } clip) data.Add(clip);
         foreach (var clip in AssetCatalog.Sounds.HeroAttackClips) data.Add(clip);
         return data;
     }

@@ -269,13 +269,13 @@ public static partial class FormulaData
     public static long useDungeonItem_boss_reduce_dam_Value(long damage) => (long)(float)((float)damage * dungeonItemBossReduceDamRate);
 
     /// <summary>The seconds a dungeon item works; 0 for the revive and any other value.</summary>
-    public static int dungeonItemEffectSec(DungeonItemData.itemSort kind) => kind switch
+    public static int dungeonItemEffectSec(itemSort kind) => kind switch
     {
-        DungeonItemData.itemSort.InfinityInferno => 15,
-        DungeonItemData.itemSort.hpRegen => 3,
-        DungeonItemData.itemSort.shield => 30,
-        DungeonItemData.itemSort.mrVederAttack => 30,
-        DungeonItemData.itemSort.bossAttack => 30,
+        itemSort.InfinityInferno => 15,
+        itemSort.hpRegen => 3,
+        itemSort.shield => 30,
+        itemSort.mrVederAttack => 30,
+        itemSort.bossAttack => 30,
         _ => 0,
     };
 
