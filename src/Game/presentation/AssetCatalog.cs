@@ -1,4 +1,3 @@
-using RizurMart.Battle;
 using RizurMart.Core;
 using RizurMart.Engine.Rendering;
 
@@ -595,7 +594,7 @@ public static partial class AssetCatalog
         public const int SecondSheetFrom = 106;
 
         /// <summary>The decoration keys in catalogue order: the names of the decorations themselves.</summary>
-        public static readonly IReadOnlyList<string> Keys = Enum.GetNames<RizurMart.Mart.DecoKey>();
+        public static readonly IReadOnlyList<string> Keys = Enum.GetNames<DecoKey>();
 
         /// <summary>The keys that play frames: the fountain and the lit x-mas trees (four frames, looping).</summary>
         public static readonly IReadOnlyList<string> AnimatedKeys = ["mart_bulk_24", "mart_x_mas_bulk_1", "mart_x_mas_bulk_5", "mart_x_mas_bulk_9"];

@@ -141,9 +141,9 @@ public static class HeroPartsBuilder
         return data;
     }
 
-    private static HeroParts.SpriteParts[] Clips(Func<HeroAnimControl.BodyAnimStatus, IReadOnlyList<Sprite>> frames)
+    private static HeroParts.SpriteParts[] Clips(Func<BodyAnimStatus, IReadOnlyList<Sprite>> frames)
     {
-        var statuses = Enum.GetValues<HeroAnimControl.BodyAnimStatus>();
+        var statuses = Enum.GetValues<BodyAnimStatus>();
         var clips = new HeroParts.SpriteParts[statuses.Length];
         for (int i = 0; i < statuses.Length; i++) clips[i] = new HeroParts.SpriteParts { key = statuses[i], sprites = [.. frames(statuses[i])] };
         return clips;

@@ -1,5 +1,4 @@
 using System.Collections;
-using RizurMart.Battle;
 using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.Audio;

@@ -1,4 +1,3 @@
-using RizurMart.Battle;
 using RizurMart.Core;
 
 namespace RizurMart.Presentation;
