@@ -101,15 +101,19 @@ public sealed class SaveData : Component
     /// </summary>
     public static void getGameData()
     {
-        string fileText = FileSystem.ReadEncryptFile(saveDataFileName);
-        string prefsText = FileSystem.GetPrefsCopy();
+        JsonObject? file = ParseDocument(FileSystem.ReadEncryptFile(saveDataFileName));
+        // A file copy with the profile wins whatever the preference copy holds, so that one is not even read.
+        if (file != null && HoldsProfile(file))
+        {
+            gameData = file;
+            return;
+        }
 
-        JsonObject? file = ParseDocument(fileText);
-        JsonObject? prefs = ParseDocument(prefsText);
-        if (file != null && (HoldsProfile(file) || prefs == null || !HoldsProfile(prefs)))
+        JsonObject? prefs = ParseDocument(FileSystem.GetPrefsCopy());
+        if (file != null && (prefs == null || !HoldsProfile(prefs)))
         {
             // The next save overwrites the preference copy; one the profile may be in is kept first.
-            if (prefs == null && !HoldsProfile(file)) KeepAside(file: false, prefs: true);
+            if (prefs == null) KeepAside(file: false, prefs: true);
             gameData = file;
             return;
         }
