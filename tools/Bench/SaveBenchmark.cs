@@ -39,28 +39,32 @@ public static class SaveBenchmark
             var saves = new double[runs];
             var loads = new double[runs];
             var tables = new double[runs];
+            var loadBytes = new double[runs];
             for (int i = -3; i < runs; i++)
             {
                 SaveData.setLong(GameData.category, "playTime", 1000 + i);
                 long start = Stopwatch.GetTimestamp();
                 SaveData.SaveActucal();
                 preferences.Flush();
+                long allocated = GC.GetAllocatedBytesForCurrentThread();
                 long saved = Stopwatch.GetTimestamp();
                 SaveData.getGameData();
                 long loaded = Stopwatch.GetTimestamp();
+                allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
                 if (tablesToo) JSONParser.SetJSONDatas();
                 long parsed = Stopwatch.GetTimestamp();
                 if (i < 0) continue;
                 saves[i] = Stopwatch.GetElapsedTime(start, saved).TotalMilliseconds;
                 loads[i] = Stopwatch.GetElapsedTime(saved, loaded).TotalMilliseconds;
                 tables[i] = Stopwatch.GetElapsedTime(loaded, parsed).TotalMilliseconds;
+                loadBytes[i] = allocated / (1024.0 * 1024.0);
             }
 
             double megabytes = new FileInfo(documents.GetPath(SaveData.saveDataFileName + ".txt")).Length / (1024.0 * 1024.0);
             double save = EngineFrameBenchmark.Median(saves), load = EngineFrameBenchmark.Median(loads);
             Console.WriteLine($"Save document: {megabytes * 1024:F0} KB on disk, {runs} measured runs");
             Console.WriteLine($"  save (file + preference copy): median {save:F2} ms, {save / megabytes:F1} ms per MB{Goal(scale, "< 3 ms")}");
-            Console.WriteLine($"  load: median {load:F2} ms, {load / megabytes:F1} ms per MB{Goal(scale, "< 3 ms")}");
+            Console.WriteLine($"  load: median {load:F2} ms, {load / megabytes:F1} ms per MB, {EngineFrameBenchmark.Median(loadBytes):F1} MB allocated{Goal(scale, "< 3 ms")}");
             if (tablesToo)
                 Console.WriteLine($"  all {Enum.GetValues<FileName>().Length} static tables: median {EngineFrameBenchmark.Median(tables):F2} ms (goal < 20 ms)");
         }
