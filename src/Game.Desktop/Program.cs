@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using RizurMart.Core;
 using RizurMart.Engine.Desktop.Hosting;
 using RizurMart.Engine.Desktop.Platform;
@@ -24,9 +23,13 @@ public static class Program
     /// <summary>The exit code of a run that stopped on a damaged or missing file of the game.</summary>
     public const int DamagedFilesExitCode = 3;
 
+    /// <summary>The exit code of a start refused because another game runs on the same data folder.</summary>
+    public const int AlreadyRunningExitCode = 4;
+
     /// <summary>
     /// Runs the game; 0 on a normal quit, 2 for a command line it cannot run with, 3 when a file the game
-    /// ships with is damaged or missing (named on the error output and in the data folder's error log).
+    /// ships with is damaged or missing (named on the error output and in the data folder's error log), 4 when
+    /// another game is running on the same data folder.
     /// </summary>
     public static int Main(string[] args)
     {
@@ -52,12 +55,21 @@ public static class Program
             return 2;
         }
 
+        // From here on an end signal ends the run as closing the window does, however far the start has come.
+        using var signals = new EndSignals();
+        var data = new DataFolder(options.Automation.DataDir, settings.DataFolderName);
+        using var hold = DataFolderLock.TryTake(data.Root);
+        if (hold == null)
+        {
+            Console.Error.WriteLine($"RizurMart: the game is already running on this data folder ({data.Root})");
+            return AlreadyRunningExitCode;
+        }
         // The local server starts on a pool thread while the window opens: opening its database and building
         // the web host take longer than the window, and only the main scene, built after the boot screen's
-        // first drawn frame, needs its address.
-        var data = new DataFolder(options.Automation.DataDir, settings.DataFolderName);
+        // first drawn frame, needs its address. It logs on its own thread, so it has a log of its own.
         var serverStart = options.Server == null
-            ? Task.Run(() => GameServer.StartAsync(Path.Combine(data.Root, ServerDatabaseName)))
+            ? Task.Run(() => LocalServer.StartAsync(Path.Combine(data.Root, ServerDatabaseName),
+                new ErrorLog(data.ErrorLogFile, Console.Error)))
             : null;
         try
         {
@@ -69,8 +81,9 @@ public static class Program
                 scene => BootSceneBuilder.Build(scene, BootSceneBuilder.SettingOf(typeof(Program).Assembly),
                     main =>
                     {
-                        MainScene.Build(main, options.Server ?? serverStart!.GetAwaiter().GetResult().BaseAddress,
-                            http, options.Automation.Language);
+                        var local = serverStart?.GetAwaiter().GetResult();
+                        MainScene.Build(main, options.Server ?? local!.Server.BaseAddress, http, options.Automation.Language);
+                        if (local is { Renewed: true }) main.CreateObject(nameof(RenewedRecordsNotice)).AddComponent<RenewedRecordsNotice>();
                         if (options.Automation.ReportStartup) main.CreateObject(nameof(StartupReport)).AddComponent<StartupReport>();
                     }));
             }
@@ -80,23 +93,17 @@ public static class Program
                 new ErrorLog(data.ErrorLogFile, Console.Error).Report(e, e);
                 return Damaged(e.Message);
             }
-            // Log-out, shutdown, a closed terminal and Ctrl+C end the game as closing its window does, so the
-            // quit save and the preference flush run (on the game's thread) and the exit code stays 0.
-            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EndOnSignal);
-            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, EndOnSignal);
-            using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, EndOnSignal);
-            void EndOnSignal(PosixSignalContext context)
+            using (host)
             {
-                context.Cancel = true;
-                host.RequestExit();
+                if (!signals.Attach(host)) return 0;
+                host.Run();
             }
-            using (host) host.Run();
             if (host.DamagedAsset is { } picture) return Damaged(picture.Message);
             if (MainController.damagedData is { } damaged) return Damaged(damaged.Message);
         }
         finally
         {
-            if (serverStart != null) serverStart.GetAwaiter().GetResult().StopAsync().GetAwaiter().GetResult();
+            if (serverStart != null) serverStart.GetAwaiter().GetResult().Server.StopAsync().GetAwaiter().GetResult();
         }
         return 0;
     }

@@ -53,9 +53,7 @@ public sealed class GameServer : IAsyncDisposable
                 builder.Logging.AddProvider(options.LoggerProvider);
             }
             builder.Services.AddSingleton<IHostLifetime, EmbeddedHostLifetime>();
-            builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, port));
-
-            app = GameServerApp.Build(builder, store, options);
+            app = GameServerApp.Build(builder, store, options, kestrel => kestrel.Listen(IPAddress.Loopback, port));
             await app.StartAsync();
             var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!
                 .Addresses.First();

@@ -165,10 +165,11 @@ public class MalformedRequestTests
         }
     }
 
+    // Each "B" (66) costs three bytes of the restore reply, which the game reads up to 8 MiB.
     [Theory]
-    [InlineData(3 * 1024 * 1024, "complete")]
-    [InlineData(3 * 1024 * 1024 + 1, "badRequest")]
-    public async Task ASaveUpToTheLongestTheServerKeepsIsStored(int length, string result)
+    [InlineData(2 * 1024 * 1024, null)]
+    [InlineData(3 * 1024 * 1024, "RC0010")]
+    public async Task ASaveIsStoredOnlyWhenItsRestoreFitsWhatTheGameReads(int length, string? code)
     {
         await using var harness = await ServerHarness.StartAsync();
         var player = await harness.SignUpAsync();
@@ -177,9 +178,9 @@ public class MalformedRequestTests
 
         var reply = await BackupRestoreTests.BackupAsync(harness, player, save, "manual");
 
-        Assert.Equal(result, reply.Text("result"));
+        Assert.Equal(code ?? "complete", code is null ? reply.Text("result") : reply.Text("resultCode"));
         var restored = BackupRestoreTests.RestoredText(await BackupRestoreTests.RestoreAsync(harness, player));
-        Assert.Equal(result == "complete" ? save : "kept", restored);
+        Assert.Equal(code is null ? save : "kept", restored);
     }
 
     public static TheoryData<string, string, string> OverlongOrMisshapenFields() => new()

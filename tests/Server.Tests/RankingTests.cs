@@ -84,6 +84,47 @@ public class RankingTests
         Assert.Equal(10, (await ReadAsync(harness, "getRanking", victim)).Number("score"));
     }
 
+    [Theory]
+    [InlineData(648_015, "complete", 648_015)]
+    [InlineData(648_016, "fail", 10)]
+    [InlineData(int.MaxValue, "fail", 10)]
+    public async Task AScoreAboveTheHeroesOneDayCanSendIsRefused(int score, string result, int kept)
+    {
+        await using var harness = await ServerHarness.StartAsync();
+        var player = await harness.SignUpAsync();
+        await SubmitAsync(harness, player, 10);
+
+        var reply = await SubmitAsync(harness, player, score);
+
+        Assert.Equal(result, reply.Text("result"));
+        Assert.Equal(result == "fail" ? "RC0019" : null, reply.Has("resultCode") ? reply.Text("resultCode") : null);
+        Assert.Equal(kept, (await ReadAsync(harness, "getRanking", player)).Number("score"));
+    }
+
+    [Fact]
+    public async Task AnAccountPostsOncePerBossADayAndAgainTheNextDay()
+    {
+        await using var harness = await ServerHarness.StartAsync();
+        var player = await harness.SignUpAsync();
+        var other = await harness.SignUpAsync();
+        for (var fight = 1; fight <= 20; fight++)
+        {
+            Assert.Equal("complete", (await SubmitAsync(harness, player, fight == 1 ? 0 : fight)).Text("result"));
+        }
+
+        var extra = await SubmitAsync(harness, player, 500);
+        var others = await SubmitAsync(harness, other, 30);
+        harness.Clock.Advance(15 * 3600);
+        var nextDay = await SubmitAsync(harness, player, 40);
+
+        Assert.Equal("fail", extra.Text("result"));
+        Assert.Equal("RC0020", extra.Text("resultCode"));
+        Assert.Equal("complete", others.Text("result"));
+        Assert.Equal(20, (await ReadAsync(harness, "yesterdayRanking", player)).Number("score"));
+        Assert.Equal("complete", nextDay.Text("result"));
+        Assert.Equal(40, nextDay.Number("score"));
+    }
+
     [Fact]
     public async Task TheLeaderboardListsTheTopFiftyAndCountsEveryone()
     {

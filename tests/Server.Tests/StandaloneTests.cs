@@ -12,6 +12,7 @@ public class StandaloneTests
     [InlineData(2, "--urls", "--db", "x.db")]
     [InlineData(2, "--db", "x.db", "--port", "5000")]
     [InlineData(2, "--writes-per-minute", "many")]
+    [InlineData(2, "--connections-per-address", "0")]
     public async Task AFlagItDoesNotTakeEndsItWithTheUsageAndNothingIsCreated(int exitCode, params string[] args)
     {
         var folder = Directory.CreateTempSubdirectory("rizur-standalone-").FullName;
@@ -39,8 +40,8 @@ public class StandaloneTests
             }
 
             Assert.Equal(exitCode, process.ExitCode);
-            Assert.Contains(exitCode == 0 ? "--Logging:LogLevel:Default" : "--writes-per-minute",
-                exitCode == 0 ? await output : await errors);
+            Assert.Contains(exitCode == 0 ? "--Logging:LogLevel:Default" : args.Contains("--connections-per-address")
+                ? "--connections-per-address takes" : "--writes-per-minute", exitCode == 0 ? await output : await errors);
             Assert.Empty(Directory.GetFileSystemEntries(folder));
         }
         finally

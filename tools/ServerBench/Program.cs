@@ -3,8 +3,9 @@ using RizurMart.ServerBench;
 
 // Load run against a game server it starts itself, or against one started in another process:
 //   dotnet run --project tools/ServerBench -c Release -- [--url http://127.0.0.1:5080/] [--clients 20] [--seconds 20] [--save-kb 200]
-// Every client comes from the one loopback address, so the server's per-address write limit must be raised:
-// the server started here raises it, and one started by hand needs --writes-per-minute 1000000000.
+// Every client comes from the one loopback address, so the server's per-address limits must be raised: the
+// server started here raises them, and one started by hand needs --writes-per-minute 1000000000 and
+// --connections-per-address at least the number of clients.
 // Last, the backups are set against a bare SQLite insert of the same save text, in the folder of the server
 // started here (so on the same disk), or in a temporary folder beside a server started by hand.
 var url = Argument("--url");
@@ -14,7 +15,11 @@ var saveKb = int.Parse(Argument("--save-kb") ?? "200", System.Globalization.Cult
 
 var folder = Directory.CreateTempSubdirectory("rizur-bench-").FullName;
 await using var server = url is not null ? null : await GameServer.StartAsync(Path.Combine(folder, "server.db"), 0,
-    new GameServerOptions { WritesPerMinute = 1_000_000_000, MaxConnections = Math.Max(256, clients * 2) });
+    new GameServerOptions
+    {
+        WritesPerMinute = 1_000_000_000, MaxConnections = Math.Max(256, clients * 2),
+        MaxConnectionsPerAddress = Math.Max(256, clients * 2),
+    });
 url ??= server!.BaseAddress;
 
 using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = clients })

@@ -16,15 +16,22 @@ public static class AtomicFile
     // A temporary older than this belongs to a write that was cut off; a younger one may be another write under way.
     private static readonly TimeSpan StaleAge = TimeSpan.FromMinutes(1);
 
-    /// <summary>Replaces the file at <paramref name="path"/> with <paramref name="bytes"/>, making its folder when needed.</summary>
-    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+    /// <summary>
+    /// Replaces the file at <paramref name="path"/> with <paramref name="bytes"/>, making its folder when needed.
+    /// With <paramref name="ownerOnly"/> the new file is readable and writable by its owner alone (on Unix), as a
+    /// player's own files should be on a shared machine.
+    /// </summary>
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
     {
         var directory = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(directory);
         var temp = Path.Combine(directory, "." + Path.GetFileName(path) + "." + Guid.NewGuid().ToString("N") + TempSuffix);
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
+        if (ownerOnly && !OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         try
         {
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            // The rename keeps the temporary's mode, so the target takes it at every write.
+            using (var stream = new FileStream(temp, options))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);

@@ -2,7 +2,10 @@ using System.Text;
 
 namespace RizurMart.Engine.Platform;
 
-/// <summary>The documents folder on disk; writes go through a temporary file and a rename.</summary>
+/// <summary>
+/// The documents folder on disk; writes go through a temporary file and a rename, and leave each file readable by
+/// its owner only: the folder holds the player's save and the id the server knows the install by.
+/// </summary>
 public sealed class DocumentsFolder : IDocumentsFolder
 {
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
@@ -43,14 +46,14 @@ public sealed class DocumentsFolder : IDocumentsFolder
     public void WriteAllText(string name, string text)
     {
         ArgumentNullException.ThrowIfNull(text);
-        AtomicFile.WriteAllBytes(GetPath(name), Utf8.GetBytes(text));
+        AtomicFile.WriteAllBytes(GetPath(name), Utf8.GetBytes(text), ownerOnly: true);
     }
 
     /// <inheritdoc />
     public void WriteAllBytes(string name, byte[] bytes)
     {
         ArgumentNullException.ThrowIfNull(bytes);
-        AtomicFile.WriteAllBytes(GetPath(name), bytes);
+        AtomicFile.WriteAllBytes(GetPath(name), bytes, ownerOnly: true);
     }
 
     /// <inheritdoc />

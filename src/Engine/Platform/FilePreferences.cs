@@ -68,7 +68,8 @@ public sealed class FilePreferences : IPreferences
     public void Flush()
     {
         if (!_dirty && File.Exists(FilePath)) return;
-        AtomicFile.WriteAllBytes(FilePath, JsonSerializer.SerializeToUtf8Bytes(_values, Compact));
+        // Owner-only: the preferences carry a copy of the save.
+        AtomicFile.WriteAllBytes(FilePath, JsonSerializer.SerializeToUtf8Bytes(_values, Compact), ownerOnly: true);
         _dirty = false;
     }
 

@@ -46,7 +46,7 @@ public sealed class TimedCallScheduler
     internal void Schedule(Component owner, string name, Action method, float delay, float rate)
     {
         if (owner.IsDestroyed) return;
-        var call = _free.Count > 0 ? _free.Pop() : new TimedCall();
+        var call = _free.Count > 0 ? _free.Pop() : Grow();
         call.Owner = owner;
         call.Name = name;
         call.Method = method;
@@ -56,6 +56,14 @@ public sealed class TimedCallScheduler
         call.Dead = false;
         _calls.Add(call);
         owner.TimedCount++;
+    }
+
+    // Out of entries: as many again as are listed, the way a list doubles, so pending calls that creep up to
+    // a new high now and then in a long fight seldom allocate again.
+    private TimedCall Grow()
+    {
+        for (int i = 1; i < _calls.Count; i++) _free.Push(new TimedCall());
+        return new TimedCall();
     }
 
     internal void Cancel(Component owner, string? name)

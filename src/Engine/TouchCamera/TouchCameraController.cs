@@ -1,5 +1,6 @@
 using System.Numerics;
 using RizurMart.Engine.Input;
+using RizurMart.Engine.Physics;
 using RizurMart.Engine.Rendering;
 
 namespace RizurMart.Engine.TouchCamera;
@@ -20,7 +21,8 @@ namespace RizurMart.Engine.TouchCamera;
 /// that touch ends, so a later touch drags again.</para>
 /// <para>A press on a <see cref="Pickable"/> selects it (and deselects the previous one); dragging it moves it with
 /// the finger in the camera's plane, snapped to <see cref="Snap"/> and kept inside the boundary, while the camera
-/// stays put. A tap on no pickable deselects.</para>
+/// stays put. A tap on no pickable deselects. Every press on a collider first reports it as a picked item:
+/// <see cref="ItemPicked"/> in the ground plane, <see cref="ItemPicked2D"/> in the x-y plane.</para>
 /// </remarks>
 public sealed class TouchCameraController : Component
 {
@@ -93,6 +95,12 @@ public sealed class TouchCameraController : Component
     public event Action<Pickable, Vector3>? Moved;
 
     public event Action<Pickable, Vector3>? MoveEnded;
+
+    /// <summary>Raised with the collider under a press, pickable or not, while the controller works in the x-z ground plane.</summary>
+    public event Action<Collider2D>? ItemPicked;
+
+    /// <summary>Raised with the collider under a press, pickable or not, while the controller works in the x-y plane.</summary>
+    public event Action<Collider2D>? ItemPicked2D;
 
     /// <summary>
     /// Tells the controller that the current touch lies on a locked area (such as a widget). Ignored while no
@@ -186,7 +194,10 @@ public sealed class TouchCameraController : Component
         if (_lockedTouch) return;
         var world = Camera.ScreenToWorld(touch.Position);
         var hit = Scene.Physics2D.OverlapPoint(new Vector2(world.X, PlaneXZ ? world.Z : world.Y));
-        var pickable = hit?.GameObject.GetComponent<Pickable>();
+        if (hit is null) return;
+        if (PlaneXZ) ItemPicked?.Invoke(hit);
+        else ItemPicked2D?.Invoke(hit);
+        var pickable = hit.GameObject.GetComponent<Pickable>();
         if (pickable is null || !pickable.IsActiveAndEnabled) return;
         Select(pickable);
         _dragging = pickable;

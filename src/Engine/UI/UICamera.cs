@@ -91,9 +91,7 @@ public sealed class UICamera : Component
     private void CachePanel(UIPanel panel)
     {
         panel.DrawStamp = _buildStamp;
-        float alpha = 1f;
-        for (var p = panel; p is not null; p = p.ParentPanel) alpha *= p.Alpha;
-        panel.DrawAlpha = alpha;
+        panel.DrawAlpha = panel.DrawnAlpha;
         var clip = panel.EffectiveClip;
         panel.DrawClipped = clip is not null;
         panel.DrawClip = clip is { } c ? _projection.ToScreen(c) : default;

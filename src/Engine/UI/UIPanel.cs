@@ -57,6 +57,17 @@ public sealed class UIPanel : Component
         }
     }
 
+    /// <summary>The alpha its widgets are drawn with: its own times that of every enclosing panel.</summary>
+    public float DrawnAlpha
+    {
+        get
+        {
+            float alpha = 1f;
+            for (var p = this; p is not null; p = p.ParentPanel) alpha *= p.Alpha;
+            return alpha;
+        }
+    }
+
     /// <summary>True when <paramref name="world"/> is inside every clipping panel from this one up.</summary>
     public bool ClipContains(Vector2 world) => EffectiveClip is not { } clip || clip.Contains(world);
 

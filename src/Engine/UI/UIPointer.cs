@@ -8,9 +8,10 @@ namespace RizurMart.Engine.UI;
 /// </summary>
 /// <remarks>
 /// <para>Selected object: at each press, the object of the topmost collider under the touch (highest panel
-/// depth, then widget depth, then the widget switched on last), else the object "UI Root". It stays the
-/// selected object until the next press, so code that looks at a release sees the object that took its press.
-/// Before the first press there is none.</para>
+/// depth, then widget depth, then the widget switched on last); else the object of the topmost widget drawn
+/// under it (a plate, a label: it takes no press, yet the touch is on the screen's UI and not on the world
+/// behind it); else the object "UI Root". It stays the selected object until the next press, so code that
+/// looks at a release sees the object that took its press. Before the first press there is none.</para>
 /// <para>On release over the pressed object a click follows, unless the touch had started a drag (moved more
 /// than <see cref="DragThreshold"/> from where it went down): a drag through a list never clicks its rows.
 /// Drag-over goes to the object under a dragging touch each time that object changes.</para>
@@ -69,6 +70,37 @@ public sealed class UIPointer : IUIInputHooks
         return best?.GameObject;
     }
 
+    /// <summary>
+    /// The object of the topmost widget a UI camera draws at <paramref name="screen"/> (inside a panel, with a drawn
+    /// alpha above zero and some area, inside its clipping), or null.
+    /// </summary>
+    private GameObject? DrawnAt(Vector2 screen)
+    {
+        UIWidget? best = null;
+        float bestCameraDepth = 0f;
+        var cameras = _toolkit.CameraList;
+        var widgets = _toolkit.Widgets;
+        for (int c = 0; c < cameras.Count; c++)
+        {
+            var camera = cameras[c].Camera;
+            var world = cameras[c].ScreenToUI(screen);
+            for (int i = 0; i < widgets.Count; i++)
+            {
+                var widget = widgets[i];
+                if (widget.Panel is not { } panel || !widget.Draws || !camera.DrawsLayer(widget.GameObject.Layer)) continue;
+                if (widget.Alpha * panel.DrawnAlpha <= 0f) continue;
+                // A widget shrunk to nothing (its panel hidden by a scale of zero) covers no point.
+                var rect = widget.WorldRect;
+                if (rect.Width <= 0f || rect.Height <= 0f || !rect.Contains(world) || !panel.ClipContains(world)) continue;
+                if (best is not null && (camera.Depth < bestCameraDepth
+                    || camera.Depth == bestCameraDepth && Order(widget).CompareTo(Order(best)) <= 0)) continue;
+                best = widget;
+                bestCameraDepth = camera.Depth;
+            }
+        }
+        return best?.GameObject;
+    }
+
     /// <summary>Runs in the scene's input phase, once per frame.</summary>
     internal void Process()
     {
@@ -94,7 +126,7 @@ public sealed class UIPointer : IUIInputHooks
     private void Begin(Touch touch)
     {
         var target = HitTest(touch.Position);
-        SelectedObject = target ?? _toolkit.Root?.GameObject;
+        SelectedObject = target ?? DrawnAt(touch.Position) ?? _toolkit.Root?.GameObject;
         int index = IndexOf(touch.Id);
         var press = new Press
         {
@@ -192,14 +224,13 @@ public sealed class UIPointer : IUIInputHooks
         }
     }
 
-    private static bool IsAbove(UICollider a, UICollider b)
-    {
-        int pa = a.Panel?.Depth ?? 0, pb = b.Panel?.Depth ?? 0;
-        if (pa != pb) return pa > pb;
-        int wa = a.Widget?.Depth ?? int.MinValue, wb = b.Widget?.Depth ?? int.MinValue;
-        if (wa != wb) return wa > wb;
-        return (a.Widget?.Serial ?? 0) > (b.Widget?.Serial ?? 0);
-    }
+    private static bool IsAbove(UICollider a, UICollider b) => Order(a).CompareTo(Order(b)) > 0;
+
+    // Panel depth, then widget depth, then the widget switched on last.
+    private static (int Panel, int Depth, int Serial) Order(UICollider c) =>
+        (c.Panel?.Depth ?? 0, c.Widget?.Depth ?? int.MinValue, c.Widget?.Serial ?? 0);
+
+    private static (int Panel, int Depth, int Serial) Order(UIWidget w) => (w.Panel?.Depth ?? 0, w.Depth, w.Serial);
 
     private Vector2 ToUI(Vector2 screen) =>
         _toolkit.Cameras.Count > 0 ? _toolkit.Cameras[0].ScreenToUI(screen) : screen;

@@ -8,13 +8,13 @@ namespace RizurMart.Online;
 /// left as they are. A status outside 2xx is an error "HTTP &lt;code&gt;", redirects included: following one
 /// would send the account id and the save to an address the address rule never saw. The transport keeps
 /// its own time-out on real frame time, so the client's is switched off. A reply body above
-/// <see cref="MaxReplyBytes"/> is an error too: no reply of the game comes near it, and an endless one
+/// <see cref="MaxReplyBytes"/> is an error too: the game server sends none larger, and an endless one
 /// must not fill the memory.
 /// </summary>
 public sealed class HttpWebClient : IWebClient, IDisposable
 {
-    /// <summary>The largest reply body read: 8 MiB, well above the restore reply of the largest save.</summary>
-    public const int MaxReplyBytes = 8 * 1024 * 1024;
+    /// <summary>The largest reply body read, <see cref="ReplyBound.MaxBytes"/>, which the server's restore replies keep to.</summary>
+    public const int MaxReplyBytes = ReplyBound.MaxBytes;
 
     /// <summary>The error text of a reply above <see cref="MaxReplyBytes"/>.</summary>
     public const string TooLargeError = "reply too large";

@@ -543,6 +543,8 @@ public static partial class AssetCatalog
         public const string ModeEdit = "inside_mode_edit";
         /// <summary>The open door of the room.</summary>
         public const string Door = "inside_door";
+        /// <summary>The plain dark colour the open room stands on, stretched over the mart camera's view.</summary>
+        public const string Backdrop = "inside_backdrop";
 
         private const int RoomSizes = 9;
 

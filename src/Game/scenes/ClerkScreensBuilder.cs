@@ -29,7 +29,7 @@ public static class ClerkScreensBuilder
     private const int ClerksPerGrade = 25;
     private const float TabWidth = 158f;
 
-    /// <summary>Builds both screens under the scene's UI root and adds them to the panel stack.</summary>
+    /// <summary>Builds both screens under the scene's UI root, adds them to the panel stack and gives the interior its hire screen.</summary>
     public static ClerkScreensObjects Build(Scene scene, PresentationObjects presentation)
     {
         var root = presentation.uiRoot.Transform;
@@ -37,6 +37,7 @@ public static class ClerkScreensBuilder
         var select = BuildSelect(scene, root);
         presentation.uiPanelControl.panels.Add(hire);
         presentation.uiPanelControl.panels.Add(select);
+        foreach (var interior in presentation.bottomScreens.OfType<MartInsideUIControl>()) interior.getNewClerk = hire;
         return new ClerkScreensObjects(hire, select);
     }
 

@@ -43,6 +43,10 @@ public static class MartInsideSceneBuilder
     // Sorting by height gives a thousand orders per unit below height 0, where the whole room lies: the room's
     // tiles and the sky's clouds stay under every standing figure, the counters' bubbles and timers over all.
     private const int floorOrder = 0, wallOrder = 1, doorOrder = 2, counterOrder = 200000;
+    // The backdrop lies under everything the mart camera sees and stretches well past the view of the largest
+    // room at its farthest zoom (about 29 units high and 17 wide), wherever the camera stands within its bounds.
+    private const int backdropOrder = int.MinValue;
+    private const float backdropSide = 40f;
 
     /// <summary>
     /// Builds the room, fills the decoration editor's room data and gives the screen its offline sale; the tap
@@ -135,6 +139,7 @@ public static class MartInsideSceneBuilder
         picks.decoTouchCam = martCam?.GameObject.GetComponent<RizurMart.Engine.TouchCamera.TouchCameraController>();
         deco.decoInisdeObjects = [.. Enumerable.Range(1, sizes).Select(SizeRecord)];
 
+        if (martCam != null) screen.MaskObject = Backdrop(scene, martCam.Transform, sprites);
         DecoEditorBuilder.Build(scene, deco, screen);
         var offline = screen.GameObject.AddComponent<CounterNotAccessSellingControl>();
         screen.notAccessSelling = offline;
@@ -147,6 +152,20 @@ public static class MartInsideSceneBuilder
         var strollers = ExtraCustomerSceneBuilder.Build(scene, room.Transform, TileCentre, static size => size + 3,
             static size => TileCentre(0, size + 2) + new Vector3(-0.7f * tileHalfWidth, 0.5f * tileHalfHeight, 0f));
         return new MartInsideObjects(control, counters, exit, offline, strollers);
+    }
+
+    // The backdrop rides with the mart camera, in front of it, and hides the field the back camera draws while
+    // the interior is open; the interior's screen shows and hides it.
+    private static GameObject Backdrop(Scene scene, Transform martCam, ISpriteSource sprites)
+    {
+        var obj = WorldObj(scene, "Backdrop", martCam, new Vector3(0f, 0f, 10f));
+        var renderer = obj.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprites.Get(AssetCatalog.MartInside.Sheet, AssetCatalog.MartInside.Backdrop);
+        renderer.Order = backdropOrder;
+        Vector2 size = renderer.Sprite?.WorldSize ?? Vector2.One;
+        obj.Transform.LocalScale = new Vector3(backdropSide / size.X, backdropSide / size.Y, 1f);
+        obj.SetActive(false);
+        return obj;
     }
 
     // The floor tile's centre: rows run down-right (i) and down-left (j) from the top corner.
@@ -267,7 +286,7 @@ public static class MartInsideSceneBuilder
 
     /// <summary>
     /// The interior's screen of the bottom bar: no board, only the bar along the top (gold, stock and gauge, the
-    /// two bonuses), the mode switch and the hire button, so the room shows and takes taps under it.
+    /// two bonuses), the mode switch, the hire button and the tutorial button, so the room shows and takes taps under it.
     /// </summary>
     public static MartInsideUIControl Screen(Scene scene, Transform root, int depth, UIPanelControl panels)
     {
@@ -293,6 +312,8 @@ public static class MartInsideSceneBuilder
         var hire = Button(scene, sell.Transform, "GetNewClerkBtn", AssetCatalog.UI.ButtonGreenNormal, 200f, top - 130f, 290f, 70f, 1, screen.GetNewClerkBtn);
         StaticText(hire.Label, TextUnit.defaults.deployNewClerk);
         screen.GetNewClerkBtnObject = hire.Button;
+        var (_, tutorial) = Button(scene, sell.Transform, "TutorialBtn", AssetCatalog.UI.ButtonBlueNormal, -150f, top - 130f, 70f, 70f, 1, screen.ShowTutorialBtn);
+        tutorial.label!.Text = "?";
         screen.MartSellUIObjects = [sell];
         // The sale corner stands in selling mode only, above the bottom bar on the right.
         SaleSceneBuilder.Build(scene, sell.Transform, 110f, -LogicalScreen.Height / 2f + 240f, 1);
@@ -313,6 +334,14 @@ public static class MartInsideSceneBuilder
         screen.sellIconSprite = AssetCatalog.MartInside.ModeSell;
         screen.editIconSprite = AssetCatalog.MartInside.ModeEdit;
         DecoListBuilder.Build(scene, root, view.Transform, screen, panels);
+
+        // Under the clerk screens and over everything else above the bottom bar: while one is open, the rest of
+        // the interior (its bar and buttons, the room, the top bar) is dimmed and takes no taps.
+        var topMask = Blocker(scene, root, "TopMask", 0, active: false, alpha: 0.5f);
+        topMask.AddComponent<UIPanel>().Depth = PresentationSceneBuilder.StackedPanelDepth - 1;
+        topMask.Transform.LocalPosition = new Vector3(0f, PresentationSceneBuilder.BarHeight / 2f, 0f);
+        topMask.GetComponent<UISprite>()!.Height = LogicalScreen.Height - PresentationSceneBuilder.BarHeight;
+        screen.TopMaskObject = topMask;
         return screen;
     }
 }

@@ -100,7 +100,8 @@ public static class PresentationSceneBuilder
         popUp.RestrictArea.AddComponent<UIPanel>().Depth = PopUpDepth - 1;
         var t = view.Transform;
         Sprite(Obj(scene, "Frame", t), AssetCatalog.UI.PanelFrame, 600f, 520f, 0);
-        popUp.TitleLabel = Title(scene, t, 230f, 420f, 80f, 34f);
+        popUp.TitleBar = Obj(scene, "TitleBar", t);
+        popUp.TitleLabel = Title(scene, popUp.TitleBar.Transform, 230f, 420f, 80f, 34f);
         popUp.ContextLabel = Label(scene, t, "Context", 0f, 90f, 30f, TextDark, 2, wrapWidth: 520f);
         popUp.CurrencyItem1 = CostRow(scene, t, "Currency1", -30f, out popUp.currencyImg1, out popUp.currencyLabel1);
         popUp.CurrencyItem2 = CostRow(scene, t, "Currency2", -90f, out popUp.currencyImg2, out popUp.currencyLabel2);

@@ -16,7 +16,11 @@ namespace RizurMart.Scenes;
 public static class RankingPanelBuilder
 {
     private const int Depth = PresentationSceneBuilder.StackedPanelDepth;
+    private const float ButtonSize = 104f, CaptionWidth = 200f, CaptionHeight = 34f;
     private const float ListWidth = 620f, ListHeight = 560f, RowHeight = 76f, BossRowHeight = 150f;
+    private const float PanelWidth = 680f, PanelHeight = 1060f, PanelY = 10f, TitleY = 480f, CornerX = 290f;
+    // The boss list runs from under its title to near the frame's foot.
+    private const float BossListTop = 420f, BossListHeight = 900f;
 
     /// <summary>
     /// Builds the button under <paramref name="mainUI"/> at (<paramref name="x"/>, <paramref name="y"/>) and the panels
@@ -35,9 +39,13 @@ public static class RankingPanelBuilder
         panelControl.panels.Add(result);
 
         var open = Obj(scene, "RankingButton", mainUI, x, y);
-        Tappable(open, AssetCatalog.UI.ButtonYellowNormal, 104f, 104f, 1, panel.Show);
-        Picture2D(scene, open.Transform, "Crown", 0f, 10f, 72f, 60f, 2).SetSprite(Art(AssetCatalog.Ranking.Crown(0)));
-        StaticText(Label(scene, open.Transform, "Label", 0f, -36f, 15f, TextDark, 3), TextUnit.defaults.dailyRanking);
+        Tappable(open, AssetCatalog.UI.ButtonYellowNormal, ButtonSize, ButtonSize, 1, panel.Show);
+        Picture2D(scene, open.Transform, "Crown", 0f, 0f, 80f, 66f, 2).SetSprite(Art(AssetCatalog.Ranking.Crown(0)));
+        // The caption stands under the button in light letters on a dark plate, wide enough for its longest
+        // language; the plate starts at the button's left edge, since the button stands by the screen's edge.
+        var caption = Obj(scene, "Caption", open.Transform, CaptionWidth / 2f - ButtonSize / 2f - 6f, -ButtonSize / 2f - 4f - CaptionHeight / 2f);
+        Sprite(caption, AssetCatalog.UI.CounterSlot, CaptionWidth, CaptionHeight, 1);
+        StaticText(Label(scene, caption.Transform, "Label", 0f, 0f, 20f, TextLight, 2), TextUnit.defaults.dailyRanking);
         return panel;
     }
 
@@ -45,10 +53,11 @@ public static class RankingPanelBuilder
     {
         var panel = Panel<RankingBattleControl>(scene, root, nameof(RankingBattleControl), Depth);
         var t = panel.BackgroundObject!.Transform;
-        Picture(Obj(scene, "Frame", t, 0f, 10f), AssetCatalog.Ranking.Sheet, AssetCatalog.Ranking.Panel, 680f, 1060f).Type = UISpriteType.Sliced;
-        StaticText(Title(scene, t, 480f, 420f, 80f, 34f), TextUnit.defaults.dailyRanking);
-        ClerkScreensBuilder.CloseButton(scene, t, 290f, 480f, panel.HideUI);
-        var (help, helpLabel) = Button(scene, t, "Help", AssetCatalog.UI.ButtonBlueNormal, -290f, 480f, 70f, 70f, 3, panel.HelpClicked);
+        Picture(Obj(scene, "Frame", t, 0f, PanelY), AssetCatalog.Ranking.Sheet, AssetCatalog.Ranking.Panel, PanelWidth, PanelHeight).Type =
+            UISpriteType.Sliced;
+        StaticText(Title(scene, t, TitleY, 420f, 80f, 34f), TextUnit.defaults.dailyRanking);
+        ClerkScreensBuilder.CloseButton(scene, t, CornerX, TitleY, panel.HideUI);
+        var (help, helpLabel) = Button(scene, t, "Help", AssetCatalog.UI.ButtonBlueNormal, -CornerX, TitleY, 70f, 70f, 3, panel.HelpClicked);
         helpLabel.label!.Text = "?";
 
         panel.tabs = Tabs(scene, t, 390f, [panel.TodayRankClicked, panel.YerterdayRankClicked],
@@ -101,13 +110,6 @@ public static class RankingPanelBuilder
         return panel;
     }
 
-    // A label standing on its left (0) or right (1) end at its position, so texts of any length line up.
-    private static GKLabel Side(GKLabel label, float pivotX)
-    {
-        label.label!.Pivot = new Vector2(pivotX, 0.5f);
-        return label;
-    }
-
     internal static PetSortingBtn Tabs(Scene scene, Transform parent, float y, Action[] clicked, TextUnit.defaults[] names)
     {
         var strip = Obj(scene, "Tabs", parent, 0f, y);
@@ -131,14 +133,14 @@ public static class RankingPanelBuilder
         return tabs;
     }
 
-    private static (UIScrollView, UIGrid) List(Scene scene, Transform parent, float top, float cellHeight)
+    private static (UIScrollView, UIGrid) List(Scene scene, Transform parent, float top, float cellHeight, float height = ListHeight)
     {
         var view = Obj(scene, "ScrollView", parent, -ListWidth / 2f, top);
         var clip = view.AddComponent<UIPanel>();
         clip.Depth = Depth + 1;
         clip.Clipping = true;
-        clip.ClipSize = new Vector2(ListWidth, ListHeight);
-        clip.ClipCenter = new Vector2(ListWidth / 2f, -ListHeight / 2f);
+        clip.ClipSize = new Vector2(ListWidth, height);
+        clip.ClipCenter = new Vector2(ListWidth / 2f, -height / 2f);
         var scroll = view.AddComponent<UIScrollView>();
         var content = Obj(scene, "Content", view.Transform);
         scroll.Content = content.Transform;
@@ -169,10 +171,11 @@ public static class RankingPanelBuilder
     {
         var list = Panel<RankingBattleBossControl>(scene, root, nameof(RankingBattleBossControl), Depth + 10);
         var t = list.BackgroundObject!.Transform;
-        Sprite(Obj(scene, "Frame", t, 0f, 0f), AssetCatalog.UI.PanelFrame, 680f, 900f, 0);
-        StaticText(Title(scene, t, 400f, 420f, 80f, 34f), TextUnit.defaults.dailyRanking);
-        ClerkScreensBuilder.CloseButton(scene, t, 290f, 400f, list.HideUI);
-        var (view, grid) = List(scene, t, 330f, BossRowHeight);
+        // Stacked over the ranking, it covers the whole of it, title bar and buttons too: one title and one X show.
+        Sprite(Obj(scene, "Frame", t, 0f, PanelY), AssetCatalog.UI.PanelFrame, PanelWidth, PanelHeight, 0);
+        StaticText(Title(scene, t, TitleY, 420f, 80f, 34f), TextUnit.defaults.rankBattleBossSelect);
+        ClerkScreensBuilder.CloseButton(scene, t, CornerX, TitleY, list.HideUI);
+        var (view, grid) = List(scene, t, BossListTop, BossRowHeight, BossListHeight);
         view.GameObject.GetComponent<UIPanel>()!.Depth = Depth + 11;
         list.scrollView = view;
         list.grid = grid;

@@ -10,6 +10,7 @@ using Microsoft.Extensions.Logging;
 using RizurMart.Server.Protocol;
 using RizurMart.Server.Protocol.Calls;
 using RizurMart.Server.Storage;
+using KestrelServerOptions = Microsoft.AspNetCore.Server.Kestrel.Core.KestrelServerOptions;
 using MinDataRate = Microsoft.AspNetCore.Server.Kestrel.Core.MinDataRate;
 
 namespace RizurMart.Server.Hosting;
@@ -18,15 +19,28 @@ namespace RizurMart.Server.Hosting;
 internal static partial class GameServerApp
 {
     private const string WritePolicy = "writes";
+    private const string CheckPolicy = "checks";
 
-    /// <summary>The calls that create or write something, which the per-address rate limit covers.</summary>
+    /// <summary>The calls that create or write something, which the per-address write allowance covers.</summary>
     private static readonly HashSet<string> WritingCalls =
     [
         PathWords.SignUp, PathWords.Login, PathWords.GiftEvent, PathWords.SaveBackup, PathWords.SaveRestore,
         PathWords.ReceivePost, PathWords.ReceiveAllPost, PathWords.FacebookIdSet, PathWords.Ranking,
     ];
 
-    public static WebApplication Build(WebApplicationBuilder builder, IGameStore store, GameServerOptions options)
+    /// <summary>
+    /// The calls that answer a question about an account: whether a game id has one, whether a draw may go on.
+    /// They write nothing, but each answer is a guess tested, so they have an allowance of their own, as large
+    /// as the write allowance and spending none of it.
+    /// </summary>
+    private static readonly HashSet<string> CheckingCalls = [PathWords.GameIdCheck, PathWords.LoginKeyCheck];
+
+    /// <summary>
+    /// The application over <paramref name="builder"/>; <paramref name="listen"/> names the embedded server's
+    /// addresses, which take the connection limits as the standalone server's "--urls" do.
+    /// </summary>
+    public static WebApplication Build(WebApplicationBuilder builder, IGameStore store, GameServerOptions options,
+        Action<KestrelServerOptions>? listen = null)
     {
         // The framework's own request lines carry full URLs; ours leave out everything but the path.
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
@@ -41,8 +55,13 @@ internal static partial class GameServerApp
             limits.MaxConcurrentUpgradedConnections = 0;
             limits.KeepAliveTimeout = options.IdleConnectionTimeout;
             limits.RequestHeadersTimeout = TimeSpan.FromSeconds(10);
-            // A save of a few megabytes takes under a minute at this rate; a body that comes slower is given up.
+            // A body that stalls is given up at this rate; one that keeps above it still has to arrive whole
+            // within the body time-out, so no request holds its connection longer than the two time-outs.
             limits.MinRequestBodyDataRate = new MinDataRate(bytesPerSecond: 1024, gracePeriod: TimeSpan.FromSeconds(10));
+            // Endpoints made after this, from "--urls" or by the embedded server, take the per-address limit.
+            var perAddress = new AddressConnectionLimit(options.MaxConnectionsPerAddress);
+            kestrel.ConfigureEndpointDefaults(endpoint => endpoint.Use(perAddress.Around));
+            listen?.Invoke(kestrel);
         });
 
         var services = builder.Services;
@@ -53,16 +72,20 @@ internal static partial class GameServerApp
         services.AddSingleton<AccountGuard>();
         // The allowance refills evenly over the minute: a token every 60/N seconds, or N/60 a second when N >= 60.
         var refill = Math.Max(1, options.WritesPerMinute / 60);
+        var allowance = new TokenBucketRateLimiterOptions
+        {
+            TokenLimit = options.WritesPerMinute,
+            TokensPerPeriod = refill,
+            ReplenishmentPeriod = TimeSpan.FromMinutes(refill / (double)options.WritesPerMinute),
+            QueueLimit = 0,
+        };
         services.AddRateLimiter(limiter =>
         {
+            // The policies keep their buckets apart, so the same address has one allowance in each.
             limiter.AddPolicy(WritePolicy, context => RateLimitPartition.GetTokenBucketLimiter(
-                context.Connection.RemoteIpAddress?.ToString() ?? "", _ => new TokenBucketRateLimiterOptions
-                {
-                    TokenLimit = options.WritesPerMinute,
-                    TokensPerPeriod = refill,
-                    ReplenishmentPeriod = TimeSpan.FromMinutes(refill / (double)options.WritesPerMinute),
-                    QueueLimit = 0,
-                }));
+                context.Connection.RemoteIpAddress?.ToString() ?? "", _ => allowance));
+            limiter.AddPolicy(CheckPolicy, context => RateLimitPartition.GetTokenBucketLimiter(
+                context.Connection.RemoteIpAddress?.ToString() ?? "", _ => allowance));
             // The client shows any HTTP error as a server error with its code, and a refused login falls back
             // to the server time, as when the server cannot be reached.
             limiter.OnRejected = (rejected, _) =>
@@ -103,10 +126,15 @@ internal static partial class GameServerApp
         var logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger(typeof(GameServerApp));
         foreach (var call in app.Services.GetServices<IPathCall>())
         {
-            var endpoint = app.Map("/" + call.PathWord, context => DispatchAsync(context, call, reader, logger));
+            var endpoint = app.Map("/" + call.PathWord,
+                context => DispatchAsync(context, call, reader, options.BodyTimeout, logger));
             if (WritingCalls.Contains(call.PathWord))
             {
                 endpoint.RequireRateLimiting(WritePolicy);
+            }
+            else if (CheckingCalls.Contains(call.PathWord))
+            {
+                endpoint.RequireRateLimiting(CheckPolicy);
             }
         }
         app.MapFallback("{**path}", context =>
@@ -114,7 +142,8 @@ internal static partial class GameServerApp
         return app;
     }
 
-    private static async Task DispatchAsync(HttpContext context, IPathCall call, FormBodyReader reader, ILogger logger)
+    private static async Task DispatchAsync(HttpContext context, IPathCall call, FormBodyReader reader,
+        TimeSpan bodyTimeout, ILogger logger)
     {
         if (!HttpMethods.IsPost(context.Request.Method))
         {
@@ -122,9 +151,12 @@ internal static partial class GameServerApp
             return;
         }
         IResult reply;
+        using var bodyTime = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
         try
         {
-            var form = await reader.ReadAsync(context.Request, context.RequestAborted);
+            bodyTime.CancelAfter(bodyTimeout);
+            var form = await reader.ReadAsync(context.Request, bodyTime.Token);
+            bodyTime.CancelAfter(Timeout.InfiniteTimeSpan);
             reply = await call.HandleAsync(form);
         }
         catch (MalformedRequestException error)
@@ -135,6 +167,18 @@ internal static partial class GameServerApp
                 context.Response.Headers.Connection = "close";
             }
             reply = JsonReply.Malformed(error);
+        }
+        catch (OperationCanceledException error) when (bodyTime.IsCancellationRequested
+            && !context.RequestAborted.IsCancellationRequested)
+        {
+            if (logger.IsEnabled(LogLevel.Information))
+            {
+                LogBodyMissing(logger, LogText.Clean(context.Request.Path.Value ?? ""), LogText.Clean(error.Message));
+            }
+            // The rest of the body stays unread, so this connection cannot carry another request.
+            context.Response.Headers.Connection = "close";
+            reply = JsonReply.Malformed(new MalformedRequestException(StatusCodes.Status408RequestTimeout,
+                "requestTimeout", "the body did not arrive in time"));
         }
         catch (Exception error) when (error is BadHttpRequestException or ConnectionResetException
             || context.RequestAborted.IsCancellationRequested)

@@ -6,7 +6,7 @@ namespace RizurMart.Server.Hosting;
 /// </summary>
 internal static class StandaloneFlags
 {
-    private static readonly string[] Named = ["--urls", "--db", "--writes-per-minute"];
+    private static readonly string[] Named = ["--urls", "--db", "--writes-per-minute", "--connections-per-address"];
 
     /// <summary>The first argument that is not a known flag with its value, or null when all are.</summary>
     public static string? FirstUnknown(string[] args)

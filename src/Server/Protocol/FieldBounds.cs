@@ -2,7 +2,8 @@ namespace RizurMart.Server.Protocol;
 
 /// <summary>
 /// The longest text the server takes in each field, fit for what the field holds, so no client can make the
-/// server store, compare or log texts of any size. Saves have their own bound, <see cref="GameServerOptions.MaxSaveLength"/>.
+/// server store, compare or log texts of any size. Saves have their own bound: the restore reply that hands one
+/// back must fit the game's reply bound (<see cref="RestoreReplyLength"/>).
 /// </summary>
 internal static class FieldBounds
 {

@@ -18,8 +18,8 @@ internal static class ResultCodes
     /// <summary>"login" of an unknown account: the client falls back to the server time.</summary>
     public const string LoginUnknownAccount = "RC0008";
 
-    /// <summary>"saveBackup" of a banned account; "result" holds the player's text.</summary>
-    public const string BackupBanned = "RC0010";
+    /// <summary>"saveBackup" refused (banned, a save too large to hand back); "result" holds the player's text.</summary>
+    public const string BackupRefused = "RC0010";
 
     /// <summary>"loginKeyCheck" of a banned account; "result" holds the player's text.</summary>
     public const string KeyCheckBanned = "RC0011";
@@ -41,4 +41,10 @@ internal static class ResultCodes
 
     /// <summary>A ranking call whose shop name is not the account's.</summary>
     public const string NameNotOwned = "RC0018";
+
+    /// <summary>A ranking score above what one fight can reach (<see cref="RankingLimits.MaxScore"/>).</summary>
+    public const string ScoreOutOfReach = "RC0019";
+
+    /// <summary>A ranking post beyond the day's fights (<see cref="RankingLimits.MaxPostsPerDay"/>).</summary>
+    public const string NoFightLeft = "RC0020";
 }

@@ -4,7 +4,7 @@ namespace RizurMart.Server.Protocol;
 internal sealed class ServerClock(TimeProvider time)
 {
     private const long RankingDayOffsetSeconds = 9 * 3600;
-    private const long SecondsPerDay = 86400;
+    public const long SecondsPerDay = 86400;
 
     public long NowSeconds => time.GetUtcNow().ToUnixTimeSeconds();
 

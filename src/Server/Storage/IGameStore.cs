@@ -72,6 +72,12 @@ public interface IGameStore : IAsyncDisposable
     /// <summary>Sets or lifts an account's ban.</summary>
     Task SetBannedAsync(long accountKey, bool banned);
 
+    /// <summary>
+    /// Counts one of the account's ranking posts of the day; false, counting nothing, when it has made
+    /// <paramref name="maxPosts"/> that day already. Only the current day's counts are kept.
+    /// </summary>
+    Task<bool> TryCountRankingPostAsync(long day, long accountKey, int maxPosts);
+
     /// <summary>Records a score for the day, keeping the account's best.</summary>
     Task SubmitScoreAsync(long day, long accountKey, string userName, int score, long now);
 

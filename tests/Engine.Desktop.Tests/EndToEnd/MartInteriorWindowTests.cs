@@ -7,6 +7,8 @@ namespace RizurMart.Engine.Desktop.Tests.EndToEnd;
 public class MartInteriorWindowTests
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
+    // The plain colour the open room stands on.
+    private const string Backdrop = "50312c";
 
     [Fact]
     public void TheClerkButtonOpensTheInteriorWhereAHeldFingerSellsToCustomersWithWishes()
@@ -34,6 +36,9 @@ public class MartInteriorWindowTests
             Assert.True(picture.CountNotBackground(200, 430, 320, 100, WorldSceneBuilder.FieldColor) > 320 * 100 * 9 / 10, "no floor");
             Assert.True(CountNear(picture, 400, 645, 95, 70, "fdf2da", 8) > 1500, "no wish bubble");
             Assert.True(picture.CountNotBackground(290, 760, 280, 130, WorldSceneBuilder.FieldColor) > 800, "no customer at the counter");
+            // Right of the room and below it the backdrop hides the field: no meadow, no summon pads, no lands.
+            Assert.True(CountNear(picture, 560, 560, 160, 300, Backdrop, 4) > 160 * 300 * 95 / 100, $"beside the room is {picture.Hex(640, 700)}");
+            Assert.True(CountNear(picture, 0, 860, 250, 280, Backdrop, 4) > 250 * 280 * 95 / 100, $"below the room is {picture.Hex(120, 1000)}");
         }
         finally
         {

@@ -13,10 +13,11 @@ public static class ChildProcess
     /// Runs <paramref name="dll"/> (a file in the test output folder) with <paramref name="args"/>, the variables of
     /// <paramref name="environment"/> set (or removed, when null); kills the whole process tree and fails when it
     /// takes longer than <paramref name="timeout"/>. <paramref name="whileRunning"/> is given the started process
-    /// (to signal it, say) before the run is awaited.
+    /// (to signal it, say) before the run is awaited; <paramref name="onOutput"/> sees each line of the output as it
+    /// comes, so a test can wait for the state a line reports.
     /// </summary>
     public static Result RunDll(string dll, IEnumerable<string> args, TimeSpan timeout, string? workingDirectory = null,
-        IReadOnlyDictionary<string, string?>? environment = null, Action<Process>? whileRunning = null)
+        IReadOnlyDictionary<string, string?>? environment = null, Action<Process>? whileRunning = null, Action<string>? onOutput = null)
     {
         var path = Path.Combine(AppContext.BaseDirectory, dll);
         if (!File.Exists(path))
@@ -42,7 +43,12 @@ public static class ChildProcess
         var output = new StringBuilder();
         var errors = new StringBuilder();
         using var process = new Process { StartInfo = start };
-        process.OutputDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
+        process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data == null) return;
+            lock (output) output.AppendLine(e.Data);
+            onOutput?.Invoke(e.Data);
+        };
         process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (errors) errors.AppendLine(e.Data); };
         process.Start();
         process.BeginOutputReadLine();

@@ -109,6 +109,24 @@ public class TimedCallTests
         Assert.Equal(["b@2", "other.a"], _log);
     }
 
+    // A fight's pending calls creep up to a new high now and then: that must not cost a new entry each time.
+    [Fact]
+    public void ANewHighOfPendingCallsSeldomAllocates()
+    {
+        var quiet = _scene.CreateObject("quiet").AddComponent<Bare>();
+        quiet.RegisterTimed("tick", () => { });
+        int allocatingRounds = 0;
+        for (int high = 1; high <= 256; high++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < high; i++) quiet.Invoke("tick", 0.01f);
+            if (GC.GetAllocatedBytesForCurrentThread() > before) allocatingRounds++;
+            _scene.Frames(2);
+        }
+        Assert.False(quiet.IsInvoking());
+        Assert.InRange(allocatingRounds, 1, 12);
+    }
+
     [Fact]
     public void SeveralCallsOfOneNameCoexist()
     {

@@ -245,4 +245,31 @@ public class TouchCameraControllerTests
         Assert.Equal("deselect crate", log[^1]);
         Assert.Null(_controller.Selected);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APressOnAnyColliderReportsItAsAnItemPickedInTheControllersPlane(bool groundPlane)
+    {
+        _controller.PlaneXZ = groundPlane;
+        // The screen's centre is x 0; in the ground plane its second coordinate is the camera's own depth.
+        var sign = _scene.CreateObject("sign");
+        sign.Transform.Position = new Vector3(0, groundPlane ? CameraPosition.Z : 0, 0);
+        sign.AddComponent<BoxCollider2D>();
+        var picked = new List<string>();
+        _controller.ItemPicked += c => picked.Add("ground " + c.GameObject.Name);
+        _controller.ItemPicked2D += c => picked.Add("flat " + c.GameObject.Name);
+        _scene.Step(Frame);
+
+        foreach (var at in new[] { new Vector2(360, 640), new Vector2(60, 640) })
+        {
+            _scene.Input.PushTouchDown(_touch, at);
+            _scene.Step(Frame);
+            _scene.Input.PushTouchUp(_touch++, at);
+            _scene.Step(Frame);
+        }
+
+        Assert.Equal([(groundPlane ? "ground" : "flat") + " sign"], picked);
+        Assert.Null(_controller.Selected);
+    }
 }

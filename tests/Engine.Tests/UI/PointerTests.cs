@@ -1,4 +1,5 @@
 using System.Numerics;
+using RizurMart.Engine.Rendering;
 using RizurMart.Engine.UI;
 
 namespace RizurMart.Engine.Tests.UI;
@@ -34,6 +35,56 @@ public class PointerTests
 
         _ui.Tap(_ui.Screen(new Vector3(300, 500, 0)));
         Assert.Equal("UI Root", _ui.Scene.Input.SelectedObject!.Name);
+    }
+
+    [Theory]
+    [InlineData("drawn", "plate")]
+    [InlineData("under a collider", "button")]
+    [InlineData("faded out", "UI Root")]
+    [InlineData("in a faded-out panel", "UI Root")]
+    [InlineData("cut away by its panel", "UI Root")]
+    [InlineData("in a panel shrunk to nothing", "UI Root")]
+    [InlineData("in the world", "UI Root")]
+    public void APressOnADrawnWidgetWithoutAColliderSelectsItsObjectYetTakesNoPress(string plateIs, string selected)
+    {
+        var sprites = new SpriteLibrary();
+        sprites.Add(UITestScene.MakeSprite("ui", "box"));
+        _ui.Scene.Services.Sprites = sprites;
+        var bar = _ui.Panel("bar", 3);
+        var plate = plateIs == "in the world" ? _ui.Scene.CreateObject("plate") : _ui.Object("plate", bar.Transform);
+        plate.Layer = Layers.UI;
+        var sprite = plate.AddComponent<UISprite>();
+        sprite.Atlas = "ui";
+        sprite.SpriteName = "box";
+        sprite.Width = sprite.Height = 200f;
+        int clicks = 0;
+        sprite.Clicked.Add(() => clicks++);
+        switch (plateIs)
+        {
+            case "under a collider":
+                _ui.Widget<UIWidget>("button", Vector3.Zero, 50f, depth: -1, parent: bar.Transform);
+                break;
+            case "faded out":
+                sprite.Alpha = 0f;
+                break;
+            case "in a faded-out panel":
+                bar.Alpha = 0f;
+                break;
+            case "in a panel shrunk to nothing":
+                bar.Transform.LocalScale = Vector3.Zero;
+                break;
+            case "cut away by its panel":
+                bar.Clipping = true;
+                bar.ClipSize = new Vector2(50f, 50f);
+                bar.ClipCenter = new Vector2(0f, 300f);
+                break;
+        }
+        _ui.Frames();
+
+        _ui.Tap(_ui.Screen(Vector3.Zero));
+
+        Assert.Equal(selected, _ui.Scene.Input.SelectedObject!.Name);
+        Assert.Equal(0, clicks);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Globalization;
 using RizurMart.Battle;
 using RizurMart.Core;
@@ -107,6 +108,40 @@ public sealed class RankingMainScreenTests : StaticStateTest
 
         Assert.False(RankingBattleControl.current.NowThisPanelShow);
         Assert.False(RankingBattleBossControl.current.NowThisPanelShow);
+    }
+
+    [Fact]
+    public void TheStackedBossListCoversTheRankingsTitleBarAndButtonsAndCarriesItsOwnTitle()
+    {
+        var world = new Core.MainFrameWorld();
+        world.OpenBarrier();
+        // The loading cover goes 2.5 s after the barrier opens.
+        world.World.Run(3);
+        RankingBattleControl.current!.ShowUI(null);
+        RankingBattleBossControl.current!.ShowUIDrillDown(null);
+        world.World.Run(0.5);
+        var ranking = RankingBattleControl.current.BackgroundObject!.Transform;
+        var list = RankingBattleBossControl.current.BackgroundObject!.Transform;
+        Engine.GameObject Child(Engine.Transform parent, string name) =>
+            Enumerable.Range(0, parent.ChildCount).Select(parent.GetChild).First(c => c.GameObject.Name == name).GameObject;
+        Engine.Rendering.Rect RectOf(Engine.Transform parent, string name) => Child(parent, name).GetComponent<Engine.UI.UIWidget>()!.WorldRect;
+
+        var frame = RectOf(list, "Frame");
+        foreach (var piece in new[] { "Header", "Close", "Help" })
+        {
+            var covered = RectOf(ranking, piece);
+            Assert.True(frame.Contains(new Vector2(covered.XMin, covered.YMin)) && frame.Contains(new Vector2(covered.XMax, covered.YMax)),
+                $"the ranking's {piece} at {covered} shows beside the list's frame {frame}");
+        }
+        // The X where the ranking's stood closes the list, which leaves the ranking open.
+        var camera = world.World.Objects.uiRoot.Camera!;
+        var closeAt = camera.UIToScreen(RectOf(ranking, "Close").Center);
+        Assert.Same(Child(list, "Close"), Engine.UI.UIToolkit.Of(world.Scene).Pointer.HitTest(closeAt));
+
+        var rankingTitle = Child(ranking, "Title").GetComponent<Engine.UI.UILabel>()!.Text;
+        var listTitle = Child(list, "Title").GetComponent<Engine.UI.UILabel>()!.Text;
+        Assert.Equal(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.rankBattleBossSelect), listTitle);
+        Assert.NotEqual(rankingTitle, listTitle);
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class AssistantsTests : StaticStateTest
     private static readonly string[] WalkerKeys = Enum.GetNames<CharMotionControl.AnimKeys>();
 
     // A walker of the given type with the animations it plays.
-    private static T Walker<T>(Scene scene, Vector3 at, IEnumerable<string> keys) where T : CharMotionControl, new()
+    internal static T Walker<T>(Scene scene, Vector3 at, IEnumerable<string> keys) where T : CharMotionControl, new()
     {
         var obj = scene.CreateObject(typeof(T).Name);
         obj.Transform.Position = at;

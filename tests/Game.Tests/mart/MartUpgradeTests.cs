@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Globalization;
 using System.Text.Json.Nodes;
 using RizurMart.Battle;
@@ -184,6 +185,24 @@ public sealed class MartUpgradeTests : StaticStateTest
 
         Assert.False(world.Panel.nowShow);
         Assert.False(world.Panel.NowThisPanelShow);
+    }
+
+    [Fact]
+    public void OpeningThePanelWarpsTheAideToHerStandWhereSheWaitsWithHerBackTurnedRight()
+    {
+        AideControl? aide = null;
+        var world = new MartWorld(Save(), more: scene =>
+            aide = Game.Tests.Bosses.AssistantsTests.Walker<AideControl>(scene, Vector3.Zero, Enum.GetNames<AideControl.AnimKey>())).LogIn(T0);
+        aide!.SetDirectionWithIdle(MovementControl.Direction.front_left);
+
+        world.Building.MartTouched();
+        world.World.Run(0.5);
+
+        Assert.True(aide.CanPatrol);
+        Assert.Equal(world.Building._AidePos with { Z = world.Building._AidePos.Y }, aide.Transform.Position);
+        Assert.Equal(MovementControl.Direction.behind_right, aide.currentDirection);
+        Assert.Equal(nameof(AideControl.AnimKey.behind_idle), aide.currentAnimKey);
+        Assert.False(aide._spriteRenderer!.FlipX);
     }
 
     [Theory]

@@ -147,6 +147,47 @@ public sealed class PopUpTests : StaticStateTest
         Assert.False(Box.OKBtn!.ActiveSelf);
     }
 
+    public static TheoryData<string, bool> TitleKinds => new()
+    {
+        { "one button, no title", false },
+        { "yes and no, no title", false },
+        { "plain texts, empty title", false },
+        { "one button, a title", true },
+        { "plain texts, a title", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(TitleKinds))]
+    public void TheTitleBarShowsOnlyOnABoxWithATitle(string request, bool titled)
+    {
+        var header = Box.PopUpTransform!.GameObject.GetComponentsInChildren<UISprite>(true).Single(s => s.GameObject.Name == "Header");
+        void Ask(string kind)
+        {
+            switch (kind)
+            {
+                case "one button, no title": PopUp.Show(null, Text(TextUnit.defaults.reward), TextUnit.OK, null); break;
+                case "yes and no, no title": PopUp.Show(null, Text(TextUnit.defaults.reset), TextUnit.Yes, null, TextUnit.No, null); break;
+                case "plain texts, empty title":
+                    PopUp.ShowCurrency("", "Body!", TextUnit.Yes, null, TextUnit.No, null, PopUp.currencyType.gold, 7);
+                    break;
+                case "one button, a title": PopUp.Show(Text(TextUnit.defaults.quest), Text(TextUnit.defaults.reward), TextUnit.OK, null); break;
+                case "plain texts, a title":
+                    PopUp.ShowCurrency("Title!", "Body!", TextUnit.Yes, null, TextUnit.No, null, PopUp.currencyType.gold, 7);
+                    break;
+            }
+            Settle();
+        }
+        // A box of the other kind first, so the bar has to change.
+        Ask(titled ? "one button, no title" : "one button, a title");
+        Box.OKBtnClicked();
+        Settle();
+
+        Ask(request);
+
+        Assert.True(Box.NowThisPanelShow);
+        Assert.Equal(titled, header.GameObject.ActiveInHierarchy);
+    }
+
     [Fact]
     public void NamedRequestsBuildTheirOwnTexts()
     {

@@ -34,7 +34,8 @@ public sealed class ServerHarness : IAsyncDisposable
     public IGameStore Store => Server.Store;
 
     public static async Task<ServerHarness> StartAsync(float minimumVersion = 0, ILoggerProvider? log = null,
-        int writesPerMinute = 120, int maxConnections = 256, double idleConnectionSeconds = 20)
+        int writesPerMinute = 120, int maxConnections = 256, double idleConnectionSeconds = 20,
+        int connectionsPerAddress = 32, double bodySeconds = 30)
     {
         var folder = Directory.CreateTempSubdirectory("rizur-server-test-").FullName;
         var clock = new ManualClock(StartTime);
@@ -42,6 +43,7 @@ public sealed class ServerHarness : IAsyncDisposable
         {
             Time = clock, MinimumVersion = minimumVersion, LoggerProvider = log, WritesPerMinute = writesPerMinute,
             MaxConnections = maxConnections, IdleConnectionTimeout = TimeSpan.FromSeconds(idleConnectionSeconds),
+            MaxConnectionsPerAddress = connectionsPerAddress, BodyTimeout = TimeSpan.FromSeconds(bodySeconds),
         });
         return new ServerHarness(server, clock, folder);
     }

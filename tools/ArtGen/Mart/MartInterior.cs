@@ -10,7 +10,7 @@ namespace RizurMart.ArtGen.Mart;
 /// The pictures of the mart's selling room, in the map's isometric view: the empty counter of each mart
 /// level (in that level's building colours, grander as it rises), the floor tile and back-wall piece of each
 /// room size, the door, and the customer's wish bubble with its lock mark and count backs, the coins of a
-/// sale and the faces of the sell / edit switch.
+/// sale, the faces of the sell / edit switch and the plain backdrop under the open room.
 /// </summary>
 public static class MartInterior
 {
@@ -34,6 +34,9 @@ public static class MartInterior
 
     /// <summary>The coins of a sale: canvas side and frame count.</summary>
     public const int GoldSize = 112, GoldFrames = 6;
+
+    /// <summary>The backdrop's side; the game stretches it over the whole view.</summary>
+    public const int BackdropSize = 8;
 
     /// <summary>The counter's box in map units: length, depth and height of the desk (its top is 6 more).</summary>
     public const float CW = 124, CD = 36, CZ = 46;
@@ -430,6 +433,9 @@ public static class MartInterior
             Glow.Twinkle(ink, c + MathF.Cos(a) * r, c + MathF.Sin(a) * r, 9 * MathF.Sin(MathF.PI * t), Palette.White);
         }
     }
+
+    /// <summary>The dark cocoa the room stands on while it is open, in place of the field behind it: one plain colour.</summary>
+    public static void Backdrop(Ink ink) => ink.Canvas.Clear(Palette.Mix(Palette.WoodDark, Palette.Ink, 0.55f));
 
     /// <summary>The switch's face in selling mode: a gold coin over a price tag on a green disc.</summary>
     public static void ModeSell(Ink ink)

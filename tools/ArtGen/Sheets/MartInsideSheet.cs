@@ -11,8 +11,8 @@ namespace RizurMart.ArtGen.Sheets;
 /// ("inside_wall_&lt;size&gt;", 64 x 192, mirrored for the right wall, on its bottom left corner) of each room
 /// size 1 to 9, the door ("inside_door", on its threshold), the wish bubble ("inside_wish_bubble", on the
 /// middle of its body), the lock mark, the count backs ("inside_count_red", "inside_count_white", 9-slice),
-/// the coins of a sale ("inside_gold_", six frames played once) and the switch faces ("inside_mode_sell",
-/// "inside_mode_edit").
+/// the coins of a sale ("inside_gold_", six frames played once), the switch faces ("inside_mode_sell",
+/// "inside_mode_edit") and the plain backdrop under the open room ("inside_backdrop").
 /// </summary>
 public static class MartInsideSheet
 {
@@ -47,6 +47,7 @@ public static class MartInsideSheet
         }
         sheet.Add("inside_mode_sell", MartInterior.FaceSize, MartInterior.FaceSize, MartInterior.ModeSell, outline: 4);
         sheet.Add("inside_mode_edit", MartInterior.FaceSize, MartInterior.FaceSize, MartInterior.ModeEdit, outline: 4);
+        sheet.Add("inside_backdrop", MartInterior.BackdropSize, MartInterior.BackdropSize, MartInterior.Backdrop, outline: 0);
         return sheet;
     }
 }

@@ -67,9 +67,9 @@ public sealed class TextUnit
         facebookLoginDuplicate, achievementCheck, dailyRanking, yesterdayRanking, todayRanking, topRanker, next,
         before, myRank, noRegistry, rankBattleResult, todayRankingComplete, diedBoss, rankingTotalCount,
         rankingBattleResults, rankBattleLeftTime, rankBattleStartTime, rankBattleStartNow, rankingHelp, rankBattleScore,
-        currentRank, publicLanguage, googleTranslateInfo, changeLanguage, getSkinExplain, infernoMulti,
+        currentRank, rankBattleBossSelect, publicLanguage, googleTranslateInfo, changeLanguage, getSkinExplain, infernoMulti,
         infernoBasicSet, powerUp, autoFire, infernoAuto, sec, infernoPowerExplain, infernoAutoExplain,
-        infernoPowerUp, infernoSpeed, infernoUsage, AttackIncrease, baseAtp, retry, dataDamaged,
+        infernoPowerUp, infernoSpeed, infernoUsage, AttackIncrease, baseAtp, retry, dataDamaged, serverRecordsRenewed,
     }
 
     /// <summary>The keys of the string file "tutorials" that scene labels carry.</summary>

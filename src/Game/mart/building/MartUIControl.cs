@@ -78,6 +78,8 @@ public class MartUIControl : UIPanelBack
         {
             aide.CanPatrol = true;
             aide.Teleport(martControl._AidePos);
+            // She stands still at her place, her back turned up and to the right, until her round begins.
+            aide.SetDirectionWithIdle(MovementControl.Direction.behind_right);
         }
     }
 

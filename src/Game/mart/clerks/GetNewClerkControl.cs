@@ -16,11 +16,6 @@ public class GetNewClerkControl : UIPanelBack
     /// <summary>The colour of a price the gold does not reach.</summary>
     public static readonly Color DisabledColor = Color.FromHex("8a8a8a");
 
-    /// <summary>The one hire screen of the scene.</summary>
-    public static GetNewClerkControl? current;
-
-    static GetNewClerkControl() => StaticResets.Register(static () => current = null);
-
     /// <summary>The offered clerk.</summary>
     public clerkEachData _clerkData;
     /// <summary>The gold price of the offered clerk.</summary>
@@ -37,12 +32,6 @@ public class GetNewClerkControl : UIPanelBack
     public GKLabel? GoldAmountLabel;
     /// <summary>The mart-level requirement, shown instead of the hire button.</summary>
     public GKLabel? needMartLvLabel;
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        current = this;
-    }
 
     /// <summary>Opens the screen for a clerk number (the interior passes the hired count + 1); numbers past the normal clerks open nothing.</summary>
     public void Show(int clerkNum)

@@ -42,7 +42,10 @@ public class MartInsideDecorateControl : Component
         decoTouchCam.PickableSelected += picked => PieceSelected(picked.Transform);
         decoTouchCam.PickableDeselected += picked => PieceDeselected(picked.Transform);
         decoTouchCam.MoveStarted += (picked, _) => PieceMoveStarted(picked.Transform);
+        decoTouchCam.Moved += (picked, _) => PieceMoved(picked.Transform);
         decoTouchCam.MoveEnded += (picked, start) => PieceMoveEnded(start, picked.Transform);
+        decoTouchCam.ItemPicked += _ => ItemPicked();
+        decoTouchCam.ItemPicked2D += _ => ItemPicked2D();
     }
 
     private static DecoUIControl? Editor => DecoUIControl.current;
@@ -91,6 +94,15 @@ public class MartInsideDecorateControl : Component
     }
 
     public void PieceMoveStarted(Transform t) => Editor?.ChangeSelectedObjectColor(moveColor);
+
+    /// <summary>A step of a drag: the controller has already carried the piece; the edit waits for the drag's end.</summary>
+    public void PieceMoved(Transform t) { }
+
+    /// <summary>A press on anything of the room in the ground plane: the pieces answer their own picks, so nothing changes.</summary>
+    public void ItemPicked() { }
+
+    /// <summary>A press on anything of the room: the pieces answer their own picks, so nothing changes.</summary>
+    public void ItemPicked2D() { }
 
     /// <summary>A drag that ends exactly on another piece goes back to where it began.</summary>
     public void PieceMoveEnded(Vector3 start, Transform t)

@@ -48,6 +48,8 @@ public partial class MartInsideUIControl : BottomOwnerScreen
     public GameObject? MaskObject;
     /// <summary>The mask over the top area while a clerk screen is open.</summary>
     public GameObject? TopMaskObject;
+    /// <summary>The hiring panel.</summary>
+    public GetNewClerkControl? getNewClerk;
     /// <summary>The hire button.</summary>
     public GameObject? GetNewClerkBtnObject;
     /// <summary>The offline sale.</summary>
@@ -187,7 +189,10 @@ public partial class MartInsideUIControl : BottomOwnerScreen
     }
 
     /// <summary>The hire button: the hiring panel for the next normal clerk.</summary>
-    public void GetNewClerkBtn() => GetNewClerkControl.current?.Show(MartInsdeData.CurrentClerkNum + 1);
+    public void GetNewClerkBtn() => getNewClerk?.Show(MartInsdeData.CurrentClerkNum + 1);
+
+    /// <summary>The tutorial button: the skin explanation pages, whether or not the player has been through them.</summary>
+    public void ShowTutorialBtn() => ShopSkinExplain.current?.ShowSkin();
 
     /// <summary>Shows the hire button while the next normal clerk is within the mart's highest level.</summary>
     public void CheckAvaliableNewClerk()

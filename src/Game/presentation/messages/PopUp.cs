@@ -45,6 +45,8 @@ public class PopUp : UIPanelBack
     /// <summary>The box; whether it is active decides whether a not-enough request shows at once.</summary>
     public Transform? PopUpTransform;
     public GKLabel? TitleLabel, ContextLabel;
+    /// <summary>The title's plate and label, shown only for a box that has a title.</summary>
+    public GameObject? TitleBar;
     public GKLabel? YesBtnLabel, NoBtnLabel, OKBtnLabel;
     public GameObject? YesBtn, NoBtn, OKBtn;
     /// <summary>Cost-row sprite names in <see cref="currencyType"/> order.</summary>
@@ -223,6 +225,7 @@ public class PopUp : UIPanelBack
         currencyType cType1, long amount1, currencyType cType2, long amount2)
     {
         if (TitleLabel != null) TitleLabel.text = title ?? "";
+        TitleBar?.SetActive(!string.IsNullOrEmpty(title));
         if (ContextLabel != null) ContextLabel.text = context ?? "";
         showCurrencyActucal(YES, yesCallback, NO, noCallback, cType1, amount1, cType2, amount2);
     }
@@ -282,6 +285,7 @@ public class PopUp : UIPanelBack
     private void SetTexts(TextUnit? title, TextUnit? context)
     {
         if (TitleLabel != null) TitleLabel.textUnit = title;
+        TitleBar?.SetActive(title != null);
         if (ContextLabel != null) ContextLabel.textUnit = context;
     }
 

@@ -1,11 +1,14 @@
 using Microsoft.AspNetCore.Http;
+using RizurMart.Online;
 using RizurMart.Server.Storage;
 
 namespace RizurMart.Server.Protocol.Calls;
 
-/// <summary>"saveBackup": stores the uploaded save text as it came, under the account's internal key.</summary>
-internal sealed class SaveBackupCall(IGameStore store, AccountGuard guard, ServerClock clock, GameServerOptions options)
-    : IPathCall
+/// <summary>
+/// "saveBackup": stores the uploaded save text as it came, under the account's internal key, unless its restore
+/// reply would be more than the game reads: a backup that cannot come back is refused rather than kept.
+/// </summary>
+internal sealed class SaveBackupCall(IGameStore store, AccountGuard guard, ServerClock clock) : IPathCall
 {
     public string PathWord => PathWords.SaveBackup;
 
@@ -13,7 +16,7 @@ internal sealed class SaveBackupCall(IGameStore store, AccountGuard guard, Serve
     {
         var userId = form.RequiredText(Fields.UserId, FieldBounds.UserId);
         // An empty save would be restored as an empty game; no client uploads one.
-        var dataFile = form.RequiredText(Fields.DataFile, options.MaxSaveLength);
+        var dataFile = form.Required(Fields.DataFile);
         if (dataFile.Length == 0)
         {
             throw MalformedRequestException.BadRequest($"empty field '{Fields.DataFile}'");
@@ -38,7 +41,11 @@ internal sealed class SaveBackupCall(IGameStore store, AccountGuard guard, Serve
         }
         if (account.IsBanned)
         {
-            return JsonReply.Outcome(PlayerTexts.Banned, ResultCodes.BackupBanned);
+            return JsonReply.Outcome(PlayerTexts.Banned, ResultCodes.BackupRefused);
+        }
+        if (RestoreReplyLength.Of(dataFile, kind) > ReplyBound.MaxBytes)
+        {
+            return JsonReply.Outcome(PlayerTexts.BackupTooLarge, ResultCodes.BackupRefused);
         }
         await store.SaveBackupAsync(account.Key,
             new BackupSave(kind, dataFile, fairyStone, gold, heroSoul, egg1, egg2, egg3, clock.NowSeconds));

@@ -44,8 +44,7 @@ internal sealed class SaveRestoreCall(IGameStore store, AccountGuard guard, Serv
             return JsonReply.Outcome(PlayerTexts.RestoreTooSoon, ResultCodes.RestoreRefused);
         }
 
-        var content = new RestoreContent(backup.Kind == BackupKind.Manual ? Words.Manual : Words.Auto,
-            System.Text.Encoding.UTF8.GetBytes(backup.DataFile));
+        var content = new RestoreContent(RestoreReplyLength.TypeOf(backup.Kind), System.Text.Encoding.UTF8.GetBytes(backup.DataFile));
         return JsonReply.Of(new RestoreReply(Words.Complete, content, ""), ReplyJson.Default.RestoreReply);
     }
 }

@@ -32,20 +32,25 @@ public sealed class SqliteGameStore : IGameStore
     public static SqliteGameStore Open(string databasePath)
     {
         var fullPath = Path.GetFullPath(databasePath);
-        var directory = Path.GetDirectoryName(fullPath)!;
-        Directory.CreateDirectory(directory);
-        var savesPath = Path.Combine(directory,
-            Path.GetFileNameWithoutExtension(fullPath) + ".saves" + Path.GetExtension(fullPath));
+        Directory.CreateDirectory(Path.GetDirectoryName(fullPath)!);
         var main = new SqliteFile(fullPath, SqliteSchema.Main, SqliteSchema.UpgradeMain);
         try
         {
-            return new SqliteGameStore(main, new SqliteFile(savesPath, SqliteSchema.Saves));
+            return new SqliteGameStore(main, new SqliteFile(SavesPathOf(fullPath), SqliteSchema.Saves));
         }
         catch
         {
             main.DisposeAsync().AsTask().GetAwaiter().GetResult();
             throw;
         }
+    }
+
+    /// <summary>The saves file that goes with the store in <paramref name="databasePath"/>: "NAME.saves.db" beside it.</summary>
+    public static string SavesPathOf(string databasePath)
+    {
+        var fullPath = Path.GetFullPath(databasePath);
+        return Path.Combine(Path.GetDirectoryName(fullPath)!,
+            Path.GetFileNameWithoutExtension(fullPath) + ".saves" + Path.GetExtension(fullPath));
     }
 
     public Task<Account?> FindAccountAsync(string userId) => _main.Read(session =>
@@ -249,6 +254,16 @@ public sealed class SqliteGameStore : IGameStore
         var command = session.Command("UPDATE accounts SET is_banned = $ban WHERE key = $key;",
             ("$ban", banned ? 1 : 0), ("$key", accountKey));
         return command.ExecuteNonQuery();
+    });
+
+    public Task<bool> TryCountRankingPostAsync(long day, long accountKey, int maxPosts) => _main.Write(session =>
+    {
+        session.Command("DELETE FROM ranking_posts WHERE day < $day;", ("$day", day)).ExecuteNonQuery();
+        var command = session.Command(
+            "INSERT INTO ranking_posts (day, account_key, posts) VALUES ($day, $key, 1) " +
+            "ON CONFLICT (day, account_key) DO UPDATE SET posts = posts + 1 WHERE posts < $max;",
+            ("$day", day), ("$key", accountKey), ("$max", maxPosts));
+        return command.ExecuteNonQuery() == 1;
     });
 
     public Task SubmitScoreAsync(long day, long accountKey, string userName, int score, long now) => _main.Write(session =>

@@ -65,6 +65,13 @@ internal static class SqliteSchema
             PRIMARY KEY (day, account_key)
         );
         CREATE INDEX IF NOT EXISTS rankings_in_order ON rankings (day, score DESC, reached_at, account_key);
+
+        CREATE TABLE IF NOT EXISTS ranking_posts (
+            day INTEGER NOT NULL,
+            account_key INTEGER NOT NULL REFERENCES accounts (key),
+            posts INTEGER NOT NULL,
+            PRIMARY KEY (day, account_key)
+        );
         """;
 
     /// <summary>Adds to a main file made by an older server what its tables lack.</summary>

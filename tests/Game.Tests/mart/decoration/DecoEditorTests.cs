@@ -339,6 +339,59 @@ public sealed class DecoEditorTests : StaticStateTest
     }
 
     [Fact]
+    public void ThroughTheMartCameraADragCarriesTheEditedPieceAndPressesOnTheRoomLeaveTheEditAsItIs()
+    {
+        var world = Owning(new DecoWorld().Start(), (mart_bulk_2, 1));
+        world.Deco(mart_bulk_2)._resrs = new DecoResrs { decoKey = mart_bulk_2, sprite = Left };
+        DecoSettingData.SaveDecoInfo(DecoWorld.Placed(0, mart_bulk_2), false);
+        DecoUIControl editor = Editor(world);
+        // The camera looks at the piece from the screen's centre, a hundred pixels to the unit.
+        var camera = world.Scene.CreateObject("MartCam");
+        camera.Transform.Position = new Vector3(0f, -1f, -10f);
+        camera.AddComponent<Camera>().OrthographicSize = 6.4f;
+        var touch = camera.AddComponent<Engine.TouchCamera.TouchCameraController>();
+        var picks = world.Scene.CreateObject(nameof(MartInsideDecorateControl)).AddComponent<MartInsideDecorateControl>();
+        picks.decoTouchCam = touch;
+        var floor = world.Scene.CreateObject("Floor");
+        floor.Transform.Position = new Vector3(-2f, -1f, 0f);
+        floor.AddComponent<Engine.Physics.BoxCollider2D>();
+        editor.SetMartDecoObject();
+        editor.DecoObjectColliderEnable(true);
+        world.Scene.Step(0.02);
+        DecoObject piece = Shown(editor).Single();
+
+        void Finger(int id, Vector2 from, Vector2 by)
+        {
+            world.Scene.Input.PushTouchDown(id, from);
+            world.Scene.Step(0.02);
+            for (int i = 1; i <= 4; i++)
+            {
+                world.Scene.Input.PushTouchMove(id, from + by * i / 4f);
+                world.Scene.Step(0.02);
+            }
+            world.Scene.Input.PushTouchUp(id, from + by);
+            world.Scene.Step(0.02);
+        }
+
+        Finger(1, new Vector2(360f, 640f), new Vector2(100f, 0f));
+        Assert.True(editor.DecoSelected);
+        Assert.Same(piece, editor.selectedObject);
+        Assert.Equal(1f, piece.Transform.Position.X, 3);
+        Assert.Equal(picks.moveColor, piece.decoImage!.Color);
+
+        // A press on the floor beside it, and the handler's own moves and picks, change nothing of the edit.
+        Finger(2, new Vector2(160f, 640f), Vector2.Zero);
+        picks.PieceMoved(piece.Transform);
+        picks.ItemPicked();
+        picks.ItemPicked2D();
+        Assert.True(editor.DecoSelected);
+        Assert.Same(piece, editor.selectedObject);
+        Assert.Same(piece.Transform, picks.selectedPickableTransform);
+        Assert.Equal(1f, piece.Transform.Position.X, 3);
+        Assert.Equal(picks.moveColor, piece.decoImage.Color);
+    }
+
+    [Fact]
     public void TheSizeAndCountLabelsFollowTheLayoutAndTurnFullColourWhenEverySlotIsUsed()
     {
         var world = new DecoWorld();
