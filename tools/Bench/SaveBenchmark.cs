@@ -20,11 +20,11 @@ public static class SaveBenchmark
 
     public static void Run()
     {
-        Measure(scale: 1, runs: 200, tablesToo: true);
-        Measure(scale: LargeScale, runs: 20, tablesToo: false);
+        Measure(scale: 1, warmUps: 10, runs: 200, tablesToo: true);
+        Measure(scale: LargeScale, warmUps: 3, runs: 20, tablesToo: false);
     }
 
-    private static void Measure(int scale, int runs, bool tablesToo)
+    private static void Measure(int scale, int warmUps, int runs, bool tablesToo)
     {
         string folder = Path.Combine(Path.GetTempPath(), "rizurmart-savebench-" + Environment.ProcessId);
         Directory.CreateDirectory(folder);
@@ -40,9 +40,9 @@ public static class SaveBenchmark
             var loads = new double[runs];
             var tables = new double[runs];
             var loadBytes = new double[runs];
-            for (int i = -3; i < runs; i++)
+            for (int i = -warmUps; i < runs; i++)
             {
-                SaveData.setLong(GameData.category, "playTime", 1000 + i);
+                SaveData.setLong(GameData.category, GameData.playTimeKey, 1000 + i);
                 long start = Stopwatch.GetTimestamp();
                 SaveData.SaveActucal();
                 preferences.Flush();
