@@ -24,7 +24,7 @@ public class BossAttackEffectPool : PoolComponent<BossAttackEffect>
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     protected override void OnStart()

@@ -22,7 +22,7 @@ public class HeroAttackControlPool : PoolComponent<HeroAttackControl>
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     protected override void OnStart()

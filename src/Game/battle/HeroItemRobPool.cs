@@ -26,7 +26,7 @@ public class HeroItemRobPool : PoolComponent<HeroRobedItem>
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     protected override void OnStart()

@@ -23,7 +23,7 @@ public class HitEffectPool : PoolComponent<HitEffect>
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     protected override void OnStart()

@@ -30,7 +30,7 @@ public partial class BossLvUpControl : UIPanelBack
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         RegisterTimed(nameof(resizeCollider), resizeCollider);
     }
 

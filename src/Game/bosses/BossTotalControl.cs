@@ -41,7 +41,7 @@ public partial class BossTotalControl : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>The number of summoned bosses, counted on first read and again after each summon.</summary>

@@ -50,7 +50,7 @@ public partial class BossesUIControl : UIPanelBack
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         _hideUI = _HideUI;
         _setBossName = setBossName;
         _setInfernoUI = setInfernoUI;

@@ -56,7 +56,7 @@ public class PetUIPetStatus : UIPanelBack
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Opens the screen stacked for the pet, or refills it when it is shown already.</summary>

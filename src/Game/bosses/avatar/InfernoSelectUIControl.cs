@@ -37,7 +37,7 @@ public class InfernoSelectUIControl : UIPanelBack
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         RegisterTimed(nameof(btnEnable), btnEnable);
     }
 

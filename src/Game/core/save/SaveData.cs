@@ -54,7 +54,7 @@ public sealed class SaveData : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         RegisterTimed(enableSaveCall, () => canSave = true);
         FileSystem.Use(Scene.Services.Documents, Scene.Services.Preferences, Scene.Services.TextResources);
         if (gameData == null) getGameData();

@@ -32,7 +32,7 @@ public class BuildingUpgradeProgressBar : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         _yes = CompleteYes;
         RegisterTimed(nameof(Deactive), Deactive);
     }

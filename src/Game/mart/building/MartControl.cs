@@ -82,7 +82,7 @@ public class MartControl : TouchableObject
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         _tick = getCurrentTimeStamp;
     }
 

@@ -43,7 +43,7 @@ public class MartUIControl : UIPanelBack
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         _hideUI = _HideUI;
         _immediatelyYes = ImmediatelyYes;
     }

@@ -88,7 +88,7 @@ public partial class DecoUIControl : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         RegisterTimed(nameof(colliderEnable), colliderEnable);
     }
 

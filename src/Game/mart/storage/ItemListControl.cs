@@ -50,7 +50,7 @@ public partial class ItemListControl : BottomOwnerScreen
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Opens the panel on the last shown tab (weapons the first time), fills the rows and follows the wallet and stock.</summary>
