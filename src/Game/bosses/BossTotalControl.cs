@@ -113,8 +113,7 @@ public partial class BossTotalControl : Component
         {
             AudioSourcePool.AudioPlay(SfxEffect.bossLvUp);
             long price = boss.UpgradeGold;
-            if (!CurrencyData.checkGold(price)) break;
-            CurrencyData.reduceGold(price);
+            if (!CurrencyData.trySpendGold(price)) break;
             boss.LvUp();
             BossSkillData.BossLvUpEvent(boss);
             BossUITotalControl.current?.LvUpCellAnimation(boss.thisBoss);

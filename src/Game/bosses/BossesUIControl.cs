@@ -173,12 +173,11 @@ public partial class BossesUIControl : UIPanelBack
     {
         if (bossData is not { isDie: false } boss) return;
         long cost = boss.UpgradeGold;
-        if (!CurrencyData.checkGold(cost))
+        if (!CurrencyData.trySpendGold(cost))
         {
             UIToastMessage.NotEnoughGold();
             return;
         }
-        CurrencyData.reduceGold(cost);
         AudioSourcePool.AudioPlay(SfxEffect.bossLvUp);
         boss.LvUp(boss.thisBoss);
         BossSkillData.BossLvUpEvent(boss);

@@ -120,11 +120,7 @@ public partial class PetUIControl : BottomOwnerScreen
         if (_hiding) return;
         _hiding = true;
         if (PetBossSelectInPetStatus.current is { NowThisPanelShow: true } chooser) chooser.HideUI();
-        if (petStatus is { NowThisPanelShow: true })
-        {
-            petStatus.NowThisPanelShow = false;
-            petStatus.DeactiveBackgroundObject();
-        }
+        petStatus?.HideUIAtOnce();
         UIPanelControl.current?.HideAllUIPanelBack();
         removeEvent();
         CloseScreen();

@@ -237,9 +237,8 @@ public class PetUIPetStatus : UIPanelBack
     public void UseExpMarbleBtn()
     {
         if (petSavedData is not { } pet || pet.canLvUp() || nowUseExpmarble || pet.isPetMaxLv()) return;
-        if (PetData.petExpMarbleCount <= 0) return;
+        if (!PetData.usePetExpMarble()) return;
         nowUseExpmarble = true;
-        PetData.petExpMarbleCount = PetData.petExpMarbleCount - 1;
         AudioSourcePool.AudioPlay(SfxEffect.itemGet, 5, 0.1f);
         StartRoutine(AddExp(pet, FormulaData.petExpMarbleExp));
     }

@@ -184,12 +184,11 @@ public class MartControl : TouchableObject
     public void UpgradeMart()
     {
         if (nowUpgrade) return;
-        if (!CurrencyData.checkGold(upgradeGoldCost))
+        if (!CurrencyData.trySpendGold(upgradeGoldCost))
         {
             UIToastMessage.NotEnoughGold();
             return;
         }
-        CurrencyData.reduceGold(upgradeGoldCost);
         MartData.upgradeEndTime = MainController.currentTimeStamp + upgradeSec;
         upgrade_end_time = MartData.upgradeEndTime;
         MartData.now_mart_upgrade = true;

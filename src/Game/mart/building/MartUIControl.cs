@@ -134,7 +134,7 @@ public class MartUIControl : UIPanelBack
     private void ImmediatelyYes()
     {
         int cost = ImmediatelyUpgradeCost;
-        if (CurrencyData.fairystone < cost || !CurrencyData.reduceFairystone(cost)) return;
+        if (!CurrencyData.reduceFairystone(cost)) return;
         martControl?.immediatelyComplete();
     }
 }

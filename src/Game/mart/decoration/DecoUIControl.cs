@@ -415,12 +415,11 @@ public partial class DecoUIControl : Component
     internal void ExpandMart()
     {
         int price = FormulaData.ExpandMartFairystoneAmount(DecoSettingData.expandMartLv);
-        if (!CurrencyData.checkFairystone(price))
+        if (!CurrencyData.reduceFairystone(price))
         {
             UIToastMessage.NotEnoughFairystone();
             return;
         }
-        if (!CurrencyData.reduceFairystone(price)) return;
         DecoSettingData.expandMartLv++;
         AudioSourcePool.AudioPlay(SfxEffect.martLvUp);
         SetMartSize();

@@ -107,12 +107,11 @@ public partial class ItemListControl : BottomOwnerScreen
     public void LvUpBtnClicked()
     {
         upgradeGoldAmount = FormulaData.StorageUpgradeAmount(ItemData.StorageLv);
-        if (!CurrencyData.checkGold(upgradeGoldAmount))
+        if (!CurrencyData.trySpendGold(upgradeGoldAmount))
         {
             UIToastMessage.NotEnoughGold();
             return;
         }
-        CurrencyData.reduceGold(upgradeGoldAmount);
         ItemData.StorageLvUp();
         AudioSourcePool.AudioPlay(SfxEffect.bossLvUp);
     }
