@@ -22,7 +22,7 @@ public sealed class Loading : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Shows the full-screen cover alone (<paramref name="full"/>) or the spinner alone.</summary>
