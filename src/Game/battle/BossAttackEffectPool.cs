@@ -27,19 +27,12 @@ public class BossAttackEffectPool : PoolComponent<BossAttackEffect>
         current = this;
     }
 
-    protected override void OnStart()
-    {
-        base.OnStart();
-        EnsureFilled();
-    }
-
-    private void EnsureFilled() => FillOnce(attackEffect, Transform);
+    protected override Template? PoolTemplate => attackEffect;
 
     /// <summary>Fires one shot from <paramref name="FirePos"/> at <paramref name="Target"/>; dropped when none is free and the pool may not grow.</summary>
     public BossAttackEffect? Fire(Transform FirePos, Transform Target, bool arc, Action? _hitAction)
     {
-        EnsureFilled();
-        var shot = _pool.Get(out bool made);
+        var shot = NextFree(out bool made);
         if (shot == null) return null;
         if (made && _effectImages.Length > 0) shot.SetAnimSprite(_effectImages);
         shot.Transform.Position = FirePos.Position;

@@ -27,19 +27,14 @@ public class BulletPool : PoolComponent<BulletObject>
         current = this;
     }
 
-    protected override void OnStart()
-    {
-        base.OnStart();
-        EnsureFilled();
-    }
+    protected override Template? PoolTemplate => bulletObject;
 
-    private void EnsureFilled() => FillOnce(bulletObject, parentTransform ?? Transform);
+    protected override Transform PoolParent => parentTransform ?? Transform;
 
     /// <summary>A free shot, active, at <paramref name="pos"/>; null when none is free and the pool may not grow.</summary>
     public BulletObject? getBullet(Vector3 pos)
     {
-        EnsureFilled();
-        var bullet = _pool.Get();
+        var bullet = NextFree();
         if (bullet == null) return null;
         bullet.GameObject.SetActive(true);
         bullet.ThisTransform.Position = pos;

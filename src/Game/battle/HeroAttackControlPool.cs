@@ -25,15 +25,10 @@ public class HeroAttackControlPool : PoolComponent<HeroAttackControl>
         current = this;
     }
 
-    protected override void OnStart()
-    {
-        base.OnStart();
-        EnsureFilled();
-    }
+    protected override Template? PoolTemplate => heroAttackControl;
 
-    private void EnsureFilled()
+    protected override void OnFilled()
     {
-        if (!FillOnce(heroAttackControl, Transform)) return;
         var items = PooledItems;
         for (int i = 0; i < items.Count; i++) items[i].hero_key = i;
     }
@@ -42,8 +37,7 @@ public class HeroAttackControlPool : PoolComponent<HeroAttackControl>
     public HeroAttackControl? spawnHero(Vector3 pos, BossControl bossControl, int stage)
     {
         ArgumentNullException.ThrowIfNull(bossControl);
-        EnsureFilled();
-        var hero = _pool.Get(out bool made);
+        var hero = NextFree(out bool made);
         if (hero == null) return null;
         if (made) hero.hero_key = PooledItems.Count - 1;
         hero.CancelInvoke();

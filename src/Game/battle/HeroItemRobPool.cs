@@ -29,20 +29,13 @@ public class HeroItemRobPool : PoolComponent<HeroRobedItem>
         current = this;
     }
 
-    protected override void OnStart()
-    {
-        base.OnStart();
-        EnsureFilled();
-    }
-
-    private void EnsureFilled() => FillOnce(heroRobImge, Transform);
+    protected override Template? PoolTemplate => heroRobImge;
 
     /// <summary>Pops <paramref name="img"/> up under <paramref name="parent"/>; nothing shows when no picture is free and the pool may not grow.</summary>
     public void ShowItem(Sprite? img, Transform parent)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        EnsureFilled();
-        var item = _pool.Get();
+        var item = NextFree();
         if (item == null) return;
         var t = item.thisTransform ?? item.Transform;
         t.SetParent(parent);

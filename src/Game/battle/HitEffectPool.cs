@@ -26,19 +26,12 @@ public class HitEffectPool : PoolComponent<HitEffect>
         current = this;
     }
 
-    protected override void OnStart()
-    {
-        base.OnStart();
-        EnsureFilled();
-    }
-
-    private void EnsureFilled() => FillOnce(hitEffect, Transform);
+    protected override Template? PoolTemplate => hitEffect;
 
     /// <summary>A free effect at <paramref name="position"/>, active, with the clip of <paramref name="hitAnim"/> when given; null when none is free.</summary>
     public HitEffect? HitEffectOn(Vector3 position, AnimationClip? hitAnim)
     {
-        EnsureFilled();
-        var effect = _pool.Get();
+        var effect = NextFree();
         if (effect == null) return null;
         effect.ThisTransform.Position = position;
         if (hitAnim != null && effect.hitAnim != null)

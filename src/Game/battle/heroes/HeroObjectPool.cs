@@ -32,11 +32,9 @@ public class HeroObjectPool : PoolComponent<HeroObject>
         current = this;
     }
 
-    protected override void OnStart()
-    {
-        base.OnStart();
-        FillOnce(heroObject, parentTransform ?? Transform);
-    }
+    protected override Template? PoolTemplate => heroObject;
+
+    protected override Transform PoolParent => parentTransform ?? Transform;
 
     protected override void OnDestroyed()
     {
@@ -53,8 +51,7 @@ public class HeroObjectPool : PoolComponent<HeroObject>
     public HeroObject? getHeroObject(Vector3 pos, Transform parent, Dungeon dungeon, Boss boss, int lv, bool isMart)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        FillOnce(heroObject, parentTransform ?? Transform);
-        var hero = _pool.Get(out bool made);
+        var hero = NextFree(out bool made);
         if (hero == null) return null;
         hero.GameObject.SetActive(true);
         hero.Transform.SetParent(parent);

@@ -27,19 +27,12 @@ public class SuperHeroBulletPool : PoolComponent<SuperHeroBullet>
         current = this;
     }
 
-    protected override void OnStart()
-    {
-        base.OnStart();
-        EnsureFilled();
-    }
-
-    private void EnsureFilled() => FillOnce(bullet, Transform);
+    protected override Template? PoolTemplate => bullet;
 
     /// <summary>Fires a free shot; dropped when none is free and the pool may not grow.</summary>
     public void fireBullet(Sprite[]? explosive, Vector3 firePos, Vector3 target, long damage, BossData boss)
     {
-        EnsureFilled();
-        var shot = _pool.Get();
+        var shot = NextFree();
         if (shot == null) return;
         shot.GameObject.SetActive(true);
         shot.Fire(explosive, firePos, target, damage, boss);

@@ -40,9 +40,10 @@ public class TextObjectPool : PoolComponent<TextObject>
     {
         base.OnStart();
         Localize.LocalChangeEvent += ChangeTextFont;
-        _pool.Fill(Scene, textObject!, Transform, pooledCount);
         ChangeTextFont();
     }
+
+    protected override Template? PoolTemplate => textObject;
 
     protected override void OnDestroyed()
     {
@@ -81,7 +82,7 @@ public class TextObjectPool : PoolComponent<TextObject>
     /// <summary>Shows <paramref name="val"/> on the first free number (or a new one), rising long or short; dropped when none is free and the pool may not grow.</summary>
     public void ShowTextObject(Vector3 pos, string val, bool needAnim, Color textColor)
     {
-        var number = _pool.Get();
+        var number = NextFree();
         if (number is null) return;
         number.GameObject.SetActive(true);
         number.Text = val;

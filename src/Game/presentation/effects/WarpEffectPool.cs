@@ -24,16 +24,12 @@ public class WarpEffectPool : PoolComponent<Transform>
         current = this;
     }
 
-    protected override void OnStart()
-    {
-        base.OnStart();
-        FillPool(WarpObject, Transform);
-    }
+    protected override Template? PoolTemplate => WarpObject;
 
     /// <summary>Plays a teleport effect at the world position <paramref name="pos"/>; one made for the request plays unturned and silent.</summary>
     public void EffectFire(Vector3 pos)
     {
-        var effect = _pool.Get(out bool made);
+        var effect = NextFree(out bool made);
         if (effect == null) return;
         effect.Position = pos;
         if (made) effect.LocalRotation = 0f;

@@ -21,13 +21,14 @@ public class EmotionObjectControl : PoolComponent<EmotionObject>
     {
         base.OnCreate();
         current = this;
-        FillPool(emotionObject, Transform);
     }
+
+    protected override Template? PoolTemplate => emotionObject;
 
     /// <summary>Shows the icon of <paramref name="e"/> over <paramref name="parent"/> with the first free icon.</summary>
     public void EmotionShow(Transform parent, TalkEmotion e)
     {
-        var icon = _pool.Get();
+        var icon = NextFree();
         if (icon == null) return;
         icon.GameObject.SetActive(true);
         icon.Show(parent, e);

@@ -24,13 +24,16 @@ public class TalkObjectPool : PoolComponent<TalkObject>
     {
         base.OnCreate();
         current = this;
-        FillPool(talkObject, parentTransform ?? Transform);
     }
+
+    protected override Template? PoolTemplate => talkObject;
+
+    protected override Transform PoolParent => parentTransform ?? Transform;
 
     /// <summary>The first idle balloon, switched on at local position 0, or a new one.</summary>
     public TalkObject? GetPooledObject()
     {
-        var balloon = _pool.Get();
+        var balloon = NextFree();
         if (balloon == null) return null;
         balloon.GameObject.SetActive(true);
         balloon.Transform.LocalPosition = Vector3.Zero;
