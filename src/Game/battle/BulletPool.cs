@@ -18,8 +18,6 @@ public class BulletPool : PoolComponent<BulletObject>
 
     /// <summary>Template of a shot.</summary>
     public Template? bulletObject;
-    /// <summary>The parent of every shot.</summary>
-    public Transform? parentTransform;
 
     protected override void OnCreate()
     {
@@ -28,8 +26,6 @@ public class BulletPool : PoolComponent<BulletObject>
     }
 
     protected override Template? PoolTemplate => bulletObject;
-
-    protected override Transform PoolParent => parentTransform ?? Transform;
 
     /// <summary>A free shot, active, at <paramref name="pos"/>; null when none is free and the pool may not grow.</summary>
     public BulletObject? getBullet(Vector3 pos)

@@ -23,8 +23,6 @@ public class HeroObjectPool : PoolComponent<HeroObject>
 
     /// <summary>Makes one figure.</summary>
     public Template? heroObject;
-    /// <summary>Where the copies wait.</summary>
-    public Transform? parentTransform;
 
     protected override void OnCreate()
     {
@@ -33,8 +31,6 @@ public class HeroObjectPool : PoolComponent<HeroObject>
     }
 
     protected override Template? PoolTemplate => heroObject;
-
-    protected override Transform PoolParent => parentTransform ?? Transform;
 
     protected override void OnDestroyed()
     {

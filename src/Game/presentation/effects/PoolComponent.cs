@@ -40,8 +40,8 @@ public abstract class PoolComponent<TItem> : Component where TItem : class
     /// <summary>What each copy is made from.</summary>
     protected abstract Template? PoolTemplate { get; }
 
-    /// <summary>Where idle copies wait.</summary>
-    protected virtual Transform PoolParent => Transform;
+    /// <summary>Where idle copies wait; this object when not set.</summary>
+    public Transform? parentTransform;
 
     protected override void OnStart()
     {
@@ -54,7 +54,7 @@ public abstract class PoolComponent<TItem> : Component where TItem : class
     {
         if (_filled || PoolTemplate is not { } template) return;
         _filled = true;
-        _pool.Fill(Scene, template, PoolParent, pooledCount);
+        _pool.Fill(Scene, template, parentTransform ?? Transform, pooledCount);
         OnFilled();
     }
 

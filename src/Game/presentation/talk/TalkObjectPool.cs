@@ -17,8 +17,6 @@ public class TalkObjectPool : PoolComponent<TalkObject>
 
     /// <summary>Template of a balloon.</summary>
     public Template? talkObject;
-    /// <summary>Where idle balloons wait; this object when not set.</summary>
-    public Transform? parentTransform;
 
     protected override void OnCreate()
     {
@@ -27,8 +25,6 @@ public class TalkObjectPool : PoolComponent<TalkObject>
     }
 
     protected override Template? PoolTemplate => talkObject;
-
-    protected override Transform PoolParent => parentTransform ?? Transform;
 
     /// <summary>The first idle balloon, switched on at local position 0, or a new one.</summary>
     public TalkObject? GetPooledObject()
