@@ -19,6 +19,8 @@ public class BossAttackEffectPool : PoolComponent<BossAttackEffect>
     /// <summary>Template of a shot.</summary>
     public Template? attackEffect;
 
+    protected override Template? PoolTemplate => attackEffect;
+
     private Sprite?[] _effectImages = [];
 
     protected override void OnCreate()
@@ -26,8 +28,6 @@ public class BossAttackEffectPool : PoolComponent<BossAttackEffect>
         base.OnCreate();
         current = this;
     }
-
-    protected override Template? PoolTemplate => attackEffect;
 
     /// <summary>Fires one shot from <paramref name="FirePos"/> at <paramref name="Target"/>; dropped when none is free and the pool may not grow.</summary>
     public BossAttackEffect? Fire(Transform FirePos, Transform Target, bool arc, Action? _hitAction)

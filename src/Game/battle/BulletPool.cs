@@ -19,13 +19,13 @@ public class BulletPool : PoolComponent<BulletObject>
     /// <summary>Template of a shot.</summary>
     public Template? bulletObject;
 
+    protected override Template? PoolTemplate => bulletObject;
+
     protected override void OnCreate()
     {
         base.OnCreate();
         current = this;
     }
-
-    protected override Template? PoolTemplate => bulletObject;
 
     /// <summary>A free shot, active, at <paramref name="pos"/>; null when none is free and the pool may not grow.</summary>
     public BulletObject? getBullet(Vector3 pos)

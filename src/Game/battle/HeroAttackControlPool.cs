@@ -19,13 +19,13 @@ public class HeroAttackControlPool : PoolComponent<HeroAttackControl>
     /// <summary>Template of a hero.</summary>
     public Template? heroAttackControl;
 
+    protected override Template? PoolTemplate => heroAttackControl;
+
     protected override void OnCreate()
     {
         base.OnCreate();
         current = this;
     }
-
-    protected override Template? PoolTemplate => heroAttackControl;
 
     protected override void OnFilled()
     {

@@ -23,13 +23,13 @@ public class HeroItemRobPool : PoolComponent<HeroRobedItem>
     /// <summary>Template of a picture.</summary>
     public Template? heroRobImge;
 
+    protected override Template? PoolTemplate => heroRobImge;
+
     protected override void OnCreate()
     {
         base.OnCreate();
         current = this;
     }
-
-    protected override Template? PoolTemplate => heroRobImge;
 
     /// <summary>Pops <paramref name="img"/> up under <paramref name="parent"/>; nothing shows when no picture is free and the pool may not grow.</summary>
     public void ShowItem(Sprite? img, Transform parent)

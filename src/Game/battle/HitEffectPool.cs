@@ -20,13 +20,13 @@ public class HitEffectPool : PoolComponent<HitEffect>
     /// <summary>Template of an effect.</summary>
     public Template? hitEffect;
 
+    protected override Template? PoolTemplate => hitEffect;
+
     protected override void OnCreate()
     {
         base.OnCreate();
         current = this;
     }
-
-    protected override Template? PoolTemplate => hitEffect;
 
     /// <summary>A free effect at <paramref name="position"/>, active, with the clip of <paramref name="hitAnim"/> when given; null when none is free.</summary>
     public HitEffect? HitEffectOn(Vector3 position, AnimationClip? hitAnim)

@@ -24,13 +24,13 @@ public class HeroObjectPool : PoolComponent<HeroObject>
     /// <summary>Makes one figure.</summary>
     public Template? heroObject;
 
+    protected override Template? PoolTemplate => heroObject;
+
     protected override void OnCreate()
     {
         base.OnCreate();
         current = this;
     }
-
-    protected override Template? PoolTemplate => heroObject;
 
     protected override void OnDestroyed()
     {

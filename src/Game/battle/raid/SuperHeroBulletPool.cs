@@ -21,13 +21,13 @@ public class SuperHeroBulletPool : PoolComponent<SuperHeroBullet>
     /// <summary>Template of a shot.</summary>
     public Template? bullet;
 
+    protected override Template? PoolTemplate => bullet;
+
     protected override void OnCreate()
     {
         base.OnCreate();
         current = this;
     }
-
-    protected override Template? PoolTemplate => bullet;
 
     /// <summary>Fires a free shot; dropped when none is free and the pool may not grow.</summary>
     public void fireBullet(Sprite[]? explosive, Vector3 firePos, Vector3 target, long damage, BossData boss)

@@ -18,13 +18,13 @@ public class MrVederAttackEffectPool : PoolComponent<MrVederAttackEffect>
     /// <summary>Template of a shot.</summary>
     public Template? attackEffect;
 
+    protected override Template? PoolTemplate => attackEffect;
+
     protected override void OnCreate()
     {
         base.OnCreate();
         current = this;
     }
-
-    protected override Template? PoolTemplate => attackEffect;
 
     /// <summary>Makes the shots, hidden at the pool's place and skinned with the equipped kind; once.</summary>
     public virtual void MakeObjectPool() => EnsureFilled();

@@ -18,13 +18,13 @@ public class WorkerPool : PoolComponent<WorkerControl>
     /// <summary>Template of a worker.</summary>
     public Template? workerUnit;
 
+    protected override Template? PoolTemplate => workerUnit;
+
     protected override void OnCreate()
     {
         base.OnCreate();
         current = this;
     }
-
-    protected override Template? PoolTemplate => workerUnit;
 
     /// <summary>Sends a free worker (a new one when growing) to the site; dropped when none is free.</summary>
     public void GetPooledUnit(MartWorkPoint workPoint)

@@ -19,13 +19,13 @@ public class HeroControlPool : PoolComponent<HeroControl>
     /// <summary>Template of a queue hero.</summary>
     public Template? heroControl;
 
+    protected override Template? PoolTemplate => heroControl;
+
     protected override void OnCreate()
     {
         base.OnCreate();
         current = this;
     }
-
-    protected override Template? PoolTemplate => heroControl;
 
     /// <summary>A free hero (a new one when growing), active at (x, y, y) of <paramref name="pos"/>; null when none is free.</summary>
     public HeroControl? getHero(Vector3 pos)

@@ -23,6 +23,8 @@ public class TextObjectPool : PoolComponent<TextObject>
     /// <summary>Builds one number.</summary>
     public Template? textObject;
 
+    protected override Template? PoolTemplate => textObject;
+
     /// <summary>Plain numbers and gold.</summary>
     public Color BasicColor = Color.FromHex("fff4d6");
     public Color DamageColor = Color.FromHex("ff4a3d");
@@ -42,8 +44,6 @@ public class TextObjectPool : PoolComponent<TextObject>
         Localize.LocalChangeEvent += ChangeTextFont;
         ChangeTextFont();
     }
-
-    protected override Template? PoolTemplate => textObject;
 
     protected override void OnDestroyed()
     {

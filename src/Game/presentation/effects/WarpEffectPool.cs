@@ -18,13 +18,13 @@ public class WarpEffectPool : PoolComponent<Transform>
     /// <summary>Template of a teleport effect; a copy switches itself off when its animation ends.</summary>
     public Template? WarpObject;
 
+    protected override Template? PoolTemplate => WarpObject;
+
     protected override void OnCreate()
     {
         base.OnCreate();
         current = this;
     }
-
-    protected override Template? PoolTemplate => WarpObject;
 
     /// <summary>Plays a teleport effect at the world position <paramref name="pos"/>; one made for the request plays unturned and silent.</summary>
     public void EffectFire(Vector3 pos)

@@ -17,13 +17,13 @@ public class EmotionObjectControl : PoolComponent<EmotionObject>
     /// <summary>Template of an icon.</summary>
     public Template? emotionObject;
 
+    protected override Template? PoolTemplate => emotionObject;
+
     protected override void OnCreate()
     {
         base.OnCreate();
         current = this;
     }
-
-    protected override Template? PoolTemplate => emotionObject;
 
     /// <summary>Shows the icon of <paramref name="e"/> over <paramref name="parent"/> with the first free icon.</summary>
     public void EmotionShow(Transform parent, TalkEmotion e)

@@ -18,13 +18,13 @@ public class TalkObjectPool : PoolComponent<TalkObject>
     /// <summary>Template of a balloon.</summary>
     public Template? talkObject;
 
+    protected override Template? PoolTemplate => talkObject;
+
     protected override void OnCreate()
     {
         base.OnCreate();
         current = this;
     }
-
-    protected override Template? PoolTemplate => talkObject;
 
     /// <summary>The first idle balloon, switched on at local position 0, or a new one.</summary>
     public TalkObject? GetPooledObject()

@@ -32,6 +32,8 @@ public class CloudControl : PoolComponent<CloudObject>
     /// <summary>Builds one cloud.</summary>
     public Template? cloud;
 
+    protected override Template? PoolTemplate => cloud;
+
     public bool windToRight;
     /// <summary>World units per second.</summary>
     public float baseSpeed;
@@ -48,8 +50,6 @@ public class CloudControl : PoolComponent<CloudObject>
         base.OnCreate();
         current = this;
     }
-
-    protected override Template? PoolTemplate => cloud;
 
     protected override void OnStart()
     {
