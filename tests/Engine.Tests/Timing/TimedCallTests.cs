@@ -179,15 +179,30 @@ public class TimedCallTests
     }
 
     [Fact]
-    public void ANameWithNoMethodSchedulesNothingAndLeavesTheOthersRunning()
+    public void ANameWithNoMethodThrowsWithoutAFailurePolicy()
     {
+        var missing = Assert.Throws<InvalidOperationException>(() => _owner.Invoke("missing", 0));
+        Assert.Contains("'missing'", missing.Message);
+        Assert.Throws<InvalidOperationException>(() => _owner.InvokeRepeating("missing", 0, 0.05f));
+        Assert.False(_owner.IsInvoking());
+    }
+
+    [Fact]
+    public void ANameWithNoMethodIsReportedOnceAndLeavesTheOthersRunning()
+    {
+        var reports = new List<(Exception Error, object Source)>();
+        _scene.CallbackFailed = (error, source) => reports.Add((error, source));
+        var probe = _owner.GameObject.AddComponent<Probe>();
+        probe.OnFrameAction = () => _owner.Invoke("missing", 0);
         _owner.Invoke("a", 0.1f);
-        _owner.Invoke("missing", 0);
         _owner.InvokeRepeating("missing", 0, 0.05f);
         Assert.False(_owner.IsInvoking("missing"));
         _scene.Frames(4);
         Assert.Equal(["a@2"], _log);
         Assert.False(_owner.IsInvoking());
+        var (error, source) = Assert.Single(reports);
+        Assert.IsType<InvalidOperationException>(error);
+        Assert.Same(_owner, source);
     }
 
     [Fact]
