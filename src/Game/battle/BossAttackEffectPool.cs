@@ -26,7 +26,7 @@ public class BossAttackEffectPool : PoolComponent<BossAttackEffect>
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Fires one shot from <paramref name="FirePos"/> at <paramref name="Target"/>; dropped when none is free and the pool may not grow.</summary>

@@ -62,7 +62,7 @@ public class BossControl : BossAnimControl
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         RegisterTimed(nameof(AttackLoopStep), AttackLoopStep);
         RegisterTimed(nameof(bossReviveWithSkill), bossReviveWithSkill);
         RegisterTimed(nameof(DieEventEnd), DieEventEnd);

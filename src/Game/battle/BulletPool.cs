@@ -24,7 +24,7 @@ public class BulletPool : PoolComponent<BulletObject>
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>A free shot, active, at <paramref name="pos"/>; null when none is free and the pool may not grow.</summary>

@@ -78,7 +78,7 @@ public partial class DungeonBattleControl : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         _arrival = Arrival;
         _switchFadeEnd = SwitchFadeEnd;
         RegisterTimed(nameof(AutoFireStep), AutoFireStep);

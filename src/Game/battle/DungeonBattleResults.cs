@@ -18,7 +18,7 @@ public class DungeonBattleResults : UIPanelBack
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Hides the results.</summary>

@@ -41,7 +41,7 @@ public class DragonNestController : DungeonBuilding
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     protected override void OnBuildingStart()
@@ -68,7 +68,7 @@ public class CemeteryController : DungeonBuilding
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     protected override void OnBuildingStart()
@@ -95,7 +95,7 @@ public class OceanController : TouchableObject
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     protected override void OnStart()
@@ -126,7 +126,7 @@ public class CityController : TouchableObject
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     protected override void OnStart()

@@ -23,7 +23,7 @@ public class DungeonItemExplain : UIPanelBack
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Closes the explanation when it shows.</summary>

@@ -44,7 +44,7 @@ public partial class DungeonRandomEnter : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         RegisterTimed(DelayedOfferName, DelayedOffer);
         _hideObject = HideObject;
     }

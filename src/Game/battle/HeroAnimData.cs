@@ -54,13 +54,7 @@ public partial class HeroAnimData : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
-    }
-
-    protected override void OnDestroyed()
-    {
-        base.OnDestroyed();
-        if (current == this) current = null;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>The first setting of <paramref name="status"/>, or null when there is none.</summary>

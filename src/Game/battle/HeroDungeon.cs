@@ -48,7 +48,7 @@ public class HeroDungeon : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         RegisterTimed(nameof(WaveEffectDeactive), WaveEffectDeactive);
     }
 

@@ -28,7 +28,7 @@ public class HeroItemRobPool : PoolComponent<HeroRobedItem>
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Pops <paramref name="img"/> up under <paramref name="parent"/>; nothing shows when no picture is free and the pool may not grow.</summary>

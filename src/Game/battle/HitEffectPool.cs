@@ -25,7 +25,7 @@ public class HitEffectPool : PoolComponent<HitEffect>
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>A free effect at <paramref name="position"/>, active, with the clip of <paramref name="hitAnim"/> when given; null when none is free.</summary>

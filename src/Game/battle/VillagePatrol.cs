@@ -31,7 +31,7 @@ public class VillagePatrol : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         RegisterTimed(HeroPatrolName, heroPatrol);
     }
 

@@ -39,7 +39,7 @@ public class WorldMapControl : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Opens the land of every summoned boss.</summary>

@@ -26,7 +26,7 @@ public class PetBossSelectInPetStatus : UIPanelBack
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         UICellList.Fill(cells, pooledCount, cellTemplate, CellParent);
     }
 

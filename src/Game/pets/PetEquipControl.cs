@@ -37,7 +37,7 @@ public class PetEquipControl : UIPanelBack
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Opens the screen of <paramref name="boss"/> stacked, taking the stats as they are now.</summary>

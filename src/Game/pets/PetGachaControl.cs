@@ -60,7 +60,7 @@ public partial class PetGachaControl : BottomOwnerScreen
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         MainControllerHooks.CheckAndSetEggBadge = CheckAndSetEggBadge;
     }
 

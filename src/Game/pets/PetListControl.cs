@@ -25,7 +25,7 @@ public class PetListControl : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     public void SetCellSortByGrade() => SetCell(PetData.getPetSortedByGrade(), PetSelectList.sort.grade);

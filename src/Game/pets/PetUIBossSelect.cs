@@ -19,7 +19,7 @@ public class PetUIBossSelect : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Refills the strip: bosses not summoned yet are hidden.</summary>

@@ -28,7 +28,7 @@ public class PetUIBossStatus : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Fills the panel for <paramref name="boss"/> and from now on refills it on each pet change.</summary>

@@ -53,7 +53,7 @@ public partial class PetUIControl : BottomOwnerScreen
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>The star picture of a grade (1 to 5); none for any other.</summary>
@@ -120,11 +120,7 @@ public partial class PetUIControl : BottomOwnerScreen
         if (_hiding) return;
         _hiding = true;
         if (PetBossSelectInPetStatus.current is { NowThisPanelShow: true } chooser) chooser.HideUI();
-        if (petStatus is { NowThisPanelShow: true })
-        {
-            petStatus.NowThisPanelShow = false;
-            petStatus.DeactiveBackgroundObject();
-        }
+        petStatus?.HideUIAtOnce();
         UIPanelControl.current?.HideAllUIPanelBack();
         removeEvent();
         CloseScreen();

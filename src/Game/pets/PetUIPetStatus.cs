@@ -56,7 +56,7 @@ public class PetUIPetStatus : UIPanelBack
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Opens the screen stacked for the pet, or refills it when it is shown already.</summary>
@@ -237,9 +237,8 @@ public class PetUIPetStatus : UIPanelBack
     public void UseExpMarbleBtn()
     {
         if (petSavedData is not { } pet || pet.canLvUp() || nowUseExpmarble || pet.isPetMaxLv()) return;
-        if (PetData.petExpMarbleCount <= 0) return;
+        if (!PetData.usePetExpMarble()) return;
         nowUseExpmarble = true;
-        PetData.petExpMarbleCount = PetData.petExpMarbleCount - 1;
         AudioSourcePool.AudioPlay(SfxEffect.itemGet, 5, 0.1f);
         StartRoutine(AddExp(pet, FormulaData.petExpMarbleExp));
     }

@@ -117,13 +117,12 @@ public class PetUISkillChange : UIPanelBack
     public void goldChangeBtnClicked()
     {
         if (_petSavedData is not { } pet) return;
-        if (!CurrencyData.checkGold(goldAmount))
+        if (!CurrencyData.trySpendGold(goldAmount))
         {
             UIToastMessage.NotEnoughGold();
             return;
         }
         AudioSourcePool.AudioPlay(SfxEffect.btn);
-        CurrencyData.reduceGold(goldAmount);
         pet.randomSkillChangeCount = pet.randomSkillChangeCount + 1;
         StatisticsData.petSkillChangeCount = StatisticsData.petSkillChangeCount + 1;
         pet.SetPetSkill(skillIndex);

@@ -44,7 +44,7 @@ public class PetUISummon : UIPanelBack
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Opens the dialog for the summon; a second call while it is shown closes it instead.</summary>

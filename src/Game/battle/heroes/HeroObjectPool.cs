@@ -29,13 +29,7 @@ public class HeroObjectPool : PoolComponent<HeroObject>
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
-    }
-
-    protected override void OnDestroyed()
-    {
-        base.OnDestroyed();
-        if (current == this) current = null;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>

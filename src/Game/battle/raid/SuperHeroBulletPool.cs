@@ -26,7 +26,7 @@ public class SuperHeroBulletPool : PoolComponent<SuperHeroBullet>
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Fires a free shot; dropped when none is free and the pool may not grow.</summary>

@@ -23,7 +23,7 @@ public class WorkerPool : PoolComponent<WorkerControl>
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Sends a free worker (a new one when growing) to the site; dropped when none is free.</summary>

@@ -39,7 +39,7 @@ public class ClerkInfoView : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         _lvRefresh = ShowLv;
         _expRefresh = ShowExp;
         RegisterTimed(nameof(deactive), deactive);

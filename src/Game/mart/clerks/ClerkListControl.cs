@@ -22,7 +22,7 @@ public class ClerkListControl : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         RegisterTimed(nameof(RegisterBackBtn), RegisterBackBtn);
         RegisterTimed(nameof(Deactive), Deactive);
     }

@@ -24,7 +24,7 @@ public class ClerkLvResetControl : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         RegisterTimed(nameof(deactive), deactive);
     }
 

@@ -18,7 +18,7 @@ public class ClerkSkillInfo : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     public void Show()

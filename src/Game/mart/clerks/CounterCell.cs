@@ -335,8 +335,7 @@ public class CounterCell : Component
     // nothing; the panel only offers the next cell, so this does not occur in play.
     private void DeployConfirmed()
     {
-        if (!CurrencyData.checkGold(goldAmount)) return;
-        CurrencyData.reduceGold(goldAmount);
+        if (!CurrencyData.trySpendGold(goldAmount)) return;
         if (clerkId == ClerkData.ownClerk + 1)
         {
             ClerkData.ownClerk = clerkId;

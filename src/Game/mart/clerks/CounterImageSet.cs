@@ -21,7 +21,7 @@ public class CounterImageSet : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Dresses the panel for mart level <paramref name="martLv"/>.</summary>

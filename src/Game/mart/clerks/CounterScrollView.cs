@@ -53,7 +53,7 @@ public partial class CounterScrollView : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         RegisterTimed(goldTweenPlayBackName, goldTweenPlayBack);
         _goldChanged = SetGold;
         _totalChanged = SetTotalItem;

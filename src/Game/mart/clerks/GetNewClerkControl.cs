@@ -88,9 +88,8 @@ public class GetNewClerkControl : UIPanelBack
         if (!NowThisPanelShow) return;
         if (FormulaData.martLvSource() < _clerkData.avaliableMartLv) return;
         if (_clerkData.clerkNum != MartInsdeData.CurrentClerkNum + 1) return;
-        if (!CurrencyData.checkGold(hirePrice)) return;
+        if (!CurrencyData.trySpendGold(hirePrice)) return;
 
-        CurrencyData.reduceGold(hirePrice);
         MartInsdeData.CurrentClerkNum += 1;
         HideUI();
         string name = TextUnit.GetText(StringFileName.clerkName, _clerkData.clerkNum.ToString(CultureInfo.InvariantCulture));

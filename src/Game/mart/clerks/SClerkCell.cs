@@ -63,12 +63,11 @@ public class SClerkCell : Component
     private void Buy()
     {
         if (checkHired(_clerkData.clerkNum)) return;
-        if (!CurrencyData.checkFairystone(_clerkData.hireFairystone))
+        if (!CurrencyData.reduceFairystone(_clerkData.hireFairystone))
         {
             UIToastMessage.NotEnoughFairystone();
             return;
         }
-        if (!CurrencyData.reduceFairystone(_clerkData.hireFairystone)) return;
         MartInsdeData.addSClerk(_clerkData);
         ClerkSelectControl.current?.setCell();
     }

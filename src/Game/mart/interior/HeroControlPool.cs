@@ -24,7 +24,7 @@ public class HeroControlPool : PoolComponent<HeroControl>
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>A free hero (a new one when growing), active at (x, y, y) of <paramref name="pos"/>; null when none is free.</summary>

@@ -23,7 +23,7 @@ public class WarpEffectPool : PoolComponent<Transform>
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Plays a teleport effect at the world position <paramref name="pos"/>; one made for the request plays unturned and silent.</summary>

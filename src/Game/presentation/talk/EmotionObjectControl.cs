@@ -22,7 +22,7 @@ public class EmotionObjectControl : PoolComponent<EmotionObject>
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Shows the icon of <paramref name="e"/> over <paramref name="parent"/> with the first free icon.</summary>
