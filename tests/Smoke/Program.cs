@@ -17,7 +17,9 @@ try
     };
     using var host = new DesktopHost(settings, build);
     host.Run();
-    return 0;
+    if (host.ExpiredWait is not { } wait) return 0;
+    Console.Error.WriteLine($"RizurMart.Smoke: the tap script gave up: {wait}");
+    return TapScript.WaitExpiredExitCode;
 }
 catch (CommandLineException e)
 {
