@@ -1,7 +1,7 @@
 using RizurMart.Engine.Desktop.Tests.Support;
 using RizurMart.Smoke;
 
-namespace RizurMart.Engine.Desktop.Tests.EndToEnd;
+namespace RizurMart.GameDesktop.Tests.EndToEnd;
 
 /// <summary>The smoke host's boss scene in a real window: the first boss's gauge taking hits and regaining HP.</summary>
 public class BossFightSceneTests

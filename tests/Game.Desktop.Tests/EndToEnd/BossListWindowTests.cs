@@ -3,8 +3,9 @@ using RizurMart.Bosses;
 using RizurMart.Core;
 using RizurMart.Engine.Desktop.Platform;
 using RizurMart.Engine.Desktop.Tests.Support;
+using RizurMart.GameDesktop.Tests.Support;
 
-namespace RizurMart.Engine.Desktop.Tests.EndToEnd;
+namespace RizurMart.GameDesktop.Tests.EndToEnd;
 
 /// <summary>The shipping executable over a save of three summoned bosses, one of them dead, opening the boss list.</summary>
 public class BossListWindowTests

@@ -1,8 +1,9 @@
 using RizurMart.Bosses;
 using RizurMart.Core;
 using RizurMart.Engine.Desktop.Tests.Support;
+using RizurMart.GameDesktop.Tests.Support;
 
-namespace RizurMart.Engine.Desktop.Tests.EndToEnd;
+namespace RizurMart.GameDesktop.Tests.EndToEnd;
 
 /// <summary>The shipping executable's boss pop-up taking one-frame taps, as every other screen does.</summary>
 public class BossPopUpWindowTests

@@ -2,7 +2,7 @@ using System.Globalization;
 using RizurMart.Engine.Desktop.Tests.Support;
 using RizurMart.Smoke;
 
-namespace RizurMart.Engine.Desktop.Tests.EndToEnd;
+namespace RizurMart.GameDesktop.Tests.EndToEnd;
 
 /// <summary>
 /// The mart interior's clerk screens in a real window, worked by taps: the next clerk hired from the hire screen,

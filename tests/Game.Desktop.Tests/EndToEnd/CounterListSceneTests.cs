@@ -2,7 +2,7 @@ using System.Globalization;
 using RizurMart.Engine.Desktop.Tests.Support;
 using RizurMart.Smoke;
 
-namespace RizurMart.Engine.Desktop.Tests.EndToEnd;
+namespace RizurMart.GameDesktop.Tests.EndToEnd;
 
 /// <summary>The counter-list selling panel in a real window: the offered clerk deployed by taps.</summary>
 public class CounterListSceneTests

@@ -5,11 +5,12 @@ using System.Text.Json.Nodes;
 using RizurMart.Core;
 using RizurMart.Engine.Desktop.Platform;
 using RizurMart.Engine.Desktop.Tests.Support;
+using RizurMart.GameDesktop.Tests.Support;
 using RizurMart.Online;
 using RizurMart.Server;
 using GameProgram = RizurMart.GameDesktop.Program;
 
-namespace RizurMart.Engine.Desktop.Tests.EndToEnd;
+namespace RizurMart.GameDesktop.Tests.EndToEnd;
 
 /// <summary>
 /// The shipping executable starting on a data folder that is not as a quiet start leaves it: the local server's

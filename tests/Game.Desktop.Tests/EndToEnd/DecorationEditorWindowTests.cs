@@ -1,11 +1,12 @@
 using System.Text.Json.Nodes;
 using RizurMart.Core;
 using RizurMart.Engine.Desktop.Tests.Support;
+using RizurMart.GameDesktop.Tests.Support;
 using RizurMart.Mart;
 using RizurMart.Online;
 using RizurMart.Tutorial;
 
-namespace RizurMart.Engine.Desktop.Tests.EndToEnd;
+namespace RizurMart.GameDesktop.Tests.EndToEnd;
 
 /// <summary>
 /// The shipping executable on a save with skin tickets: edit mode, the bulk list, buying a bin for tickets,

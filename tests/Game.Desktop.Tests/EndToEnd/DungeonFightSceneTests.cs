@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using RizurMart.Engine.Desktop.Tests.Support;
 
-namespace RizurMart.Engine.Desktop.Tests.EndToEnd;
+namespace RizurMart.GameDesktop.Tests.EndToEnd;
 
 /// <summary>The smoke host's dungeon scene in a real window: ten seconds of the first boss's fight on a fixed seed.</summary>
 public class DungeonFightSceneTests

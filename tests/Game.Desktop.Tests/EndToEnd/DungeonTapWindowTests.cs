@@ -3,8 +3,9 @@ using System.Text.Json.Nodes;
 using RizurMart.Bosses;
 using RizurMart.Core;
 using RizurMart.Engine.Desktop.Tests.Support;
+using RizurMart.GameDesktop.Tests.Support;
 
-namespace RizurMart.Engine.Desktop.Tests.EndToEnd;
+namespace RizurMart.GameDesktop.Tests.EndToEnd;
 
 /// <summary>The shipping executable entering the first boss's dungeon from the boss list and firing by taps.</summary>
 public class DungeonTapWindowTests

@@ -3,12 +3,13 @@ using RizurMart.Bosses;
 using RizurMart.Core;
 using RizurMart.Engine.Desktop.Platform;
 using RizurMart.Engine.Desktop.Tests.Support;
+using RizurMart.GameDesktop.Tests.Support;
 using RizurMart.Online;
 using RizurMart.Pets;
 using RizurMart.Server;
 using GameProgram = RizurMart.GameDesktop.Program;
 
-namespace RizurMart.Engine.Desktop.Tests.EndToEnd;
+namespace RizurMart.GameDesktop.Tests.EndToEnd;
 
 /// <summary>The shipping executable hatching eggs in the summon tab through its own game server.</summary>
 public class EggSummonWindowTests

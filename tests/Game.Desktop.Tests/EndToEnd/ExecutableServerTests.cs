@@ -9,7 +9,7 @@ using RizurMart.Online;
 using RizurMart.Server;
 using GameProgram = RizurMart.GameDesktop.Program;
 
-namespace RizurMart.Engine.Desktop.Tests.EndToEnd;
+namespace RizurMart.GameDesktop.Tests.EndToEnd;
 
 /// <summary>
 /// The shipping executable and its game server: without `--server` it starts one of its own on the data

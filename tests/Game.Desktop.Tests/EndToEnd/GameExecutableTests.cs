@@ -6,7 +6,7 @@ using RizurMart.Engine.Desktop.Platform;
 using RizurMart.Engine.Desktop.Tests.Support;
 using RizurMart.Scenes;
 
-namespace RizurMart.Engine.Desktop.Tests.EndToEnd;
+namespace RizurMart.GameDesktop.Tests.EndToEnd;
 
 /// <summary>The shipping executable, as the README runs it.</summary>
 public class GameExecutableTests

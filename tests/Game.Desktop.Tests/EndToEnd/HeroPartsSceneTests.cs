@@ -2,7 +2,7 @@ using System.Globalization;
 using RizurMart.Engine.Desktop.Tests.Support;
 using RizurMart.Smoke;
 
-namespace RizurMart.Engine.Desktop.Tests.EndToEnd;
+namespace RizurMart.GameDesktop.Tests.EndToEnd;
 
 /// <summary>The hero screens nothing in the game opens, in a real window: the grade list with the restriction pop-up, and the parts-based heroes.</summary>
 public class HeroPartsSceneTests

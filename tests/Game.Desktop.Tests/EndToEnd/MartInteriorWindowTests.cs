@@ -1,7 +1,7 @@
 using RizurMart.Engine.Desktop.Tests.Support;
 using RizurMart.Scenes;
 
-namespace RizurMart.Engine.Desktop.Tests.EndToEnd;
+namespace RizurMart.GameDesktop.Tests.EndToEnd;
 
 /// <summary>The shipping executable: the clerk button opens the interior, a held finger sells, townsfolk stroll.</summary>
 public class MartInteriorWindowTests

@@ -4,9 +4,10 @@ using RizurMart.Bosses;
 using RizurMart.Core;
 using RizurMart.Engine.Desktop.Platform;
 using RizurMart.Engine.Desktop.Tests.Support;
+using RizurMart.GameDesktop.Tests.Support;
 using RizurMart.Mart;
 
-namespace RizurMart.Engine.Desktop.Tests.EndToEnd;
+namespace RizurMart.GameDesktop.Tests.EndToEnd;
 
 /// <summary>The mart upgrade played in the shipping executable, by taps, on a save with gold and fairystones.</summary>
 public class MartUpgradeWindowTests

@@ -1,6 +1,6 @@
 using RizurMart.Engine.Desktop.Tests.Support;
 
-namespace RizurMart.Engine.Desktop.Tests.EndToEnd;
+namespace RizurMart.GameDesktop.Tests.EndToEnd;
 
 /// <summary>
 /// The older screens nothing in the game opens, in a real window through the smoke host: the dungeon entry screen

@@ -1,7 +1,7 @@
 using RizurMart.Engine.Desktop.Tests.Support;
 using RizurMart.Smoke;
 
-namespace RizurMart.Engine.Desktop.Tests.EndToEnd;
+namespace RizurMart.GameDesktop.Tests.EndToEnd;
 
 /// <summary>
 /// The game's panel stack in a real window: a stacked panel over the bottom bar's storage screen, a message box

@@ -3,9 +3,10 @@ using System.Text.Json.Nodes;
 using RizurMart.Bosses;
 using RizurMart.Core;
 using RizurMart.Engine.Desktop.Tests.Support;
+using RizurMart.GameDesktop.Tests.Support;
 using RizurMart.Pets;
 
-namespace RizurMart.Engine.Desktop.Tests.EndToEnd;
+namespace RizurMart.GameDesktop.Tests.EndToEnd;
 
 /// <summary>The shipping executable's pet tab: a pet put into the cow's slot from the grid through its card.</summary>
 public class PetEquipWindowTests

@@ -4,9 +4,10 @@ using RizurMart.Bosses;
 using RizurMart.Core;
 using RizurMart.Engine.Desktop.Platform;
 using RizurMart.Engine.Desktop.Tests.Support;
+using RizurMart.GameDesktop.Tests.Support;
 using RizurMart.Mart;
 
-namespace RizurMart.Engine.Desktop.Tests.EndToEnd;
+namespace RizurMart.GameDesktop.Tests.EndToEnd;
 
 /// <summary>Ra Rizur's main-screen widgets in the shipping executable.</summary>
 public class RaRizurWindowTests

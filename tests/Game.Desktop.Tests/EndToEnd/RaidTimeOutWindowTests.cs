@@ -4,8 +4,9 @@ using RizurMart.Battle;
 using RizurMart.Core;
 using RizurMart.Engine.Desktop.Platform;
 using RizurMart.Engine.Desktop.Tests.Support;
+using RizurMart.GameDesktop.Tests.Support;
 
-namespace RizurMart.Engine.Desktop.Tests.EndToEnd;
+namespace RizurMart.GameDesktop.Tests.EndToEnd;
 
 /// <summary>The raid stage timer in the shipping executable, on a save whose stage is about to end.</summary>
 public class RaidTimeOutWindowTests

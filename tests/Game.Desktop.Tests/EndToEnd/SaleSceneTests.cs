@@ -2,7 +2,7 @@ using System.Globalization;
 using RizurMart.Engine.Desktop.Tests.Support;
 using RizurMart.Smoke;
 
-namespace RizurMart.Engine.Desktop.Tests.EndToEnd;
+namespace RizurMart.GameDesktop.Tests.EndToEnd;
 
 /// <summary>
 /// The sale corner in a real window: a tap on the sale button starts a sale on a server clock past 2038, the

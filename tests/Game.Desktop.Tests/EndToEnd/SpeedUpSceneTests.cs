@@ -1,7 +1,7 @@
 using RizurMart.Engine.Desktop.Tests.Support;
 using RizurMart.Smoke;
 
-namespace RizurMart.Engine.Desktop.Tests.EndToEnd;
+namespace RizurMart.GameDesktop.Tests.EndToEnd;
 
 /// <summary>
 /// The clerk speed-up panel in a real window: a 30-minute speed-up started at the barrier on a server clock past

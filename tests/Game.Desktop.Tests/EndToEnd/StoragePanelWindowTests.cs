@@ -2,9 +2,10 @@ using System.Text.Json.Nodes;
 using RizurMart.Core;
 using RizurMart.Engine.Desktop.Platform;
 using RizurMart.Engine.Desktop.Tests.Support;
+using RizurMart.GameDesktop.Tests.Support;
 using RizurMart.Mart;
 
-namespace RizurMart.Engine.Desktop.Tests.EndToEnd;
+namespace RizurMart.GameDesktop.Tests.EndToEnd;
 
 /// <summary>The shipping executable over a save holding goods and gold, opening the storage panel by its button.</summary>
 public class StoragePanelWindowTests

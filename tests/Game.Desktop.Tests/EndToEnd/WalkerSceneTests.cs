@@ -2,7 +2,7 @@ using System.Numerics;
 using RizurMart.Engine.Desktop.Tests.Support;
 using RizurMart.Smoke;
 
-namespace RizurMart.Engine.Desktop.Tests.EndToEnd;
+namespace RizurMart.GameDesktop.Tests.EndToEnd;
 
 /// <summary>The smoke host's walker scene in a real window: a hero crossing under clouds with floating numbers.</summary>
 public class WalkerSceneTests

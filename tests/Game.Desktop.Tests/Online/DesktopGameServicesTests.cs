@@ -1,9 +1,10 @@
 using System.Text.RegularExpressions;
 using RizurMart.Core;
+using RizurMart.Engine;
 using RizurMart.GameDesktop;
 using RizurMart.Online;
 
-namespace RizurMart.Engine.Desktop.Tests.Online;
+namespace RizurMart.GameDesktop.Tests.Online;
 
 /// <summary>The tests that touch the game's static state; one at a time, with that state put back around each.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]

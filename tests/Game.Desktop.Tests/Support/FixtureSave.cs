@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 using RizurMart.Core;
 using RizurMart.Engine.Desktop.Platform;
 
-namespace RizurMart.Engine.Desktop.Tests.Support;
+namespace RizurMart.GameDesktop.Tests.Support;
 
 /// <summary>The save file of a data folder, written and read as the game does: one encrypted JSON document.</summary>
 public static class FixtureSave
