@@ -1,13 +1,15 @@
 using RizurMart.Battle;
 using RizurMart.Core;
 using RizurMart.Engine;
+using RizurMart.Pets;
 using RizurMart.Presentation;
 
 namespace RizurMart.Scenes;
 
 /// <summary>
 /// The states of the game a scripted run waits for by name (the tap script's "wait NAME"); each panel of the
-/// stack adds its own under its object's name when it is built (<see cref="UIParts.Panel{T}"/>).
+/// stack adds its own under its object's name when it is built (<see cref="UIParts.Panel{T}"/>), and the dungeon
+/// suggestion its "suggestion" (<see cref="SuggestionBuilder"/>).
 /// </summary>
 public static class WaitableStates
 {
@@ -26,6 +28,9 @@ public static class WaitableStates
     /// <summary>A table or text file of the install turned out damaged and the start stopped.</summary>
     public const string Damaged = "damaged";
 
+    /// <summary>The egg summon's reveal offers its skip button: the draws are through and their backup is in.</summary>
+    public const string EggSkip = "egg-skip";
+
     /// <summary>The prefix of the bottom bar's screens, open while their button is on, followed by the owner's name ("bottom:pet").</summary>
     public const string BottomPrefix = "bottom:";
 
@@ -36,6 +41,7 @@ public static class WaitableStates
         NamedStates.Register(Barrier, () => MainController.allProcessPrepared);
         NamedStates.Register(Ready, () => MainController.allProcessPrepared && UIController.current is { LoadingImgObject.ActiveSelf: false });
         NamedStates.Register(Fight, () => DungeonBattleControl.current?.bossControl is { nowBattle: true });
+        NamedStates.Register(EggSkip, () => PetGachaControl.current?.SkipBtnObject is { ActiveInHierarchy: true });
         NamedStates.Register(Damaged, () => MainController.damagedData != null);
         foreach (var owner in Enum.GetValues<BottomUIControl.BottomOwner>())
             NamedStates.Register(BottomPrefix + owner, () => BottomUIControl.current?.btns[(int)owner]?.toggle is { Value: true });

@@ -10,7 +10,7 @@ namespace RizurMart.GameDesktop.Tests.EndToEnd;
 /// <summary>The shipping executable over a save of three summoned bosses, one of them dead, opening the boss list.</summary>
 public class BossListWindowTests
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(300);
 
     private const string LiveBand = "e8484f";
     private const string DeadBand = "5d5a6e";
@@ -37,10 +37,11 @@ public class BossListWindowTests
                 [CurrencyData.category] = new JsonObject { [CurrencyData.goldKey] = "5000" },
             });
             var taps = Path.Combine(dir.FullName, "taps.txt");
-            File.WriteAllText(taps, "420 51 1220\n");
+            // The boss button once the game takes taps; the rows fill after the list opens.
+            File.WriteAllLines(taps, ["wait ready", "+1 51 1220", "wait bottom:boss", "+140 quit"]);
 
             var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
-                ["--frames", "560", "--shot", shot, "--taps", taps, "--data-dir", data, "--lang", "English"], Limit);
+                ["--shot", shot, "--taps", taps, "--data-dir", data, "--lang", "English"], Limit);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             var picture = Picture.FromFile(shot);

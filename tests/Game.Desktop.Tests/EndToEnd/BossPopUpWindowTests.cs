@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using RizurMart.Bosses;
 using RizurMart.Core;
 using RizurMart.Engine.Desktop.Tests.Support;
@@ -8,7 +9,7 @@ namespace RizurMart.GameDesktop.Tests.EndToEnd;
 /// <summary>The shipping executable's boss pop-up taking one-frame taps, as every other screen does.</summary>
 public class BossPopUpWindowTests
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(150);
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(300);
 
     [Fact]
     public void OneFrameTapsOpenTheCowsPopUpAndUpgradeItTwice()
@@ -17,13 +18,19 @@ public class BossPopUpWindowTests
         try
         {
             var data = Path.Combine(dir.FullName, "data");
+            // The first-play cow, with the gold for both levels from the start rather than from the first sales.
+            FixtureSave.Write(data, new JsonObject
+            {
+                [BossData.category] = new JsonObject { [nameof(Boss.cow)] = new JsonObject { [BossData.bossLvKey] = "1" } },
+                [CurrencyData.category] = new JsonObject { [CurrencyData.goldKey] = "5000" },
+            });
             var taps = Path.Combine(dir.FullName, "taps.txt");
-            // The cow on its land left below the mart once the start-up is surely over, then the pop-up's upgrade
-            // button twice; a fresh save's gold pays both levels.
-            File.WriteAllLines(taps, ["800 140 790", "850 150 1075", "880 150 1075"]);
+            // The cow on its land left below the mart once the game takes taps, then the pop-up's upgrade button
+            // twice.
+            File.WriteAllLines(taps, ["wait ready", "+1 140 790", "wait BossesUIControl", "+30 150 1075", "+60 150 1075", "+100 quit"]);
 
             var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
-                ["--frames", "920", "--taps", taps, "--data-dir", data, "--lang", "English"], Limit);
+                ["--taps", taps, "--data-dir", data, "--lang", "English"], Limit);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             var saved = FixtureSave.Read(data);

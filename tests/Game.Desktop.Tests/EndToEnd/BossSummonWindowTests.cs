@@ -11,7 +11,7 @@ namespace RizurMart.GameDesktop.Tests.EndToEnd;
 /// <summary>The shipping executable summoning the giant squid from its place on the field.</summary>
 public class BossSummonWindowTests
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(180);
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(300);
 
     [Fact]
     public void TheSquidsPlaceOpensItsSummonAndAfterTheCinematicItStandsThere()
@@ -40,11 +40,12 @@ public class BossSummonWindowTests
                 [CurrencyData.category] = new JsonObject { [CurrencyData.goldKey] = "7000" },
             });
             var taps = Path.Combine(dir.FullName, "taps.txt");
-            // The squid's place below right of the mart, the panel's summon button, the question's Yes.
-            File.WriteAllLines(taps, ["520 580 780", "600 360 1040", "660 220 830"]);
+            // The squid's place below right of the mart, the panel's summon button, the question's Yes; then the
+            // cinematic's time.
+            File.WriteAllLines(taps, ["wait ready", "+1 580 780", "wait BossSummonControl", "+30 360 1040", "wait PopUp", "+30 220 830", "+970 quit"]);
 
             var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
-                ["--frames", "1600", "--shot", shot, "--taps", taps, "--data-dir", data, "--lang", "English"], Limit);
+                ["--shot", shot, "--taps", taps, "--data-dir", data, "--lang", "English"], Limit);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             var saved = FixtureSave.Read(data);

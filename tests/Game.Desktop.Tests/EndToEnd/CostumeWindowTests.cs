@@ -13,8 +13,7 @@ namespace RizurMart.GameDesktop.Tests.EndToEnd;
 /// </summary>
 public class CostumeWindowTests
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(150);
-    private const int Frames = 1200;
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(300);
     // The blue suit's body, on his figure beside the mart and on the portrait of his level block.
     private const string BlueSuit = "2f5fd0";
     // The suggestion's card, on the right edge above the lower lands.
@@ -42,14 +41,14 @@ public class CostumeWindowTests
                     [MrVederData.ownedCostumesKey] = new JsonObject { [nameof(MrVederCostume.basic)] = "1", [nameof(MrVederCostume.blue)] = "1" },
                 },
             });
-            // Well past the suggestion's 5 s: the level block opens the panel on the bronze grid, whose third cell is
-            // the blue suit; Yes; the close button.
+            // Once the suggestion is up: the level block opens the panel on the bronze grid, whose third cell is the
+            // blue suit; Yes; the close button.
             var taps = Path.Combine(dir.FullName, "taps.txt");
-            File.WriteAllText(taps, "1000 590 150\n1040 434 864\n1080 220 830\n1120 670 80\n");
+            File.WriteAllLines(taps, ["wait ready", "wait suggestion", "+1 590 150", "wait MrVederInfo", "+30 434 864", "wait PopUp", "+30 220 830",
+                "+70 670 80", "+150 quit"]);
 
             var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
-                ["--frames", Frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--shot", shot, "--taps", taps, "--data-dir", data,
-                    "--lang", "English"], Limit);
+                ["--shot", shot, "--taps", taps, "--data-dir", data, "--lang", "English"], Limit);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             Assert.Equal(nameof(MrVederCostume.blue), FixtureSave.Read(data)[MrVederData.category]?[MrVederData.currentCostumeKey]?.GetValue<string>());

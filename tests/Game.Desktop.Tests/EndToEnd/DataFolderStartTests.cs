@@ -18,7 +18,7 @@ namespace RizurMart.GameDesktop.Tests.EndToEnd;
 /// </summary>
 public class DataFolderStartTests
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(300);
     private const string GameId = "desktop-0123456789abcdef0123456789abcdef";
     private const string BoxPaper = "fbeccb";
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
@@ -55,7 +55,7 @@ public class DataFolderStartTests
                 .ToDictionary(name => name, name => File.ReadAllBytes(Path.Combine(data, name)));
             var shot = Path.Combine(dir.FullName, "shot.png");
 
-            var run = RunUntilReadyToPlay(data, "--shot", shot);
+            var run = RunUntilReadyToPlay(data, "wait PopUp", "--shot", shot);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             Assert.True(run.Output.Contains("barrier-ms", StringComparison.Ordinal), $"the game was not ready to play\n{run.Output}");
@@ -97,12 +97,15 @@ public class DataFolderStartTests
         {
             var data = Path.Combine(dir.FullName, "data");
             ChildProcess.Result? second = null;
+            var taps = Path.Combine(dir.FullName, "taps.txt");
+            File.WriteAllLines(taps, ["wait main", "+1 quit"]);
 
-            var first = ChildProcess.RunDll("RizurMart.Game.Desktop.dll", ["--seconds", "80", "--data-dir", data], Limit, whileRunning: game =>
+            // Nothing but the kill ends the first game.
+            var first = ChildProcess.RunDll("RizurMart.Game.Desktop.dll", ["--data-dir", data], Limit, whileRunning: game =>
             {
                 // The local server's records are made once the first game holds the folder.
                 WaitFor(() => File.Exists(Path.Combine(data, GameProgram.ServerDatabaseName)), game);
-                second = ChildProcess.RunDll("RizurMart.Game.Desktop.dll", ["--frames", "30", "--data-dir", data], Limit);
+                second = ChildProcess.RunDll("RizurMart.Game.Desktop.dll", ["--taps", taps, "--data-dir", data], Limit);
                 Libc.Send(game.Id, 9);
             });
 
@@ -111,7 +114,7 @@ public class DataFolderStartTests
             var line = Assert.Single(second.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
             Assert.Contains("already running on this data folder", line);
             // The system let go of the killed game's hold.
-            var third = ChildProcess.RunDll("RizurMart.Game.Desktop.dll", ["--frames", "30", "--data-dir", data], Limit);
+            var third = ChildProcess.RunDll("RizurMart.Game.Desktop.dll", ["--taps", taps, "--data-dir", data], Limit);
             Assert.True(third.ExitCode == 0, $"exit {third.ExitCode}\n{third.Output}\n{third.Errors}");
         }
         finally
@@ -162,16 +165,15 @@ public class DataFolderStartTests
                 [CurrencyData.category] = new JsonObject { [CurrencyData.goldKey] = "777" },
             });
 
-            var clock = Stopwatch.StartNew();
-            var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll", ["--seconds", "80", "--data-dir", data], Limit, whileRunning: game =>
+            var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll", ["--data-dir", data], Limit, whileRunning: game =>
             {
                 // The local server is starting: the window is not open yet.
                 WaitFor(() => File.Exists(Path.Combine(data, GameProgram.ServerDatabaseName)), game);
                 Libc.Send(game.Id, signal);
             });
 
+            // Only the signal ends a run without a limit: one it did not end is killed at the limit and fails.
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(40), $"the signal did not end the run: {clock.Elapsed}");
             Assert.Equal(save, File.ReadAllText(FixtureSave.PathIn(data)));
         }
         finally
@@ -181,23 +183,15 @@ public class DataFolderStartTests
     }
 
     /// <summary>
-    /// Runs the game on the data folder until it is ready to play (the start-up barrier open) and a moment more, then
-    /// ends it as closing the window does; a run that never gets there ends after 80 seconds.
+    /// Runs the game on the data folder until it is ready to play (the start-up barrier open), and then until the state
+    /// <paramref name="then"/> holds when given, and a moment more; its tap script ends it as closing the window does.
     /// </summary>
-    private static ChildProcess.Result RunUntilReadyToPlay(string data, params string[] more)
+    private static ChildProcess.Result RunUntilReadyToPlay(string data, string? then = null, params string[] more)
     {
-        using var ready = new ManualResetEventSlim();
+        var taps = Path.Combine(Path.GetDirectoryName(data)!, "ready.taps");
+        File.WriteAllLines(taps, ["wait barrier", then ?? "", "+60 quit"]);
         return ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
-            ["--seconds", "80", "--data-dir", data, "--lang", "English", "--report-startup", .. more], Limit,
-            onOutput: line => { if (line.StartsWith("barrier-ms", StringComparison.Ordinal)) ready.Set(); },
-            whileRunning: game =>
-            {
-                while (!ready.Wait(TimeSpan.FromMilliseconds(50)))
-                    if (game.HasExited) return;
-                // What the game does as it becomes ready, it has drawn a frame or two later.
-                Thread.Sleep(TimeSpan.FromSeconds(2));
-                Libc.Send(game.Id, 15);
-            });
+            ["--taps", taps, "--data-dir", data, "--lang", "English", "--report-startup", .. more], Limit);
     }
 
     /// <summary>Signs up an account for the install's game id on the data folder's records and answers its id.</summary>

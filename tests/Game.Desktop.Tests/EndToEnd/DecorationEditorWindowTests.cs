@@ -14,14 +14,15 @@ namespace RizurMart.GameDesktop.Tests.EndToEnd;
 /// </summary>
 public class DecorationEditorWindowTests
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(300);
 
-    // The interior (bar button 2), its mode switch, the bulk category (first of the bar's eight), the first
-    // cell's buy button, Yes on the pop-up, the cell itself (a new piece, in edit), Flip and Save on the
-    // piece bar; the last line switches back to selling mode.
+    // The interior (bar button 2) once the game takes taps, its mode switch, the bulk category (first of the bar's
+    // eight), the first cell's buy button, Yes on the pop-up, the cell itself (a new piece, in edit), Flip and Save
+    // on the piece bar, and the end a while after; the last line switches back to selling mode before that.
     private static readonly string[] Edit =
-        ["200 154 1220", "300 90 280", "360 62 1090", "420 142 530", "480 240 880", "560 142 400", "640 345 1090", "700 640 1090"];
-    private const string BackToSelling = "780 90 280";
+        ["wait ready", "+1 154 1220", "wait bottom:clerk", "+100 90 280", "+160 62 1090", "+220 142 530", "wait DecoBuyPopUp", "+30 240 880",
+            "+110 142 400", "+190 345 1090", "+250 640 1090", "+430 quit"];
+    private const string BackToSelling = "+330 90 280";
 
     // The price label's number ("Price Boost : N%") and the piece at its base spot, behind the counter.
     private const int BonusLeft = 540, BonusTop = 174, BonusWidth = 50, BonusHeight = 26;
@@ -81,7 +82,7 @@ public class DecorationEditorWindowTests
         File.WriteAllLines(tapFile, taps);
         var shot = Path.Combine(dir.FullName, name + ".png");
         var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
-            ["--frames", "880", "--taps", tapFile, "--shot", shot, "--data-dir", data, "--lang", "English"], Limit);
+            ["--taps", tapFile, "--shot", shot, "--data-dir", data, "--lang", "English"], Limit);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
         return (Picture.FromFile(shot), FixtureSave.Read(data));
     }

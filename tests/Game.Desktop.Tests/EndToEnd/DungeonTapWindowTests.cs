@@ -10,7 +10,7 @@ namespace RizurMart.GameDesktop.Tests.EndToEnd;
 /// <summary>The shipping executable entering the first boss's dungeon from the boss list and firing by taps.</summary>
 public class DungeonTapWindowTests
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(150);
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(300);
     private const string GaugeFrame = "f2c14e";
     private const int CowLevel = 10;
 
@@ -31,12 +31,13 @@ public class DungeonTapWindowTests
                 },
             });
             var taps = Path.Combine(dir.FullName, "taps.txt");
-            // The boss button once the start-up is surely over (the rows fill after it), the cow's Enter, then five
-            // taps on the dungeon while its heroes come in.
-            File.WriteAllLines(taps, ["800 51 1220", "860 590 370", "1000 360 700", "1015 360 700", "1030 300 650", "1045 400 650", "1060 360 600"]);
+            // The boss button once the game takes taps, the cow's Enter once the rows have filled, then five taps on
+            // the dungeon once its fight is on.
+            File.WriteAllLines(taps, ["wait ready", "+1 51 1220", "wait bottom:boss", "+60 590 370", "wait fight",
+                "+20 360 700", "+35 360 700", "+50 300 650", "+65 400 650", "+80 360 600", "+95 quit"]);
 
             var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
-                ["--frames", "1075", "--shot", shot, "--taps", taps, "--data-dir", data, "--lang", "English"], Limit);
+                ["--shot", shot, "--taps", taps, "--data-dir", data, "--lang", "English"], Limit);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             var saved = FixtureSave.Read(data);

@@ -14,7 +14,7 @@ namespace RizurMart.GameDesktop.Tests.EndToEnd;
 /// <summary>The shipping executable hatching eggs in the summon tab through its own game server.</summary>
 public class EggSummonWindowTests
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(240);
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(300);
     private const string Rise = "6cffff";
 
     [Fact]
@@ -60,12 +60,13 @@ public class EggSummonWindowTests
             var taps = Path.Combine(dir.FullName, "taps.txt");
             // The summon tab, the silver egg's button, the dialog's OK, the skip button once the backup is in; then
             // the list's OK, the pet tab, the cow in its strip, the first pet of the grid and its card's equip button.
-            File.WriteAllLines(taps, ["600 463 1224", "700 360 777", "780 360 970", "1000 610 1160",
-                "1100 360 1000", "1160 360 1224", "1220 143 322", "1280 143 602", "1340 470 950"]);
+            File.WriteAllLines(taps, ["wait ready", "+1 463 1224", "wait bottom:gacha", "+60 360 777", "wait PetUISummon", "+30 360 970",
+                "wait egg-skip", "+20 610 1160", "wait PetSummonedList", "+30 360 1000", "+90 360 1224", "wait bottom:pet", "+60 143 322",
+                "wait PetEquipControl", "+30 143 602", "wait PetExplainMini", "+30 470 950", "+90 quit"]);
 
 
             var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
-                ["--frames", "1400", "--shot", shot, "--taps", taps, "--data-dir", data, "--lang", "English"], Limit);
+                ["--shot", shot, "--taps", taps, "--data-dir", data, "--lang", "English"], Limit);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             var saved = FixtureSave.Read(data);

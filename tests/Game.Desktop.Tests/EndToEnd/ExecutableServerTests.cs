@@ -19,7 +19,7 @@ namespace RizurMart.GameDesktop.Tests.EndToEnd;
 /// </summary>
 public class ExecutableServerTests
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(300);
 
     [Fact]
     public async Task AFreshInstallStartsAsANewPlayerAndItsNextStartTakesOverTheAccountMadeForIt()
@@ -82,7 +82,9 @@ public class ExecutableServerTests
         {
             var data = Path.Combine(dir.FullName, "data");
 
-            var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll", ["--server", "http://127.0.0.1:9", "--frames", "30", "--data-dir", data], Limit);
+            var taps = Path.Combine(dir.FullName, "taps.txt");
+            File.WriteAllLines(taps, ["wait main", "+30 quit"]);
+            var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll", ["--server", "http://127.0.0.1:9", "--taps", taps, "--data-dir", data], Limit);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             Assert.False(File.Exists(Path.Combine(data, GameProgram.ServerDatabaseName)));
@@ -126,10 +128,15 @@ public class ExecutableServerTests
             Assert.Contains(each, error.Message);
     }
 
-    /// <summary>Runs the game on the data folder for a few seconds and reads the profile of the save it wrote on quit.</summary>
+    /// <summary>
+    /// Runs the game on the data folder until it is ready to play and two seconds of play more, and reads the profile of
+    /// the save it wrote on quit.
+    /// </summary>
     private static JsonObject RunAndReadSave(string data)
     {
-        var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll", ["--seconds", "8", "--data-dir", data, "--lang", "English"], Limit);
+        var taps = Path.Combine(Path.GetDirectoryName(data)!, "taps.txt");
+        File.WriteAllLines(taps, ["wait barrier", "+120 quit"]);
+        var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll", ["--taps", taps, "--data-dir", data, "--lang", "English"], Limit);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
 
         string encrypted = File.ReadAllText(Path.Combine(data, DataFolder.DocumentsFolderName, SaveData.saveDataFileName + ".txt"));

@@ -11,18 +11,20 @@ namespace RizurMart.GameDesktop.Tests.EndToEnd;
 /// <summary>The shipping executable, as the README runs it.</summary>
 public class GameExecutableTests
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(300);
 
     [Fact]
-    public void OpensItsWindowAndSavesAScreenshotOfTheMainScreenAfterSixtyFrames()
+    public void OpensItsWindowAndSavesAScreenshotOfTheMainScreen()
     {
         var dir = Directory.CreateTempSubdirectory("rizurmart-game-");
         try
         {
             var shot = Path.Combine(dir.FullName, "out.png");
             var data = Path.Combine(dir.FullName, "data");
+            var taps = Path.Combine(dir.FullName, "taps.txt");
+            File.WriteAllLines(taps, ["wait main", "+10 quit"]);
 
-            var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll", ["--frames", "60", "--shot", shot, "--data-dir", data], Limit);
+            var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll", ["--taps", taps, "--shot", shot, "--data-dir", data], Limit);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             var picture = Picture.FromFile(shot);
@@ -55,7 +57,9 @@ public class GameExecutableTests
                 ["ALSOFT_DRIVERS"] = null, ["PULSE_SERVER"] = null, ["PIPEWIRE_RUNTIME_DIR"] = null, ["XDG_RUNTIME_DIR"] = dir.FullName,
                 [AudioDevice.DevicesVariable] = devices,
             };
-            var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll", ["--frames", "30", "--data-dir", Path.Combine(dir.FullName, "data")],
+            var taps = Path.Combine(dir.FullName, "taps.txt");
+            File.WriteAllLines(taps, ["wait main", "+10 quit"]);
+            var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll", ["--taps", taps, "--data-dir", Path.Combine(dir.FullName, "data")],
                 Limit, environment: environment);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
@@ -79,18 +83,20 @@ public class GameExecutableTests
         {
             var data = Path.Combine(dir.FullName, "data");
 
-            // Long enough that only the signal ends the run; the profile is filled once the login is through, which on a
-            // busy machine can take well over ten seconds.
-            var clock = System.Diagnostics.Stopwatch.StartNew();
-            var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll", ["--seconds", "80", "--data-dir", data, "--lang", "English"],
-                Limit, whileRunning: game =>
+            // Nothing else ends the run: one the signal did not end is killed at the limit and fails. The profile is
+            // filled once the login is through, so the signal comes once the barrier has opened and a moment more.
+            using var ready = new ManualResetEventSlim();
+            var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll", ["--data-dir", data, "--lang", "English", "--report-startup"],
+                Limit, onOutput: line => { if (line.StartsWith("barrier-ms", StringComparison.Ordinal)) ready.Set(); },
+                whileRunning: game =>
                 {
-                    Thread.Sleep(TimeSpan.FromSeconds(20));
+                    while (!ready.Wait(TimeSpan.FromMilliseconds(50)))
+                        if (game.HasExited) return;
+                    Thread.Sleep(TimeSpan.FromSeconds(2));
                     Libc.Send(game.Id, signal);
                 });
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(60), $"the signal did not end the run: {clock.Elapsed}");
             string saved = File.ReadAllText(Path.Combine(data, DataFolder.DocumentsFolderName, SaveData.saveDataFileName + ".txt"));
             var profile = JsonNode.Parse(AES.Decrypt(saved, AES.aesKey))?[GameData.category] as JsonObject;
             Assert.True(profile is { Count: > 0 }, AES.Decrypt(saved, AES.aesKey));
@@ -122,7 +128,7 @@ public class GameExecutableTests
 /// <summary>The shipping executable over an install with one damaged file.</summary>
 public class DamagedInstallTests
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(300);
 
     [Theory]
     // asset folder, file, what is left of it, the fault named
@@ -148,7 +154,11 @@ public class DamagedInstallTests
             else
                 File.WriteAllText(path, left);
 
-            var run = ChildProcess.RunDll(Path.Combine(app, "RizurMart.Game.Desktop.dll"), ["--frames", "90", "--data-dir", data], Limit);
+            // A table or text file stops the start under the loading cover; a font or sheet before the window, a picture
+            // when it is first drawn.
+            var taps = Path.Combine(dir.FullName, "taps.txt");
+            File.WriteAllLines(taps, ["wait damaged", "+1 quit"]);
+            var run = ChildProcess.RunDll(Path.Combine(app, "RizurMart.Game.Desktop.dll"), ["--taps", taps, "--data-dir", data], Limit);
 
             Assert.True(run.ExitCode == GameDesktop.Program.DamagedFilesExitCode, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             Assert.Contains("the game's files are damaged; reinstall the game", run.Errors);

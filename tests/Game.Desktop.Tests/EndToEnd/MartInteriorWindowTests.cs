@@ -6,7 +6,7 @@ namespace RizurMart.GameDesktop.Tests.EndToEnd;
 /// <summary>The shipping executable: the clerk button opens the interior, a held finger sells, townsfolk stroll.</summary>
 public class MartInteriorWindowTests
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(300);
     // The plain colour the open room stands on.
     private const string Backdrop = "50312c";
 
@@ -19,12 +19,12 @@ public class MartInteriorWindowTests
             var taps = Path.Combine(dir.FullName, "taps.txt");
             // The clerk button is the second of the seven along the bottom bar; then a finger rests on the floor
             // below the first counter for a second.
-            File.WriteAllLines(taps, ["200 154 1220", "260 360 900 60"]);
+            File.WriteAllLines(taps, ["wait ready", "+1 154 1220", "wait bottom:clerk", "+60 360 900 60", "+130 quit"]);
             var shot = Path.Combine(dir.FullName, "shot.png");
             var data = Path.Combine(dir.FullName, "data");
 
             var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
-                ["--frames", "330", "--taps", taps, "--shot", shot, "--data-dir", data], Limit);
+                ["--taps", taps, "--shot", shot, "--data-dir", data], Limit);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             var picture = Picture.FromFile(shot);
@@ -53,13 +53,13 @@ public class MartInteriorWindowTests
         try
         {
             var taps = Path.Combine(dir.FullName, "taps.txt");
-            File.WriteAllLines(taps, ["200 154 1220"]);
+            // Twenty seconds of the interior at 60 frames a second, at least as long on a busy machine.
+            File.WriteAllLines(taps, ["wait ready", "+1 154 1220", "wait bottom:clerk", "+1200 quit"]);
             var shot = Path.Combine(dir.FullName, "shot.png");
             var data = Path.Combine(dir.FullName, "data");
 
-            // Counted in frames, not seconds, so a slow start-up on a busy machine still leaves 20 s after the tap.
             var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
-                ["--frames", "1400", "--taps", taps, "--shot", shot, "--data-dir", data], 2 * Limit);
+                ["--taps", taps, "--shot", shot, "--data-dir", data], Limit);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             var picture = Picture.FromFile(shot);

@@ -12,13 +12,14 @@ namespace RizurMart.GameDesktop.Tests.EndToEnd;
 /// <summary>The mart upgrade played in the shipping executable, by taps, on a save with gold and fairystones.</summary>
 public class MartUpgradeWindowTests
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(150);
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(300);
 
-    // Logical taps (frame, x, y): the building; the panel's upgrade; the information's upgrade; Yes; the building
-    // again (the camera now looks at it); finish now; Yes. The last frame lies after the 2 s completion picture.
+    // Logical taps: the building once the game takes taps; the panel's upgrade; the information's upgrade; Yes; the
+    // building again (the camera now looks at it); finish now; Yes. The end lies after the 2 s completion picture.
     // The shipped table prices level 1 at 30,000 gold and 5 minutes.
-    private const string Taps = "500 360 560\n580 360 1000\n640 360 980\n700 220 830\n780 360 600\n840 360 1020\n900 220 830\n";
-    private const int Frames = 1300;
+    private static readonly string[] Taps =
+        ["wait ready", "+1 360 560", "wait MartUIControl", "+30 360 1000", "wait MartUpgradeInfo", "+30 360 980", "wait PopUp", "+30 220 830",
+            "+110 360 600", "wait MartUIControl", "+30 360 1020", "wait PopUp", "+30 220 830", "+430 quit"];
     private static readonly (int X, int Y)[] Roof = [(330, 470), (420, 470), (480, 500), (330, 430), (520, 530)];
     private const string LevelTwoRoof = "f08889";
 
@@ -37,10 +38,10 @@ public class MartUpgradeWindowTests
                 [CurrencyData.category] = new JsonObject { [CurrencyData.goldKey] = "100000", [CurrencyData.fairystoneKey] = "500" },
             };
             FixtureSave.Write(data, save);
-            File.WriteAllText(taps, Taps);
+            File.WriteAllLines(taps, Taps);
 
             var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
-                ["--frames", Frames.ToString(CultureInfo.InvariantCulture), "--shot", shot, "--taps", taps, "--data-dir", data, "--lang", "English"], Limit);
+                ["--shot", shot, "--taps", taps, "--data-dir", data, "--lang", "English"], Limit);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             var saved = FixtureSave.Read(data);

@@ -11,7 +11,7 @@ namespace RizurMart.GameDesktop.Tests.EndToEnd;
 /// <summary>The shipping executable's pet tab: a pet put into the cow's slot from the grid through its card.</summary>
 public class PetEquipWindowTests
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(150);
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(300);
     private const string Rise = "6cffff";
 
     [Fact]
@@ -24,12 +24,13 @@ public class PetEquipWindowTests
             var data = Path.Combine(dir.FullName, "data");
             FixtureSave.Write(data, Save());
             var taps = Path.Combine(dir.FullName, "taps.txt");
-            // The pet tab once the start-up is surely over, the cow in the strip, the alien in the grid (second by
-            // grade), then the card's equip button.
-            File.WriteAllLines(taps, ["700 360 1224", "760 143 322", "820 279 602", "880 470 950"]);
+            // The pet tab once the game takes taps, the cow in the strip, the alien in the grid (second by grade),
+            // then the card's equip button.
+            File.WriteAllLines(taps, ["wait ready", "+1 360 1224", "wait bottom:pet", "+60 143 322", "wait PetEquipControl", "+30 279 602",
+                "wait PetExplainMini", "+30 470 950", "+90 quit"]);
 
             var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
-                ["--frames", "940", "--shot", shot, "--taps", taps, "--data-dir", data, "--lang", "English"], Limit);
+                ["--shot", shot, "--taps", taps, "--data-dir", data, "--lang", "English"], Limit);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             var saved = FixtureSave.Read(data);

@@ -12,8 +12,7 @@ namespace RizurMart.GameDesktop.Tests.EndToEnd;
 /// <summary>Ra Rizur's main-screen widgets in the shipping executable.</summary>
 public class RaRizurWindowTests
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(150);
-    private const int Frames = 700;
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(300);
     private const string GiftBoxRed = "e8484f";
     private const string ExpFill = "d9862b";
 
@@ -36,9 +35,12 @@ public class RaRizurWindowTests
                 [MrVederData.category] = new JsonObject { [MrVederData.currentEXPKey] = "1200" },
             };
             FixtureSave.Write(data, save);
+            // The gift boxes fly once the game is ready to play.
+            var taps = Path.Combine(dir.FullName, "taps.txt");
+            File.WriteAllLines(taps, ["wait ready", "+300 quit"]);
 
             var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
-                ["--frames", Frames.ToString(CultureInfo.InvariantCulture), "--shot", shot, "--data-dir", data, "--lang", "English"], Limit);
+                ["--taps", taps, "--shot", shot, "--data-dir", data, "--lang", "English"], Limit);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             var saved = FixtureSave.Read(data);

@@ -11,7 +11,7 @@ namespace RizurMart.GameDesktop.Tests.EndToEnd;
 /// <summary>The raid stage timer in the shipping executable, on a save whose stage is about to end.</summary>
 public class RaidTimeOutWindowTests
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(300);
 
     // The message box's OK button in logical screen coordinates.
     private const int OkX = 360, OkY = 830;
@@ -23,7 +23,9 @@ public class RaidTimeOutWindowTests
         try
         {
             var data = Path.Combine(dir.FullName, "data");
-            var first = ChildProcess.RunDll("RizurMart.Game.Desktop.dll", ["--seconds", "6", "--data-dir", data, "--lang", "English"], Limit);
+            var ready = Path.Combine(dir.FullName, "ready.taps");
+            File.WriteAllLines(ready, ["wait barrier", "+60 quit"]);
+            var first = ChildProcess.RunDll("RizurMart.Game.Desktop.dll", ["--taps", ready, "--data-dir", data, "--lang", "English"], Limit);
             Assert.True(first.ExitCode == 0, $"exit {first.ExitCode}\n{first.Output}\n{first.Errors}");
 
             // The stage ends 3 play seconds after the saved play time, with 5 of its heroes left.
@@ -35,8 +37,10 @@ public class RaidTimeOutWindowTests
             WriteSave(data, save);
 
             var shot = Path.Combine(dir.FullName, "timeout.png");
+            var boxShown = Path.Combine(dir.FullName, "box.taps");
+            File.WriteAllLines(boxShown, ["wait barrier", "wait PopUp", "+30 quit"]);
             var second = ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
-                ["--seconds", "10", "--data-dir", data, "--lang", "English", "--shot", shot], Limit);
+                ["--taps", boxShown, "--data-dir", data, "--lang", "English", "--shot", shot], Limit);
             Assert.True(second.ExitCode == 0, $"exit {second.ExitCode}\n{second.Output}\n{second.Errors}");
             var picture = Picture.FromFile(shot);
             // The message box stands over the field at the centre of the screen.
@@ -44,13 +48,11 @@ public class RaidTimeOutWindowTests
             Assert.True(box > 400 * 160 * 9 / 10, $"message box: {box} pixels off the field colour");
             Assert.Equal("5", Leaf(ReadSave(data), RaidData.category, RaidData.remainRaidHeroCountKey));
 
-            // Taps on OK while the box shows restart the stage with its full count. The box shows one play
-            // second after the start-up, whose length depends on the machine, so the taps cover a long stretch;
-            // on the main screen the same place is open field.
+            // A tap on OK once the box shows restarts the stage with its full count.
             var taps = Path.Combine(dir.FullName, "taps.txt");
-            File.WriteAllLines(taps, Enumerable.Range(0, 80).Select(i => $"{60 + 15 * i} {OkX} {OkY}"));
+            File.WriteAllLines(taps, ["wait barrier", "wait PopUp", "+30 " + OkX + " " + OkY, "+120 quit"]);
             var third = ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
-                ["--seconds", "20", "--data-dir", data, "--lang", "English", "--taps", taps], Limit);
+                ["--data-dir", data, "--lang", "English", "--taps", taps], Limit);
             Assert.True(third.ExitCode == 0, $"exit {third.ExitCode}\n{third.Output}\n{third.Errors}");
             JsonObject after = ReadSave(data);
             Assert.Equal(FormulaData.HeroCountInDungeon(1).ToString(CultureInfo.InvariantCulture),

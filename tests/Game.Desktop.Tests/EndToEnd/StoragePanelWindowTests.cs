@@ -10,7 +10,7 @@ namespace RizurMart.GameDesktop.Tests.EndToEnd;
 /// <summary>The shipping executable over a save holding goods and gold, opening the storage panel by its button.</summary>
 public class StoragePanelWindowTests
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(300);
 
     // Three weapons on sale from the start, 445 goods of a level-1 storage's 600.
     private static readonly (totalItems Good, int Count)[] Stock = [(totalItems.old_sword, 250), (totalItems.short_sword, 120), (totalItems.wooden_wand, 75)];
@@ -25,11 +25,11 @@ public class StoragePanelWindowTests
             var data = Path.Combine(dir.FullName, "data");
             WriteSave(data);
             var taps = Path.Combine(dir.FullName, "taps.txt");
-            // The storage button, third of the bar's seven, once the main screen stands.
-            File.WriteAllText(taps, "420 257 1220\n");
+            // The storage button, third of the bar's seven, once the game takes taps.
+            File.WriteAllLines(taps, ["wait ready", "+1 257 1220", "wait bottom:item", "+140 quit"]);
 
             var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
-                ["--frames", "560", "--shot", shot, "--taps", taps, "--data-dir", data, "--lang", "English"], Limit);
+                ["--shot", shot, "--taps", taps, "--data-dir", data, "--lang", "English"], Limit);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             var picture = Picture.FromFile(shot);
