@@ -22,7 +22,7 @@ public static class WaitableStates
     /// <summary>The game takes taps: the barrier is open and the loading cover has gone.</summary>
     public const string Ready = "ready";
 
-    /// <summary>A boss fights in its dungeon.</summary>
+    /// <summary>A boss fights in its dungeon, with heroes at it to fight.</summary>
     public const string Fight = "fight";
 
     /// <summary>A table or text file of the install turned out damaged and the start stopped.</summary>
@@ -40,7 +40,7 @@ public static class WaitableStates
         NamedStates.Register(Main, () => MainController.current != null);
         NamedStates.Register(Barrier, () => MainController.allProcessPrepared);
         NamedStates.Register(Ready, () => MainController.allProcessPrepared && UIController.current is { LoadingImgObject.ActiveSelf: false });
-        NamedStates.Register(Fight, () => DungeonBattleControl.current?.bossControl is { nowBattle: true });
+        NamedStates.Register(Fight, () => DungeonBattleControl.current?.bossControl is { nowBattle: true } boss && boss.tempAgainstHeroes.Count > 0);
         NamedStates.Register(EggSkip, () => PetGachaControl.current?.SkipBtnObject is { ActiveInHierarchy: true });
         NamedStates.Register(Damaged, () => MainController.damagedData != null);
         foreach (var owner in Enum.GetValues<BottomUIControl.BottomOwner>())

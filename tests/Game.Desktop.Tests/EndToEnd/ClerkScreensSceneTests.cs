@@ -10,12 +10,12 @@ namespace RizurMart.GameDesktop.Tests.EndToEnd;
 /// </summary>
 public class ClerkScreensSceneTests
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(300);
 
     [Fact]
     public void TappingHireHiresTheNextClerkAndAToastNamesIt()
     {
-        var (output, picture) = Run("clerk-hire", [(40, ClerkScreensScene.HireButton)]);
+        var (output, picture) = Run("clerk-hire", "GetNewClerkControl", [(10, ClerkScreensScene.HireButton)]);
 
         Assert.Contains($"hire: shown False, hired {ClerkScreensScene.HiredForHire + 1}, gold 0", output);
         Assert.Contains("joined your team!", output);
@@ -29,8 +29,8 @@ public class ClerkScreensSceneTests
     [Fact]
     public void BuyingASpecialClerkTurnsItsRowIntoAnOwnedRowOnTheSpecialTab()
     {
-        var (output, picture) = Run("clerk-select",
-            [(30, ClerkScreensScene.Tabs[3]), (45, ClerkScreensScene.FirstSpecialBuy), (75, ClerkScreensScene.Yes)]);
+        var (output, picture) = Run("clerk-select", "ClerkSelectControl",
+            [(10, ClerkScreensScene.Tabs[3]), (25, ClerkScreensScene.FirstSpecialBuy), (55, ClerkScreensScene.Yes)]);
 
         Assert.Contains("select: shown True, tab c, listed [3,4,", output);
         Assert.Contains("current ''", output);
@@ -42,17 +42,19 @@ public class ClerkScreensSceneTests
         Assert.True(g > r + 40 && g > b + 40, $"no green button on the bought row: {picture.Hex(bx, by)}");
     }
 
-    private static (string Output, Picture Shot) Run(string scene, (int Frame, System.Numerics.Vector2 At)[] taps)
+    // Taps the given frames after the screen has opened, and ends once the scene has settled.
+    private static (string Output, Picture Shot) Run(string scene, string screen, (int Frame, System.Numerics.Vector2 At)[] taps)
     {
         var dir = Directory.CreateTempSubdirectory("rizurmart-clerks-");
         try
         {
             var shot = Path.Combine(dir.FullName, "shot.png");
             var script = Path.Combine(dir.FullName, "taps.txt");
-            File.WriteAllLines(script, taps.Select(t => string.Create(CultureInfo.InvariantCulture, $"{t.Frame} {t.At.X} {t.At.Y}")));
+            File.WriteAllLines(script, [$"wait {screen}", .. taps.Select(t => string.Create(CultureInfo.InvariantCulture, $"+{t.Frame} {t.At.X} {t.At.Y}")),
+                "wait " + SmokeScenes.SettledState, "+1 quit"]);
 
             var run = ChildProcess.RunDll("RizurMart.Smoke.dll",
-                ["--scene", scene, "--frames", "120", "--taps", script, "--shot", shot, "--data-dir", Path.Combine(dir.FullName, "data")], Limit);
+                ["--scene", scene, "--taps", script, "--shot", shot, "--data-dir", Path.Combine(dir.FullName, "data")], Limit);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             Assert.True(run.Output.Contains("settled"), $"the scene never settled before the shot\n{run.Output}");

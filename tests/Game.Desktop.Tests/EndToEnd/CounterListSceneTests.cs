@@ -7,7 +7,7 @@ namespace RizurMart.GameDesktop.Tests.EndToEnd;
 /// <summary>The counter-list selling panel in a real window: the offered clerk deployed by taps.</summary>
 public class CounterListSceneTests
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(300);
 
     [Fact]
     public void DeployingTheOfferedClerkStaffsItsCellAndOffersTheNextOne()
@@ -17,11 +17,11 @@ public class CounterListSceneTests
         {
             var shot = Path.Combine(dir.FullName, "shot.png");
             var script = Path.Combine(dir.FullName, "taps.txt");
-            File.WriteAllLines(script, new[] { (40, CounterListScene.Offer), (70, CounterListScene.Yes) }
-                .Select(t => string.Create(CultureInfo.InvariantCulture, $"{t.Item1} {t.Item2.X} {t.Item2.Y}")));
+            // The list stands from the first frame; Yes once the message box has opened.
+            File.WriteAllLines(script, [Tap("40", CounterListScene.Offer), "wait PopUp", Tap("+20", CounterListScene.Yes), "+30 quit"]);
 
             var run = ChildProcess.RunDll("RizurMart.Smoke.dll",
-                ["--scene", "counters", "--frames", "100", "--taps", script, "--shot", shot, "--data-dir", Path.Combine(dir.FullName, "data")], Limit);
+                ["--scene", "counters", "--taps", script, "--shot", shot, "--data-dir", Path.Combine(dir.FullName, "data")], Limit);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             Assert.Contains("counters 4, gold 47314, sold 0, cells [0: ", run.Output);
@@ -41,4 +41,6 @@ public class CounterListSceneTests
             dir.Delete(true);
         }
     }
+
+    private static string Tap(string frame, System.Numerics.Vector2 at) => string.Create(CultureInfo.InvariantCulture, $"{frame} {at.X} {at.Y}");
 }

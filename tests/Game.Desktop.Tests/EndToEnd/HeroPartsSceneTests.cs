@@ -7,7 +7,7 @@ namespace RizurMart.GameDesktop.Tests.EndToEnd;
 /// <summary>The hero screens nothing in the game opens, in a real window: the grade list with the restriction pop-up, and the parts-based heroes.</summary>
 public class HeroPartsSceneTests
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(300);
 
     [Fact]
     public void TappingTheFairystonePriceAndYesBuysOneRestriction()
@@ -17,11 +17,11 @@ public class HeroPartsSceneTests
         {
             var shot = Path.Combine(dir.FullName, "shot.png");
             var script = Path.Combine(dir.FullName, "taps.txt");
-            File.WriteAllLines(script, new[] { (60, HeroPartsScene.Fairystone), (100, HeroPartsScene.Yes) }
-                .Select(t => string.Create(CultureInfo.InvariantCulture, $"{t.Item1} {t.Item2.X} {t.Item2.Y}")));
+            // The restriction pop-up stands from the first frame; Yes once the message box has opened.
+            File.WriteAllLines(script, [Tap("60", HeroPartsScene.Fairystone), "wait PopUp", Tap("+20", HeroPartsScene.Yes), "+60 quit"]);
 
             var run = ChildProcess.RunDll("RizurMart.Smoke.dll",
-                ["--scene", "hero-grades", "--frames", "160", "--taps", script, "--shot", shot, "--data-dir", Path.Combine(dir.FullName, "data")], Limit);
+                ["--scene", "hero-grades", "--taps", script, "--shot", shot, "--data-dir", Path.Combine(dir.FullName, "data")], Limit);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             Assert.Contains("restriction 1, by fairystone 0, fairystones 150, rows 1* 2 3 4", run.Output);
@@ -82,4 +82,6 @@ public class HeroPartsSceneTests
         var rgb = Convert.ToInt32(picture.Hex(x, y), 16);
         return (rgb >> 16 & 0xff, rgb >> 8 & 0xff, rgb & 0xff);
     }
+
+    private static string Tap(string frame, System.Numerics.Vector2 at) => string.Create(CultureInfo.InvariantCulture, $"{frame} {at.X} {at.Y}");
 }

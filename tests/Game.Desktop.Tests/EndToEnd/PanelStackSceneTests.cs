@@ -9,7 +9,7 @@ namespace RizurMart.GameDesktop.Tests.EndToEnd;
 /// </summary>
 public class PanelStackSceneTests
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(300);
 
     [Theory]
     // language, first and last letter of its own script (Hangul syllables; Hiragana and Katakana)
@@ -23,8 +23,10 @@ public class PanelStackSceneTests
             var shot = Path.Combine(dir.FullName, "shot.png");
             var data = Path.Combine(dir.FullName, "data");
 
+            var taps = Path.Combine(dir.FullName, "taps.txt");
+            File.WriteAllLines(taps, ["wait " + SmokeScenes.SettledState, "+1 quit"]);
             var run = ChildProcess.RunDll("RizurMart.Smoke.dll",
-                ["--scene", "panels", "--lang", language, "--frames", "120", "--shot", shot, "--data-dir", data], Limit);
+                ["--scene", "panels", "--lang", language, "--taps", taps, "--shot", shot, "--data-dir", data], Limit);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             Assert.True(run.Output.Contains("settled"), $"the scene never settled before the shot\n{run.Output}");

@@ -48,9 +48,10 @@ public class RaidTimeOutWindowTests
             Assert.True(box > 400 * 160 * 9 / 10, $"message box: {box} pixels off the field colour");
             Assert.Equal("5", Leaf(ReadSave(data), RaidData.category, RaidData.remainRaidHeroCountKey));
 
-            // A tap on OK once the box shows restarts the stage with its full count.
+            // A tap on OK once the box shows restarts the stage with its full count; the run ends before the world
+            // map's fights can fell one of its heroes.
             var taps = Path.Combine(dir.FullName, "taps.txt");
-            File.WriteAllLines(taps, ["wait barrier", "wait PopUp", "+30 " + OkX + " " + OkY, "+120 quit"]);
+            File.WriteAllLines(taps, ["wait barrier", "wait PopUp", "+30 " + OkX + " " + OkY, "+40 quit"]);
             var third = ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
                 ["--data-dir", data, "--lang", "English", "--taps", taps], Limit);
             Assert.True(third.ExitCode == 0, $"exit {third.ExitCode}\n{third.Output}\n{third.Errors}");

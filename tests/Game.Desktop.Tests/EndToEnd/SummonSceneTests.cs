@@ -9,7 +9,7 @@ namespace RizurMart.GameDesktop.Tests.EndToEnd;
 /// </summary>
 public class SummonSceneTests
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(180);
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(300);
 
     [Fact]
     public void TappingSummonAndYesPaysAndAfterTheCinematicTheSquidStandsInItsPlace()
@@ -19,11 +19,11 @@ public class SummonSceneTests
         {
             var shot = Path.Combine(dir.FullName, "shot.png");
             var script = Path.Combine(dir.FullName, "taps.txt");
-            // The panel's summon button, then the message box's Yes, three times over in case a slow start opens the
-            // panel late: once the cinematic runs, its cover takes the taps that follow.
-            File.WriteAllLines(script, ["90 360 1040", "150 220 830", "210 360 1040", "270 220 830", "330 360 1040", "390 220 830"]);
+            // The panel's summon button once it has opened, then the message box's Yes; the scene ends a second after
+            // the cinematic.
+            File.WriteAllLines(script, ["wait BossSummonControl", "+30 360 1040", "wait PopUp", "+30 220 830"]);
             var run = ChildProcess.RunDll("RizurMart.Smoke.dll",
-                ["--scene", "summon", "--seconds", "120", "--taps", script, "--shot", shot, "--data-dir", Path.Combine(dir.FullName, "data")], Limit);
+                ["--scene", "summon", "--taps", script, "--shot", shot, "--data-dir", Path.Combine(dir.FullName, "data")], Limit);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             var lines = run.Output.Split('\n');

@@ -7,7 +7,7 @@ namespace RizurMart.GameDesktop.Tests.EndToEnd;
 /// <summary>The smoke host's walker scene in a real window: a hero crossing under clouds with floating numbers.</summary>
 public class WalkerSceneTests
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(300);
 
     // Below the lowest cloud (whose centre is at most at CloudLow, half a cloud above this) only the walker and
     // its numbers are drawn.
@@ -22,9 +22,11 @@ public class WalkerSceneTests
             var shot = Path.Combine(dir.FullName, "shot.png");
             var data = Path.Combine(dir.FullName, "data");
 
-            // 150 frames: about 2.5 s at 60 a second, a little over half the walk.
+            // A little over half the walk.
+            var taps = Path.Combine(dir.FullName, "taps.txt");
+            File.WriteAllLines(taps, ["wait " + WalkerSceneDriver.HalfwayState, "+1 quit"]);
             var run = ChildProcess.RunDll("RizurMart.Smoke.dll",
-                ["--scene", "walker", "--frames", "150", "--shot", shot, "--data-dir", data], Limit);
+                ["--scene", "walker", "--taps", taps, "--shot", shot, "--data-dir", data], Limit);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             var picture = Picture.FromFile(shot);
