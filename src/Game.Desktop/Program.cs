@@ -82,7 +82,12 @@ public static class Program
                     main =>
                     {
                         var local = serverStart?.GetAwaiter().GetResult();
-                        MainScene.Build(main, options.Server ?? local!.Server.BaseAddress, http, options.Automation.Language);
+                        MainSceneBuilder.Build(main, new StartupSettings
+                        {
+                            ServerAddress = options.Server ?? local!.Server.BaseAddress,
+                            WebClient = http,
+                            GameServices = new DesktopGameServices(),
+                        }, options.Automation.Language);
                         if (local is { Renewed: true }) main.CreateObject(nameof(RenewedRecordsNotice)).AddComponent<RenewedRecordsNotice>();
                         if (options.Automation.ReportStartup) main.CreateObject(nameof(StartupReport)).AddComponent<StartupReport>();
                     }));

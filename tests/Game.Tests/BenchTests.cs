@@ -1,4 +1,5 @@
 using RizurMart.Bench;
+using RizurMart.Game.Tests.Presentation;
 
 namespace RizurMart.Game.Tests;
 
@@ -30,4 +31,12 @@ public class BenchTests
             Directory.Delete(second);
         }
     }
+}
+
+/// <summary>The dungeon benchmark's fight, shortened: after its warm-up, steady frames allocate nothing.</summary>
+public class DungeonFightAllocationTests : StaticStateTest
+{
+    [Fact]
+    public void SteadyFramesOfADungeonFightAllocateNothing() =>
+        Assert.Equal(0, DungeonFightBenchmark.Run(AssetCatalogTests.RepoRoot(), minutes: 2));
 }

@@ -12,21 +12,30 @@ using RizurMart.Scenes;
 namespace RizurMart.Bench;
 
 /// <summary>
-/// A dungeon fight at raid stage 100 headless for 10 minutes of game time in frames of 1/60 s, on the shipped
+/// A dungeon fight at raid stage 100 headless for 10 minutes of game time in frames of 1/60 s (after a minute of warm-up), on the shipped
 /// tables and the shipped sheets' frame counts: 30 heroes against a boss strong enough to outlive them (so
 /// heroes fall and come back all the time), with hero shots topped up to 50 in flight. It prints the update
-/// cost per frame and the managed bytes of the steady frames (no kill, no loot paid, no new hero or shot made, no
-/// boss volley, no blow on the boss or on a hero; goal: none), and those of the others.
+/// cost per frame and the managed bytes of the steady frames, and those of the others.
 /// </summary>
+/// <remarks>
+/// The 10 minutes follow a warm-up of <see cref="WarmUpSeconds"/> of fight, in which the hero and shot pools
+/// and the heroes' first walks settle. A steady frame is one of the 10 minutes in which no hero is defeated, no
+/// loot is paid, no hero or shot is made, no hero comes back on the field, no boss volley leaves and no blow
+/// lands on the boss or on a hero. Steady frames must allocate nothing.
+/// </remarks>
 public static class DungeonFightBenchmark
 {
     private const int Stage = 100, BossLevel = 10000, Shots = 50;
     private const double Frame = 1.0 / 60.0;
-    private const int Frames = 10 * 60 * 60, WarmUp = 600;
+    /// <summary>The fight before the measured minutes.</summary>
+    public const int WarmUpSeconds = 60;
 
-    public static void Run(string repository)
+    /// <summary>Runs the warm-up and <paramref name="minutes"/> of fight, prints the figures and returns the steady frames' bytes.</summary>
+    public static long Run(string repository, int minutes = 10)
     {
+        int frames = minutes * 60 * 60;
         StaticResets.ResetAll();
+        _seen.Clear();
         var scene = new Scene(new PlatformServices { Sprites = ShippedFrames(Path.Combine(repository, "assets", "sprites")) });
         FileSystem.Use(scene.Services.Documents, scene.Services.Preferences,
             new FolderTextResources(Path.Combine(AppContext.BaseDirectory, "assets", "resources")));
@@ -79,7 +88,7 @@ public static class DungeonFightBenchmark
             return n;
         }
 
-        for (int i = 0; i < WarmUp; i++)
+        for (int i = 0; i < WarmUpSeconds * 60; i++)
         {
             TopUp();
             scene.Step(Frame);
@@ -88,7 +97,7 @@ public static class DungeonFightBenchmark
         var tally = new FrameTally();
         int kills = DungeonBattleData.defeatHero_temp, most = 0;
         long totalStart = Stopwatch.GetTimestamp();
-        for (int i = 0; i < Frames; i++)
+        for (int i = 0; i < frames; i++)
         {
             TopUp();
             int killed = DungeonBattleData.defeatHero_temp, looted = DungeonBattleData.getEtcItem_temp;
@@ -109,7 +118,7 @@ public static class DungeonFightBenchmark
         double totalMs = Stopwatch.GetElapsedTime(totalStart).TotalMilliseconds;
         int onField = 0;
         foreach (var hero in heroes.PooledItems) if (hero.GameObject.ActiveSelf) onField++;
-        Console.WriteLine($"Dungeon fight, stage {Stage}: 10 min of game time, {onField} heroes on the field, up to {most} hero shots in flight, {DungeonBattleData.defeatHero_temp - kills} heroes defeated, {totalMs:F0} ms in all");
+        Console.WriteLine($"Dungeon fight, stage {Stage}: {minutes} min of game time after {WarmUpSeconds} s, {onField} heroes on the field, up to {most} hero shots in flight, {DungeonBattleData.defeatHero_temp - kills} heroes defeated, {totalMs:F0} ms in all");
         tally.Print("a kill, loot paid, a new hero or shot, a volley, a blow on the boss or on a hero");
         // What one hero attack costs in the shared pieces it calls: its clip start and its sound.
         HeroAttackControl? one = null;
@@ -125,6 +134,7 @@ public static class DungeonFightBenchmark
             Console.WriteLine($"  of which per hero attack: {clip} bytes for its clip start, {sound} bytes for its sound");
         }
         StaticResets.ResetAll();
+        return tally.SteadyBytes;
     }
 
     private static readonly HashSet<HeroAttackControl> _seen = [];

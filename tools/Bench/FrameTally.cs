@@ -11,6 +11,12 @@ internal sealed class FrameTally
     private long _steadyFrames, _steadyBytes, _steadyTicks, _busyFrames, _busyBytes, _busyTicks, _worst;
     private long _bytes, _ticks;
 
+    /// <summary>The managed bytes of the steady frames so far.</summary>
+    public long SteadyBytes => _steadyBytes;
+
+    /// <summary>The number of steady frames so far.</summary>
+    public long SteadyFrames => _steadyFrames;
+
     /// <summary>Call right before the step.</summary>
     public void Begin()
     {
@@ -49,7 +55,7 @@ internal sealed class FrameTally
         double toUs = 1_000_000.0 / Stopwatch.Frequency;
         long frames = _steadyFrames + _busyFrames;
         Console.WriteLine($"  update per frame: {(_steadyTicks + _busyTicks) * toUs / Math.Max(1, frames):F1} us on average, {_worst * toUs:F0} us at most");
-        Console.WriteLine($"  steady frames: {_steadyFrames}, {_steadyTicks * toUs / Math.Max(1, _steadyFrames):F1} us each, {_steadyBytes} bytes in all (goal 0)");
+        Console.WriteLine($"  steady frames: {_steadyFrames}, {_steadyTicks * toUs / Math.Max(1, _steadyFrames):F1} us each, {_steadyBytes} bytes in all (must be 0)");
         Console.WriteLine($"  frames with {busy}: {_busyFrames}, {_busyTicks * toUs / Math.Max(1, _busyFrames):F1} us and {_busyBytes / Math.Max(1, _busyFrames)} bytes each");
     }
 }

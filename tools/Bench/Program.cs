@@ -21,9 +21,16 @@ if (root is null)
     return 1;
 }
 // A fight at stage 100 for 10 minutes of game time with the shipped sheets' frame counts, with --dungeon.
-if (args.Contains("--dungeon")) DungeonFightBenchmark.Run(root.FullName);
+// The fights fail the run when their steady frames allocate.
+long steadyBytes = 0;
+if (args.Contains("--dungeon")) steadyBytes += DungeonFightBenchmark.Run(root.FullName);
 // The raid fight at stage 1000, 16 super heroes against a line-up of 7, with --raid.
-if (args.Contains("--raid")) RaidFightBenchmark.Run(root.FullName);
+if (args.Contains("--raid")) steadyBytes += RaidFightBenchmark.Run(root.FullName);
+if (steadyBytes != 0)
+{
+    Console.Error.WriteLine($"the fights' steady frames allocated {steadyBytes} bytes; they must allocate none");
+    return 1;
+}
 if (!args.Contains("--startup") && !args.Contains("--frames")) return 0;
 
 // Rounds of alternating runs of the game and the empty window, the first one dropped: 7 unless --runs N.

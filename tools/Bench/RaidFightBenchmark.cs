@@ -13,19 +13,25 @@ using RizurMart.Scenes;
 namespace RizurMart.Bench;
 
 /// <summary>
-/// The raid fight at stage 1000 headless for 5 minutes of game time in frames of 1/60 s: all 16 super heroes
-/// against a line-up of 7 bosses, on the shipped tables and the shipped sheets' frame counts. The bench keeps
-/// both sides standing (the super heroes' and the fighting boss's HP are topped up between frames), so the
-/// fight never ends. It prints the update cost per frame and the managed bytes of the steady frames (no shot
-/// leaving, no boss volley, no blow landing on either side; goal: none), and those of the others.
+/// The raid fight at stage 1000 headless for 5 minutes of game time in frames of 1/60 s (after a minute of
+/// warm-up): all 16 super heroes against a line-up of 7 bosses, on the shipped tables and the shipped sheets'
+/// frame counts. The bench keeps both sides standing (the super heroes' and the fighting boss's HP are topped up
+/// between frames), so the fight never ends. It prints the update cost per frame and the managed bytes of the
+/// steady frames, and those of the others.
 /// </summary>
+/// <remarks>
+/// The warm-up is the dungeon fight's (<see cref="DungeonFightBenchmark.WarmUpSeconds"/>): the super heroes walk
+/// to their stand points and start their attacks in it. A steady frame is one of the 5 minutes in which no shot
+/// leaves, no boss volley leaves and no blow lands on either side. Steady frames must allocate nothing.
+/// </remarks>
 public static class RaidFightBenchmark
 {
     private const int Stage = 1000, BossLevel = 20000;
     private const double Frame = 1.0 / 60.0;
-    private const int Frames = 5 * 60 * 60, WarmUp = 600;
+    private const int Frames = 5 * 60 * 60;
 
-    public static void Run(string repository)
+    /// <summary>Runs the warm-up and the 5 minutes, prints the figures and returns the steady frames' bytes.</summary>
+    public static long Run(string repository)
     {
         StaticResets.ResetAll();
         var scene = new Scene(new PlatformServices { Sprites = DungeonFightBenchmark.ShippedFrames(Path.Combine(repository, "assets", "sprites")) });
@@ -101,7 +107,7 @@ public static class RaidFightBenchmark
             return n;
         }
 
-        for (int i = 0; i < WarmUp; i++)
+        for (int i = 0; i < DungeonFightBenchmark.WarmUpSeconds * 60; i++)
         {
             KeepStanding();
             scene.Step(Frame);
@@ -123,7 +129,7 @@ public static class RaidFightBenchmark
             tally.Count(steady);
         }
         double totalMs = Stopwatch.GetElapsedTime(totalStart).TotalMilliseconds;
-        Console.WriteLine($"Raid fight, stage {Stage}: 5 min of game time, {standing.Count} super heroes standing, a line-up of {raid.battleBosses.Count}, {shots.PooledItems.Count} super hero shots made, {totalMs:F0} ms in all");
+        Console.WriteLine($"Raid fight, stage {Stage}: 5 min of game time after {DungeonFightBenchmark.WarmUpSeconds} s, {standing.Count} super heroes standing, a line-up of {raid.battleBosses.Count}, {shots.PooledItems.Count} super hero shots made, {totalMs:F0} ms in all");
         tally.Print("a shot leaving, a volley or a blow landing");
         // A super hero's attack starts its clip once a second.
         if (supers[0].animator is { } animator)
@@ -134,5 +140,6 @@ public static class RaidFightBenchmark
             Console.WriteLine($"  of which one super hero clip start: {clip} bytes");
         }
         StaticResets.ResetAll();
+        return tally.SteadyBytes;
     }
 }

@@ -138,22 +138,25 @@ public abstract class Component
     /// <summary>
     /// Calls the method registered as <paramref name="name"/> after <paramref name="delay"/> seconds of game
     /// time. A delay ≤ 0 fires at the next scheduler pass, never inside this call. A name with no method
-    /// registered schedules nothing: components may call by a name they have no method for.
+    /// registered is a wiring fault: it throws, or, when the scene has a <see cref="Scene.CallbackFailed"/>
+    /// policy, schedules nothing and is reported there once per component type and name.
     /// </summary>
     public void Invoke(string name, float delay)
     {
         if (TryResolveTimed(name, out var method)) Scene.Scheduler.Schedule(this, name, method, delay, 0);
+        else Scene.Scheduler.Missing(this, name, Scene.CallbackFailed);
     }
 
     /// <summary>
     /// Calls the method registered as <paramref name="name"/> after <paramref name="firstDelay"/> and then
     /// every <paramref name="rate"/> seconds of game time; each next due time is the previous due time plus
-    /// the rate, so it does not drift. Like <see cref="Invoke"/>, a name with no method schedules nothing.
+    /// the rate, so it does not drift. A name with no method fails as with <see cref="Invoke"/>.
     /// </summary>
     public void InvokeRepeating(string name, float firstDelay, float rate)
     {
         if (!(rate > 0)) throw new ArgumentOutOfRangeException(nameof(rate), rate, "A repeating call needs a rate above 0.");
         if (TryResolveTimed(name, out var method)) Scene.Scheduler.Schedule(this, name, method, firstDelay, rate);
+        else Scene.Scheduler.Missing(this, name, Scene.CallbackFailed);
     }
 
     /// <summary>Cancels every pending call of <paramref name="name"/> on this component.</summary>

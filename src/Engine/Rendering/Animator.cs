@@ -9,7 +9,8 @@ namespace RizurMart.Engine.Rendering;
 /// </summary>
 public sealed class Animator : Component
 {
-    private readonly List<AnimationClip> _clips = new();
+    // Room for a few clips from the start: a pooled shot takes its explosion clips one by one mid-fight.
+    private readonly List<AnimationClip> _clips = new(4);
     private readonly List<(string Trigger, string? From, string To)> _transitions = new();
     private readonly List<string> _pending = new();
     private SpriteRenderer? _target;

@@ -16,6 +16,9 @@ namespace RizurMart.Engine.Timing;
 /// <item>Calls survive deactivation and disabling and die with their component.</item>
 /// <item>A throwing call still counts as fired; with a failure policy it is reported with its component
 /// and the pass goes on.</item>
+/// <item>A call of a name its component registered no method for is a fault of the caller: without a failure
+/// policy it throws; with one it schedules nothing and is reported once per component type and name, however
+/// often it is made.</item>
 /// </list>
 /// </summary>
 public sealed class TimedCallScheduler
@@ -27,6 +30,7 @@ public sealed class TimedCallScheduler
     private readonly List<TimedCall> _calls = new();
     private readonly List<TimedCall> _due = new();
     private readonly Stack<TimedCall> _free = new();
+    private readonly HashSet<(Type Owner, string Name)> _missingReported = new();
     private long _sequence;
     private bool _needsCompaction;
 
@@ -46,7 +50,7 @@ public sealed class TimedCallScheduler
     internal void Schedule(Component owner, string name, Action method, float delay, float rate)
     {
         if (owner.IsDestroyed) return;
-        var call = _free.Count > 0 ? _free.Pop() : new TimedCall();
+        var call = _free.Count > 0 ? _free.Pop() : Grow();
         call.Owner = owner;
         call.Name = name;
         call.Method = method;
@@ -57,6 +61,23 @@ public sealed class TimedCallScheduler
         _calls.Add(call);
         owner.TimedCount++;
     }
+
+    // Out of entries: as many again as are listed, the way a list doubles, so pending calls that creep up to
+    // a new high now and then in a long fight seldom allocate again.
+    private TimedCall Grow()
+    {
+        for (int i = 1; i < _calls.Count; i++) _free.Push(new TimedCall());
+        return new TimedCall();
+    }
+
+    internal void Missing(Component owner, string name, Action<Exception, object>? failed)
+    {
+        if (failed is null) throw MissingCall(owner, name);
+        if (_missingReported.Add((owner.GetType(), name))) failed(MissingCall(owner, name), owner);
+    }
+
+    private static InvalidOperationException MissingCall(Component owner, string name) =>
+        new($"{owner.GetType().Name} has no timed call named '{name}' registered");
 
     internal void Cancel(Component owner, string? name)
     {

@@ -37,7 +37,7 @@ public partial class DungeonItemData : Component
     public GKLabel? countLabel_l;
     public GameObject? MaskImage_l;
 
-    private int _itemCount = -1;
+    private Saved<int>? _itemCount;
     private bool _nowTimerOn;
     private float _total;
 
@@ -72,17 +72,15 @@ public partial class DungeonItemData : Component
     {
         get
         {
-            if (_itemCount < 0) _itemCount = SaveData.getInt(category, currentItem.ToString());
-            ShowCount(true);
-            return _itemCount;
+            int count = Count.Value;
+            ShowCount(count, true);
+            return count;
         }
-        set
-        {
-            _itemCount = value;
-            ShowCount(!_nowTimerOn);
-            SaveData.setInt(category, currentItem.ToString(), value);
-        }
+        set => Count.Set(value, this, static (button, count) => button.ShowCount(count, !button._nowTimerOn));
     }
+
+    // Made at its first use, once the builder has set the kind.
+    private Saved<int> Count => _itemCount ??= Saved.Int(category, currentItem.ToString());
 
     /// <summary>The effect's countdown runs; the button does nothing meanwhile.</summary>
     public bool nowTimerOn
@@ -97,13 +95,13 @@ public partial class DungeonItemData : Component
         }
     }
 
-    private void ShowCount(bool mask)
+    private void ShowCount(int count, bool mask)
     {
-        string text = _itemCount.ToString(CultureInfo.InvariantCulture);
+        string text = count.ToString(CultureInfo.InvariantCulture);
         if (countLabel_l != null) countLabel_l.text = text;
         if (countLabel_d != null) countLabel_d.text = text;
-        MaskImage_l?.SetActive(_itemCount == 0);
-        if (mask && DungeonObject != null && MaskImage_d != null) MaskImage_d.FillAmount = _itemCount == 0 ? 1f : 0f;
+        MaskImage_l?.SetActive(count == 0);
+        if (mask && DungeonObject != null && MaskImage_d != null) MaskImage_d.FillAmount = count == 0 ? 1f : 0f;
     }
 
     /// <summary>The button's own path: uses the item unless its countdown runs (no boss check, no quest report).</summary>

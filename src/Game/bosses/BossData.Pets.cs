@@ -29,30 +29,29 @@ public partial class BossData
     /// <summary>The sphere count, 0 to its maximum; full at every start while the boss never spent one.</summary>
     public int infernoSphereCount
     {
-        get
-        {
-            if (_infernoSphereCount < 0)
-            {
-                _infernoSphereCount = SaveData.getInt(category, bossName, infernoSphereKey);
-                if (infernoSphereUseCount == 0)
-                {
-                    if (infernoSphereMaxCount == 0) infernoSphereMaxCount = FormulaData.infernoSphereMaxCount(Lv);
-                    _infernoSphereCount = infernoSphereMaxCount;
-                    isInfernoSphereMax = true;
-                    SaveData.setInt(category, bossName, infernoSphereKey, _infernoSphereCount);
-                }
-            }
-            return _infernoSphereCount;
-        }
+        get => Spheres.Value;
         internal set
         {
             if (infernoSphereMaxCount == 0) infernoSphereMaxCount = FormulaData.infernoSphereMaxCount(Lv);
-            _infernoSphereCount = Math.Clamp(value, 0, infernoSphereMaxCount);
-            isInfernoSphereMax = _infernoSphereCount == infernoSphereMaxCount;
-            infernoCountChangeEvent?.Invoke(this, _infernoSphereCount);
-            if (_infernoSphereCount == 0) DungeonRandomEnter.current?.ShowRandomEnter();
-            SaveData.setInt(category, bossName, infernoSphereKey, _infernoSphereCount);
+            Spheres.Set(Math.Clamp(value, 0, infernoSphereMaxCount), this,
+                static (boss, count) => boss.SpheresChanged(count));
         }
+    }
+
+    private int LoadSpheres(int stored)
+    {
+        if (infernoSphereUseCount != 0) return stored;
+        if (infernoSphereMaxCount == 0) infernoSphereMaxCount = FormulaData.infernoSphereMaxCount(Lv);
+        isInfernoSphereMax = true;
+        SaveData.setInt(category, bossName, infernoSphereKey, infernoSphereMaxCount);
+        return infernoSphereMaxCount;
+    }
+
+    private void SpheresChanged(int count)
+    {
+        isInfernoSphereMax = count == infernoSphereMaxCount;
+        infernoCountChangeEvent?.Invoke(this, count);
+        if (count == 0) DungeonRandomEnter.current?.ShowRandomEnter();
     }
 
     /// <summary>Gives the boss spheres, up to its maximum.</summary>
@@ -63,7 +62,7 @@ public partial class BossData
     {
         infernoSphereCount = infernoSphereCount - count;
         StatisticsData.infernoSphereUseCount += count;
-        SaveInt(ref _infernoSphereUseCount, infernoSphereUseCountKey, infernoSphereUseCount + count);
+        SpheresUsed.Value = infernoSphereUseCount + count;
     }
 
     /// <summary>Recomputes the sphere maximum for a level.</summary>

@@ -92,22 +92,27 @@ public partial class BossData : Component
     private const string LvUpEffectName = nameof(ShowLvUpEffect);
 
     private string _name = "";
-    private int _lv = -1;
-    private long _currentHp = -1;
-    private int _isDie = 100;
-    private int _battleCount = -1;
-    private int _maxDefeatHero = -1;
-    private int _totalDefeatHero = -1;
-    private int _maxRobItemCount = -1;
-    private int _infernoSphereCount = -1;
-    private int _infernoSphereUseCount = -1;
-    private int _alreayRankingBattleCheck = -1;
-    private bool _alreayRankingBattle;
-    private int _availableAddedPetSlotCheck = -1;
-    private bool _availableAddedPetSlot;
+    private Saved<int>? _lv, _battleCount, _maxDefeatHero, _totalDefeatHero, _maxRobItemCount,
+        _infernoSphereCount, _infernoSphereUseCount;
+    private Saved<long>? _currentHp;
+    private Saved<bool>? _isDie, _alreayRankingBattle, _availableAddedPetSlot;
 
     /// <summary>The boss's name, its sub-category of "boss_data".</summary>
     public string bossName => _name.Length > 0 ? _name : _name = thisBoss.ToString();
+
+    // Each value's cache is made at its first use, once the scene has set the boss.
+    private Saved<int> Level => _lv ??= Saved.Int(category, bossName, bossLvKey, LoadLv);
+    private Saved<long> Hp => _currentHp ??= Saved.Long(category, bossName, currentHpKey, LoadHp);
+    private Saved<bool> Dead => _isDie ??= Saved.FlagOnce(category, bossName, isDieKey);
+    private Saved<int> Battles => _battleCount ??= Saved.Int(category, bossName, BattleCountKey);
+    private Saved<int> BestDefeat => _maxDefeatHero ??= Saved.Int(category, bossName, MaxDefeatHeroKey);
+    private Saved<int> Defeated => _totalDefeatHero ??= Saved.Int(category, bossName, TotalDefeatHeroKey);
+    private Saved<int> Robbed => _maxRobItemCount ??= Saved.Int(category, maxRobItemCountKey, bossName);
+    private Saved<int> Spheres => _infernoSphereCount ??= Saved.Int(category, bossName, infernoSphereKey, LoadSpheres);
+    private Saved<int> SpheresUsed => _infernoSphereUseCount ??= Saved.Int(category, bossName, infernoSphereUseCountKey);
+    private Saved<bool> RankingFought =>
+        _alreayRankingBattle ??= Saved.FlagOnce(category, bossName, alreayRankingBattleKey);
+    private Saved<bool> AddedPetSlot => _availableAddedPetSlot ??= Saved.FlagOnce(category, availableAddedPetSlotKey);
 
     protected override void OnCreate()
     {
@@ -139,22 +144,15 @@ public partial class BossData : Component
     }
 
     /// <summary>The level, loaded at the first read; the first boss reads at least 1, at full HP.</summary>
-    public int Lv
+    public int Lv => Level.Value;
+
+    // The level is cached before the HP is filled, so that the maximum HP is the one of level 1.
+    private int LoadLv(int stored)
     {
-        get
-        {
-            if (_lv < 0)
-            {
-                _lv = SaveData.getInt(category, bossName, bossLvKey);
-                if (_lv == 0 && thisBoss == Boss.cow)
-                {
-                    _lv = 1;
-                    SaveData.setInt(category, bossName, bossLvKey, _lv);
-                    currentHp = MaxHp;
-                }
-            }
-            return _lv;
-        }
+        if (stored != 0 || thisBoss != Boss.cow) return stored;
+        Level.Value = 1;
+        currentHp = MaxHp;
+        return 1;
     }
 
     /// <summary>
@@ -163,33 +161,32 @@ public partial class BossData : Component
     /// </summary>
     public long currentHp
     {
-        get
-        {
-            if (_currentHp < 0)
-            {
-                _currentHp = SaveData.getLong(category, bossName, currentHpKey);
-                if (_currentHp <= 0)
-                {
-                    _currentHp = MaxHp;
-                    SaveData.setLong(category, bossName, currentHpKey, _currentHp);
-                }
-            }
-            return _currentHp;
-        }
+        get => Hp.Value;
         set => WriteHp(value);
+    }
+
+    private long LoadHp(long stored)
+    {
+        if (stored > 0) return stored;
+        long full = MaxHp;
+        SaveData.setLong(category, bossName, currentHpKey, full);
+        return full;
     }
 
     private void WriteHp(long value)
     {
-        _currentHp = value > MaxHp ? MaxHp : value;
-        if (_currentHp < 0)
+        long hp = value > MaxHp ? MaxHp : value;
+        Hp.Set(Math.Max(0, hp), (boss: this, killed: hp < 0),
+            static (write, kept) => write.boss.HpChanged(kept, write.killed));
+    }
+
+    // The reactions to a new HP, already cached and not yet written; only a write below 0 kills.
+    private void HpChanged(long hp, bool killed)
+    {
+        if (killed && !isDie)
         {
-            _currentHp = 0;
-            if (!isDie)
-            {
-                isDie = true;
-                if (nowBattleWithDevil) BossControl.current?.BossDie();
-            }
+            isDie = true;
+            if (nowBattleWithDevil) BossControl.current?.BossDie();
         }
 
         if (BossesUIControl.current is { nowShow: true } popUp && popUp.bossData == this) popUp.SetGage();
@@ -199,7 +196,7 @@ public partial class BossData : Component
         BossUITotalControl.current?.SetBossHpGage(thisBoss);
         bossWorldMap?.SetGage();
 
-        if (!canHelp && MainController.allProcessPrepared && _currentHp < _MaxHp30percent
+        if (!canHelp && MainController.allProcessPrepared && hp < _MaxHp30percent
             && BossHelpControl.current is { isShowing: false } help)
         {
             canHelp = true;
@@ -207,16 +204,14 @@ public partial class BossData : Component
             Invoke(ClearHelpName, 15f);
         }
 
-        nowBerserkMode = _petIncreaseATPUnder > 0 && _currentHp < _MaxHp50percent;
+        nowBerserkMode = _petIncreaseATPUnder > 0 && hp < _MaxHp50percent;
 
         if (nowBattleWithDevil && _pet_escape_dungeon_grade > 0 && dungeon is { nowDungeonOpen: true }
-            && !dungeon.nowSuperheroBattle && !dungeon.nowRankingBattle && _currentHp < _MaxHp10percent)
+            && !dungeon.nowSuperheroBattle && !dungeon.nowRankingBattle && hp < _MaxHp10percent)
         {
             dungeon.DungeonCloseAction();
             UIToastMessage.ShowMessage(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.dungeonExitForPet));
         }
-
-        SaveData.setLong(category, bossName, currentHpKey, _currentHp);
     }
 
     private void ClearHelp() => canHelp = false;
@@ -224,110 +219,61 @@ public partial class BossData : Component
     /// <summary>Whether the boss is dead. Every write runs the death or the revival, even a repeated one.</summary>
     public bool isDie
     {
-        get
+        get => Dead.Value;
+        set => Dead.Set(value, this, static (boss, die) => boss.DieOrRevive(die));
+    }
+
+    private void DieOrRevive(bool die)
+    {
+        if (die)
         {
-            if (_isDie == 100) _isDie = SaveData.getBool(category, bossName, isDieKey) ? 1 : 0;
-            return _isDie == 1;
+            AudioSourcePool.AudioPlay(SfxEffect.bossDie);
+            StatisticsData.bossDieCount += 1;
+            bossWorldMap?.SetDie();
         }
-        set
+        else
         {
-            _isDie = value ? 1 : 0;
-            if (value)
-            {
-                AudioSourcePool.AudioPlay(SfxEffect.bossDie);
-                StatisticsData.bossDieCount += 1;
-                bossWorldMap?.SetDie();
-            }
-            else
-            {
-                reviveAction?.Invoke();
-                currentHp = MaxHp;
-                bossWorldMap?.SetRevive();
-                AudioSourcePool.AudioPlay(SfxEffect.bossRevive);
-            }
-            BossUITotalControl.current?.SetBossDie(thisBoss, value);
-            SaveData.setBool(category, bossName, isDieKey, value);
+            reviveAction?.Invoke();
+            currentHp = MaxHp;
+            bossWorldMap?.SetRevive();
+            AudioSourcePool.AudioPlay(SfxEffect.bossRevive);
         }
+        BossUITotalControl.current?.SetBossDie(thisBoss, die);
     }
 
     /// <summary>Dungeon battles this boss has started.</summary>
-    public int BattleCount => LoadInt(ref _battleCount, BattleCountKey);
+    public int BattleCount => Battles.Value;
 
     /// <summary>The most heroes defeated in one of this boss's dungeon runs.</summary>
-    public int MaxDefeatHero => LoadInt(ref _maxDefeatHero, MaxDefeatHeroKey);
+    public int MaxDefeatHero => BestDefeat.Value;
 
     /// <summary>Heroes this boss has defeated in dungeons.</summary>
-    public int TotalDefeatHero => LoadInt(ref _totalDefeatHero, TotalDefeatHeroKey);
+    public int TotalDefeatHero => Defeated.Value;
 
     /// <summary>Goods taken from heroes in this boss's dungeon runs; saved under the key's sub-category.</summary>
-    public int maxRobItemCount_thisBoss
-    {
-        get
-        {
-            if (_maxRobItemCount < 0) _maxRobItemCount = SaveData.getInt(category, maxRobItemCountKey, bossName);
-            return _maxRobItemCount;
-        }
-    }
+    public int maxRobItemCount_thisBoss => Robbed.Value;
 
     /// <summary>Spheres spent by this boss; while 0 the count reads full at every start.</summary>
-    public int infernoSphereUseCount => LoadInt(ref _infernoSphereUseCount, infernoSphereUseCountKey);
+    public int infernoSphereUseCount => SpheresUsed.Value;
 
     /// <summary>Whether the boss has fought in today's ranking battle.</summary>
     public bool alreayRankingBattle
     {
-        get
-        {
-            if (_alreayRankingBattleCheck < 0)
-            {
-                _alreayRankingBattleCheck = 1;
-                _alreayRankingBattle = SaveData.getBool(category, bossName, alreayRankingBattleKey);
-            }
-            return _alreayRankingBattle;
-        }
-        set
-        {
-            _alreayRankingBattleCheck = 1;
-            _alreayRankingBattle = value;
-            SaveData.setBool(category, bossName, alreayRankingBattleKey, value);
-        }
+        get => RankingFought.Value;
+        set => RankingFought.Value = value;
     }
 
     /// <summary>The switch, shared by all bosses, that opens one pet slot more from the next start.</summary>
     public bool availableAddedPetSlot
     {
-        get
-        {
-            if (_availableAddedPetSlotCheck < 0)
-            {
-                _availableAddedPetSlotCheck = 1;
-                _availableAddedPetSlot = SaveData.getBool(category, availableAddedPetSlotKey);
-            }
-            return _availableAddedPetSlot;
-        }
-        set
-        {
-            _availableAddedPetSlotCheck = 1;
-            _availableAddedPetSlot = value;
-            SaveData.setBool(category, availableAddedPetSlotKey, value);
-        }
-    }
-
-    private int LoadInt(ref int cache, string key)
-    {
-        if (cache < 0) cache = SaveData.getInt(category, bossName, key);
-        return cache;
-    }
-
-    private void SaveInt(ref int cache, string key, int value)
-    {
-        cache = value;
-        SaveData.setInt(category, bossName, key, value);
+        get => AddedPetSlot.Value;
+        set => AddedPetSlot.Value = value;
     }
 
     /// <summary>One more dungeon battle of this boss, counted for the achievements too.</summary>
     public void BattleCountAdd()
     {
-        SaveInt(ref _battleCount, BattleCountKey, BattleCount + 1);
+        Battles.Value = BattleCount + 1;
         StatisticsData.dungeonBattleCount += 1;
         battleCountChangeEvent?.Invoke(StatisticsData.dungeonBattleCount, Achievementkey.dungeonBattleCount);
     }
@@ -338,21 +284,17 @@ public partial class BossData : Component
         bool best = false;
         if (count > MaxDefeatHero)
         {
-            SaveInt(ref _maxDefeatHero, MaxDefeatHeroKey, count);
+            BestDefeat.Value = count;
             best = true;
         }
         StatisticsData.SetMaxDefeatHeroCount(count);
-        SaveInt(ref _totalDefeatHero, TotalDefeatHeroKey, TotalDefeatHero + 1);
+        Defeated.Value = TotalDefeatHero + 1;
         StatisticsData.defeatHeroCount += 1;
         return best;
     }
 
     /// <summary>Adds goods taken from heroes in a dungeon run.</summary>
-    public void addMaxRobItemCount(int count)
-    {
-        _maxRobItemCount = maxRobItemCount_thisBoss + count;
-        SaveData.setInt(category, maxRobItemCountKey, bossName, _maxRobItemCount);
-    }
+    public void addMaxRobItemCount(int count) => Robbed.Value = maxRobItemCount_thisBoss + count;
 
     /// <summary>The self-revive chance in percent, rolled by the fight when the boss dies.</summary>
     public int reviveChance =>
@@ -363,7 +305,7 @@ public partial class BossData : Component
     public void SetBossLvForTest(int lv)
     {
         if (!GameControl.isDevMode) return;
-        _lv = lv;
+        Level.Keep(lv);
     }
 
     /// <summary>Raises this boss one level.</summary>
@@ -375,23 +317,22 @@ public partial class BossData : Component
     /// </summary>
     public void LvUp(Boss boss)
     {
-        _lv = Lv + 1;
-        SaveData.setInt(category, bossName, bossLvKey, _lv);
-        if (_lv == 1)
+        Level.Value = Lv + 1;
+        if (Lv == 1)
         {
-            _lv = Math.Min(FormulaData.bossBaseLv(boss), BossTotalControl.current?.bossAverageLv() ?? 1);
-            ItemStaticData.current?.MakeSortedItemDatas();
-            SaveData.setInt(category, bossName, bossLvKey, _lv);
+            // The summon level is cached before the goods on sale are sorted again, which reads it.
+            Level.Set(Math.Min(FormulaData.bossBaseLv(boss), BossTotalControl.current?.bossAverageLv() ?? 1),
+                static _ => ItemStaticData.current?.MakeSortedItemDatas());
         }
         SetUpgradeGold();
         SetMaxHp();
         setAttackData();
-        bossLvUpEvent?.Invoke(_lv, boss);
+        bossLvUpEvent?.Invoke(Lv, boss);
         bossLvUpAction?.Invoke();
         Invoke(LvUpEffectName, 0.5f);
         bossWorldMap?.SetAttackAnim();
-        QuestControl.current?.setQuestValue(boss, questSort.boss_lv_up, _lv);
-        setMaxInfernoSphere(_lv);
+        QuestControl.current?.setQuestValue(boss, questSort.boss_lv_up, Lv);
+        setMaxInfernoSphere(Lv);
         SetInfernoSpherDam();
     }
 

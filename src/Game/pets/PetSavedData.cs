@@ -69,14 +69,20 @@ public class PetSavedData
     public Boss? ownerBoss;
 
     private readonly string _name;
-    private int _petSummonCount = -1, _lv = -1, _exp = -1, _randomSkillChangeCount = -1;
-    private bool _isEnable, _isBeyond, _isEnableLoaded, _isBeyondLoaded;
+    private readonly Saved<int> _petSummonCount, _lv, _exp, _randomSkillChangeCount;
+    private readonly Saved<bool> _isEnable, _isBeyond;
 
     /// <summary>Makes the state of a pet from its table row; an owned pet loads its level skills and EXP window.</summary>
     public PetSavedData(Pet pet, JsonNode row)
     {
         this.pet = pet;
         _name = pet.ToString();
+        _petSummonCount = Saved.Int(category, petSummonCountKey, _name);
+        _isEnable = Saved.FlagOnce(category, petIsEnableKey, _name);
+        _isBeyond = Saved.FlagOnce(category, isLimitBrokenKey, _name);
+        _lv = Saved.Int(category, petLvKey, _name);
+        _exp = Saved.Int(category, petExpKey, _name);
+        _randomSkillChangeCount = Saved.Int(category, randomSkillChangeKey, _name);
         grade = PetStaticData.Int(row, nameof(petBasicData.grade));
         dungeon = Parse(row, petBasicData.region, Dungeon.dragonNest);
         family = Parse(row, petBasicData.family, petFamily.myth);
@@ -102,23 +108,20 @@ public class PetSavedData
     /// <summary>Duplicates drawn after the first; at the limit-break need the pet tab's badge is refreshed.</summary>
     public int petSummonCount
     {
-        get => LoadInt(ref _petSummonCount, petSummonCountKey);
-        set
+        get => _petSummonCount.Value;
+        set => _petSummonCount.Set(value, this, static (pet, count) =>
         {
-            _petSummonCount = value;
-            if (value >= beyondNeedCount) PetUIControl.current?.checkAndSetBadge();
-            SaveData.setInt(category, petSummonCountKey, _name, value);
-        }
+            if (count >= pet.beyondNeedCount) PetUIControl.current?.checkAndSetBadge();
+        });
     }
 
     /// <summary>Whether the player owns the pet.</summary>
     public bool isEnable
     {
-        get => LoadBool(ref _isEnable, ref _isEnableLoaded, petIsEnableKey);
+        get => _isEnable.Value;
         set
         {
-            (_isEnable, _isEnableLoaded) = (value, true);
-            SaveData.setBool(category, petIsEnableKey, _name, value);
+            _isEnable.Value = value;
             ChangePetData();
         }
     }
@@ -126,11 +129,10 @@ public class PetSavedData
     /// <summary>Whether the limit break is done; it changes what the pet gives its owner.</summary>
     public bool isBeyond
     {
-        get => LoadBool(ref _isBeyond, ref _isBeyondLoaded, isLimitBrokenKey);
+        get => _isBeyond.Value;
         set
         {
-            (_isBeyond, _isBeyondLoaded) = (value, true);
-            SaveData.setBool(category, isLimitBrokenKey, _name, value);
+            _isBeyond.Value = value;
             ChangePetData();
             RecomputeOwner();
         }
@@ -143,15 +145,16 @@ public class PetSavedData
     /// </summary>
     public int lv
     {
-        get => LoadInt(ref _lv, petLvKey);
+        get => _lv.Value;
         set
         {
             if (value > FormulaData.petMaxLv()) return;
-            _lv = value;
-            PetData.setPetLv(pet, value);
-            beforeExp = nextExp;
-            if (value < FormulaData.petMaxLv()) nextExp = FormulaData.petLvUpExp(value + 1, grade);
-            SaveData.setInt(category, petLvKey, _name, value);
+            _lv.Set(value, this, static (pet, lv) =>
+            {
+                PetData.setPetLv(pet.pet, lv);
+                pet.beforeExp = pet.nextExp;
+                if (lv < FormulaData.petMaxLv()) pet.nextExp = FormulaData.petLvUpExp(lv + 1, pet.grade);
+            });
             if (value > 0) SetPetSkill(value);
             ChangePetData();
             RecomputeOwner();
@@ -164,17 +167,14 @@ public class PetSavedData
     /// </summary>
     public int exp
     {
-        get => LoadInt(ref _exp, petExpKey);
+        get => _exp.Value;
         set
         {
             if (isPetMaxLv()) return;
-            _exp = value;
-            if (value >= nextExp)
+            _exp.Set(Math.Min(value, nextExp), this, static (pet, exp) =>
             {
-                _exp = nextExp;
-                PetUIControl.current?.checkAndSetBadge();
-            }
-            SaveData.setInt(category, petExpKey, _name, _exp);
+                if (exp >= pet.nextExp) PetUIControl.current?.checkAndSetBadge();
+            });
             ChangePetData();
         }
     }
@@ -182,25 +182,12 @@ public class PetSavedData
     /// <summary>Paid skill re-rolls so far.</summary>
     public int randomSkillChangeCount
     {
-        get => LoadInt(ref _randomSkillChangeCount, randomSkillChangeKey);
+        get => _randomSkillChangeCount.Value;
         set
         {
-            _randomSkillChangeCount = value;
-            SaveData.setInt(category, randomSkillChangeKey, _name, value);
+            _randomSkillChangeCount.Value = value;
             ChangePetData();
         }
-    }
-
-    private int LoadInt(ref int cache, string key)
-    {
-        if (cache < 0) cache = SaveData.getInt(category, key, _name);
-        return cache;
-    }
-
-    private bool LoadBool(ref bool cache, ref bool loaded, string key)
-    {
-        if (!loaded) (cache, loaded) = (SaveData.getBool(category, key, _name), true);
-        return cache;
     }
 
     /// <summary>Whether the pet is at the highest level.</summary>

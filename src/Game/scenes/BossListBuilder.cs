@@ -159,6 +159,10 @@ public static class BossListBuilder
         var t = dead.Transform;
         cell.bossDieImage = Picture2D(scene, t, "DieImage", -240f, 0f, 130f, 4);
         StaticText(Label(scene, t, "Died", -60f, 30f, 30f, TextLight, 4), TextUnit.defaults.died);
+        // A fallen boss is where the player weighs giving up the raid's stage, so the row offers the restart there.
+        var (_, resetLabel) = Button(scene, t, "RaidResetBtn", AssetCatalog.UI.ButtonRedNormal, -80f, -36f, 180f, 56f, 5, cell.RaidResetBtnClicked);
+        resetLabel.label!.FontSize = 20f;
+        StaticText(resetLabel, TextUnit.defaults.resetRaidBtn);
 
         var revive = Obj(scene, "ReviveBtn", t, 120f, -20f);
         Tappable(revive, AssetCatalog.UI.ButtonYellowNormal, 200f, 90f, 5, cell.BossReviveBtnClicked);

@@ -17,9 +17,12 @@ namespace RizurMart.Scenes;
 public static class RaRizurInfoBuilder
 {
     public const int Depth = PresentationSceneBuilder.StackedPanelDepth;
-    private const float FrameWidth = 680f, FrameHeight = 1180f;
-    private const float CellWidth = 148f, CellHeight = 178f;
-    private const float ListWidth = 4 * CellWidth, ListHeight = 2.4f * CellHeight, ListTop = -150f;
+    // The frame stands between the top of the screen and the bottom bar, which stays in sight under it.
+    private const float FrameTop = 590f, FrameBottom = -LogicalScreen.Height / 2f + PresentationSceneBuilder.BarHeight + 10f;
+    private const float FrameWidth = 680f, FrameHeight = FrameTop - FrameBottom, FrameY = (FrameTop + FrameBottom) / 2f;
+    private const float CellWidth = 148f, CellHeight = 170f;
+    // The grid shows whole rows; the rest scrolls in.
+    private const float ListWidth = 4 * CellWidth, ListHeight = 2 * CellHeight, ListTop = -144f;
     private const float ToggleWidth = 190f;
     private const float SphereTabScale = 0.72f;
     private static readonly string[] Grades = Enum.GetNames<GiftGrade>();
@@ -34,16 +37,17 @@ public static class RaRizurInfoBuilder
         var info = Panel<MrVederInfoControl>(scene, parent, "MrVederInfo", Depth);
         var view = info.BackgroundObject!.Transform;
         Blocker(scene, view, "Dim", 0, true, 0.5f);
-        Sprite(Obj(scene, "Frame", view), AssetCatalog.UI.PanelFrame, FrameWidth, FrameHeight, 1);
+        Sprite(Obj(scene, "Frame", view, 0f, FrameY), AssetCatalog.UI.PanelFrame, FrameWidth, FrameHeight, 1);
         Header(scene, view, info);
 
         var tab = Obj(scene, "SphereTab", view, 0f, 86f);
         tab.Transform.LocalScale = new Vector3(SphereTabScale, SphereTabScale, 1f);
         InfernoSphereScreensBuilder.Build(scene, parent, tab.Transform);
+        FillUpButton(scene, view);
 
         info.toggleControl = Toggles(scene, view, info);
         Grid(scene, view, info);
-        ClerkScreensBuilder.CloseButton(scene, view, FrameWidth / 2f - 30f, FrameHeight / 2f - 30f, info.HideUI);
+        ClerkScreensBuilder.CloseButton(scene, view, FrameWidth / 2f - 30f, FrameTop - 30f, info.HideUI);
         return info;
     }
 
@@ -59,28 +63,30 @@ public static class RaRizurInfoBuilder
         info.CurrentCostumeNameLabel = Label(scene, view, "CostumeName", -200f, 318f, 26f, TextDark, 2, TextAlignment.Center, 240f);
 
         const float left = -70f;
-        info.UserNameLabel = Left(Label(scene, view, "UserName", left, 510f, 30f, TextDark, 2, TextAlignment.Left));
-        info.LvLabel = Left(Label(scene, view, "Lv", left, 466f, 30f, TextDark, 2, TextAlignment.Left));
+        info.UserNameLabel = Side(Label(scene, view, "UserName", left, 510f, 30f, TextDark, 2, TextAlignment.Left), 0f);
+        info.LvLabel = Side(Label(scene, view, "Lv", left, 466f, 30f, TextDark, 2, TextAlignment.Left), 0f);
         info.ExpGage = Gauge(scene, view, "ExpGage", left + 180f, 424f, 360f, 30f, 2, Color.FromHex("d9862b"));
         info.ExpGageLabel = Label(scene, view, "ExpText", left + 180f, 424f, 18f, TextLight, 4);
 
         Icon(scene, view, "HealIcon", AssetCatalog.RaRizur.Sheet, AssetCatalog.RaRizur.HealButton, left + 20f, 376f);
-        info.HealInfoLabel = Left(Label(scene, view, "Heal", left + 48f, 376f, 26f, TextDark, 2, TextAlignment.Left));
+        info.HealInfoLabel = Side(Label(scene, view, "Heal", left + 48f, 376f, 26f, TextDark, 2, TextAlignment.Left), 0f);
         info.AttackInfoObject = Obj(scene, "Attack", view, 0f, 0f);
         Icon(scene, info.AttackInfoObject.Transform, "Icon", AssetCatalog.Spheres.Sheet,
             AssetCatalog.Spheres.Flight(nameof(infernoSphereSort.basic)) + "00", left + 200f, 376f);
-        info.AttackInfoLabel = Left(Label(scene, info.AttackInfoObject.Transform, "Damage", left + 228f, 376f, 26f, TextDark, 2, TextAlignment.Left));
+        info.AttackInfoLabel = Side(Label(scene, info.AttackInfoObject.Transform, "Damage", left + 228f, 376f, 26f, TextDark, 2, TextAlignment.Left), 0f);
 
         Icon(scene, view, "MarbleIcon", AssetCatalog.UI.Sheet, AssetCatalog.UI.CurrencyExpMarble, left + 20f, 330f);
-        info.ExpMarbleCountLabel = Left(Label(scene, view, "Marbles", left + 48f, 330f, 26f, TextDark, 2, TextAlignment.Left));
-        info.ExpMarbleValueLabel = Left(Label(scene, view, "MarbleExp", left + 170f, 330f, 22f, TextDark, 2, TextAlignment.Left));
+        info.ExpMarbleCountLabel = Side(Label(scene, view, "Marbles", left + 48f, 330f, 26f, TextDark, 2, TextAlignment.Left), 0f);
+        info.ExpMarbleValueLabel = Side(Label(scene, view, "MarbleExp", left + 170f, 330f, 22f, TextDark, 2, TextAlignment.Left), 0f);
     }
 
-    // A label that grows rightwards from its position.
-    private static GKLabel Left(GKLabel label)
+    // Right of the sphere tab's equipped kind: the offer to fill every boss's spheres for an advert.
+    private static void FillUpButton(Scene scene, Transform view)
     {
-        label.label!.Pivot = new Vector2(0f, 0.5f);
-        return label;
+        var fill = Obj(scene, "FillUpBtn", view, 272f, 210f);
+        Tappable(fill, AssetCatalog.UI.ButtonGreenNormal, 92f, 124f, 3, static () => InfernoSphere.current?.InfernoFillImmediately());
+        Picture(Obj(scene, "Icon", fill.Transform, 0f, 30f), AssetCatalog.Spheres.Sheet, AssetCatalog.Spheres.OrbCharged, 44f, 44f, 4);
+        StaticText(Label(scene, fill.Transform, "Label", 0f, -24f, 20f, TextLight, 4, TextAlignment.Center, 84f), TextUnit.defaults.infernoCharge);
     }
 
     private static void Icon(Scene scene, Transform parent, string name, string sheet, string sprite, float x, float y) =>

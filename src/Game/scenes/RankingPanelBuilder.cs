@@ -16,6 +16,7 @@ namespace RizurMart.Scenes;
 public static class RankingPanelBuilder
 {
     private const int Depth = PresentationSceneBuilder.StackedPanelDepth;
+    private const float ButtonSize = 104f, CaptionWidth = 200f, CaptionHeight = 34f;
     private const float ListWidth = 620f, ListHeight = 560f, RowHeight = 76f, BossRowHeight = 150f;
     private const float PanelWidth = 680f, PanelHeight = 1060f, PanelY = 10f, TitleY = 480f, CornerX = 290f;
     // The boss list runs from under its title to near the frame's foot.
@@ -38,9 +39,13 @@ public static class RankingPanelBuilder
         panelControl.panels.Add(result);
 
         var open = Obj(scene, "RankingButton", mainUI, x, y);
-        Tappable(open, AssetCatalog.UI.ButtonYellowNormal, 104f, 104f, 1, panel.Show);
-        Picture2D(scene, open.Transform, "Crown", 0f, 10f, 72f, 60f, 2).SetSprite(Art(AssetCatalog.Ranking.Crown(0)));
-        StaticText(Label(scene, open.Transform, "Label", 0f, -36f, 15f, TextDark, 3), TextUnit.defaults.dailyRanking);
+        Tappable(open, AssetCatalog.UI.ButtonYellowNormal, ButtonSize, ButtonSize, 1, panel.Show);
+        Picture2D(scene, open.Transform, "Crown", 0f, 0f, 80f, 66f, 2).SetSprite(Art(AssetCatalog.Ranking.Crown(0)));
+        // The caption stands under the button in light letters on a dark plate, wide enough for its longest
+        // language; the plate starts at the button's left edge, since the button stands by the screen's edge.
+        var caption = Obj(scene, "Caption", open.Transform, CaptionWidth / 2f - ButtonSize / 2f - 6f, -ButtonSize / 2f - 4f - CaptionHeight / 2f);
+        Sprite(caption, AssetCatalog.UI.CounterSlot, CaptionWidth, CaptionHeight, 1);
+        StaticText(Label(scene, caption.Transform, "Label", 0f, 0f, 20f, TextLight, 2), TextUnit.defaults.dailyRanking);
         return panel;
     }
 
@@ -103,13 +108,6 @@ public static class RankingPanelBuilder
         StaticText(closeLabel, TextUnit.defaults.ok);
         panel.helpObject = helpView;
         return panel;
-    }
-
-    // A label standing on its left (0) or right (1) end at its position, so texts of any length line up.
-    private static GKLabel Side(GKLabel label, float pivotX)
-    {
-        label.label!.Pivot = new Vector2(pivotX, 0.5f);
-        return label;
     }
 
     internal static PetSortingBtn Tabs(Scene scene, Transform parent, float y, Action[] clicked, TextUnit.defaults[] names)

@@ -20,6 +20,9 @@ public sealed record SummonObjects(BossSummonControl summon, SummonEffect effect
 public static class SummonSceneBuilder
 {
     private const float RowHeight = 88f, RowGap = 8f;
+    // An offering row's texts: from beside the good's picture to the row's right end, the gauge leaving room for
+    // the needed count at its right.
+    private const float RowTextLeft = -154f, RowTextRight = 244f, GaugeWidth = 300f;
     // The cinematic covers the panels, the bar and the toasts; the message box stays above it.
     private const int CinematicDepth = PresentationSceneBuilder.BlockerDepth + 1;
     private const int OverlayDepth = PresentationSceneBuilder.StackedPanelDepth - 2;
@@ -78,13 +81,14 @@ public static class SummonSceneBuilder
         obj.AddComponent<UICollider>();
         obj.AddComponent<UIButton>().Clicked.Add(row.ItemTouched);
         row.ItemImage = UIParts.Picture2D(scene, obj.Transform, "Good", -210f, 0f, 68f, 68f, 3);
-        row.ItemNameLabel = UIParts.Label(scene, obj.Transform, "Name", -100f, 16f, 26f, UIParts.TextDark, 3, TextAlignment.Left);
-        var bar = UIParts.Gauge(scene, obj.Transform, "Gauge", 30f, -18f, 260f, 20f, 3, Color.White);
+        // The name grows rightwards from beside the picture and the counts leftwards from the row's right end, so
+        // long names and five-digit counts keep to their own sides of the row.
+        row.ItemNameLabel = UIParts.Side(UIParts.Label(scene, obj.Transform, "Name", RowTextLeft, 16f, 24f, UIParts.TextDark, 3, TextAlignment.Left), 0f);
+        var bar = UIParts.Gauge(scene, obj.Transform, "Gauge", RowTextLeft + GaugeWidth / 2f, -18f, GaugeWidth, 20f, 3, Color.White);
         row.ItemGage = bar.GameObject.AddComponent<GKGageColor>();
         row.ItemGage.progressBar = bar;
-        row.currentItemCountLabel = UIParts.Label(scene, obj.Transform, "Stock", 200f, 16f, 26f, UIParts.TextDark, 3, TextAlignment.Right);
-        var need = UIParts.Label(scene, obj.Transform, "Need", 236f, -18f, 24f, UIParts.TextDark, 3, TextAlignment.Right);
-        row.needItemCountLabel = need;
+        row.currentItemCountLabel = UIParts.Side(UIParts.Label(scene, obj.Transform, "Stock", RowTextRight, 16f, 24f, UIParts.TextDark, 3, TextAlignment.Right), 1f);
+        row.needItemCountLabel = UIParts.Side(UIParts.Label(scene, obj.Transform, "Need", RowTextRight, -18f, 22f, UIParts.TextDark, 3, TextAlignment.Right), 1f);
         return row;
     }
 

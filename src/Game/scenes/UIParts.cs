@@ -95,6 +95,16 @@ public static class UIParts
         return obj.AddComponent<GKLabel>();
     }
 
+    /// <summary>
+    /// Makes <paramref name="label"/> stand on its left (0) or right (1) end at its position, so texts of any length
+    /// line up and grow away from what stands beside them.
+    /// </summary>
+    public static GKLabel Side(GKLabel label, float pivotX)
+    {
+        label.label!.Pivot = new Vector2(pivotX, 0.5f);
+        return label;
+    }
+
     /// <summary>A title of a panel: a header plate centred at height <paramref name="y"/> and its label over it.</summary>
     public static GKLabel Title(Scene scene, Transform parent, float y, float width, float height, float fontSize)
     {

@@ -73,4 +73,18 @@ public class AnimatorTests
         Assert.True(_animator.HasAnimation);
         Assert.Equal("idle_00", _renderer.Sprite!.Name);
     }
+
+    // A pooled hero shot takes each explosion clip the first time a hero of that kind fires it, mid-fight.
+    [Fact]
+    public void TheFirstFourClipsOfAnAnimatorGoInWithoutAllocating()
+    {
+        var shot = _scene.CreateObject("shot");
+        shot.AddComponent<SpriteRenderer>();
+        var animator = shot.AddComponent<Animator>();
+        var clips = Enumerable.Range(0, 4).Select(i => new AnimationClip($"boom{i}", Frames($"boom{i}", 3), 10, loop: false)).ToArray();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var clip in clips) animator.AddClip(clip);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("boom0", animator.CurrentClip!.Name);
+    }
 }

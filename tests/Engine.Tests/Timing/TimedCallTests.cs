@@ -109,6 +109,24 @@ public class TimedCallTests
         Assert.Equal(["b@2", "other.a"], _log);
     }
 
+    // A fight's pending calls creep up to a new high now and then: that must not cost a new entry each time.
+    [Fact]
+    public void ANewHighOfPendingCallsSeldomAllocates()
+    {
+        var quiet = _scene.CreateObject("quiet").AddComponent<Bare>();
+        quiet.RegisterTimed("tick", () => { });
+        int allocatingRounds = 0;
+        for (int high = 1; high <= 256; high++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < high; i++) quiet.Invoke("tick", 0.01f);
+            if (GC.GetAllocatedBytesForCurrentThread() > before) allocatingRounds++;
+            _scene.Frames(2);
+        }
+        Assert.False(quiet.IsInvoking());
+        Assert.InRange(allocatingRounds, 1, 12);
+    }
+
     [Fact]
     public void SeveralCallsOfOneNameCoexist()
     {
@@ -161,15 +179,30 @@ public class TimedCallTests
     }
 
     [Fact]
-    public void ANameWithNoMethodSchedulesNothingAndLeavesTheOthersRunning()
+    public void ANameWithNoMethodThrowsWithoutAFailurePolicy()
     {
+        var missing = Assert.Throws<InvalidOperationException>(() => _owner.Invoke("missing", 0));
+        Assert.Contains("'missing'", missing.Message);
+        Assert.Throws<InvalidOperationException>(() => _owner.InvokeRepeating("missing", 0, 0.05f));
+        Assert.False(_owner.IsInvoking());
+    }
+
+    [Fact]
+    public void ANameWithNoMethodIsReportedOnceAndLeavesTheOthersRunning()
+    {
+        var reports = new List<(Exception Error, object Source)>();
+        _scene.CallbackFailed = (error, source) => reports.Add((error, source));
+        var probe = _owner.GameObject.AddComponent<Probe>();
+        probe.OnFrameAction = () => _owner.Invoke("missing", 0);
         _owner.Invoke("a", 0.1f);
-        _owner.Invoke("missing", 0);
         _owner.InvokeRepeating("missing", 0, 0.05f);
         Assert.False(_owner.IsInvoking("missing"));
         _scene.Frames(4);
         Assert.Equal(["a@2"], _log);
         Assert.False(_owner.IsInvoking());
+        var (error, source) = Assert.Single(reports);
+        Assert.IsType<InvalidOperationException>(error);
+        Assert.Same(_owner, source);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using RizurMart.Bosses;
 using RizurMart.Core;
 using RizurMart.Engine.Physics;
+using RizurMart.Engine.UI;
 using RizurMart.Presentation;
 using RizurMart.Scenes;
 
@@ -16,12 +17,14 @@ public sealed class CostumePanelTests : StaticStateTest
     private sealed record Panel(RaRizurWorld W, MrVederInfoControl Info);
 
     // The record and the panel over a small costume table: bronze basic, zoro, blue; silver school, fancy, dino; gold crown.
-    private static Panel Open(JsonObject? save = null, bool show = true)
+    private static readonly (string key, string grade)[] SmallTable = [("basic", "bronze"), ("zoro", "bronze"), ("school", "silver"),
+        ("blue", "bronze"), ("fancy", "silver"), ("crown", "gold"), ("dino", "silver")];
+
+    private static Panel Open(JsonObject? save = null, bool show = true, (string key, string grade)[]? costumes = null)
     {
         var w = new RaRizurWorld(save);
         var table = (JsonArray)JSONParser.jsonDatas[(int)FileName.costumeData]!;
-        foreach (var (key, grade) in new[] { ("basic", "bronze"), ("zoro", "bronze"), ("school", "silver"), ("blue", "bronze"),
-            ("fancy", "silver"), ("crown", "gold"), ("dino", "silver") })
+        foreach (var (key, grade) in costumes ?? SmallTable)
             table.Add(new JsonObject { ["key"] = key, ["grade"] = grade, ["obtain"] = "", ["condition"] = "always", ["chance"] = "1" });
         var info = RaRizurInfoBuilder.Build(w.World.Scene, w.World.Objects.uiRoot.Transform);
         info.Badge = w.RaRizur.costumeBadge;
@@ -43,6 +46,36 @@ public sealed class CostumePanelTests : StaticStateTest
     private static string Name(MrVederCostume c) => TextUnit.GetText(StringFileName.vederCostumeName, c.ToString());
 
     private static string? Asked => PopUp.current is { NowThisPanelShow: true } box ? box.ContextLabel!.text : null;
+
+    // The open panel stands above the bottom bar, and the grid shows whole costume cells: each cell is either all
+    // inside the grid's view or out of it, waiting to scroll in.
+    [Fact]
+    public void ThePanelStaysAboveTheBottomBarAndItsGridCutsNoCell()
+    {
+        // Twelve bronze costumes: three rows of four.
+        var (w, info) = Open(costumes: [.. Enum.GetNames<MrVederCostume>().Take(12).Select(c => (c, "bronze"))]);
+        w.World.Run(1.0);
+        var view = info.BackgroundObject!.Transform;
+        var frame = Enumerable.Range(0, view.ChildCount).Select(view.GetChild).Single(t => t.GameObject.Name == "Frame")
+            .GameObject.GetComponent<UISprite>()!.WorldRect;
+        var bar = w.World.Objects.bottomUIControl.GameObject.GetComponent<UISprite>()!.WorldRect;
+        var clip = info.costumeScrollView!.GameObject.GetComponent<UIPanel>()!.WorldClipRect;
+
+        Assert.True(frame.YMin >= bar.YMax, $"frame {frame} bar {bar}");
+        Assert.True(clip.YMin > frame.YMin && clip.YMax < frame.YMax, $"grid {clip} frame {frame}");
+        int inView = 0;
+        Assert.Equal(12, info.Cells.Count(c => c.GameObject.ActiveSelf));
+        foreach (var cell in info.Cells.Where(c => c.GameObject.ActiveSelf))
+        {
+            // The picture's top and the name's bottom.
+            float top = cell.backgroundImage!.WorldRect.YMax, bottom = cell.costumeNameLabel!.label!.WorldRect.YMin;
+            bool inside = bottom >= clip.YMin - 0.5f && top <= clip.YMax + 0.5f;
+            bool outside = top <= clip.YMin + 0.5f || bottom >= clip.YMax - 0.5f;
+            Assert.True(inside || outside, $"{cell.GameObject.Name} {top} to {bottom}, grid {clip}");
+            if (inside) inView++;
+        }
+        Assert.Equal(8, inView);
+    }
 
     [Fact]
     public void AFreshSaveOpensOnTheBasicGradeWithTheBasicCellWornAndTheOthersLocked()

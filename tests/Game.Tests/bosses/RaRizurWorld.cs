@@ -24,13 +24,14 @@ public sealed class FixedRelics : AntiqueControl
 /// </summary>
 public sealed class RaRizurWorld
 {
-    public PresentationWorld World { get; } = new();
+    public PresentationWorld World { get; }
     public MainController Main { get; private set; } = null!;
     public RaRizurObjects RaRizur { get; private set; } = null!;
     public FixedRelics Relics { get; private set; } = null!;
 
-    public RaRizurWorld(JsonObject? save = null)
+    public RaRizurWorld(JsonObject? save = null, Local language = Local.English)
     {
+        World = new PresentationWorld(language);
         SaveData.data = save ?? new JsonObject();
         var tables = new JsonArray();
         foreach (FileName _ in Enum.GetValues<FileName>()) tables.Add(new JsonArray());

@@ -45,15 +45,20 @@ public sealed class RecordingDungeon : DungeonBattleControl
 /// </summary>
 internal sealed class SummonWorld
 {
-    public PresentationWorld World { get; } = new();
+    public PresentationWorld World { get; }
     public SummonObjects Screens { get; private set; } = null!;
     public RecordingQuests Quests { get; private set; } = null!;
     public RecordingVeder Veder { get; private set; } = null!;
     public RecordingDungeon Dungeon { get; private set; } = null!;
     private readonly Queue<int> _draws = new();
 
-    public SummonWorld(params (Boss boss, int lv)[] levels)
+    public SummonWorld(params (Boss boss, int lv)[] levels) : this(Local.English, levels)
     {
+    }
+
+    public SummonWorld(Local language, params (Boss boss, int lv)[] levels)
+    {
+        World = new PresentationWorld(language);
         SaveData.data = new JsonObject();
         GoodsFixture.UseTables();
         foreach (var (boss, lv) in levels) BossWorld.SavedLevel(boss, lv);

@@ -73,4 +73,40 @@ public sealed class SavedTests : StaticStateTest
         Assert.Equal(0, floored.Value);
         Assert.Equal(1, loads);
     }
+
+    [Fact]
+    public void AValueLoadedOnceKeepsAFalseOrEmptyLoadUntilReset()
+    {
+        var flag = Saved.FlagOnce(Category, Key);
+        var text = Saved.TextOnce(Category, "sub", Key);
+
+        Assert.False(flag.Value);
+        Assert.Equal("", text.Value);
+        Store("True");
+        SaveData.setString(Category, "sub", Key, "a");
+        Assert.False(flag.Value);
+        Assert.Equal("", text.Value);
+
+        flag.Reset();
+        text.Reset();
+        Assert.True(flag.Value);
+        Assert.Equal("a", text.Value);
+    }
+
+    // A handler that reads the flag back between the cache and the document, as a revival reads the death flag.
+    [Fact]
+    public void AHandlerOfASetReadsTheNewValueWhileTheDocumentStillHasTheOldOne()
+    {
+        SaveData.setBool(Category, "boss", Key, true);
+        var dead = Saved.FlagOnce(Category, "boss", Key);
+        Assert.True(dead.Value);
+        var seen = new List<(bool cached, string stored)>();
+
+        dead.Set(false, (dead, seen), static (set, _) =>
+            set.seen.Add((set.dead.Value, SaveData.getString(Category, "boss", Key))));
+
+        Assert.Equal([(false, "True")], seen);
+        Assert.False(dead.Value);
+        Assert.Equal("False", SaveData.getString(Category, "boss", Key));
+    }
 }

@@ -169,7 +169,7 @@ public sealed class ForcedSaleTests : StaticStateTest
     }
 
     [Fact]
-    public void WhileShownASaleOfNothingShowsPlusZeroAndItsCallByAnUnknownNameDoesNothing()
+    public void WhileShownASaleOfNothingShowsPlusZeroAndSchedulesNothingAfterIt()
     {
         var w = new ForcedSaleWorld(Save(("101", 1, Sword, 0)));
         w.Control.SetItems();
@@ -182,7 +182,7 @@ public sealed class ForcedSaleTests : StaticStateTest
         Assert.Equal(1f, PanelScale(w));
         Assert.True(slot.goldAmountLabel.GameObject.ActiveSelf);
         Assert.Equal("+0", slot.goldAmountLabel.text);
-        Assert.False(slot.IsInvoking("ShowHellCitizen"));
+        Assert.False(slot.IsInvoking());
         Assert.DoesNotContain("bossRob", w.World.PlayedClips);
 
         w.Control.Hide();

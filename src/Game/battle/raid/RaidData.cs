@@ -20,15 +20,31 @@ public partial class RaidData : DataBase
     /// <summary>Raised with the stored count after every write of <see cref="remainRaidHeroCount"/>.</summary>
     public static event DataIntDelegate? ramainRaidChangeEvent;
 
-    private static int _currentRaid = -1;
-    private static int _remainRaidHeroCount = -1;
-    private static int _raidEndTimeStamp = -1;
-    private static int _nowSuperHeroBattle = -1;
-    private static int _maxRaid = -1;
+    private static readonly Saved<int> _currentRaid = Saved.Int(category, currentRaidKey, static stored =>
+    {
+        if (stored >= 1) return stored;
+        // Stage 1 is cached before its hero count is read.
+        _currentRaid!.Value = 1;
+        remainRaidHeroCount = maxRaidHeroCount;
+        return 1;
+    });
+    private static readonly Saved<int> _remainRaidHeroCount = Saved.Int(category, remainRaidHeroCountKey);
+    private static readonly Saved<int> _raidEndTimeStamp = Saved.Int(category, raidEndTimeStampKey);
+    private static readonly Saved<bool> _nowSuperHeroBattle = Saved.FlagOnce(category, nowSuperHeroBattleKey);
+    private static readonly Saved<int> _maxRaid = Saved.Int(category, maxRaidKey, static stored =>
+    {
+        if (stored >= 1) return stored;
+        SaveData.setInt(category, maxRaidKey, 1);
+        return 1;
+    });
 
     static RaidData() => RizurMart.Engine.StaticResets.Register(static () =>
     {
-        _currentRaid = _remainRaidHeroCount = _raidEndTimeStamp = _nowSuperHeroBattle = _maxRaid = -1;
+        _currentRaid.Reset();
+        _remainRaidHeroCount.Reset();
+        _raidEndTimeStamp.Reset();
+        _nowSuperHeroBattle.Reset();
+        _maxRaid.Reset();
         ramainRaidChangeEvent = null;
     });
 
@@ -39,27 +55,12 @@ public partial class RaidData : DataBase
     /// </summary>
     public static int currentRaid
     {
-        get
+        get => _currentRaid.Value;
+        set => _currentRaid.Set(value, static stage =>
         {
-            if (_currentRaid < 0)
-            {
-                _currentRaid = SaveData.getInt(category, currentRaidKey);
-                if (_currentRaid < 1)
-                {
-                    _currentRaid = 1;
-                    SaveData.setInt(category, currentRaidKey, 1);
-                    remainRaidHeroCount = maxRaidHeroCount;
-                }
-            }
-            return _currentRaid;
-        }
-        set
-        {
-            _currentRaid = value;
-            if (value % 10 == 1) ItemStaticData.current?.MakeSortedItemDatas();
-            QuestControl.current?.setQuestValue(questSort.raid_go, value);
-            SaveData.setInt(category, currentRaidKey, value);
-        }
+            if (stage % 10 == 1) ItemStaticData.current?.MakeSortedItemDatas();
+            QuestControl.current?.setQuestValue(questSort.raid_go, stage);
+        });
     }
 
     /// <summary>Moves to the next stage.</summary>
@@ -71,17 +72,11 @@ public partial class RaidData : DataBase
     /// </summary>
     public static int remainRaidHeroCount
     {
-        get
+        get => _remainRaidHeroCount.Value;
+        set => _remainRaidHeroCount.Set(Math.Max(0, value), static count =>
         {
-            if (_remainRaidHeroCount < 0) _remainRaidHeroCount = SaveData.getInt(category, remainRaidHeroCountKey);
-            return _remainRaidHeroCount;
-        }
-        set
-        {
-            _remainRaidHeroCount = value;
-            if (value <= 0)
+            if (count == 0)
             {
-                _remainRaidHeroCount = 0;
                 DungeonBattleControl? dungeon = DungeonBattleControl.current;
                 if (dungeon is { nowDungeonOpen: true, nowSuperheroBattle: false })
                 {
@@ -89,9 +84,8 @@ public partial class RaidData : DataBase
                     DungeonRandomEnter.current?.hide();
                 }
             }
-            ramainRaidChangeEvent?.Invoke(_remainRaidHeroCount);
-            SaveData.setInt(category, remainRaidHeroCountKey, _remainRaidHeroCount);
-        }
+            ramainRaidChangeEvent?.Invoke(count);
+        });
     }
 
     /// <summary>The play-time second at which the stage times out; a missing one starts the stage's time now.</summary>
@@ -99,15 +93,10 @@ public partial class RaidData : DataBase
     {
         get
         {
-            if (_raidEndTimeStamp < 0) _raidEndTimeStamp = SaveData.getInt(category, raidEndTimeStampKey);
-            if (_raidEndTimeStamp == 0) raidEndTimeStamp = PlayTimeAfterRaidTime();
-            return _raidEndTimeStamp;
+            if (_raidEndTimeStamp.Value == 0) raidEndTimeStamp = PlayTimeAfterRaidTime();
+            return _raidEndTimeStamp.Value;
         }
-        set
-        {
-            _raidEndTimeStamp = value;
-            SaveData.setInt(category, raidEndTimeStampKey, value);
-        }
+        set => _raidEndTimeStamp.Value = value;
     }
 
     /// <summary>Play time plus the current stage's time limit, on the low 32 bits of the play time.</summary>
@@ -116,35 +105,15 @@ public partial class RaidData : DataBase
     /// <summary>A raid fight runs; kept so that an application ended during one restarts the stage.</summary>
     public static bool nowSuperHeroBattle
     {
-        get
-        {
-            if (_nowSuperHeroBattle < 0) _nowSuperHeroBattle = SaveData.getBool(category, nowSuperHeroBattleKey) ? 1 : 0;
-            return _nowSuperHeroBattle == 1;
-        }
-        set
-        {
-            _nowSuperHeroBattle = value ? 1 : 0;
-            SaveData.setBool(category, nowSuperHeroBattleKey, value);
-        }
+        get => _nowSuperHeroBattle.Value;
+        set => _nowSuperHeroBattle.Value = value;
     }
 
     /// <summary>A highest-stage value of the record (1 when none is saved); the stage advance leaves it alone.</summary>
     public static int maxRaid
     {
-        get
-        {
-            if (_maxRaid < 0)
-            {
-                _maxRaid = SaveData.getInt(category, maxRaidKey);
-                if (_maxRaid < 1) maxRaid = 1;
-            }
-            return _maxRaid;
-        }
-        set
-        {
-            _maxRaid = value;
-            SaveData.setInt(category, maxRaidKey, value);
-        }
+        get => _maxRaid.Value;
+        set => _maxRaid.Value = value;
     }
 
     /// <summary>The raid heroes the current stage asks for.</summary>

@@ -15,6 +15,11 @@ namespace RizurMart.Bosses;
 /// </summary>
 public class InfernoSphere : Component
 {
+    /// <summary>The one recharge of the scene, for the fill-up button.</summary>
+    public static InfernoSphere? current;
+
+    static InfernoSphere() => StaticResets.Register(static () => current = null);
+
     /// <summary>Seconds between two steps of the recharge.</summary>
     public const float step = 0.1f;
 
@@ -41,6 +46,7 @@ public class InfernoSphere : Component
     protected override void OnCreate()
     {
         base.OnCreate();
+        current = this;
         RegisterRoutine(tickRoutine, Ticking);
         RegisterRoutine(prepareRoutine, WaitForPrepared);
     }

@@ -35,6 +35,14 @@ public class InfernoSphereUI : Component
         if (isMax && timerImage != null) timerImage.FillAmount = 1f;
     }
 
+    /// <summary>
+    /// Leaves the gauge as it is: whether it shows a percentage is settled when the gauge is built
+    /// (<see cref="percent"/>), and <see cref="SetCount"/> writes the numbers either way.
+    /// </summary>
+    public void setPercent(int current, int max)
+    {
+    }
+
     /// <summary>The recharge progress, 0 to 1; whole while the stock is full.</summary>
     public void setTimer(float fill)
     {

@@ -151,10 +151,10 @@ public class MainController : Component
         MainControllerHooks.checkAndSetBadge?.Invoke();
         MainControllerHooks.MakeClerkEachData?.Invoke();
         MainControllerHooks.makeInfernoLvs?.Invoke();
-        if (GameData.AlreadyUseGame || Localize.currentLocal != Local.Korean)
+        if (GameData.AlreadyUseGame || Localize.currentLocal != Local.Korean || MainControllerHooks.PolicyAndUserAgreementShow is not { } consent)
             Invoke(setDataPrepareCompleteTrueName, DataPreparedDelay);
         else
-            MainControllerHooks.PolicyAndUserAgreementShow(() => Invoke(setDataPrepareCompleteTrueName, DataPreparedDelay));
+            consent(() => Invoke(setDataPrepareCompleteTrueName, DataPreparedDelay));
     }
 
     // Nothing is prepared and the barrier never opens. The box quits when answered; without a box, or when the

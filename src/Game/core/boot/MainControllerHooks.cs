@@ -86,9 +86,9 @@ public static class MainControllerHooks
 
     /// <summary>
     /// `PolicyAndUserAgreement.current.Show`: shows the consent panel and runs the action once both boxes are
-    /// ticked. Until the panel exists the consent counts as given at once.
+    /// ticked. Unset, the consent counts as given at once.
     /// </summary>
-    public static Action<Action> PolicyAndUserAgreementShow = accepted => accepted();
+    public static Action<Action>? PolicyAndUserAgreementShow;
 
     /// <summary>`ItemData.CheckAndAddFirstPlayItems`: the first-play goods, once per save.</summary>
     public static Action? CheckAndAddFirstPlayItems;
@@ -126,7 +126,7 @@ public static class MainControllerHooks
         MakeItemDatas = sortAchievementData = makeQuestObjectData = preparePetData = PrepareBossData = null;
         makeSkillData = makeDailyRewardData = CheckAndSetEggBadge = DungeonImageSetting = checkAndSetBadge = null;
         MakeClerkEachData = makeInfernoLvs = null;
-        PolicyAndUserAgreementShow = accepted => accepted();
+        PolicyAndUserAgreementShow = null;
         CheckAndAddFirstPlayItems = ShowRandomEnterWorldMap = null;
         webGet = null;
         checkDailyReward = checkDaily = null;

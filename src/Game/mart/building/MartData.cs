@@ -25,7 +25,12 @@ public class MartData : DataBase
     public enum martData { lv, upgrade_cost, upgrade_time, need_raid }
 #pragma warning restore CS8981
 
-    private static int _martLv = -1;
+    private static readonly Saved<int> _martLv = Saved.Int(category, martLvKey, static stored =>
+    {
+        if (stored != 0) return stored;
+        SaveData.setInt(category, martLvKey, 1);
+        return 1;
+    });
     private static readonly Saved<long> _upgradeEndTime = Saved.Long(category, upgradeEndTimeKey);
     private static JsonArray? _martStaticData;
     private static JsonNode? _currentStaticData;
@@ -35,7 +40,7 @@ public class MartData : DataBase
 
     static MartData() => StaticResets.Register(() =>
     {
-        _martLv = -1;
+        _martLv.Reset();
         _upgradeEndTime.Reset();
         _martStaticData = null;
         _currentStaticData = null;
@@ -45,25 +50,8 @@ public class MartData : DataBase
     /// <summary>The level, 1 to 7. A save without one is level 1, written back at the first read.</summary>
     public static int martLv
     {
-        get
-        {
-            if (_martLv < 0)
-            {
-                _martLv = SaveData.getInt(category, martLvKey);
-                if (_martLv == 0)
-                {
-                    _martLv = 1;
-                    SaveData.setInt(category, martLvKey, _martLv);
-                }
-            }
-            return _martLv;
-        }
-        set
-        {
-            _martLv = value;
-            QuestControl.current?.setQuestValue(questSort.mart_lv_up, value);
-            SaveData.setInt(category, martLvKey, value);
-        }
+        get => _martLv.Value;
+        set => _martLv.Set(value, static lv => QuestControl.current?.setQuestValue(questSort.mart_lv_up, lv));
     }
 
     /// <summary>Whether the mart is at its last level.</summary>

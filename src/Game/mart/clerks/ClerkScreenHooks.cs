@@ -10,14 +10,14 @@ public static class ClerkScreenHooks
 {
     static ClerkScreenHooks() => StaticResets.Register(static () =>
     {
-        TopMaskObject = static () => null;
+        TopMaskObject = null;
         CheckAvaliableNewClerk = null;
         ClerkChange = null;
         DecoObjectColliderEnable = null;
     });
 
     /// <summary>The interior's top mask, shown under the clerk screens while one is open.</summary>
-    public static Func<GameObject?> TopMaskObject = static () => null;
+    public static Func<GameObject?>? TopMaskObject;
 
     /// <summary>Refreshes the interior's new-clerk button after a hire.</summary>
     public static Action? CheckAvaliableNewClerk;

@@ -58,7 +58,7 @@ public class ClerkSelectControl : UIPanelBack
             eventAdded = true;
         }
 
-        ClerkScreenHooks.TopMaskObject()?.SetActive(true);
+        ClerkScreenHooks.TopMaskObject?.Invoke()?.SetActive(true);
         currentCounterNum = counterNum;
         ShowUIDrillDown(hide);
         CamControl.current?.SetMartCamScrollEnable(false);
@@ -139,7 +139,7 @@ public class ClerkSelectControl : UIPanelBack
             CurrencyData.FairyStoneValueChangeEvent -= SetFairystone;
             eventAdded = false;
         }
-        WhenClosed(static () => ClerkScreenHooks.TopMaskObject()?.SetActive(false));
+        WhenClosed(static () => ClerkScreenHooks.TopMaskObject?.Invoke()?.SetActive(false));
         CamControl.current?.SetMartCamScrollEnable(true);
         ClerkScreenHooks.DecoObjectColliderEnable?.Invoke(true);
     }

@@ -40,7 +40,7 @@ public class GetNewClerkControl : UIPanelBack
         _clerkData = MartInsdeData.getClerkEachData(clerkNum);
         ClerkImage?.SetSprite(ClerkImagePool.current?.getClerkImage(clerkNum));
 
-        ClerkScreenHooks.TopMaskObject()?.SetActive(true);
+        ClerkScreenHooks.TopMaskObject?.Invoke()?.SetActive(true);
         ShowUIDrillDown(hide);
         CamControl.current?.SetMartCamScrollEnable(false);
 
@@ -107,6 +107,6 @@ public class GetNewClerkControl : UIPanelBack
             eventAdded = false;
         }
         CamControl.current?.SetMartCamScrollEnable(true);
-        WhenClosed(static () => ClerkScreenHooks.TopMaskObject()?.SetActive(false));
+        WhenClosed(static () => ClerkScreenHooks.TopMaskObject?.Invoke()?.SetActive(false));
     }
 }

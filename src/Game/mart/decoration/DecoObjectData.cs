@@ -34,8 +34,8 @@ public class DecoObjectData
     public int fairystoneVal;
     /// <summary>The save key of the owned count.</summary>
     public string ownCountKey = "ownCount";
-    /// <summary>Cache of <see cref="ownCount"/>; -1 = not loaded.</summary>
-    public int _ownCount = -1;
+    // Made at its first use, once the catalogue has set the decoration.
+    private Saved<int>? _ownCount;
     private int _setCount;
     /// <summary>Came new from the skin gacha and not tapped in the list yet.</summary>
     public bool isNew;
@@ -49,16 +49,12 @@ public class DecoObjectData
         get
         {
             if (GameControl.isDevMode && GameControl.current!.setDecoCount) return GameControl.current.DecoCount;
-            if (_ownCount < 0) _ownCount = SaveData.getInt(category, decoKey.ToString(), ownCountKey);
-            return _ownCount;
+            return Owned.Value;
         }
-        set
-        {
-            _ownCount = Math.Min(value, maxCount);
-            DataChange();
-            SaveData.setInt(category, decoKey.ToString(), ownCountKey, _ownCount);
-        }
+        set => Owned.Set(Math.Min(value, maxCount), this, static (deco, _) => deco.DataChange());
     }
+
+    private Saved<int> Owned => _ownCount ??= Saved.Int(category, decoKey.ToString(), ownCountKey);
 
     /// <summary>The pieces of this decoration now placed in the mart.</summary>
     public int setCount

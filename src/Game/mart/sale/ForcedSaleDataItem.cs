@@ -27,10 +27,7 @@ public class ForcedSaleDataItem : Component
 
     private const float timerStep = 0.1f;
     private const float timeCheckDelay = 1f;
-    private const float hellCitizenDelay = 0.3f;
     private const string timeCheckCompleteSetTrueName = nameof(timeCheckCompleteSetTrue);
-    // Names no method of the slot: what showing the customer after a sale does is not decided.
-    private const string showHellCitizenName = "ShowHellCitizen";
     private static readonly Wait timerWait = Wait.Seconds(timerStep);
 
     /// <summary>The slot's number and save sub-category: 101 + i for free slot i, i for paid slot i.</summary>
@@ -65,10 +62,9 @@ public class ForcedSaleDataItem : Component
     public UISprite? GageImage;
     public UI2DSprite? hellCitizenImage;
 
-    private int _currentLv = -1;
-    private string _currentSaleItem = "";
-    private bool _saleItemLoaded;
-    private long _checkTimeStamp = -1;
+    private Saved<int>? _currentLv;
+    private Saved<string>? _currentSaleItem;
+    private Saved<long>? _checkTimeStamp;
     private float _sellTime = -1;
     private int _availableSellCount = -1;
     private Routine? _timer;
@@ -83,55 +79,30 @@ public class ForcedSaleDataItem : Component
 
     private string subCategory => Order.ToString(CultureInfo.InvariantCulture);
 
+    // Each value's cache is made at its first use, once the panel has numbered the slot.
+    private Saved<int> Lv => _currentLv ??= Saved.Int(category, subCategory, currentLvKey);
+    private Saved<string> SaleItem => _currentSaleItem ??= Saved.TextOnce(category, subCategory, currentSaleItemKey);
+    private Saved<long> PeriodEnd => _checkTimeStamp ??= Saved.Long(category, subCategory, checkTimeStampKey);
+
     /// <summary>The slot's level; 0 or less when it is not deployed. Nothing sets it.</summary>
     public int currentLv
     {
-        get
-        {
-            if (_currentLv < 0) _currentLv = SaveData.getInt(category, subCategory, currentLvKey);
-            return _currentLv;
-        }
-        private set
-        {
-            _currentLv = value;
-            SaveData.setInt(category, subCategory, currentLvKey, value);
-        }
+        get => Lv.Value;
+        private set => Lv.Value = value;
     }
 
     /// <summary>The member name of the assigned good; empty when none. Setting it shows the slot again and saves it.</summary>
     public string currentSaleItem
     {
-        get
-        {
-            if (!_saleItemLoaded)
-            {
-                _currentSaleItem = SaveData.getString(category, subCategory, currentSaleItemKey);
-                _saleItemLoaded = true;
-            }
-            return _currentSaleItem;
-        }
-        set
-        {
-            _currentSaleItem = value ?? "";
-            _saleItemLoaded = true;
-            SetBaseData();
-            SaveData.setString(category, subCategory, currentSaleItemKey, _currentSaleItem);
-        }
+        get => SaleItem.Value;
+        set => SaleItem.Set(value ?? "", this, static (slot, _) => slot.SetBaseData());
     }
 
     /// <summary>The server second of the last period end the timer wrote. Setting it saves it.</summary>
     public long checkTimeStamp
     {
-        get
-        {
-            if (_checkTimeStamp < 0) _checkTimeStamp = SaveData.getLong(category, subCategory, checkTimeStampKey);
-            return _checkTimeStamp;
-        }
-        set
-        {
-            _checkTimeStamp = value;
-            SaveData.setLong(category, subCategory, checkTimeStampKey, value);
-        }
+        get => PeriodEnd.Value;
+        set => PeriodEnd.Value = value;
     }
 
     /// <summary>The period in seconds; 0 until something supplies one.</summary>
@@ -248,7 +219,7 @@ public class ForcedSaleDataItem : Component
             goldAmountLabel.text = sb.apend("+", NumberFormat.ToNumString(gold, NumberFormat.Type.Dot));
             goldAmountLabel.GameObject.SetActive(true);
         }
-        Invoke(showHellCitizenName, hellCitizenDelay);
+        // What the slot's customer does after a sale is not decided, so nothing follows the label.
     }
 
     /// <summary>Starts the slot's timer unless it runs.</summary>

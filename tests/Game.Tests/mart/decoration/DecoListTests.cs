@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Mart;
@@ -112,7 +113,9 @@ public sealed class DecoListTests : StaticStateTest
     public void CellTextsShowCountsOnlyForSeveralPiecesAndTheCaptionByPriceAndMaximum(
         int max, int owned, int placed, int price, string count, string left, TextUnit.defaults caption)
     {
-        var deco = new DecoObjectData { maxCount = max, _ownCount = owned, ticketVal = price };
+        SaveData.data = new JsonObject();
+        var deco = new DecoObjectData { maxCount = max, ticketVal = price };
+        deco.ownCount = owned;
         deco.setCount = placed;
         var cell = new DecoItemCell();
         Assert.Equal(count, cell.CountText(deco, owned));

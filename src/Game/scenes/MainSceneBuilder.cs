@@ -1,28 +1,24 @@
 using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Mart;
-using RizurMart.Online;
-using RizurMart.Scenes;
 
-namespace RizurMart.GameDesktop;
+namespace RizurMart.Scenes;
 
 /// <summary>
-/// Assembles "MainScene" in the host's scene: the start-up objects talking to the given game server, the shared
-/// screen services, the goods and clerk records, the field's cameras and scenery, the dungeon fight, the clerk screens, the older counter panels, the main screen frame and Ra Rizur's record in it, the boss summon and the egg summon.
+/// Assembles "MainScene", the scene a player plays in: the start-up objects talking to the game server of the
+/// settings, the shared screen services, the goods and clerk records, the field's cameras and scenery, the
+/// dungeon fight, the clerk screens, the older counter panels, the main screen frame and Ra Rizur's record in
+/// it, the boss summon and the egg summon. The host gives the server, its HTTP client and the platform's game
+/// service, and draws; the scene needs no window.
 /// </summary>
-public static class MainScene
+public static class MainSceneBuilder
 {
     /// <summary>Builds the scene; <paramref name="language"/> (a language name) replaces the saved choice when given.</summary>
-    public static void Build(Scene scene, string serverAddress, IWebClient http, string? language)
+    public static void Build(Scene scene, StartupSettings settings, string? language)
     {
         if (language != null) scene.Services.Preferences.SetString(Localize.currentLanKey, language);
 
-        var startup = StartupScene.Build(scene, new StartupSettings
-        {
-            ServerAddress = serverAddress,
-            WebClient = http,
-            GameServices = new DesktopGameServices(),
-        });
+        var startup = StartupScene.Build(scene, settings);
         var goods = GoodsSceneBuilder.Build(scene);
         var presentation = PresentationSceneBuilder.Build(scene);
         var world = WorldSceneBuilder.Build(scene, presentation);

@@ -1,0 +1,103 @@
+using System.Reflection;
+using RizurMart.Core;
+using RizurMart.Engine;
+using RizurMart.Engine.Platform;
+using RizurMart.Game.Tests.Presentation;
+using RizurMart.Game.Tests.Support;
+using RizurMart.Online;
+using RizurMart.Scenes;
+using Xunit.Abstractions;
+
+namespace RizurMart.Game.Tests.Core;
+
+/// <summary>
+/// The scene a player gets, built headless as the desktop builds it, on a save that lives in memory, against
+/// the game server on loopback: from the title to the main screen with its cover gone, and on for ten seconds
+/// of play.
+/// </summary>
+public sealed class MainSceneTests(ITestOutputHelper output) : LoopbackServerTest
+{
+    private const double Frame = 1.0 / 60;
+    private const int PlayFrames = 600;
+    private const int SteadyFrames = 300;
+
+    /// <summary>
+    /// The hooks the main scene leaves unset, each with what will fill it. A hook that new code adds and no
+    /// builder sets shows up here, as does one a builder stopped setting.
+    /// </summary>
+    private static readonly SortedDictionary<string, string> UnsetHooks = new(StringComparer.Ordinal)
+    {
+        ["MainControllerHooks.CheckPlayTime"] = "flying creatures",
+        ["MainControllerHooks.PolicyAndUserAgreementShow"] = "the consent panel of a new player",
+        ["MainControllerHooks.SubmarineModeOff"] = "settings panel: the idle cover",
+        ["MainControllerHooks.checkDaily"] = "daily quests",
+        ["MainControllerHooks.checkDailyReward"] = "seven-day login reward",
+        ["MainControllerHooks.makeDailyRewardData"] = "seven-day login reward",
+        ["MainControllerHooks.makeQuestObjectData"] = "quests: the main quest line",
+        ["MainControllerHooks.sortAchievementData"] = "achievements",
+        ["MainFrameHooks.StartOpening"] = "tutorial: the opening cut-scene",
+        ["OnlineHooks.AddMailObject"] = "mailbox",
+        ["OnlineHooks.GotoUpdate"] = "settings panel: the store link",
+        ["OnlineHooks.RestoreBtnClicked"] = "settings panel: the backup restore",
+    };
+
+    /// <summary>
+    /// Builds the title, which loads the main scene, and runs until the main screen is playable: every start-up
+    /// step done and the loading cover gone.
+    /// </summary>
+    private Scene StartMainScene(HttpWebClient http)
+    {
+        var preferences = new MemoryPreferences();
+        preferences.SetString(Localize.currentLanKey, nameof(Local.English));
+        var scene = new Scene(new PlatformServices
+        {
+            Preferences = preferences,
+            TextResources = new FolderTextResources(Path.Combine(AppContext.BaseDirectory, "assets", "resources")),
+            Sprites = new WorldSceneBuilderTests.StandInSprites(),
+        });
+        var settings = Settings(http);
+        BootSceneBuilder.Build(scene, BootScreen.Title, main => MainSceneBuilder.Build(main, settings, language: null));
+        RunUntil(scene, () => MainController.allProcessPrepared && UIController.current is { nowLoading: false });
+        return scene;
+    }
+
+    /// <summary>Every hook of the game's hook classes that holds nothing, as "Class.name".</summary>
+    private static IEnumerable<string> Unset() =>
+        typeof(MainSceneBuilder).Assembly.GetTypes()
+            .Where(type => type is { IsAbstract: true, IsSealed: true } && type.Name.EndsWith("Hooks", StringComparison.Ordinal))
+            .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Static)
+                .Where(field => typeof(Delegate).IsAssignableFrom(field.FieldType) && field.GetValue(null) == null)
+                .Select(field => $"{type.Name}.{field.Name}"))
+            .Order(StringComparer.Ordinal);
+
+    [Fact]
+    public void TheMainSceneSetsEveryHookButThoseOfTheFeaturesStillToCome()
+    {
+        using var http = new HttpWebClient();
+        var scene = StartMainScene(http);
+        Assert.Equal(UnsetHooks.Keys, Unset());
+        scene.NotifyAppQuit();
+    }
+
+    [Fact]
+    public void TheMainSceneIsReachedAndPlaysTenSecondsWithNothingThrown()
+    {
+        using var http = new HttpWebClient();
+        var scene = StartMainScene(http);
+        Assert.DoesNotContain(scene.Roots, root => root.GameObject.Name == "TitleScene");
+
+        long steadyStart = 0;
+        for (int frame = 0; frame < PlayFrames; frame++)
+        {
+            if (frame == PlayFrames - SteadyFrames) steadyStart = GC.GetAllocatedBytesForCurrentThread();
+            scene.Step(Frame);
+            scene.AfterRender();
+        }
+        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - steadyStart) / SteadyFrames;
+        output.WriteLine($"bytes allocated per steady frame of the main scene: {perFrame}");
+
+        Assert.True(MainController.allProcessPrepared);
+        Assert.False(UIController.current!.nowLoading);
+        scene.NotifyAppQuit();
+    }
+}
