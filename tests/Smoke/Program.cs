@@ -1,4 +1,5 @@
 using RizurMart.Engine.Desktop.Hosting;
+using RizurMart.Scenes;
 using RizurMart.Smoke;
 
 // The smoke host: the desktop host with one of the smoke scenes and the same automation flags as the game.
@@ -15,6 +16,8 @@ try
         DataFolderName = "RizurMart",
         SpritesFolder = Path.Combine(AppContext.BaseDirectory, "smoke-sprites"),
     };
+    // The game's states a scripted run may wait for, as the game's own start registers them.
+    WaitableStates.Register();
     using var host = new DesktopHost(settings, build);
     host.Run();
     if (host.ExpiredWait is not { } wait) return 0;

@@ -1,13 +1,14 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using RizurMart.Engine.Desktop.Tests.Support;
+using RizurMart.Smoke;
 
 namespace RizurMart.GameDesktop.Tests.EndToEnd;
 
 /// <summary>The smoke host's dungeon scene in a real window: ten seconds of the first boss's fight on a fixed seed.</summary>
 public class DungeonFightSceneTests
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(300);
 
     // The floating damage numbers' colour.
     private const string DamageRed = "ff4a3d";
@@ -19,9 +20,10 @@ public class DungeonFightSceneTests
         try
         {
             var shot = Path.Combine(dir.FullName, "shot.png");
-            // 600 frames: 10 s at 60 a second.
+            var taps = Path.Combine(dir.FullName, "taps.txt");
+            File.WriteAllLines(taps, ["wait " + DungeonFightSceneDriver.TenSecondsState, "+1 quit"]);
             var run = ChildProcess.RunDll("RizurMart.Smoke.dll",
-                ["--scene", "dungeon", "--frames", "600", "--shot", shot, "--data-dir", Path.Combine(dir.FullName, "data")], Limit);
+                ["--scene", "dungeon", "--taps", taps, "--shot", shot, "--data-dir", Path.Combine(dir.FullName, "data")], Limit);
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
 
             var line = Regex.Match(run.Output, @"dungeon: open True, heroes (\d+), boss shots (\d+), hero shots (\d+), defeated (\d+), gold \+(\d+), goods taken (\d+), raid heroes (\d+) -> (\d+)");

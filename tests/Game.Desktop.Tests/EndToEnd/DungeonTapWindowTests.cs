@@ -32,9 +32,10 @@ public class DungeonTapWindowTests
             });
             var taps = Path.Combine(dir.FullName, "taps.txt");
             // The boss button once the game takes taps, the cow's Enter once the rows have filled, then five taps on
-            // the dungeon once heroes have come in to fight.
-            File.WriteAllLines(taps, ["wait ready", "+1 51 1220", "wait bottom:boss", "+60 590 370", "wait fight",
-                "+20 360 700", "+35 360 700", "+50 300 650", "+65 400 650", "+80 360 600", "+95 quit"]);
+            // the dungeon, each while heroes stand at the boss to be shot.
+            File.WriteAllLines(taps, ["wait ready", "+1 51 1220", "wait bottom:boss", "+60 590 370",
+                "wait fight", "+1 360 700", "wait fight", "+3 360 700", "wait fight", "+3 300 650", "wait fight", "+3 400 650",
+                "wait fight", "+3 360 600", "+15 quit"]);
 
             var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
                 ["--shot", shot, "--taps", taps, "--data-dir", data, "--lang", "English"], Limit);

@@ -52,8 +52,11 @@ public class HeroPartsSceneTests
         try
         {
             var shot = Path.Combine(dir.FullName, "shot.png");
+            // A second after the fall, however slowly the machine draws.
+            var taps = Path.Combine(dir.FullName, "taps.txt");
+            File.WriteAllLines(taps, ["wait " + HeroFiguresDriver.FellState, "+60 quit"]);
             var run = ChildProcess.RunDll("RizurMart.Smoke.dll",
-                ["--scene", "hero-parts", "--seconds", "8", "--shot", shot, "--data-dir", Path.Combine(dir.FullName, "data")], Limit);
+                ["--scene", "hero-parts", "--taps", taps, "--shot", shot, "--data-dir", Path.Combine(dir.FullName, "data")], Limit);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             Assert.Contains("figures: front_walk, front_walk, front_walk, attack_sword, attack_bow, attack_launcher, front_idle", run.Output);

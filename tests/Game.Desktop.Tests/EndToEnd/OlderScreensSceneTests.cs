@@ -1,4 +1,5 @@
 using RizurMart.Engine.Desktop.Tests.Support;
+using RizurMart.Smoke;
 
 namespace RizurMart.GameDesktop.Tests.EndToEnd;
 
@@ -9,11 +10,11 @@ namespace RizurMart.GameDesktop.Tests.EndToEnd;
 /// </summary>
 public class OlderScreensSceneTests
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(180);
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(300);
 
-    // The hpRegen button of the entry screen, on screen, a few times in case a slow start opens the screen late:
-    // the explanation opens and closes, its text stays.
-    private static readonly string[] ItemTaps = ["40 244 490", "120 244 490", "240 244 490"];
+    // The hpRegen button of the entry screen, on screen, a few times once the screen waits for it: the explanation
+    // opens and closes, its text stays.
+    private static readonly string[] ItemTaps = ["wait " + OlderScreensDriver.WaitsForTapState, "+10 244 490", "+90 244 490", "+210 244 490"];
 
     public static TheoryData<string, string[], string, int> Scenes => new()
     {
@@ -36,9 +37,9 @@ public class OlderScreensSceneTests
             // Every scene quits by itself once its screen is shown; the time limit only ends a stuck run.
             var shot = Path.Combine(dir.FullName, "shot.png");
             var taps = Path.Combine(dir.FullName, "taps.txt");
-            File.WriteAllLines(taps, ItemTaps);
+            File.WriteAllLines(taps, scene == "dungeon-enter" ? ItemTaps : []);
             var run = ChildProcess.RunDll("RizurMart.Smoke.dll",
-                ["--scene", scene, "--seconds", "60", "--taps", taps, "--shot", shot, "--data-dir", Path.Combine(dir.FullName, "data")], Limit);
+                ["--scene", scene, "--taps", taps, "--shot", shot, "--data-dir", Path.Combine(dir.FullName, "data")], Limit);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             foreach (var line in lines) Assert.Contains(line, run.Output, StringComparison.Ordinal);

@@ -10,7 +10,7 @@ namespace RizurMart.GameDesktop.Tests.EndToEnd;
 /// </summary>
 public class SaleSceneTests
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(300);
 
     [Fact]
     public void TappingTheSaleButtonStartsTheSaleAndTheClockCountsDown()
@@ -20,11 +20,12 @@ public class SaleSceneTests
         {
             var shot = Path.Combine(dir.FullName, "shot.png");
             var taps = Path.Combine(dir.FullName, "taps.txt");
-            File.WriteAllText(taps, string.Create(CultureInfo.InvariantCulture, $"20 {SaleScene.Button.X} {SaleScene.Button.Y}\n"));
-
-            // Seconds, not frames: the server clock ticks on real time, and a loaded machine draws slowly.
+            // The sale button once the login is through; the end once the server clock, on real time, has ticked twice
+            // during the sale.
+            File.WriteAllLines(taps, ["wait barrier", string.Create(CultureInfo.InvariantCulture, $"+1 {SaleScene.Button.X} {SaleScene.Button.Y}"),
+                "wait " + SaleSceneDriver.TwoTicksState, "+1 quit"]);
             var run = ChildProcess.RunDll("RizurMart.Smoke.dll",
-                ["--scene", "sale", "--seconds", "7", "--taps", taps, "--shot", shot, "--data-dir", Path.Combine(dir.FullName, "data")], Limit);
+                ["--scene", "sale", "--taps", taps, "--shot", shot, "--data-dir", Path.Combine(dir.FullName, "data")], Limit);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             var ticks = run.Output.Split('\n').Where(l => l.Contains("sale True button False", StringComparison.Ordinal)).ToList();
