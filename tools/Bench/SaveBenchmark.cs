@@ -8,15 +8,23 @@ namespace RizurMart.Bench;
 
 /// <summary>
 /// Saving and loading a full save document on disk (encrypted file plus preference copy), and loading all the
-/// static tables. The document is filled to the size of a late game: 135 items, 20 bosses, 100 pets and 213
-/// decorations, each with a handful of leaves, next to the small record categories. Goals: save under 5 ms,
-/// load under 10 ms, all tables under 20 ms.
+/// static tables. The late-game document holds the profile, 135 items, 20 bosses, 100 pets and 213
+/// decorations, each with a handful of leaves, next to the small record categories; the large one holds 32
+/// times as many entities (about 4 MB on disk), to show that both grow in step with the document. Every run
+/// changes one leaf first, as play does between two pauses, so each save rewrites both copies. Goals: save
+/// and load of the late game under 3 ms each, all tables under 20 ms.
 /// </summary>
 public static class SaveBenchmark
 {
-    private const int Runs = 200;
+    private const int LargeScale = 32;
 
     public static void Run()
+    {
+        Measure(scale: 1, warmUps: 10, runs: 200, tablesToo: true);
+        Measure(scale: LargeScale, warmUps: 3, runs: 20, tablesToo: false);
+    }
+
+    private static void Measure(int scale, int warmUps, int runs, bool tablesToo)
     {
         string folder = Path.Combine(Path.GetTempPath(), "rizurmart-savebench-" + Environment.ProcessId);
         Directory.CreateDirectory(folder);
@@ -27,31 +35,38 @@ public static class SaveBenchmark
             var resources = new FolderTextResources(Path.Combine(AppContext.BaseDirectory, "assets", "resources"));
             FileSystem.Use(documents, preferences, resources);
 
-            SaveData.data = FullDocument();
-            var saves = new double[Runs];
-            var loads = new double[Runs];
-            var tables = new double[Runs];
-            for (int i = -10; i < Runs; i++)
+            SaveData.data = FullDocument(scale);
+            var saves = new double[runs];
+            var loads = new double[runs];
+            var tables = new double[runs];
+            var loadBytes = new double[runs];
+            for (int i = -warmUps; i < runs; i++)
             {
+                SaveData.setLong(GameData.category, GameData.playTimeKey, 1000 + i);
                 long start = Stopwatch.GetTimestamp();
                 SaveData.SaveActucal();
                 preferences.Flush();
+                long allocated = GC.GetAllocatedBytesForCurrentThread();
                 long saved = Stopwatch.GetTimestamp();
                 SaveData.getGameData();
                 long loaded = Stopwatch.GetTimestamp();
-                JSONParser.SetJSONDatas();
+                allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+                if (tablesToo) JSONParser.SetJSONDatas();
                 long parsed = Stopwatch.GetTimestamp();
                 if (i < 0) continue;
                 saves[i] = Stopwatch.GetElapsedTime(start, saved).TotalMilliseconds;
                 loads[i] = Stopwatch.GetElapsedTime(saved, loaded).TotalMilliseconds;
                 tables[i] = Stopwatch.GetElapsedTime(loaded, parsed).TotalMilliseconds;
+                loadBytes[i] = allocated / (1024.0 * 1024.0);
             }
 
-            long fileBytes = new FileInfo(documents.GetPath(SaveData.saveDataFileName + ".txt")).Length;
-            Console.WriteLine($"Save document: {fileBytes / 1024.0:F0} KB on disk, {Runs} measured runs");
-            Console.WriteLine($"  save (file + preference copy): median {EngineFrameBenchmark.Median(saves):F2} ms (goal < 5 ms)");
-            Console.WriteLine($"  load: median {EngineFrameBenchmark.Median(loads):F2} ms (goal < 10 ms)");
-            Console.WriteLine($"  all {Enum.GetValues<FileName>().Length} static tables: median {EngineFrameBenchmark.Median(tables):F2} ms (goal < 20 ms)");
+            double megabytes = new FileInfo(documents.GetPath(SaveData.saveDataFileName + ".txt")).Length / (1024.0 * 1024.0);
+            double save = EngineFrameBenchmark.Median(saves), load = EngineFrameBenchmark.Median(loads);
+            Console.WriteLine($"Save document: {megabytes * 1024:F0} KB on disk, {runs} measured runs");
+            Console.WriteLine($"  save (file + preference copy): median {save:F2} ms, {save / megabytes:F1} ms per MB{Goal(scale, "< 3 ms")}");
+            Console.WriteLine($"  load: median {load:F2} ms, {load / megabytes:F1} ms per MB, {EngineFrameBenchmark.Median(loadBytes):F1} MB allocated{Goal(scale, "< 3 ms")}");
+            if (tablesToo)
+                Console.WriteLine($"  all {Enum.GetValues<FileName>().Length} static tables: median {EngineFrameBenchmark.Median(tables):F2} ms (goal < 20 ms)");
         }
         finally
         {
@@ -60,14 +75,17 @@ public static class SaveBenchmark
         }
     }
 
-    private static JsonObject FullDocument()
+    private static string Goal(int scale, string goal) => scale == 1 ? $" (goal {goal})" : "";
+
+    private static JsonObject FullDocument(int scale)
     {
         var document = new JsonObject();
-        Fill(document, "item", 135, 8);
-        Fill(document, "boss", 20, 24);
-        Fill(document, "pet", 100, 14);
-        Fill(document, "deco", 213, 3);
-        Fill(document, "record", 12, 40);
+        Fill(document, GameData.category, 1, 30);
+        Fill(document, "item", 135 * scale, 8);
+        Fill(document, "boss", 20 * scale, 24);
+        Fill(document, "pet", 100 * scale, 14);
+        Fill(document, "deco", 213 * scale, 3);
+        Fill(document, "record", 12 * scale, 40);
         return document;
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Microsoft.Xna.Framework.Graphics;
 using RizurMart.Engine.Rendering;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
@@ -8,7 +9,7 @@ namespace RizurMart.Engine.Desktop.Rendering;
 /// <summary>
 /// Draws a <see cref="SpriteRenderer"/>: its sprite's rectangle of the atlas texture with the pivot on the
 /// object's world position, at the world scale and rotation, tinted by its colour. Flips mirror about the
-/// pivot; a negative scale flips as well.
+/// pivot; a negative scale flips as well. A sprite wholly clear or wholly off the camera's view is skipped.
 /// </summary>
 public sealed class SpriteDrawer : IDrawableRenderer
 {
@@ -36,14 +37,20 @@ public sealed class SpriteDrawer : IDrawableRenderer
             originY = rect.Height - originY;
 
         var position = view.WorldToPixel(transform.Position);
+        var radians = -transform.Rotation * MathF.PI / 180f;
+        var pixelScale = new Vector2(MathF.Abs(scale.X) * view.Scale.X, MathF.Abs(scale.Y) * view.Scale.Y) / Sprite.PixelsPerUnit;
+        // A clear sprite, or one off the view (a screen not open), draws nothing: its sheet need not load.
+        if (renderer.Color.A <= 0 || ViewCulling.Misses(view.Pixels, position,
+                new Vector2(-originX, -originY) * pixelScale, new Vector2(rect.Width - originX, rect.Height - originY) * pixelScale, radians))
+            return;
         context.Batch.Draw(
             context.Texture(sprite),
             new XnaVector2(position.X, position.Y),
             new XnaRectangle(rect.X, rect.Y, rect.Width, rect.Height),
             DrawContext.Premultiplied(renderer.Color),
-            -transform.Rotation * MathF.PI / 180f,
+            radians,
             new XnaVector2(originX, originY),
-            new XnaVector2(MathF.Abs(scale.X) * view.Scale.X, MathF.Abs(scale.Y) * view.Scale.Y) / Sprite.PixelsPerUnit,
+            new XnaVector2(pixelScale.X, pixelScale.Y),
             effects,
             0f);
     }

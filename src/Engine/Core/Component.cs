@@ -28,6 +28,7 @@ public abstract class Component
     private bool _enabled = true;
     private Dictionary<string, Action>? _timed;
     private Dictionary<string, Func<IEnumerator>>? _routineFactories;
+    private Action? _releases;
 
     internal bool Created;
     internal bool Live;
@@ -124,6 +125,16 @@ public abstract class Component
 
     /// <summary>Hook for engine components that must unregister when destroyed.</summary>
     internal virtual void OnEngineDestroy() { }
+
+    /// <summary>Adds an action run once after <see cref="OnDestroyed"/> (how <see cref="SceneCurrent"/> gives a slot back).</summary>
+    internal void AddRelease(Action release) => _releases += release;
+
+    internal void RunReleases()
+    {
+        var releases = _releases;
+        _releases = null;
+        releases?.Invoke();
+    }
 
     // ---- timed calls by name ----
 

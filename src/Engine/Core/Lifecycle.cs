@@ -235,6 +235,7 @@ internal sealed class Lifecycle
             component.OnEngineDestroy();
             try { component.OnDestroyed(); }
             catch (Exception e) when (_scene.CallbackFailed is { } failed) { failed(e, component); }
+            component.RunReleases();
         }
         var children = gameObject.Transform.Children;
         for (int i = 0; i < children.Count; i++) FinishDestroy(children[i].GameObject);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace RizurMart.Engine.Platform;
@@ -17,7 +18,9 @@ public sealed class FilePreferences : IPreferences
     private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
     private bool _dirty;
 
-    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+    // One line, and nothing escaped that JSON does not require: the save copy is Base64 of up to megabytes,
+    // whose every "+" the default encoder would spell out as six characters, and the file is only ever UTF-8.
+    private static readonly JsonSerializerOptions Compact = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>Opens (or starts) the store at <paramref name="path"/>.</summary>
     public FilePreferences(string path)
@@ -65,9 +68,8 @@ public sealed class FilePreferences : IPreferences
     public void Flush()
     {
         if (!_dirty && File.Exists(FilePath)) return;
-        var json = JsonSerializer.Serialize(_values, Indented);
         // Owner-only: the preferences carry a copy of the save.
-        AtomicFile.WriteAllBytes(FilePath, Encoding.UTF8.GetBytes(json), ownerOnly: true);
+        AtomicFile.WriteAllBytes(FilePath, JsonSerializer.SerializeToUtf8Bytes(_values, Compact), ownerOnly: true);
         _dirty = false;
     }
 

@@ -35,7 +35,7 @@ public partial class BossHelpControl : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         RegisterTimed(nameof(Hide), Hide);
         RegisterTimed(nameof(Deactive), Deactive);
     }

@@ -34,7 +34,7 @@ public class BossImagePool : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     public bossImageObject getBossObject(Boss boss) => BossImageObjects[(int)boss];

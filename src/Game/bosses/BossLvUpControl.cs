@@ -30,7 +30,7 @@ public partial class BossLvUpControl : UIPanelBack
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         RegisterTimed(nameof(resizeCollider), resizeCollider);
     }
 
@@ -84,12 +84,11 @@ public partial class BossLvUpControl : UIPanelBack
     public void UpgradeBtnClicked()
     {
         if (bossData is not { isDie: false } data) return;
-        if (!CurrencyData.checkGold(upgradeAmount))
+        if (!CurrencyData.trySpendGold(upgradeAmount))
         {
             UIToastMessage.NotEnoughGold();
             return;
         }
-        CurrencyData.reduceGold(upgradeAmount);
         AudioSourcePool.AudioPlay(SfxEffect.bossLvUp);
         data.LvUp(boss);
         BossSkillData.BossLvUpEvent(data);

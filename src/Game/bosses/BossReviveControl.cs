@@ -36,7 +36,7 @@ public class BossReviveControl : UIPanelBack
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         _close = CloseBtnClicked;
         _hide = HideUI;
         _reviveByFairystone = ReviveByFairystone;

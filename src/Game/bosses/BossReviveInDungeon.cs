@@ -38,7 +38,7 @@ public class BossReviveInDungeon : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         _reviveByFairystone = ReviveByFairystone;
         RegisterTimed(nameof(_Show), _Show);
         RegisterTimed(nameof(ReviveAction), ReviveAction);

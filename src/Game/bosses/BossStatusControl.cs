@@ -21,7 +21,7 @@ public class BossStatusControl : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Shows the strip at <paramref name="gage"/> with the boss's level and attack.</summary>

@@ -41,7 +41,7 @@ public class BossSummonControl : UIPanelBack
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         _hideRows = HideRows;
         _summonConfirmed = SummonConfirmed;
     }

@@ -41,7 +41,7 @@ public partial class BossTotalControl : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>The number of summoned bosses, counted on first read and again after each summon.</summary>
@@ -113,8 +113,7 @@ public partial class BossTotalControl : Component
         {
             AudioSourcePool.AudioPlay(SfxEffect.bossLvUp);
             long price = boss.UpgradeGold;
-            if (!CurrencyData.checkGold(price)) break;
-            CurrencyData.reduceGold(price);
+            if (!CurrencyData.trySpendGold(price)) break;
             boss.LvUp();
             BossSkillData.BossLvUpEvent(boss);
             BossUITotalControl.current?.LvUpCellAnimation(boss.thisBoss);

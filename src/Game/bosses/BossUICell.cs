@@ -235,8 +235,7 @@ public class BossUICell : Component
     /// <summary>One bought level; nothing for a dead boss or when the wallet cannot pay.</summary>
     public void upgradeBoss()
     {
-        if (bossData is null || bossData.isDie || !CurrencyData.checkGold(upgradeAmount)) return;
-        CurrencyData.reduceGold(upgradeAmount);
+        if (bossData is null || bossData.isDie || !CurrencyData.trySpendGold(upgradeAmount)) return;
         AudioSourcePool.AudioPlay(SfxEffect.bossLvUp);
         bossData.LvUp();
         BossSkillData.BossLvUpEvent(bossData);
@@ -310,7 +309,7 @@ public class BossUICell : Component
     private void ReviveWithFairystone()
     {
         int price = FormulaData.bossReviveFairystoneAmount();
-        if (bossData is not { isDie: true } || !CurrencyData.checkFairystone(price) || !CurrencyData.reduceFairystone(price)) return;
+        if (bossData is not { isDie: true } || !CurrencyData.reduceFairystone(price)) return;
         bossRevive();
         bossData.addInfernoSphere(bossData.infernoSphereMaxCount);
     }

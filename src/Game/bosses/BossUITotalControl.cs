@@ -35,7 +35,7 @@ public partial class BossUITotalControl : BottomOwnerScreen
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     protected override void OnStart()

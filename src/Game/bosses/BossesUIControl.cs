@@ -50,7 +50,7 @@ public partial class BossesUIControl : UIPanelBack
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         _hideUI = _HideUI;
         _setBossName = setBossName;
         _setInfernoUI = setInfernoUI;
@@ -173,12 +173,11 @@ public partial class BossesUIControl : UIPanelBack
     {
         if (bossData is not { isDie: false } boss) return;
         long cost = boss.UpgradeGold;
-        if (!CurrencyData.checkGold(cost))
+        if (!CurrencyData.trySpendGold(cost))
         {
             UIToastMessage.NotEnoughGold();
             return;
         }
-        CurrencyData.reduceGold(cost);
         AudioSourcePool.AudioPlay(SfxEffect.bossLvUp);
         boss.LvUp(boss.thisBoss);
         BossSkillData.BossLvUpEvent(boss);

@@ -66,7 +66,7 @@ public class SummonEffect : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         RegisterTimed(nameof(EyeOn), EyeOn);
         RegisterTimed(nameof(Shake), Shake);
         RegisterTimed(nameof(SecondSpawnSound), SecondSpawnSound);

@@ -39,7 +39,7 @@ public class UnitStatusControl : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         RegisterTimed(nameof(Deactive), Deactive);
     }
 

@@ -14,7 +14,7 @@ public partial class ShopControl : BottomOwnerScreen
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Opens the screen (the bottom bar's button).</summary>

@@ -13,7 +13,7 @@ public partial class ShopSkinExplain : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Opens every store and skin page.</summary>

@@ -17,7 +17,7 @@ public class SkinGachaControl : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>The tab opened.</summary>

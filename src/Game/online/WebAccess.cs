@@ -88,15 +88,9 @@ public sealed class WebAccess : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         MainControllerHooks.webGet = (path, handler) =>
             GET(path, result => handler(result.status == WebStatus.success, result.results), false);
-    }
-
-    protected override void OnDestroyed()
-    {
-        base.OnDestroyed();
-        if (current == this) current = null;
     }
 
     /// <summary>

@@ -133,6 +133,14 @@ public class PetData : DataBase
         }
     }
 
+    /// <summary>Spends one pet EXP marble: false and no change when none is held.</summary>
+    public static bool usePetExpMarble()
+    {
+        if (petExpMarbleCount <= 0) return false;
+        petExpMarbleCount = petExpMarbleCount - 1;
+        return true;
+    }
+
     /// <summary>
     /// Spends eggs: false and no change when too few are held. A grade outside 1 to 3 holds no eggs to spend,
     /// so it answers false as well; answering true would hand out draws nobody paid for.

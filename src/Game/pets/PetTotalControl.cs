@@ -23,7 +23,7 @@ public class PetTotalControl : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>The pet's idle frames at a stage (0 to 4); null for any other stage.</summary>

@@ -53,7 +53,7 @@ public partial class AntiqueControl : BottomOwnerScreen
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Opens the screen (the bottom bar's button).</summary>

@@ -17,7 +17,7 @@ public partial class QuestControl : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>The quest line is loaded; it has nothing to load yet.</summary>

@@ -13,7 +13,7 @@ public class VesselUIControl : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Re-checks whether every wanted good is stored; nothing to check yet.</summary>

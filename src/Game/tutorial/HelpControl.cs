@@ -19,7 +19,7 @@ public partial class HelpControl : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Shows the help layer with only the page of that key.</summary>

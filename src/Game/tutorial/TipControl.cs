@@ -13,7 +13,7 @@ public partial class TipControl : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Starts the tips rolling.</summary>

@@ -16,7 +16,7 @@ public partial class TutorialControl : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Goes on with the tutorial after Sebastian's first appearance; the guided tutorial is not here yet.</summary>

@@ -29,7 +29,7 @@ public class WindowFocusTests(DeviceFixture fixture)
         fixture.Run(h => h.Scene.Services.Preferences.DeleteKey("focus-test"));
 
         Assert.Equal([true, false], notices);
-        Assert.Contains("\"focus-test\": \"kept\"", written);
+        Assert.Contains("\"focus-test\":\"kept\"", written);
     }
 
     private void Focus(string notice) => fixture.Run(h =>

@@ -36,6 +36,23 @@ public sealed class FilePreferencesTests : IDisposable
     }
 
     [Fact]
+    public void FlushWritesOneLineWithOnlyTheEscapesJsonNeedsAndAnIndentedFileOfEarlierBuildsStillReads()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        File.WriteAllText(FilePath, "{\n  \"saveFile\": \"ab\\u002B/==\",\n  \"lang\": \"\\uD55C\\uAD6D\\uC5B4 \\u0022q\\u0022\"\n}");
+        var prefs = new FilePreferences(FilePath);
+        Assert.Equal("ab+/==", prefs.GetString("saveFile"));
+        Assert.Equal("한국어 \"q\"", prefs.GetString("lang"));
+
+        prefs.SetString("volume", "0.5");
+        prefs.Flush();
+
+        Assert.Equal("{\"saveFile\":\"ab+/==\",\"lang\":\"한국어 \\\"q\\\"\",\"volume\":\"0.5\"}", File.ReadAllText(FilePath));
+        Assert.Equal("한국어 \"q\"", new FilePreferences(FilePath).GetString("lang"));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(FilePath)!, "preferences.bad-*.json"));
+    }
+
+    [Fact]
     public void UnflushedChangesAreNotWrittenAndAnUnreadableFileReadsEmpty()
     {
         var prefs = new FilePreferences(FilePath);

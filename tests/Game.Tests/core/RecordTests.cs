@@ -51,6 +51,23 @@ public sealed class RecordTests : StaticStateTest
         Assert.Equal(["total -10"], _log);
     }
 
+    // A second tap on the same price finds the gold the first one took already gone.
+    [Theory]
+    [InlineData(600, 300, new[] { true, true }, 0)]
+    [InlineData(500, 300, new[] { true, false }, 200)]
+    [InlineData(299, 300, new[] { false, false }, 299)]
+    public void SpendingGoldTwiceRefusesWhatIsNoLongerThere(long held, long price, bool[] answers, long left)
+    {
+        CurrencyData.gold = held;
+        CurrencyData.GoldValueChangeEvent += total => _log.Add($"total {total}");
+
+        bool[] paid = [CurrencyData.trySpendGold(price), CurrencyData.trySpendGold(price)];
+
+        Assert.Equal(answers, paid);
+        Assert.Equal(left, CurrencyData.gold);
+        Assert.Equal(answers.Count(static ok => ok), _log.Count);
+    }
+
     [Theory]
     [InlineData(5, 5, true, 0)]
     [InlineData(4, 5, false, 4)]

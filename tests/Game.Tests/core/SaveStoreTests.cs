@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.Json.Nodes;
 using RizurMart.Core;
+using RizurMart.Engine.Platform;
 
 namespace RizurMart.Game.Tests.Core;
 
@@ -70,6 +71,44 @@ public sealed class SaveStoreTests : StaticStateTest
         Assert.Equal(keptCopies, kept.Count);
         foreach (string name in kept)
             Assert.Contains(world.Documents.ReadAllText(name), new[] { fileText, prefsText });
+    }
+
+    // Counts the reads of the save's preference copy.
+    private sealed class CountingPreferences : IPreferences
+    {
+        private readonly MemoryPreferences _values = new();
+
+        public int SaveCopyReads { get; private set; }
+
+        public string? GetString(string key, string? fallback = null)
+        {
+            if (key == SaveData.saveDataFileName) SaveCopyReads++;
+            return _values.GetString(key, fallback);
+        }
+
+        public void SetString(string key, string value) => _values.SetString(key, value);
+        public bool HasKey(string key) => _values.HasKey(key);
+        public void DeleteKey(string key) => _values.DeleteKey(key);
+        public void DeleteAll() => _values.DeleteAll();
+        public void Flush() => _values.Flush();
+    }
+
+    [Theory]
+    [InlineData(Copy.Good, "from file", 0)]
+    [InlineData(Copy.NoProfile, "from prefs", 1)]
+    [InlineData(Copy.Missing, "from prefs", 1)] // the missing file's stand-in is the preference copy itself
+    public void ThePreferenceCopyIsReadOnlyWhenTheFileCopyLacksTheProfile(Copy file, string loadedName, int prefsReads)
+    {
+        var documents = new RecordingDocuments();
+        var preferences = new CountingPreferences();
+        if (Stored(file, FileDoc) is { } fileText) documents.WriteAllText(CoreWorld.SaveFile, fileText);
+        preferences.SetString(SaveData.saveDataFileName, Stored(Copy.Good, PrefsDoc)!);
+        FileSystem.Use(documents, preferences, new MemoryTextResources());
+
+        SaveData.getGameData();
+
+        Assert.Equal(loadedName, SaveData.getString("gameData", "userName"));
+        Assert.Equal(prefsReads, preferences.SaveCopyReads);
     }
 
     [Fact]

@@ -64,6 +64,9 @@ public sealed class PanelStackTests : StaticStateTest
         { "A! B+! B- P A- P", "- quit", "PopUp" },
         { "A! hold A- P free P", "- quit", "PopUp" },
         { "hold A! free P A- P", "- quit", "PopUp" },
+        // a panel dropped at once leaves the stack as a close does: the one below it is next
+        { "A+ B+ B* P P", "A quit", "PopUp" },
+        { "A! A* P", "quit", "PopUp" },
     };
 
     [Theory]
@@ -106,6 +109,21 @@ public sealed class PanelStackTests : StaticStateTest
         a.HideUI();
         _world.Run(0.5);
         Assert.False(a.BackgroundObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ADropAtOnceRunsNoBackActionAndSwitchesTheBackgroundOffWithoutWaiting()
+    {
+        var ran = new List<string>();
+        var a = _panels["A"];
+        a.ShowUIDrillDown(() => ran.Add("A"));
+        _world.Run(0.5);
+
+        a.HideUIAtOnce();
+
+        Assert.Empty(ran);
+        Assert.False(a.NowThisPanelShow);
+        Assert.False(a.BackgroundObject!.ActiveSelf);
     }
 
     [Fact]
@@ -152,6 +170,7 @@ public sealed class PanelStackTests : StaticStateTest
             case "!": panel.ShowUIRestrictBackBtn(null); break;
             case "+!": panel.ShowUIDrillDownRestrictBackBtn(null); break;
             case "-": panel.HideUI(); break;
+            case "*": panel.HideUIAtOnce(); break;
             case "+>C": panel.ShowUIDrillDown(() => _panels["C"].ShowUI(null)); break;
             default: throw new ArgumentException(step);
         }

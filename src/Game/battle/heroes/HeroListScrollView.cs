@@ -28,7 +28,7 @@ public class HeroListScrollView : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     protected override void OnStart()
@@ -36,12 +36,6 @@ public class HeroListScrollView : Component
         base.OnStart();
         for (int i = 0; i < pooledCount; i++) NewCell(active: false);
         grid?.SetActive(true);
-    }
-
-    protected override void OnDestroyed()
-    {
-        base.OnDestroyed();
-        if (current == this) current = null;
     }
 
     /// <summary>Shows the grid with a row per grade; a range of one grade shows that row without its restrict button.</summary>

@@ -29,19 +29,13 @@ public class HeroObjectPool : PoolComponent<HeroObject>
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     protected override void OnStart()
     {
         base.OnStart();
         FillOnce(heroObject, parentTransform ?? Transform);
-    }
-
-    protected override void OnDestroyed()
-    {
-        base.OnDestroyed();
-        if (current == this) current = null;
     }
 
     /// <summary>

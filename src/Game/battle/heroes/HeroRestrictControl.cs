@@ -35,19 +35,13 @@ public class HeroRestrictControl : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     protected override void OnStart()
     {
         base.OnStart();
         heroRestrictTween?.Finished.Add(_hideClosed ??= HideClosed);
-    }
-
-    protected override void OnDestroyed()
-    {
-        base.OnDestroyed();
-        if (current == this) current = null;
     }
 
     /// <summary>Opens the pop-up with the prices and the saved counts, or closes it.</summary>

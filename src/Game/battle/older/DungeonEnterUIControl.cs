@@ -41,7 +41,7 @@ public class DungeonEnterUIControl : UIPanelBack
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         RegisterTimed(nameof(EnterDungeon), EnterDungeon);
         RegisterTimed(nameof(HideExplainObject), HideExplainObject);
         RegisterTimed(nameof(HideScreen), HideScreen);

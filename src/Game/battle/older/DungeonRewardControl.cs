@@ -44,7 +44,7 @@ public class DungeonRewardControl : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         RegisterTimed(nameof(ResetStep), ResetStep);
     }
 

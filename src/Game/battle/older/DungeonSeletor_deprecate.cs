@@ -31,7 +31,7 @@ public class DungeonSeletor_deprecate : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         RegisterTimed(nameof(Deactive), Deactive);
     }
 

@@ -61,7 +61,7 @@ public class DungeonUIControl_deprecate : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         RegisterTimed(nameof(SetNextBoss), SetNextBoss);
         RegisterTimed(nameof(SpawnSuperHeroes), SpawnSuperHeroes);
         RegisterTimed(nameof(ShowOutBtn), ShowOutBtn);

@@ -32,7 +32,7 @@ public class SpawnHeroReward : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         RegisterTimed(nameof(SetRewardUI), SetRewardUI);
     }
 

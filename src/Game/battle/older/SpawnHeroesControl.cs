@@ -14,7 +14,7 @@ public class SpawnHeroesControl : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>The first hidden row, now shown; null when every row shows.</summary>

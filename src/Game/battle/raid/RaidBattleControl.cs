@@ -35,7 +35,7 @@ public partial class RaidBattleControl : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         RegisterTimed(nameof(BattleWin), BattleWin);
     }
 

@@ -24,7 +24,7 @@ public class SuperHeroBulletPool : PoolComponent<SuperHeroBullet>
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     protected override void OnStart()

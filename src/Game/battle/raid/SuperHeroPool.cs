@@ -42,7 +42,7 @@ public partial class SuperHeroPool : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     private string[][] Teams => superHeroesString ??=

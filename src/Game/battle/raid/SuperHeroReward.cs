@@ -33,7 +33,7 @@ public class SuperHeroReward : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     private static string StageKey(int stage) => stage.ToString(CultureInfo.InvariantCulture);

@@ -21,13 +21,7 @@ public class RankingBattleBossControl : UIPanelBack
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
-    }
-
-    protected override void OnDestroyed()
-    {
-        base.OnDestroyed();
-        if (current == this) current = null;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Opens the list stacked and fills it, whatever the hour; nothing in the game calls it.</summary>

@@ -73,7 +73,7 @@ public class RankingBattleControl : UIPanelBack
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         _tick = setTimeLabel;
     }
 
@@ -87,7 +87,6 @@ public class RankingBattleControl : UIPanelBack
     {
         base.OnDestroyed();
         EventRemove();
-        if (current == this) current = null;
     }
 
     // Once a run, after the start-up, as the record and the bosses are ready only then.

@@ -24,13 +24,7 @@ public class RankingBattleResult : UIPanelBack
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
-    }
-
-    protected override void OnDestroyed()
-    {
-        base.OnDestroyed();
-        if (current == this) current = null;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Shows the panel and pays the hero souls of <paramref name="score"/>; a rank of 0 or less is no entry.</summary>

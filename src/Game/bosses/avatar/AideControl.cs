@@ -57,7 +57,7 @@ public class AideControl : CharMotionControl
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         _patrolPath = PatrolPath;
         RegisterTimed(PatrolPathName, PatrolPath);
         RegisterTimed(PatrolName, Patrol);

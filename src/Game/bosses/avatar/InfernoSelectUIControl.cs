@@ -37,7 +37,7 @@ public class InfernoSelectUIControl : UIPanelBack
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         RegisterTimed(nameof(btnEnable), btnEnable);
     }
 
@@ -114,14 +114,13 @@ public class InfernoSelectUIControl : UIPanelBack
     {
         if (upgradeBtnCheck) return;
         int price = FormulaData.infernoFairystoneAmount(lv);
-        if (!CurrencyData.checkFairystone(price))
+        if (!CurrencyData.reduceFairystone(price))
         {
             UIToastMessage.NotEnoughFairystone();
             return;
         }
         if (_btnCollider != null) _btnCollider.Enabled = false;
         upgradeBtnCheck = true;
-        CurrencyData.reduceFairystone(price);
         InfernoSphereData.SetInfernoSphereLv(_inferno, lv + 1);
         SetData();
         Invoke(nameof(btnEnable), UpgradeLockSeconds);

@@ -46,7 +46,7 @@ public class InfernoSphere : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         RegisterRoutine(tickRoutine, Ticking);
         RegisterRoutine(prepareRoutine, WaitForPrepared);
     }

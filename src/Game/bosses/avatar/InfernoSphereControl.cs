@@ -24,7 +24,7 @@ public class InfernoSphereControl : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>The frames of a kind.</summary>

@@ -38,7 +38,7 @@ public class InfernoSphereUIControl : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Refreshes the whole tab, then the fighting boss's shot damage.</summary>

@@ -63,7 +63,7 @@ public class MRVederControl : TouchableObject
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         thisTransform = Transform;
         _toIdle = () => SetAnim(AnimStatus.idle_front);
         RegisterTimed(nameof(MoveToTarget), MoveToTarget);

@@ -23,7 +23,7 @@ public class MrVederAttackEffectPool : PoolComponent<MrVederAttackEffect>
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Makes the shots, hidden at the pool's place and skinned with the equipped kind; once.</summary>

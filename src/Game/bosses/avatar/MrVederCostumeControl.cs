@@ -20,7 +20,7 @@ public class MrVederCostumeControl : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>The picture of <paramref name="c"/>; null when the scene has none.</summary>

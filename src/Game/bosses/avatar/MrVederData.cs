@@ -84,7 +84,7 @@ public class MrVederData : DataBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         RegisterTimed(checkTimeCall, checkTime);
         RegisterRoutine(prepareRoutine, WaitForPrepared);
     }

@@ -68,7 +68,7 @@ public class SebastianControl : CharMotionControl
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         SebaSpriteRenderer ??= _spriteRenderer;
         _startPatrol = StartPatrol;
         _infernoCharge = infernoChargeAction;

@@ -12,6 +12,6 @@ public class DaveControl : EvilMovement
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 }

@@ -37,7 +37,7 @@ public class BossUIControl : UIPanelBack
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         RegisterTimed(nameof(deactiveBtn), deactiveBtn);
         RegisterTimed(nameof(deactiveFlag), deactiveFlag);
     }

@@ -23,7 +23,7 @@ public sealed class Loading : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         OnlineHooks.loadingStart = loadingStart;
         OnlineHooks.loadingStop = loadingStop;
     }

@@ -80,7 +80,7 @@ public class MainController : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         Scene.Services.Application.KeepAwake = true;
         GameStart = true;
         RegisterTimed(setDataPrepareCompleteTrueName, setDataPrepareCompleteTrue);

@@ -31,7 +31,7 @@ public sealed class TopBar : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         MainControllerHooks.bindTopBar = bindTopBar;
         MainControllerHooks.SetBaseDataLabel = SetBaseDataLabel;
     }

@@ -46,7 +46,7 @@ public sealed class UIController : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         RegisterTimed(nowLoadingFalseCall, setNowLoadingFalse);
         RegisterTimed(loadingImageOffCall, loadingImageOff);
         MainControllerHooks.LoadingImageShow = LoadingImageShow;

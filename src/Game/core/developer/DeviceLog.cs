@@ -32,7 +32,7 @@ public sealed class DeviceLog : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>In developer mode: puts the entry on top, a blank line above the older ones.</summary>

@@ -215,7 +215,7 @@ public partial class GameControl : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         RegisterTimed(setDataWithDelayCall, SetDataWithDelay);
         if (deleteSaveFile)
         {

@@ -4,7 +4,8 @@ namespace RizurMart.Core;
 
 /// <summary>
 /// The wallet: gold, hero souls, fairystones and EXP marbles. Every sale, reward and purchase goes through
-/// its add, reduce and check operations; callers check before they spend and show a shortfall themselves.
+/// its add, reduce and check operations; a purchase pays with a reduce that answers false when short
+/// (<see cref="trySpendGold"/> for gold), and the caller shows the shortfall.
 /// </summary>
 public class CurrencyData : DataBase
 {
@@ -74,7 +75,7 @@ public class CurrencyData : DataBase
         GoldAddEvent?.Invoke(amount);
     }
 
-    /// <summary>Takes gold without a check; callers test <see cref="checkGold"/> first.</summary>
+    /// <summary>Takes gold without a check, so the gold may go below 0; a purchase pays with <see cref="trySpendGold"/>.</summary>
     public static void reduceGold(long amount)
     {
         gold = gold - amount;
@@ -83,6 +84,17 @@ public class CurrencyData : DataBase
 
     /// <summary>Whether the gold covers the amount.</summary>
     public static bool checkGold(long amount) => gold >= amount;
+
+    /// <summary>
+    /// Pays with gold: takes the amount and raises the total event when the gold covers it; false and no change
+    /// otherwise. Every purchase pays through here, so a second tap cannot take what the first already spent.
+    /// </summary>
+    public static bool trySpendGold(long amount)
+    {
+        if (!checkGold(amount)) return false;
+        reduceGold(amount);
+        return true;
+    }
 
     /// <summary>Adds hero souls (the stored value never below 0), then raises the event.</summary>
     public static void addHeroSoul(int amount)

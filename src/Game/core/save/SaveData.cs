@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -53,7 +54,7 @@ public sealed class SaveData : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         RegisterTimed(enableSaveCall, () => canSave = true);
         FileSystem.Use(Scene.Services.Documents, Scene.Services.Preferences, Scene.Services.TextResources);
         if (gameData == null) getGameData();
@@ -101,15 +102,19 @@ public sealed class SaveData : Component
     /// </summary>
     public static void getGameData()
     {
-        string fileText = FileSystem.ReadEncryptFile(saveDataFileName);
-        string prefsText = FileSystem.GetPrefsCopy();
+        JsonObject? file = ParseDocument(FileSystem.ReadEncryptFile(saveDataFileName));
+        // A file copy with the profile wins whatever the preference copy holds, so that one is not even read.
+        if (file != null && HoldsProfile(file))
+        {
+            gameData = file;
+            return;
+        }
 
-        JsonObject? file = ParseDocument(fileText);
-        JsonObject? prefs = ParseDocument(prefsText);
-        if (file != null && (HoldsProfile(file) || prefs == null || !HoldsProfile(prefs)))
+        JsonObject? prefs = ParseDocument(FileSystem.GetPrefsCopy());
+        if (file != null && (prefs == null || !HoldsProfile(prefs)))
         {
             // The next save overwrites the preference copy; one the profile may be in is kept first.
-            if (prefs == null && !HoldsProfile(file)) KeepAside(file: false, prefs: true);
+            if (prefs == null) KeepAside(file: false, prefs: true);
             gameData = file;
             return;
         }
@@ -132,8 +137,11 @@ public sealed class SaveData : Component
         if (text.Length == 0 || text == "null" || text == AES._error) return null;
         try
         {
-            using var parsed = JsonDocument.Parse(text);
-            return parsed.RootElement.ValueKind == JsonValueKind.Object ? (JsonObject)Build(parsed.RootElement)! : null;
+            var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text));
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return null;
+            var document = (JsonObject)Build(ref reader)!;
+            // Anything but white space after the document makes the whole text unusable.
+            return reader.Read() ? null : document;
         }
         catch (JsonException)
         {
@@ -146,26 +154,31 @@ public sealed class SaveData : Component
         }
     }
 
-    // Builds the whole tree at once, so that of a key given twice the last value counts everywhere; a node
-    // built lazily from the parse fails on such a key at its first read, wherever that is.
-    private static JsonNode? Build(JsonElement element)
+    // Builds the whole tree straight from the text, so that of a key given twice the last value counts
+    // everywhere; a node built lazily from a parse fails on such a key at its first read, wherever that is.
+    private static JsonNode? Build(ref Utf8JsonReader reader)
     {
-        switch (element.ValueKind)
+        switch (reader.TokenType)
         {
-            case JsonValueKind.Object:
+            case JsonTokenType.StartObject:
                 var members = new JsonObject();
-                foreach (JsonProperty member in element.EnumerateObject()) members[member.Name] = Build(member.Value);
+                while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+                {
+                    string name = reader.GetString()!;
+                    reader.Read();
+                    members[name] = Build(ref reader);
+                }
                 return members;
-            case JsonValueKind.Array:
+            case JsonTokenType.StartArray:
                 var elements = new JsonArray();
-                foreach (JsonElement item in element.EnumerateArray()) elements.Add(Build(item));
+                while (reader.Read() && reader.TokenType != JsonTokenType.EndArray) elements.Add(Build(ref reader));
                 return elements;
-            case JsonValueKind.String:
-                return JsonValue.Create(element.GetString());
-            case JsonValueKind.Null:
+            case JsonTokenType.String:
+                return JsonValue.Create(reader.GetString());
+            case JsonTokenType.Null:
                 return null;
             default:
-                return JsonValue.Create(element.Clone());
+                return JsonValue.Create(JsonElement.ParseValue(ref reader));
         }
     }
 

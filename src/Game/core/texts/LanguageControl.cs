@@ -20,7 +20,7 @@ public sealed class LanguageControl : UIPanelBack
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Opens the panel above the current one and names each button's language.</summary>

@@ -88,7 +88,7 @@ public sealed class Localize : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Stores the chosen language, writes the preferences to disk and tells every listener.</summary>

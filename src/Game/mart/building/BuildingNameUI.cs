@@ -22,7 +22,7 @@ public class BuildingNameUI : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         RegisterTimed(nameof(Deactive), Deactive);
     }
 

@@ -19,7 +19,7 @@ public class BuildingUpgradePanel : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Opens the panel for an upgrade; only the action is kept, the figures are the scene's to show.</summary>

@@ -32,7 +32,7 @@ public class BuildingUpgradeProgressBar : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         _yes = CompleteYes;
         RegisterTimed(nameof(Deactive), Deactive);
     }
@@ -93,12 +93,12 @@ public class BuildingUpgradeProgressBar : Component
     // The wallet may have changed while the question was open.
     private void CompleteYes()
     {
-        if (!CurrencyData.checkFairystone(immediatelyCompleteAmount))
+        if (!CurrencyData.reduceFairystone(immediatelyCompleteAmount))
         {
             PopUp.NotEnoughFairyStone(null);
             return;
         }
-        if (CurrencyData.reduceFairystone(immediatelyCompleteAmount)) immediatelyCompleteAction?.Invoke();
+        immediatelyCompleteAction?.Invoke();
     }
 
     private void Deactive() => BuildingUpgradeBarObject?.SetActive(false);

@@ -82,7 +82,7 @@ public class MartControl : TouchableObject
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         _tick = getCurrentTimeStamp;
     }
 
@@ -184,12 +184,11 @@ public class MartControl : TouchableObject
     public void UpgradeMart()
     {
         if (nowUpgrade) return;
-        if (!CurrencyData.checkGold(upgradeGoldCost))
+        if (!CurrencyData.trySpendGold(upgradeGoldCost))
         {
             UIToastMessage.NotEnoughGold();
             return;
         }
-        CurrencyData.reduceGold(upgradeGoldCost);
         MartData.upgradeEndTime = MainController.currentTimeStamp + upgradeSec;
         upgrade_end_time = MartData.upgradeEndTime;
         MartData.now_mart_upgrade = true;

@@ -43,7 +43,7 @@ public class MartUIControl : UIPanelBack
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         _hideUI = _HideUI;
         _immediatelyYes = ImmediatelyYes;
     }
@@ -134,7 +134,7 @@ public class MartUIControl : UIPanelBack
     private void ImmediatelyYes()
     {
         int cost = ImmediatelyUpgradeCost;
-        if (CurrencyData.fairystone < cost || !CurrencyData.reduceFairystone(cost)) return;
+        if (!CurrencyData.reduceFairystone(cost)) return;
         martControl?.immediatelyComplete();
     }
 }

@@ -45,7 +45,7 @@ public class MartUpgradeEffect : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         RegisterTimed(nameof(UpgradeCompleteEffectEnd), UpgradeCompleteEffectEnd);
     }
 

@@ -38,7 +38,7 @@ public class MartUpgradeInfo : UIPanelBack
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         _hide = Hide;
         _goldAdded = _ => checkUpgradeBtnImage();
     }

@@ -34,6 +34,6 @@ public class CustomerCenter : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 }

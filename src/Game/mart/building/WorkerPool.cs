@@ -28,7 +28,7 @@ public class WorkerPool : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     protected override void OnStart()

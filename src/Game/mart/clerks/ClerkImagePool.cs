@@ -20,7 +20,7 @@ public class ClerkImagePool : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>A clerk's picture; numbers above the normal clerks are special clerks.</summary>

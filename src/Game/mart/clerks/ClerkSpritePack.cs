@@ -17,7 +17,7 @@ public class ClerkSpritePack : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>The picture of a 0-based clerk id.</summary>

@@ -24,7 +24,7 @@ public class DecoBuyPopUp : UIPanelBack
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     public void Show(DecoObjectData deco)

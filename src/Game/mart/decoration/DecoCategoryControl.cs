@@ -22,7 +22,7 @@ public partial class DecoCategoryControl : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Shows the category buttons when edit mode starts; they are given their categories the first time.</summary>

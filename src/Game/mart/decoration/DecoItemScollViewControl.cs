@@ -55,7 +55,7 @@ public class DecoItemScollViewControl : UIPanelBack
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         RegisterTimed(nameof(ColliderOn), ColliderOn);
     }
 

@@ -16,7 +16,7 @@ public class DecoResourcePool : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>The first entry of that decoration; an empty one when the pool has none.</summary>

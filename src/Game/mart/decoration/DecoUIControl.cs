@@ -88,7 +88,7 @@ public partial class DecoUIControl : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         RegisterTimed(nameof(colliderEnable), colliderEnable);
     }
 
@@ -415,12 +415,11 @@ public partial class DecoUIControl : Component
     internal void ExpandMart()
     {
         int price = FormulaData.ExpandMartFairystoneAmount(DecoSettingData.expandMartLv);
-        if (!CurrencyData.checkFairystone(price))
+        if (!CurrencyData.reduceFairystone(price))
         {
             UIToastMessage.NotEnoughFairystone();
             return;
         }
-        if (!CurrencyData.reduceFairystone(price)) return;
         DecoSettingData.expandMartLv++;
         AudioSourcePool.AudioPlay(SfxEffect.martLvUp);
         SetMartSize();

@@ -31,7 +31,7 @@ public class MartInsideDecorateControl : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     // The controller is set when the scene is assembled, after creation.

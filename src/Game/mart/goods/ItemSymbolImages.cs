@@ -43,7 +43,7 @@ public class ItemSymbolImages : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     public static Sprite? getImg(totalItems item) => current!.itemImages[(int)item];

@@ -46,7 +46,7 @@ public class MartInsideControl : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         RegisterRoutine(btnPressedName, btnPressed);
     }
 

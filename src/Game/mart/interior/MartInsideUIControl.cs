@@ -72,7 +72,7 @@ public partial class MartInsideUIControl : BottomOwnerScreen
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         RegisterTimed(checkAndGetNotAccessSellingName, checkAndGetNotAccessSelling);
     }
 

@@ -54,7 +54,7 @@ public class ForcedSaleControl : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         _catchUp = CheckAndSetSaleItems;
         RegisterTimed(addEventName, addEvent);
     }

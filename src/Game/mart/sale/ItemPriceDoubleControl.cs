@@ -38,7 +38,7 @@ public class ItemPriceDoubleControl : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         _update = PriceDoubleEventUpdate;
         _adCheck = CheckPriceDoubleAdShow;
     }

@@ -29,7 +29,7 @@ public class SaleControl : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         _timeCheck = TimeCheckEvent;
     }
 

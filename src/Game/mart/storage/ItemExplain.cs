@@ -37,7 +37,7 @@ public class ItemExplain : UIPanelBack
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Fills the explanation for a good sold at <paramref name="price"/> and opens it when closed.</summary>

@@ -50,7 +50,7 @@ public partial class ItemListControl : BottomOwnerScreen
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Opens the panel on the last shown tab (weapons the first time), fills the rows and follows the wallet and stock.</summary>
@@ -107,12 +107,11 @@ public partial class ItemListControl : BottomOwnerScreen
     public void LvUpBtnClicked()
     {
         upgradeGoldAmount = FormulaData.StorageUpgradeAmount(ItemData.StorageLv);
-        if (!CurrencyData.checkGold(upgradeGoldAmount))
+        if (!CurrencyData.trySpendGold(upgradeGoldAmount))
         {
             UIToastMessage.NotEnoughGold();
             return;
         }
-        CurrencyData.reduceGold(upgradeGoldAmount);
         ItemData.StorageLvUp();
         AudioSourcePool.AudioPlay(SfxEffect.bossLvUp);
     }

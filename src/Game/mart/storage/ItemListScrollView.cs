@@ -42,7 +42,7 @@ public class ItemListScrollView : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     public void weaponTabClicked() => TabClicked(currentListType.weapon);

@@ -72,7 +72,7 @@ public class AudioSourcePool : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         LoadClips();
         for (int i = 0; i < pooledCount; i++)
         {
@@ -85,12 +85,6 @@ public class AudioSourcePool : Component
             BGMSource = Scene.CreateObject("BGM", Transform).AddComponent<AudioSource>();
             BGMSource.Loop = true;
         }
-    }
-
-    protected override void OnDestroyed()
-    {
-        base.OnDestroyed();
-        if (current == this) current = null;
     }
 
     public static void AudioPlay(SfxEffect effect) => current?._AudioPlay(effect, 0, 0f);

@@ -50,7 +50,7 @@ public class BottomPanel : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Shows the buttons of <paramref name="selectBuilding"/>.</summary>

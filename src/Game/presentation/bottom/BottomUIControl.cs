@@ -41,7 +41,7 @@ public class BottomUIControl : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Closes every panel and opens the owner's screen.</summary>

@@ -22,7 +22,7 @@ public class BtnContainerControl : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Closes every panel and the bottom screen, then unfolds the list.</summary>

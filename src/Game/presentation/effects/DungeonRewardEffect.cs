@@ -26,7 +26,7 @@ public class DungeonRewardEffect : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Shows the reward; a second show while one plays starts over with the new reward.</summary>

@@ -25,7 +25,7 @@ public class EffectPool : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>The boss heal effect at <paramref name="pos"/>.</summary>

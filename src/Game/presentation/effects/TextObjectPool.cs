@@ -33,7 +33,7 @@ public class TextObjectPool : PoolComponent<TextObject>
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     protected override void OnStart()

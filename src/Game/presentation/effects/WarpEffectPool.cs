@@ -21,7 +21,7 @@ public class WarpEffectPool : PoolComponent<Transform>
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     protected override void OnStart()

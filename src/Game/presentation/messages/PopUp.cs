@@ -73,16 +73,10 @@ public class PopUp : UIPanelBack
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         popupItemQueue = new Queue<PopUpItem>();
         _hide = hide;
         _restrictAreaOff = hidePopUpComplete;
-    }
-
-    protected override void OnDestroyed()
-    {
-        base.OnDestroyed();
-        if (current == this) current = null;
     }
 
     /// <summary>A box with one OK button.</summary>

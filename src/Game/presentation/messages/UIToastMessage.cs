@@ -20,7 +20,7 @@ public class UIToastMessage : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Shows <paramref name="Text"/> in the first free slot, with the sound of a notice.</summary>

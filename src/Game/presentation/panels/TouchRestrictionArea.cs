@@ -19,7 +19,7 @@ public class TouchRestrictionArea : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     public static void On() => current?.restrictionArea?.SetActive(true);

@@ -109,6 +109,19 @@ public class UIPanelBack : Component
         WhenClosed(DeactiveBackgroundObject);
     }
 
+    /// <summary>
+    /// Drops the panel at once, leaving the stack as <see cref="HideUI"/> does but without its back action, its
+    /// sound or its close animation: for a screen that goes with the tab it belongs to.
+    /// </summary>
+    public void HideUIAtOnce()
+    {
+        if (!NowThisPanelShow) return;
+        NowThisPanelShow = false;
+        holdsBackBtnRestrict = false;
+        if (Control != null) Control.currentOrder--;
+        DeactiveBackgroundObject();
+    }
+
     /// <summary>The same as <see cref="HideUI"/>.</summary>
     public void HideUIForBackAction() => HideUI();
 

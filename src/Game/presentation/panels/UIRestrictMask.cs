@@ -35,7 +35,7 @@ public class UIRestrictMask : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Puts the mask just under the widget at <paramref name="depth"/>.</summary>

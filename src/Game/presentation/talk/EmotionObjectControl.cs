@@ -20,7 +20,7 @@ public class EmotionObjectControl : PoolComponent<EmotionObject>
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         FillPool(emotionObject, Transform);
     }
 

@@ -113,7 +113,7 @@ public class TalkControl : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         RegisterTimed(setNowNextTalkMoveFalseName, setNowNextTalkMoveFalse);
         RegisterTimed(ShowNextTalkName, ShowNextTalk);
         RegisterTimed(DeactiveName, Deactive);

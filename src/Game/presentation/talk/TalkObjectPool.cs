@@ -23,7 +23,7 @@ public class TalkObjectPool : PoolComponent<TalkObject>
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         FillPool(talkObject, parentTransform ?? Transform);
     }
 

@@ -77,7 +77,7 @@ public class CamControl : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         MartCam?.GameObject.SetActive(true);
     }
 

@@ -59,7 +59,7 @@ public class CameraControl : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Goes from the main land to the dungeon; in the dungeon it only replays the glide there.</summary>

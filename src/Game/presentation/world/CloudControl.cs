@@ -46,7 +46,7 @@ public class CloudControl : PoolComponent<CloudObject>
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     protected override void OnStart()

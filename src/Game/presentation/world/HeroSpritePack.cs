@@ -53,7 +53,7 @@ public class HeroSpritePack : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>The first pack of <paramref name="key"/>, or an empty one.</summary>

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Microsoft.Xna.Framework.Graphics;
+using RizurMart.Engine.Desktop.Assets;
+using RizurMart.Engine.Desktop.Rendering;
+using RizurMart.Engine.Desktop.Tests.Support;
+using RizurMart.Engine.Desktop.Tests.UI;
+using RizurMart.Engine.Desktop.Text;
+using RizurMart.Engine.Rendering;
+
+namespace RizurMart.Engine.Desktop.Tests.Device;
+
+/// <summary>
+/// Sprites that cannot show (off the camera's view, clear, shrunk to nothing) are skipped before their sheet
+/// is asked for, so screens built at start but not open cost no sheet; sprites reaching into the view still draw.
+/// </summary>
+[Collection(DeviceCollection.Name)]
+public class HiddenSpriteTests(DeviceFixture fixture)
+{
+    // The sheets a fresh renderer of the host's scene loads to draw one frame.
+    private int SheetsLoadedByOneFrame() => fixture.Run(h =>
+    {
+        using var textures = new TextureCache(h.GraphicsDevice);
+        using var target = new RenderTarget2D(h.GraphicsDevice, LogicalScreen.Width, LogicalScreen.Height);
+        using var renderer = new SceneRenderer(h.GraphicsDevice, h.Scene, textures,
+            new AtlasSpriteSource(Path.Combine(AppContext.BaseDirectory, "Atlases")),
+            new FontLibrary(Path.Combine(AppContext.BaseDirectory, "assets", "fonts")));
+        renderer.RenderScreen(target);
+        return textures.LoadedCount;
+    });
+
+    [Theory]
+    // "panel" is 8 × 4 px with its pivot at the top-left, drawn 80 × 40 px; the screen is 720 px wide, the
+    // pivot at world x 0 on its centre (360 px), 100 px a unit.
+    // pivot x (world), turn, alpha → whether its sheet loads
+    [InlineData(0f, 0f, 1f, true)]
+    [InlineData(3.55f, 0f, 1f, true)]     // its left part on screen up to the right edge
+    [InlineData(3.65f, 0f, 1f, false)]    // wholly past the right edge
+    [InlineData(3.65f, 180f, 1f, true)]   // past it, but turned about the pivot back over the edge
+    [InlineData(-4.45f, 0f, 1f, false)]   // wholly past the left edge
+    [InlineData(-4.45f, 90f, 1f, false)]  // turned, still wholly past it
+    [InlineData(-4.35f, 0f, 1f, true)]    // its right end on screen
+    [InlineData(0f, 0f, 0f, false)]       // clear
+    public void AWorldSpriteLoadsItsSheetOnlyWhenItCanShow(float x, float turn, float alpha, bool loads)
+    {
+        using var objects = fixture.Objects();
+        objects.Make("Camera", o =>
+        {
+            o.Transform.LocalPosition = new Vector3(0, 0, -10);
+            o.AddComponent<Camera>();
+        });
+        objects.Make("Panel", o =>
+        {
+            o.Transform.LocalPosition = new Vector3(x, 0, 0);
+            o.Transform.LocalScale = new Vector3(10, 10, 1);
+            o.Transform.LocalRotation = turn;
+            var renderer = o.AddComponent<SpriteRenderer>();
+            renderer.Sprite = o.Scene.Services.Sprites.Get("test_sheet", "panel");
+            renderer.Color = new Color(1, 1, 1, alpha);
+        });
+
+        Assert.Equal(loads ? 1 : 0, SheetsLoadedByOneFrame());
+    }
+
+    [Theory]
+    // centre (screen pixels), size, alpha → whether its sheet loads
+    [InlineData(360f, 640f, 200f, 100f, 1f, true)]
+    [InlineData(360f, 640f, 0f, 100f, 1f, false)]     // a pop-up shrunk to nothing
+    [InlineData(360f, 640f, 200f, 100f, 0f, false)]   // faded out
+    [InlineData(2000f, 640f, 200f, 100f, 1f, false)]  // a panel moved aside, off the screen
+    [InlineData(810f, 640f, 200f, 100f, 1f, true)]    // partly on screen
+    public void AUISpriteLoadsItsSheetOnlyWhenItCanShow(float x, float y, float width, float height, float alpha, bool loads)
+    {
+        using var ui = new UITestScreen(fixture);
+        ui.Add("Widget", new Vector2(x, y), o => UITestScreen.Sprite(o, "panel", width, height).Alpha = alpha);
+        fixture.Frame();
+
+        Assert.Equal(loads ? 1 : 0, SheetsLoadedByOneFrame());
+    }
+}
