@@ -19,6 +19,8 @@ public class BossAttackEffectPool : PoolComponent<BossAttackEffect>
     /// <summary>Template of a shot.</summary>
     public Template? attackEffect;
 
+    protected override Template? PoolTemplate => attackEffect;
+
     private Sprite?[] _effectImages = [];
 
     protected override void OnCreate()
@@ -27,19 +29,10 @@ public class BossAttackEffectPool : PoolComponent<BossAttackEffect>
         SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
-    protected override void OnStart()
-    {
-        base.OnStart();
-        EnsureFilled();
-    }
-
-    private void EnsureFilled() => FillOnce(attackEffect, Transform);
-
     /// <summary>Fires one shot from <paramref name="FirePos"/> at <paramref name="Target"/>; dropped when none is free and the pool may not grow.</summary>
     public BossAttackEffect? Fire(Transform FirePos, Transform Target, bool arc, Action? _hitAction)
     {
-        EnsureFilled();
-        var shot = _pool.Get(out bool made);
+        var shot = NextFree(out bool made);
         if (shot == null) return null;
         if (made && _effectImages.Length > 0) shot.SetAnimSprite(_effectImages);
         shot.Transform.Position = FirePos.Position;

@@ -18,8 +18,8 @@ public class BulletPool : PoolComponent<BulletObject>
 
     /// <summary>Template of a shot.</summary>
     public Template? bulletObject;
-    /// <summary>The parent of every shot.</summary>
-    public Transform? parentTransform;
+
+    protected override Template? PoolTemplate => bulletObject;
 
     protected override void OnCreate()
     {
@@ -27,19 +27,10 @@ public class BulletPool : PoolComponent<BulletObject>
         SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
-    protected override void OnStart()
-    {
-        base.OnStart();
-        EnsureFilled();
-    }
-
-    private void EnsureFilled() => FillOnce(bulletObject, parentTransform ?? Transform);
-
     /// <summary>A free shot, active, at <paramref name="pos"/>; null when none is free and the pool may not grow.</summary>
     public BulletObject? getBullet(Vector3 pos)
     {
-        EnsureFilled();
-        var bullet = _pool.Get();
+        var bullet = NextFree();
         if (bullet == null) return null;
         bullet.GameObject.SetActive(true);
         bullet.ThisTransform.Position = pos;

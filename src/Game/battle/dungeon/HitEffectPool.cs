@@ -20,25 +20,18 @@ public class HitEffectPool : PoolComponent<HitEffect>
     /// <summary>Template of an effect.</summary>
     public Template? hitEffect;
 
+    protected override Template? PoolTemplate => hitEffect;
+
     protected override void OnCreate()
     {
         base.OnCreate();
         SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
-    protected override void OnStart()
-    {
-        base.OnStart();
-        EnsureFilled();
-    }
-
-    private void EnsureFilled() => FillOnce(hitEffect, Transform);
-
     /// <summary>A free effect at <paramref name="position"/>, active, with the clip of <paramref name="hitAnim"/> when given; null when none is free.</summary>
     public HitEffect? HitEffectOn(Vector3 position, AnimationClip? hitAnim)
     {
-        EnsureFilled();
-        var effect = _pool.Get();
+        var effect = NextFree();
         if (effect == null) return null;
         effect.ThisTransform.Position = position;
         if (hitAnim != null && effect.hitAnim != null)

@@ -19,21 +19,16 @@ public class HeroAttackControlPool : PoolComponent<HeroAttackControl>
     /// <summary>Template of a hero.</summary>
     public Template? heroAttackControl;
 
+    protected override Template? PoolTemplate => heroAttackControl;
+
     protected override void OnCreate()
     {
         base.OnCreate();
         SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
-    protected override void OnStart()
+    protected override void OnFilled()
     {
-        base.OnStart();
-        EnsureFilled();
-    }
-
-    private void EnsureFilled()
-    {
-        if (!FillOnce(heroAttackControl, Transform)) return;
         var items = PooledItems;
         for (int i = 0; i < items.Count; i++) items[i].hero_key = i;
     }
@@ -42,8 +37,7 @@ public class HeroAttackControlPool : PoolComponent<HeroAttackControl>
     public HeroAttackControl? spawnHero(Vector3 pos, BossControl bossControl, int stage)
     {
         ArgumentNullException.ThrowIfNull(bossControl);
-        EnsureFilled();
-        var hero = _pool.Get(out bool made);
+        var hero = NextFree(out bool made);
         if (hero == null) return null;
         if (made) hero.hero_key = PooledItems.Count - 1;
         hero.CancelInvoke();

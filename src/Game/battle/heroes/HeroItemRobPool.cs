@@ -23,26 +23,19 @@ public class HeroItemRobPool : PoolComponent<HeroRobedItem>
     /// <summary>Template of a picture.</summary>
     public Template? heroRobImge;
 
+    protected override Template? PoolTemplate => heroRobImge;
+
     protected override void OnCreate()
     {
         base.OnCreate();
         SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
-    protected override void OnStart()
-    {
-        base.OnStart();
-        EnsureFilled();
-    }
-
-    private void EnsureFilled() => FillOnce(heroRobImge, Transform);
-
     /// <summary>Pops <paramref name="img"/> up under <paramref name="parent"/>; nothing shows when no picture is free and the pool may not grow.</summary>
     public void ShowItem(Sprite? img, Transform parent)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        EnsureFilled();
-        var item = _pool.Get();
+        var item = NextFree();
         if (item == null) return;
         var t = item.thisTransform ?? item.Transform;
         t.SetParent(parent);

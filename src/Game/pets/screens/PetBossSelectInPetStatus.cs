@@ -28,7 +28,7 @@ public class PetBossSelectInPetStatus : UIPanelBack
     {
         base.OnCreate();
         SceneCurrent.Claim(this, static () => current, static value => current = value);
-        for (int i = 0; i < pooledCount; i++) MakeCell();
+        UICellList.Fill(cells, pooledCount, cellTemplate, CellParent);
     }
 
     /// <summary>Opens the chooser stacked for <paramref name="pet"/>.</summary>
@@ -39,12 +39,11 @@ public class PetBossSelectInPetStatus : UIPanelBack
         foreach (BossData boss in BossTotalControl.current?.bossdatas ?? [])
         {
             if (boss.Lv <= 0 || !CheckBossData(boss)) continue;
-            if (getPetCell(shown) is not { } cell) break;
-            cell.GameObject.SetActive(true);
+            if (UICellList.Show(cells, shown, cellTemplate, CellParent) is not { } cell) break;
             cell.SetPetUIShow(boss, pet);
             shown++;
         }
-        for (int i = shown; i < cells.Count; i++) cells[i].GameObject.SetActive(false);
+        UICellList.HideFrom(cells, shown);
         grid?.Reposition();
         scrollView?.ResetPosition();
     }
@@ -52,19 +51,5 @@ public class PetBossSelectInPetStatus : UIPanelBack
     /// <summary>The boss has an empty slot.</summary>
     public static bool CheckBossData(BossData boss) => boss?.checkCanEquipPetSlot() >= 0;
 
-    /// <summary>The pooled cell at <paramref name="index"/>, made when the pool is shorter.</summary>
-    public PetUIBossSelectCell? getPetCell(int index)
-    {
-        while (cells.Count <= index)
-            if (MakeCell() == null) return null;
-        return cells[index];
-    }
-
-    private PetUIBossSelectCell? MakeCell()
-    {
-        if (cellTemplate == null) return null;
-        var cell = Scene.Instantiate(cellTemplate, grid?.Transform ?? Transform, active: false).GetComponent<PetUIBossSelectCell>();
-        if (cell != null) cells.Add(cell);
-        return cell;
-    }
+    private Transform CellParent => grid?.Transform ?? Transform;
 }

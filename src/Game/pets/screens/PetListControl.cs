@@ -52,18 +52,13 @@ public class PetListControl : Component
     {
         _currentSort = by;
         PetUIObject?.SetActive(true);
-        while (petCells.Count < list.Count && _petUICell != null)
+        int shown = 0;
+        for (; shown < list.Count; shown++)
         {
-            var cell = Scene.Instantiate(_petUICell, grid?.Transform ?? Transform, active: false).GetComponent<PetUICell>();
-            if (cell == null) break;
-            petCells.Add(cell);
+            if (UICellList.Show(petCells, shown, _petUICell, grid?.Transform ?? Transform) is not { } cell) break;
+            cell.SetData(list[shown]);
         }
-        for (int i = 0; i < petCells.Count; i++)
-        {
-            bool shown = i < list.Count;
-            petCells[i].GameObject.SetActive(shown);
-            if (shown) petCells[i].SetData(list[i]);
-        }
+        UICellList.HideFrom(petCells, shown);
         grid?.Reposition();
     }
 }

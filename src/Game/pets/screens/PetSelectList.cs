@@ -42,7 +42,7 @@ public class PetSelectList : Component
     protected override void OnStart()
     {
         base.OnStart();
-        while (petCells.Count < pooledCount && MakeCell() != null) { }
+        UICellList.Fill(petCells, pooledCount, _petCellMini, grid?.Transform ?? Transform);
     }
 
     public void SetCellSortByGrade() => SetCell(PetData.getPetSortedByGrade(), sort.grade);
@@ -83,24 +83,7 @@ public class PetSelectList : Component
         sortBtn?.SetSelected((int)_currentSort);
     }
 
-    private PetCellMini? getCell(int index)
-    {
-        while (petCells.Count <= index)
-            if (MakeCell() == null) return null;
-        petCells[index].GameObject.SetActive(true);
-        return petCells[index];
-    }
+    private PetCellMini? getCell(int index) => UICellList.Show(petCells, index, _petCellMini, grid?.Transform ?? Transform);
 
-    private void getCellEnd(int from)
-    {
-        for (int i = from; i < petCells.Count; i++) petCells[i].GameObject.SetActive(false);
-    }
-
-    private PetCellMini? MakeCell()
-    {
-        if (_petCellMini == null) return null;
-        var cell = Scene.Instantiate(_petCellMini, grid?.Transform ?? Transform, active: false).GetComponent<PetCellMini>();
-        if (cell != null) petCells.Add(cell);
-        return cell;
-    }
+    private void getCellEnd(int from) => UICellList.HideFrom(petCells, from);
 }

@@ -17,6 +17,9 @@ public static class SuggestionBuilder
     private const float CardWidth = 150f, CardHeight = 188f;
     private const float ShowSeconds = 0.3f;
 
+    /// <summary>The state a scripted run waits for: the suggestion is offered on the main screen.</summary>
+    public const string SuggestionState = "suggestion";
+
     /// <summary>Builds the pop-up under <paramref name="mainUI"/> (hidden) and its controller.</summary>
     public static DungeonRandomEnter Build(Scene scene, Transform mainUI)
     {
@@ -38,6 +41,7 @@ public static class SuggestionBuilder
         }
         ScaleTween(popUp, 0f, 1f, ShowSeconds, Ease.OutBack);
         control.enterObject = popUp;
+        NamedStates.Register(SuggestionState, () => popUp.ActiveInHierarchy);
         control.playTween = PlayGroup(popUp, popUp);
         MainControllerHooks.ShowRandomEnterWorldMap = control.ShowRandomEnterWorldMap;
         return control;

@@ -38,10 +38,12 @@ public static class BootSceneBuilder
     /// <summary>
     /// Registers <paramref name="buildMainScene"/> as "MainScene" and builds <paramref name="screen"/> in
     /// <paramref name="scene"/>, which has not begun yet; the boot screen replaces itself with the game scene.
+    /// Registers the states a scripted run may wait for, too.
     /// </summary>
     public static void Build(Scene scene, BootScreen screen, Action<Scene> buildMainScene)
     {
         GameScenes.Register(GameScenes.MainScene, buildMainScene);
+        WaitableStates.Register();
         if (screen == BootScreen.Logo) BuildLogo(scene);
         else BuildTitle(scene);
     }

@@ -142,7 +142,8 @@ public static class UIParts
 
     /// <summary>
     /// A panel of the stack: an object holding <typeparamref name="T"/> and its play-tween group, and an inactive
-    /// view (the background object) in its own UI panel at <paramref name="depth"/> that grows and fades in.
+    /// view (the background object) in its own UI panel at <paramref name="depth"/> that grows and fades in. A scripted
+    /// run may wait for it under <paramref name="name"/>: shown and grown to its size.
     /// </summary>
     public static T Panel<T>(Scene scene, Transform parent, string name, int depth) where T : UIPanelBack, new()
     {
@@ -154,6 +155,7 @@ public static class UIParts
         var panel = obj.AddComponent<T>();
         panel.playTween = group;
         panel.BackgroundObject = view;
+        NamedStates.Register(name, () => panel.NowThisPanelShow && panel._tweener is not { Enabled: true });
         return panel;
     }
 
