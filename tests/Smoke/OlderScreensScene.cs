@@ -103,7 +103,7 @@ public sealed class OlderScreensDriver : Component
         switch (_opens)
         {
             case Opens.enter:
-                var shield = older.enter.itemBtns.First(b => b.item == DungeonItemData.itemSort.shield);
+                var shield = older.enter.itemBtns.First(b => b.item == itemSort.shield);
                 older.enter.ItemExplainBtnClicked(shield.item, shield.icon);
                 // The run reports once a tap has opened the fight's explanation, or gives up after a while.
                 _waitForTap = true;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RizurMart.Bosses;
+using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.Rendering;
 using RizurMart.Engine.UI;

@@ -138,7 +138,7 @@ public partial class BossData
     public void equipPet(Pet pet, int num)
     {
         if (num < 0 || num >= equipAvailableCount) return;
-        Progression.QuestControl.current?.setQuestValue(Progression.questSort.pet_equip, 1);
+        Progression.QuestControl.current?.setQuestValue(questSort.pet_equip, 1);
         equipedPet[num] = pet.ToString();
         SaveData.setString(category, PetSlotKey(num), equipedPet[num]);
         PetSavedData? saved = PetData.getPetSavedData(pet);

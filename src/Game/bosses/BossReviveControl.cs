@@ -54,7 +54,7 @@ public class BossReviveControl : UIPanelBack
         bossName = TextUnit.GetText(StringFileName.bossName, bossData.thisBoss.ToString());
         if (BossNameLabel != null) BossNameLabel.text = bossName;
         BossImage?.SetSprite(BossImagePool.current?.getBossDieImage(bossData.thisBoss));
-        int held = DungeonItemControl.DungeonItemCount(DungeonItemData.itemSort.reincarnation);
+        int held = DungeonItemControl.DungeonItemCount(itemSort.reincarnation);
         ReincanationBtnObject?.SetActive(held > 0);
         if (held > 0 && reincanationCountLabel != null) reincanationCountLabel.text = held.ToString(CultureInfo.InvariantCulture);
         if (rariyStoneReviveBtnColider != null) rariyStoneReviveBtnColider.Enabled = true;
@@ -93,7 +93,7 @@ public class BossReviveControl : UIPanelBack
     public void ReviveItemBtnClicked()
     {
         if (reviveEvent is not { } revive) return;
-        if (!DungeonItemControl.reduceItemSource(DungeonItemData.itemSort.reincarnation)) return;
+        if (!DungeonItemControl.reduceItemSource(itemSort.reincarnation)) return;
         if (reincarnationBtnCollider != null) reincarnationBtnCollider.Enabled = false;
         StatisticsData.bossReviveCount += 1;
         revive();

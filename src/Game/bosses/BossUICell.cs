@@ -138,7 +138,7 @@ public class BossUICell : Component
         if (bossReviveAmountLabel != null)
             bossReviveAmountLabel.text = FormulaData.bossReviveFairystoneAmount().ToString(CultureInfo.InvariantCulture);
         bossDieImage?.SetSprite(BossImagePool.current?.getBossDieImage(bossData.thisBoss));
-        ReincanationBtnObject?.SetActive(DungeonItemControl.DungeonItemCount(DungeonItemData.itemSort.reincarnation) > 0);
+        ReincanationBtnObject?.SetActive(DungeonItemControl.DungeonItemCount(itemSort.reincarnation) > 0);
     }
 
     /// <summary>The level and the attack.</summary>
@@ -317,7 +317,7 @@ public class BossUICell : Component
     /// <summary>The item revive; without an item left the button hides.</summary>
     public void ReincanationBtnClicked()
     {
-        if (DungeonItemControl.DungeonItemCount(DungeonItemData.itemSort.reincarnation) <= 0)
+        if (DungeonItemControl.DungeonItemCount(itemSort.reincarnation) <= 0)
         {
             ReincanationBtnObject?.SetActive(false);
             return;

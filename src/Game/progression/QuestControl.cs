@@ -39,7 +39,7 @@ public partial class QuestControl : Component
     public virtual void addQuestValue(Boss owner, questSort sort, int value) { }
 
     /// <summary>A dungeon item of <paramref name="kind"/> was used from the dungeon; there is no quest line yet.</summary>
-    public virtual void addQuestDungeonItem(DungeonItemData.itemSort kind) { }
+    public virtual void addQuestDungeonItem(itemSort kind) { }
 
     /// <summary>Completes the main quest when its goal is reached; there is no main quest yet.</summary>
     public virtual void CompleteBtnClicked() { }

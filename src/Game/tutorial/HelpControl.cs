@@ -1,3 +1,4 @@
+using RizurMart.Battle;
 using RizurMart.Engine;
 
 namespace RizurMart.Tutorial;
@@ -24,4 +25,14 @@ public partial class HelpControl : Component
 
     /// <summary>Shows the help layer with only the page of that key.</summary>
     public virtual void ShowHelpView(helpKey key) { }
+
+    /// <summary>
+    /// The first boss death explains reviving, unless a super-hero battle is running or it was shown before.
+    /// </summary>
+    public static void ShowFirstDeathHelp()
+    {
+        if (DungeonBattleControl.current?.nowSuperheroBattle == true || TutorialData.bossRevive) return;
+        current?.ShowHelpView(helpKey.bossRevive);
+        TutorialData.bossRevive = true;
+    }
 }

@@ -5,9 +5,9 @@ using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.UI;
 using RizurMart.Presentation;
-using RizurMart.Scenes;
 using RizurMart.Progression;
-using Kind = RizurMart.Core.DungeonItemData.itemSort;
+using RizurMart.Scenes;
+using Kind = RizurMart.Core.itemSort;
 
 namespace RizurMart.Game.Tests.Battle;
 

@@ -9,7 +9,7 @@ using RizurMart.Engine.Rendering;
 using RizurMart.Game.Tests.Presentation;
 using RizurMart.Presentation;
 using RizurMart.Scenes;
-using Status = RizurMart.Battle.HeroAnimControl.BodyAnimStatus;
+using Status = RizurMart.Core.BodyAnimStatus;
 
 namespace RizurMart.Game.Tests.Battle;
 

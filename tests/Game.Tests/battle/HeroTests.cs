@@ -43,13 +43,13 @@ public sealed class HeroTests : StaticStateTest
     }
 
     [Theory]
-    [InlineData(weapon.chain_saw, HeroAttackControl.AttackRange.mili, 2f, HeroAttackControl.AttackType.mili)]
-    [InlineData(weapon.m3a2, HeroAttackControl.AttackRange.range, 1f, HeroAttackControl.AttackType.gun)]
-    [InlineData(weapon.long_bow, HeroAttackControl.AttackRange.range, 1f, HeroAttackControl.AttackType.bow)]
-    [InlineData(weapon.fire_launcher, HeroAttackControl.AttackRange.range, 1f, HeroAttackControl.AttackType.launcher)]
-    [InlineData(weapon.hellfire_wand, HeroAttackControl.AttackRange.range, 1f, HeroAttackControl.AttackType.magicFire)]
-    [InlineData(weapon.ent_staff, HeroAttackControl.AttackRange.range, 1f, HeroAttackControl.AttackType.magicTwinkle)]
-    public void AHeroFightsByItsWeapon(weapon carried, HeroAttackControl.AttackRange range, float period, HeroAttackControl.AttackType type)
+    [InlineData(weapon.chain_saw, AttackRange.mili, 2f, AttackType.mili)]
+    [InlineData(weapon.m3a2, AttackRange.range, 1f, AttackType.gun)]
+    [InlineData(weapon.long_bow, AttackRange.range, 1f, AttackType.bow)]
+    [InlineData(weapon.fire_launcher, AttackRange.range, 1f, AttackType.launcher)]
+    [InlineData(weapon.hellfire_wand, AttackRange.range, 1f, AttackType.magicFire)]
+    [InlineData(weapon.ent_staff, AttackRange.range, 1f, AttackType.magicTwinkle)]
+    public void AHeroFightsByItsWeapon(weapon carried, AttackRange range, float period, AttackType type)
     {
         var w = new BattleWorld(BattleWorld.Levels(100, Boss.cow)).Open();
         w.Unit.AttackStoped();
@@ -67,7 +67,7 @@ public sealed class HeroTests : StaticStateTest
         if (carried == weapon.m3a2) Assert.Equal(hero.m3a2_pos, hero.gunFireEffectSprite!.Transform.LocalPosition);
 
         // Melee and gun blows land at the start of each attack: the boss's hit sound marks each.
-        if (type is HeroAttackControl.AttackType.mili or HeroAttackControl.AttackType.gun)
+        if (type is AttackType.mili or AttackType.gun)
         {
             string hit = AssetCatalog.Sounds.Effect(SfxEffect.bossHit);
             hero.CancelInvoke();

@@ -6,7 +6,7 @@ using RizurMart.Engine;
 using RizurMart.Mart;
 using RizurMart.Presentation;
 using RizurMart.Scenes;
-using Kind = RizurMart.Core.DungeonItemData.itemSort;
+using Kind = RizurMart.Core.itemSort;
 using Sort = RizurMart.Battle.DungeonRewardItem.RewardSort;
 using Status = RizurMart.Battle.DungeonRewardItem.DungeonRewardStatus;
 

@@ -245,8 +245,8 @@ public sealed class BossDataTests : StaticStateTest
     {
         var world = new BossWorld();
         BossData cow = world[Boss.cow];
-        cow.equipPet(RizurMart.Pets.Pet.slime, 0);
-        cow.equipPet(RizurMart.Pets.Pet.wisp, 3);
+        cow.equipPet(RizurMart.Core.Pet.slime, 0);
+        cow.equipPet(RizurMart.Core.Pet.wisp, 3);
         cow.addMaxRobItemCount(4);
         cow.availableAddedPetSlot = true;
         cow.BattleCountAdd();

@@ -14,10 +14,10 @@ public sealed class BossReviveTests : StaticStateTest
     {
         _w = new SummonWorld((Boss.squid, 5));
         _squid = SummonWorld.Boss(Boss.squid);
-        DungeonItemControl.itemCountSource = sort => sort == DungeonItemData.itemSort.reincarnation ? _items : 0;
+        DungeonItemControl.itemCountSource = sort => sort == itemSort.reincarnation ? _items : 0;
         DungeonItemControl.reduceItemSource = sort =>
         {
-            if (sort != DungeonItemData.itemSort.reincarnation || _items <= 0) return false;
+            if (sort != itemSort.reincarnation || _items <= 0) return false;
             _items--;
             return true;
         };
@@ -203,11 +203,11 @@ public sealed class BossReviveTests : StaticStateTest
         else
         {
             // The overlay's own reincarnation button, holding one saved item.
-            SaveData.setInt(DungeonItemData.category, nameof(DungeonItemData.itemSort.reincarnation), 1);
-            var item = DungeonItemControl.First(DungeonItemData.itemSort.reincarnation)!;
+            SaveData.setInt(DungeonItemData.category, nameof(itemSort.reincarnation), 1);
+            var item = DungeonItemControl.First(itemSort.reincarnation)!;
             Assert.Same(Overlay.bossReviveObject, item.Transform.Parent!.GameObject);
             item.GameObject.GetComponent<Engine.UI.UIButton>()!.Clicked.Raise();
-            Assert.Equal(0, SaveData.getInt(DungeonItemData.category, nameof(DungeonItemData.itemSort.reincarnation)));
+            Assert.Equal(0, SaveData.getInt(DungeonItemData.category, nameof(itemSort.reincarnation)));
         }
 
         Assert.False(Overlay.nowShow);

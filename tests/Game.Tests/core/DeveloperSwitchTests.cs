@@ -1,5 +1,6 @@
 using RizurMart.Core;
 using RizurMart.Online;
+using RizurMart.Scenes;
 using RizurMart.Tutorial;
 
 namespace RizurMart.Game.Tests.Core;
@@ -26,6 +27,7 @@ public sealed class DeveloperSwitchTests : StaticStateTest
 
     private static List<string> HookEverything()
     {
+        StartupScene.WireHooks();
         var log = new List<string>();
         GameControl.setMartLvEffect = _ => log.Add("martLv");
         GameControl.setItemEffect = _ => log.Add("items");

@@ -1,6 +1,6 @@
 using RizurMart.Battle;
 using RizurMart.Core;
-using Range = RizurMart.Battle.HeroAttackControl.AttackRange;
+using Range = RizurMart.Core.AttackRange;
 
 namespace RizurMart.Game.Tests.Core;
 
@@ -298,14 +298,14 @@ public sealed class FormulaDataCombatTests : StaticStateTest
     }
 
     [Theory]
-    [InlineData(DungeonItemData.itemSort.reincarnation, 0)]
-    [InlineData(DungeonItemData.itemSort.InfinityInferno, 15)]
-    [InlineData(DungeonItemData.itemSort.hpRegen, 3)]
-    [InlineData(DungeonItemData.itemSort.shield, 30)]
-    [InlineData(DungeonItemData.itemSort.mrVederAttack, 30)]
-    [InlineData(DungeonItemData.itemSort.bossAttack, 30)]
-    [InlineData((DungeonItemData.itemSort)6, 0)]
-    public void DungeonItemSeconds(DungeonItemData.itemSort kind, int seconds) =>
+    [InlineData(itemSort.reincarnation, 0)]
+    [InlineData(itemSort.InfinityInferno, 15)]
+    [InlineData(itemSort.hpRegen, 3)]
+    [InlineData(itemSort.shield, 30)]
+    [InlineData(itemSort.mrVederAttack, 30)]
+    [InlineData(itemSort.bossAttack, 30)]
+    [InlineData((itemSort)6, 0)]
+    public void DungeonItemSeconds(itemSort kind, int seconds) =>
         Assert.Equal(seconds, FormulaData.dungeonItemEffectSec(kind));
 
     [Theory]

@@ -2,6 +2,7 @@ using System.Globalization;
 using RizurMart.Battle;
 using RizurMart.Core;
 using RizurMart.Progression;
+using RizurMart.Scenes;
 using RizurMart.Tutorial;
 
 namespace RizurMart.Game.Tests.Core;
@@ -26,6 +27,7 @@ public sealed class RecordTests : StaticStateTest
     public RecordTests()
     {
         _world.Start();
+        StartupScene.WireHooks();
         QuestControl.current = new RecordingQuests(_log);
     }
 

@@ -95,8 +95,8 @@ public class TextFilesTests : StaticStateTest
         Check(StringFileName.bossName, Enum.GetNames<Boss>());
         foreach (StringFileName file in new[] { StringFileName.antiqueName, StringFileName.antiqueExplain, StringFileName.antiqueEffect })
             Check(file, Enum.GetNames<antique>());
-        Check(StringFileName.dungeonItemName, Enum.GetNames<DungeonItemData.itemSort>());
-        Check(StringFileName.dungeonItemExplain, Enum.GetNames<DungeonItemData.itemSort>());
+        Check(StringFileName.dungeonItemName, Enum.GetNames<itemSort>());
+        Check(StringFileName.dungeonItemExplain, Enum.GetNames<itemSort>());
         Assert.Empty(missing);
 
         void Check(StringFileName file, IEnumerable<string> keys)
@@ -117,10 +117,10 @@ public class TextFilesTests : StaticStateTest
         StringFileName.antiqueEffect => Enum.GetNames<antique>().ToDictionary(name => name, _ => 1),
         StringFileName.dungeonItemExplain => new()
         {
-            [nameof(DungeonItemData.itemSort.InfinityInferno)] = 1,
-            [nameof(DungeonItemData.itemSort.shield)] = 2,
-            [nameof(DungeonItemData.itemSort.mrVederAttack)] = 2,
-            [nameof(DungeonItemData.itemSort.bossAttack)] = 2,
+            [nameof(itemSort.InfinityInferno)] = 1,
+            [nameof(itemSort.shield)] = 2,
+            [nameof(itemSort.mrVederAttack)] = 2,
+            [nameof(itemSort.bossAttack)] = 2,
         },
         _ => throw new ArgumentOutOfRangeException(nameof(file)),
     };

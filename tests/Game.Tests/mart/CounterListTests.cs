@@ -115,7 +115,7 @@ public sealed class CounterListTests : StaticStateTest
         }
 
         Assert.Equal([0, 1, 2, 0, 1], served);
-        Assert.Equal(5, _quests.Sum(Progression.questSort.sell_direct));
+        Assert.Equal(5, _quests.Sum(questSort.sell_direct));
     }
 
     public static TheoryData<int, int, bool, bool, int, int> Sales => new()

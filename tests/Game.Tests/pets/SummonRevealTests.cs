@@ -1,4 +1,5 @@
 using System.Numerics;
+using RizurMart.Core;
 using RizurMart.Engine.Rendering;
 using RizurMart.Online;
 using RizurMart.Pets;

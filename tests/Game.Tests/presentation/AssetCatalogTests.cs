@@ -100,7 +100,7 @@ public sealed class AssetCatalogTests
         for (int n = 0; n < AssetCatalog.SpeedUp.CitizenCount; n++) data.Add(AssetCatalog.SpeedUp.Sheet, AssetCatalog.SpeedUp.Citizen(n));
         for (int n = 1; n <= AssetCatalog.Summon.CircleCount; n++) data.Add(AssetCatalog.Summon.Sheet, AssetCatalog.Summon.Circle(n));
         foreach (var boss in Enum.GetValues<Boss>()) data.Add(AssetCatalog.Summon.Sheet, AssetCatalog.Summon.Silhouette(boss));
-        foreach (var kind in Enum.GetValues<DungeonItemData.itemSort>()) data.Add(AssetCatalog.DungeonItems.Sheet, AssetCatalog.DungeonItems.Icon(kind));
+        foreach (var kind in Enum.GetValues<itemSort>()) data.Add(AssetCatalog.DungeonItems.Sheet, AssetCatalog.DungeonItems.Icon(kind));
         for (int g = 1; g <= 3; g++)
         {
             data.Add(AssetCatalog.PetSummon.Sheet, AssetCatalog.PetSummon.Plate(g));
@@ -134,7 +134,7 @@ public sealed class AssetCatalogTests
                 data.Add(AssetCatalog.WorldMap.Sheet, AssetCatalog.WorldMap.LevelObject(dungeon, i));
         }
         foreach (var special in new[] { "none", "x_mas" }) data.Add(AssetCatalog.Deco.Sheet, AssetCatalog.Deco.SpecialBack(special));
-        foreach (var building in Enum.GetValues<RizurMart.Mart.Building>().Select(AssetCatalog.Roster.Village).Distinct())
+        foreach (var building in Enum.GetValues<RizurMart.Core.Building>().Select(AssetCatalog.Roster.Village).Distinct())
             data.Add(AssetCatalog.Roster.Sheet, building);
         for (int grade = 1; grade <= 5; grade++)
         {
@@ -152,7 +152,7 @@ public sealed class AssetCatalogTests
             data.Add(sheet, prefix);
         foreach (var key in AssetCatalog.Talk.EmotionAnimKeys) data.Add(AssetCatalog.Talk.Sheet, AssetCatalog.Talk.EmotionFrames(key));
         foreach (var key in AssetCatalog.Assistants.SebastianKeys) data.Add(AssetCatalog.Assistants.Sheet, AssetCatalog.Assistants.Frames(AssetCatalog.Assistants.Sebastian, key));
-        foreach (var key in AssetCatalog.Assistants.AideKeys) data.Add(AssetCatalog.Assistants.Sheet, AssetCatalog.Assistants.Frames(AssetCatalog.Assistants.Aide, key));
+        foreach (var key in Enum.GetNames<RizurMart.Bosses.AideControl.AnimKey>()) data.Add(AssetCatalog.Assistants.Sheet, AssetCatalog.Assistants.Frames(AssetCatalog.Assistants.Aide, key));
         foreach (var wearing in Worn)
         {
             data.Add(AssetCatalog.HeroMoves.Sheet, AssetCatalog.HeroMoves.Idle(wearing));
@@ -161,7 +161,7 @@ public sealed class AssetCatalogTests
             data.Add(AssetCatalog.HeroActions.Sheet, AssetCatalog.HeroActions.Die(wearing));
         }
         foreach (var type in AssetCatalog.Effects.AttackTypes) data.Add(AssetCatalog.Effects.Sheet, AssetCatalog.Effects.Explosion(type));
-        foreach (var hero in Enum.GetValues<RizurMart.Battle.SuperHero>())
+        foreach (var hero in Enum.GetValues<RizurMart.Core.SuperHero>())
             foreach (var key in AssetCatalog.Raid.HeroKeys) data.Add(AssetCatalog.Raid.HeroSheet(hero), AssetCatalog.Raid.Frames(hero, key));
         for (int team = 0; team < AssetCatalog.Raid.Teams; team++) data.Add(AssetCatalog.Raid.Sheet, AssetCatalog.Raid.Blast(team));
         foreach (var costume in Enum.GetValues<RizurMart.Bosses.MrVederCostume>())
@@ -179,19 +179,19 @@ public sealed class AssetCatalogTests
         for (int look = 0; look < AssetCatalog.Shoppers.Count; look++)
             foreach (bool behind in new[] { false, true })
                 foreach (bool walk in new[] { false, true }) data.Add(AssetCatalog.Shoppers.Sheet, AssetCatalog.Shoppers.Frames(look, behind, walk));
-        foreach (var kind in Enum.GetNames<RizurMart.Bosses.infernoSphereSort>())
+        foreach (var kind in Enum.GetNames<infernoSphereSort>())
         {
             data.Add(AssetCatalog.Spheres.Sheet, AssetCatalog.Spheres.Flight(kind));
             data.Add(AssetCatalog.Spheres.Sheet, AssetCatalog.Spheres.Explosion(kind));
         }
-        foreach (var status in Enum.GetValues<HeroAnimControl.BodyAnimStatus>())
+        foreach (var status in Enum.GetValues<BodyAnimStatus>())
         {
             foreach (var kind in AssetCatalog.HeroParts.Armors) data.Add(AssetCatalog.HeroParts.Sheet, AssetCatalog.HeroParts.ArmorFrames(kind, status));
             foreach (var kind in AssetCatalog.HeroParts.Weapons) data.Add(AssetCatalog.HeroParts.Sheet, AssetCatalog.HeroParts.WeaponFrames(kind, status));
             data.Add(AssetCatalog.HeroParts.Sheet, AssetCatalog.HeroParts.HelmFrames(status));
         }
         for (int grade = 1; grade <= 4; grade++) data.Add(AssetCatalog.Roster.Sheet, AssetCatalog.Roster.ClerkFrames(grade));
-        foreach (var pet in Enum.GetValues<RizurMart.Pets.Pet>())
+        foreach (var pet in Enum.GetValues<RizurMart.Core.Pet>())
             for (int stage = 0; stage < AssetCatalog.Pets.Stages; stage++)
                 data.Add(AssetCatalog.Pets.StageSheet(stage), AssetCatalog.Pets.Idle(pet, stage));
         return data;
@@ -203,7 +203,7 @@ public sealed class AssetCatalogTests
         foreach (var e in Enum.GetValues<SfxEffect>()) data.Add(AssetCatalog.Sounds.Effect(e));
         foreach (var m in Enum.GetValues<music>()) if (AssetCatalog.Sounds.Music(m) is { } clip) data.Add(clip);
         foreach (var b in Enum.GetValues<Boss>()) if (AssetCatalog.Sounds.BossClip(b) is { } clip) data.Add(clip);
-        foreach (var s in Enum.GetValues<DungeonItemData.itemSort>()) if (AssetCatalog.Sounds.DungeonItemClip(s) is { } clip) data.Add(clip);
+        foreach (var s in Enum.GetValues<itemSort>()) if (AssetCatalog.Sounds.DungeonItemClip(s) is { } clip) data.Add(clip);
         foreach (var clip in AssetCatalog.Sounds.HeroAttackClips) data.Add(clip);
         return data;
     }

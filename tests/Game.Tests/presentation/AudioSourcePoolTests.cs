@@ -77,16 +77,16 @@ public sealed class AudioSourcePoolTests : StaticStateTest
     }
 
     [Theory]
-    [InlineData(DungeonItemData.itemSort.reincarnation, "bossRevive")]
-    [InlineData(DungeonItemData.itemSort.hpRegen, "bossHeal")]
-    [InlineData(DungeonItemData.itemSort.shield, "shield")]
-    [InlineData(DungeonItemData.itemSort.InfinityInferno, "InfinityInferno")]
-    [InlineData(HeroAttackControl.AttackType.gun, "gun")]
-    [InlineData(HeroAttackControl.AttackType.mili, "mili")]
+    [InlineData(itemSort.reincarnation, "bossRevive")]
+    [InlineData(itemSort.hpRegen, "bossHeal")]
+    [InlineData(itemSort.shield, "shield")]
+    [InlineData(itemSort.InfinityInferno, "InfinityInferno")]
+    [InlineData(AttackType.gun, "gun")]
+    [InlineData(AttackType.mili, "mili")]
     public void DungeonItemsAndHeroAttacksPickTheirClips(object kind, string clip)
     {
-        if (kind is DungeonItemData.itemSort sort) AudioSourcePool.AudioPlay(sort);
-        else AudioSourcePool.AudioPlay((HeroAttackControl.AttackType)kind);
+        if (kind is itemSort sort) AudioSourcePool.AudioPlay(sort);
+        else AudioSourcePool.AudioPlay((AttackType)kind);
         Assert.Equal([clip], _world.PlayedClips);
     }
 

@@ -4,6 +4,7 @@ using RizurMart.Engine;
 using RizurMart.Engine.Rendering;
 using RizurMart.Engine.TouchCamera;
 using RizurMart.Presentation;
+using RizurMart.Scenes;
 
 namespace RizurMart.Game.Tests.Presentation;
 
@@ -153,6 +154,7 @@ public sealed class CamControlTests : StaticStateTest
     [InlineData(true)]
     public void TheMartInteriorReplacesTheCurrentCameraWithACopyBehindIt(bool dungeonOpen)
     {
+        PresentationSceneBuilder.WireHooks();
         var battle = _rig.Scene.CreateObject("battle").AddComponent<DungeonBattleControl>();
         battle.nowDungeonOpen = dungeonOpen;
         if (dungeonOpen) _rig.Control.ShowDungeonCam(null);

@@ -121,7 +121,7 @@ public sealed class MoveControlTests : StaticStateTest
         Assert.Same(packs.thumbnails[0], packs.getThumbnailImg(armor.beginners_robe));
         Assert.Same(packs.thumbnails[31], packs.getThumbnailImg(armor.statanist));
         Assert.Empty(packs.getSpritePack(armor.magician).idle);
-        Assert.Null(packs.getHeroAttackEffect(HeroAttackControl.AttackType.bow).bulletImg);
+        Assert.Null(packs.getHeroAttackEffect(AttackType.bow).bulletImg);
     }
 }
 

@@ -1,4 +1,5 @@
 using RizurMart.Battle;
+using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.Rendering;
 using RizurMart.Engine.UI;
@@ -312,17 +313,17 @@ public sealed class GKSpriteAnimatorTests : StaticStateTest
         var data = _scene.CreateObject("data").AddComponent<HeroAnimData>();
         data.animSettings =
         [
-            new HeroAnimData.AnimSetting { animStatus = HeroAnimControl.BodyAnimStatus.front_walk, keyframes = [0, 3], frameRate = 0.1f, loop = true },
+            new HeroAnimData.AnimSetting { animStatus = BodyAnimStatus.front_walk, keyframes = [0, 3], frameRate = 0.1f, loop = true },
         ];
         var controller = _part.AddComponent<GKSpriteAnimController>();
-        controller.spriteParts = [new HeroParts.SpriteParts { key = HeroAnimControl.BodyAnimStatus.front_walk, sprites = _sprites[..2] }];
+        controller.spriteParts = [new HeroParts.SpriteParts { key = BodyAnimStatus.front_walk, sprites = _sprites[..2] }];
         _scene.Begin();
-        controller.SetTrigger(HeroAnimControl.BodyAnimStatus.front_walk);
+        controller.SetTrigger(BodyAnimStatus.front_walk);
         Assert.Equal(_sprites[0], _renderer.Sprite);
         _scene.RunTo(0.25);
         Assert.Equal(_sprites[0], _renderer.Sprite);
         _scene.RunTo(0.3);
         Assert.Equal(_sprites[1], _renderer.Sprite);
-        Assert.Null(controller.getSprites(HeroAnimControl.BodyAnimStatus.die));
+        Assert.Null(controller.getSprites(BodyAnimStatus.die));
     }
 }

@@ -1,19 +1,19 @@
 using System.Collections;
 using System.Globalization;
-using RizurMart.Battle;
 using RizurMart.Bosses;
+using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.UI;
 using RizurMart.Presentation;
 
-namespace RizurMart.Core;
+namespace RizurMart.Battle;
 
 /// <summary>
 /// One item button: it holds its kind's saved count, shows it, and runs the effect's countdown in 0.1 s steps.
 /// The countdown is a timed call of the button, so it ends its effect on time even while the button's screen is
 /// hidden (the fight closed, the mart interior over the dungeon).
 /// </summary>
-public partial class DungeonItemData : Component
+public class DungeonItemData : Component
 {
     /// <summary>The save category of the counts; each kind is saved under its member name.</summary>
     public const string category = "dungeon_item_data";

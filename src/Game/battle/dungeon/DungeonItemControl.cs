@@ -15,10 +15,10 @@ public static partial class DungeonItemControl
     public static Sprite?[] ItemImage = [];
 
     /// <summary>The held count of a kind: the first button of that kind answers, 0 when there is none.</summary>
-    public static Func<DungeonItemData.itemSort, int> itemCountSource = ButtonCount;
+    public static Func<itemSort, int> itemCountSource = ButtonCount;
 
     /// <summary>Takes one item of a kind, answering whether one was there.</summary>
-    public static Func<DungeonItemData.itemSort, bool> reduceItemSource = ButtonReduce;
+    public static Func<itemSort, bool> reduceItemSource = ButtonReduce;
 
     static DungeonItemControl() => StaticResets.Register(static () =>
     {
@@ -29,16 +29,16 @@ public static partial class DungeonItemControl
     });
 
     /// <summary>The first button of <paramref name="sort"/>, or null when the scene has none.</summary>
-    public static DungeonItemData? First(DungeonItemData.itemSort sort)
+    public static DungeonItemData? First(itemSort sort)
     {
         foreach (var data in itemDatas)
             if (data.currentItem == sort) return data;
         return null;
     }
 
-    private static int ButtonCount(DungeonItemData.itemSort sort) => First(sort)?.itemCount ?? 0;
+    private static int ButtonCount(itemSort sort) => First(sort)?.itemCount ?? 0;
 
-    private static bool ButtonReduce(DungeonItemData.itemSort sort)
+    private static bool ButtonReduce(itemSort sort)
     {
         if (First(sort) is not { } data) return false;
         int before = data.itemCount;
@@ -47,26 +47,26 @@ public static partial class DungeonItemControl
     }
 
     /// <summary>How many of <paramref name="sort"/> the player holds.</summary>
-    public static int DungeonItemCount(DungeonItemData.itemSort sort) => itemCountSource(sort);
+    public static int DungeonItemCount(itemSort sort) => itemCountSource(sort);
 
     /// <summary>Uses one reincarnation item.</summary>
-    public static void ReincanatinoUse() => _ = reduceItemSource(DungeonItemData.itemSort.reincarnation);
+    public static void ReincanatinoUse() => _ = reduceItemSource(itemSort.reincarnation);
 
     /// <summary>Adds won items to the first button of the kind and saves; nothing when the scene has none.</summary>
-    public static void AddDungeonItem(DungeonItemData.itemSort sort, int count)
+    public static void AddDungeonItem(itemSort sort, int count)
     {
         if (First(sort) is { } data) data.itemCount = data.itemCount + count;
     }
 
     /// <summary>The icon of a kind, or null when none is set.</summary>
-    public static Sprite? getDungeonItemImage(DungeonItemData.itemSort sort) =>
+    public static Sprite? getDungeonItemImage(itemSort sort) =>
         (int)sort >= 0 && (int)sort < ItemImage.Length ? ItemImage[(int)sort] : null;
 
     /// <summary>
     /// The dungeon tray's path: uses an item while the dungeon's boss lives. The use is reported to the quests
     /// even when the button still counts down and spends nothing; only this path reports it.
     /// </summary>
-    public static void DungeonItemUse(DungeonItemData.itemSort sort)
+    public static void DungeonItemUse(itemSort sort)
     {
         if (DungeonBattleControl.current?.bossData is { isDie: true }) return;
         DungeonItemData? data = null;

@@ -3,7 +3,7 @@ using RizurMart.Engine;
 using RizurMart.Engine.Rendering;
 using RizurMart.Engine.UI;
 using RizurMart.Presentation;
-using Kind = RizurMart.Core.DungeonItemData.itemSort;
+using Kind = RizurMart.Core.itemSort;
 
 namespace RizurMart.Battle;
 

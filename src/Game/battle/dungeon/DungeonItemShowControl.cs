@@ -1,7 +1,7 @@
 using RizurMart.Engine;
 using RizurMart.Engine.UI;
 using RizurMart.Presentation;
-using Kind = RizurMart.Core.DungeonItemData.itemSort;
+using Kind = RizurMart.Core.itemSort;
 
 namespace RizurMart.Battle;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.Rendering;
 using RizurMart.Engine.Tweens;
@@ -12,13 +13,6 @@ namespace RizurMart.Battle;
 /// </summary>
 public partial class HeroAnimControl : HPControl
 {
-    /// <summary>The body animation states; the helm, armour and weapon parts play the same one.</summary>
-    public enum BodyAnimStatus
-    {
-        front_idle, front_walk, die, behind_walk, behind_idle,
-        attack_sword, attack_throw, attack_bow, attack_gun, attack_launcher, attack_revolver, attack_shotgun,
-    }
-
     /// <summary>Which way the figure faces.</summary>
     public enum CharacterDirection
     {

@@ -17,7 +17,7 @@ public partial class HeroAnimData : Component
     /// <summary>How a part plays one body status.</summary>
     public sealed class AnimSetting
     {
-        public HeroAnimControl.BodyAnimStatus animStatus;
+        public BodyAnimStatus animStatus;
         /// <summary>Frame numbers at which a part's sprite changes; the last entry is the last frame.</summary>
         public int[] keyframes = [];
         /// <summary>Seconds per frame.</summary>
@@ -31,18 +31,18 @@ public partial class HeroAnimData : Component
     /// </summary>
     public AnimSetting[] animSettings =
     [
-        Setting(HeroAnimControl.BodyAnimStatus.front_idle, [0, 5], 0.1f, true),
-        Setting(HeroAnimControl.BodyAnimStatus.front_walk, [0, 2, 4, 6], 0.08f, true),
-        Setting(HeroAnimControl.BodyAnimStatus.die, [0, 3, 6], 0.1f, false),
-        Setting(HeroAnimControl.BodyAnimStatus.behind_walk, [0, 2, 4, 6], 0.08f, true),
-        Setting(HeroAnimControl.BodyAnimStatus.behind_idle, [0, 5], 0.1f, true),
-        Setting(HeroAnimControl.BodyAnimStatus.attack_sword, [0, 1, 4], 0.1f, true),
-        Setting(HeroAnimControl.BodyAnimStatus.attack_throw, [0, 2, 4], 0.1f, true),
-        Setting(HeroAnimControl.BodyAnimStatus.attack_bow, [0, 3, 4], 0.1f, true),
-        Setting(HeroAnimControl.BodyAnimStatus.attack_gun, [0, 1, 4], 0.1f, true),
-        Setting(HeroAnimControl.BodyAnimStatus.attack_launcher, [0, 3, 4], 0.1f, true),
-        Setting(HeroAnimControl.BodyAnimStatus.attack_revolver, [0, 1, 4], 0.1f, true),
-        Setting(HeroAnimControl.BodyAnimStatus.attack_shotgun, [0, 2, 4], 0.1f, true),
+        Setting(BodyAnimStatus.front_idle, [0, 5], 0.1f, true),
+        Setting(BodyAnimStatus.front_walk, [0, 2, 4, 6], 0.08f, true),
+        Setting(BodyAnimStatus.die, [0, 3, 6], 0.1f, false),
+        Setting(BodyAnimStatus.behind_walk, [0, 2, 4, 6], 0.08f, true),
+        Setting(BodyAnimStatus.behind_idle, [0, 5], 0.1f, true),
+        Setting(BodyAnimStatus.attack_sword, [0, 1, 4], 0.1f, true),
+        Setting(BodyAnimStatus.attack_throw, [0, 2, 4], 0.1f, true),
+        Setting(BodyAnimStatus.attack_bow, [0, 3, 4], 0.1f, true),
+        Setting(BodyAnimStatus.attack_gun, [0, 1, 4], 0.1f, true),
+        Setting(BodyAnimStatus.attack_launcher, [0, 3, 4], 0.1f, true),
+        Setting(BodyAnimStatus.attack_revolver, [0, 1, 4], 0.1f, true),
+        Setting(BodyAnimStatus.attack_shotgun, [0, 2, 4], 0.1f, true),
     ];
 
     public List<WeaponParts> weapons = [];
@@ -58,7 +58,7 @@ public partial class HeroAnimData : Component
     }
 
     /// <summary>The first setting of <paramref name="status"/>, or null when there is none.</summary>
-    public AnimSetting? getAnimData(HeroAnimControl.BodyAnimStatus status)
+    public AnimSetting? getAnimData(BodyAnimStatus status)
     {
         foreach (var setting in animSettings)
             if (setting.animStatus == status) return setting;
@@ -92,6 +92,6 @@ public partial class HeroAnimData : Component
     private static T? RandomOf<T>(List<T> parts) where T : class =>
         parts.Count == 0 ? null : parts[ChanceCalculate.Range(0, parts.Count)];
 
-    private static AnimSetting Setting(HeroAnimControl.BodyAnimStatus status, int[] keyframes, float frameRate, bool loop) =>
+    private static AnimSetting Setting(BodyAnimStatus status, int[] keyframes, float frameRate, bool loop) =>
         new() { animStatus = status, keyframes = keyframes, frameRate = frameRate, loop = loop };
 }

@@ -20,18 +20,6 @@ namespace RizurMart.Battle;
 /// </remarks>
 public class HeroAttackControl : HeroAnimation
 {
-    /// <summary>Whether a hero fights from afar or close up; the rule book scales strength by it.</summary>
-    public enum AttackRange
-    {
-        range = 0, mili = 1,
-    }
-
-    /// <summary>How a hero attacks; its value minus one picks the attack sound, and it keys the attack effects.</summary>
-    public enum AttackType
-    {
-        none = 0, gun = 1, launcher = 2, bow = 3, magicFire = 4, magicTwinkle = 5, mili = 6,
-    }
-
     /// <summary>Seconds between two attacks of a melee and of a ranged hero.</summary>
     public const float MiliPeriod = 2f, RangePeriod = 1f;
 

@@ -47,8 +47,8 @@ public class HeroData : DataBase
     /// </summary>
     public static (long hp, long attack) hpAndAttackPointSetting(int raid, BossData? bossData)
     {
-        long hp = FormulaData.HeroHp(raid, HeroAttackControl.AttackRange.range);
-        long attack = FormulaData.HeroATP(raid, HeroAttackControl.AttackRange.mili);
+        long hp = FormulaData.HeroHp(raid, AttackRange.range);
+        long attack = FormulaData.HeroATP(raid, AttackRange.mili);
         if (bossData != null)
         {
             if (bossData._petReduceHeroHp > 0) hp -= (long)(hp * bossData._petReduceHeroHp * 0.01);

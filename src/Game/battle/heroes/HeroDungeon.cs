@@ -151,9 +151,9 @@ public class HeroDungeon : Component
     }
 
     /// <summary>The next stand point of a row; the index grows before it is used and never resets.</summary>
-    public Vector3 getMovePosition(HeroAttackControl.AttackRange range)
+    public Vector3 getMovePosition(AttackRange range)
     {
-        if (range == HeroAttackControl.AttackRange.mili)
+        if (range == AttackRange.mili)
         {
             if (miliPoints.Length == 0) return Vector3.Zero;
             miliPointVal++;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.Tweens;
 

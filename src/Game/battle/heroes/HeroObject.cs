@@ -1,4 +1,5 @@
 using System.Collections;
+using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.Rendering;
 using RizurMart.Engine.Timing;

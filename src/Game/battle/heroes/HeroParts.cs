@@ -1,3 +1,4 @@
+using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.Rendering;
 
@@ -9,7 +10,7 @@ public partial class HeroParts : Component
     /// <summary>One part's sprites for one status; the sprite at position i belongs to the keyframe at position i.</summary>
     public struct SpriteParts
     {
-        public HeroAnimControl.BodyAnimStatus key;
+        public BodyAnimStatus key;
         public Sprite[] sprites;
     }
 

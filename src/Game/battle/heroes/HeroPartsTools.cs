@@ -61,7 +61,7 @@ public class HeroAnimSetter : Component
     {
         foreach (var anim in GameObject.GetComponentsInChildren<GKSpriteAnimController>(includeInactive: true))
         {
-            if (!EnumParser.TryParseEnum(anim.GameObject.Name, out HeroAnimControl.BodyAnimStatus status)) continue;
+            if (!EnumParser.TryParseEnum(anim.GameObject.Name, out BodyAnimStatus status)) continue;
             foreach (var setting in settings)
             {
                 if (setting.animStatus != status) continue;

@@ -1,7 +1,7 @@
 using RizurMart.Engine;
 using RizurMart.Engine.Rendering;
 using RizurMart.Engine.UI;
-using Kind = RizurMart.Core.DungeonItemData.itemSort;
+using Kind = RizurMart.Core.itemSort;
 
 namespace RizurMart.Battle;
 

@@ -6,7 +6,7 @@ using RizurMart.Engine.Rendering;
 using RizurMart.Engine.UI;
 using RizurMart.Mart;
 using RizurMart.Presentation;
-using Kind = RizurMart.Core.DungeonItemData.itemSort;
+using Kind = RizurMart.Core.itemSort;
 
 namespace RizurMart.Battle;
 

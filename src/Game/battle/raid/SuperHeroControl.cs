@@ -28,8 +28,8 @@ public partial class SuperHeroControl : CharMotionControl
     public const float AttackPeriod = 1f, DisableDelay = 2f, DeactiveDelay = 0.2f;
 
     public SuperHero heroSort;
-    public HeroAttackControl.AttackRange attackRange;
-    public HeroAttackControl.AttackType attackType;
+    public AttackRange attackRange;
+    public AttackType attackType;
     /// <summary>The shot's explosion frames.</summary>
     public Sprite[] BulletExplosive = [];
     /// <summary>Where the shot leaves; none makes the shot land at once.</summary>

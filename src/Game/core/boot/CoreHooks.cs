@@ -18,6 +18,15 @@ public static class CoreHooks
     /// <summary>Refreshes the main screen's shop-name label.</summary>
     public static Action? refreshUserNameLabel;
 
+    /// <summary>Adds the amount to the progress of the quests of that kind.</summary>
+    public static Action<questSort, int>? addQuestValue;
+
+    /// <summary>Sets the progress of the quests of that kind to the count.</summary>
+    public static Action<questSort, int>? setQuestValue;
+
+    /// <summary>The first boss has died: its owner may explain reviving.</summary>
+    public static Action? firstBossDeath;
+
     static CoreHooks() => RizurMart.Engine.StaticResets.Register(ResetStatics);
 
     private static void ResetStatics()
@@ -25,5 +34,7 @@ public static class CoreHooks
         musicOnOff = null;
         showDefaultsMessage = null;
         refreshUserNameLabel = null;
+        addQuestValue = setQuestValue = null;
+        firstBossDeath = null;
     }
 }

@@ -1,5 +1,4 @@
 using RizurMart.Engine;
-using RizurMart.Online;
 
 namespace RizurMart.Core;
 
@@ -24,8 +23,6 @@ public sealed class Loading : Component
     {
         base.OnCreate();
         SceneCurrent.Claim(this, static () => current, static value => current = value);
-        OnlineHooks.loadingStart = loadingStart;
-        OnlineHooks.loadingStop = loadingStop;
     }
 
     /// <summary>Shows the full-screen cover alone (<paramref name="full"/>) or the spinner alone.</summary>

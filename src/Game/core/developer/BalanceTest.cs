@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Text;
-using RizurMart.Battle;
 using RizurMart.Engine;
-using static RizurMart.Battle.HeroAttackControl;
 
 namespace RizurMart.Core;
 

@@ -1,8 +1,4 @@
-using RizurMart.Battle;
-using RizurMart.Bosses;
 using RizurMart.Engine;
-using RizurMart.Online;
-using RizurMart.Tutorial;
 
 namespace RizurMart.Core;
 
@@ -56,6 +52,15 @@ public partial class GameControl : Component
 
     /// <summary>The first boss's level becomes <see cref="CowBossLv"/>, in memory only.</summary>
     public static Action<GameControl>? setBossLvEffect;
+
+    /// <summary>The tutorial counts as done.</summary>
+    public static Action<GameControl>? tutorialSkipEffect;
+
+    /// <summary><see cref="skinCoinCount"/> costume coins are added.</summary>
+    public static Action<GameControl>? setSkinCoinEffect;
+
+    /// <summary><see cref="skinTicketCount"/> costume tickets are added.</summary>
+    public static Action<GameControl>? setSkinTicketEffect;
 
     /// <summary>1 s after start: each flying creature is next due at the play time plus its value.</summary>
     public static Action<GameControl>? setFlyingSpawnTimeEffect;
@@ -184,7 +189,7 @@ public partial class GameControl : Component
         deviceLogString = "";
         setMartLvEffect = setItemEffect = setCurrentQuestEffect = setGiftboxAmountEffect = null;
         upInfernoSphereEffect = petCoinGetEffect = setPetExpMarbleEffect = setRaidEffect = 남은용사Effect = null;
-        setMrblackLvEffect = setBossLvEffect = null;
+        setMrblackLvEffect = setBossLvEffect = tutorialSkipEffect = setSkinCoinEffect = setSkinTicketEffect = null;
         setFlyingSpawnTimeEffect = summonAllBossEffect = getAllPetEffect = null;
     });
 
@@ -248,15 +253,15 @@ public partial class GameControl : Component
         if (setCurrentQuest) setCurrentQuestEffect?.Invoke(this);
         if (setGiftboxAmount) setGiftboxAmountEffect?.Invoke(this);
         if (speedUp) Clock.TimeScale = _gameSpeed;
-        if (tutorialSkip) TutorialData.tutorialSkip = true;
+        if (tutorialSkip) tutorialSkipEffect?.Invoke(this);
         if (upInfernoSphere) upInfernoSphereEffect?.Invoke(this);
         if (petCoinGet) petCoinGetEffect?.Invoke(this);
         if (setPetExpMarble) setPetExpMarbleEffect?.Invoke(this);
         if (setRaid) setRaidEffect?.Invoke(this);
         if (남은용사) 남은용사Effect?.Invoke(this);
         if (setMrblackLv) setMrblackLvEffect?.Invoke(this);
-        if (SetSkinCoin) SkinData.AddSkinCoin(skinCoinCount);
-        if (SetSkinTicket) SkinData.AddSkinTicket(skinTicketCount);
+        if (SetSkinCoin) setSkinCoinEffect?.Invoke(this);
+        if (SetSkinTicket) setSkinTicketEffect?.Invoke(this);
         if (setBossLv) setBossLvEffect?.Invoke(this);
         Invoke(setDataWithDelayCall, 1f);
     }

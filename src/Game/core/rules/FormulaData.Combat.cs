@@ -1,4 +1,3 @@
-using RizurMart.Battle;
 
 namespace RizurMart.Core;
 
@@ -56,42 +55,42 @@ public static partial class FormulaData
     // Heroes, super heroes and waves
 
     /// <summary>A hero's hit points at a raid stage; close fighters have half as much again.</summary>
-    public static long HeroHp(int stage, HeroAttackControl.AttackRange range)
+    public static long HeroHp(int stage, AttackRange range)
     {
         long hp = stage * (10L * stage + 80) + 180;
-        if (range == HeroAttackControl.AttackRange.mili) hp = (long)((double)hp * 1.5);
+        if (range == AttackRange.mili) hp = (long)((double)hp * 1.5);
         if (questTestMode) hp = (long)((double)hp * 0.1);
         return hp;
     }
 
     /// <summary>A hero's attack at a raid stage; fighters from afar have half as much again.</summary>
-    public static long HeroATP(int stage, HeroAttackControl.AttackRange range)
+    public static long HeroATP(int stage, AttackRange range)
     {
         long attack = 120L * stage + (long)((double)stage * ((double)stage * 18.0)) + 180;
-        if (range == HeroAttackControl.AttackRange.range) attack = (long)((double)attack * 1.5);
+        if (range == AttackRange.range) attack = (long)((double)attack * 1.5);
         if (questTestMode) attack = (long)((double)attack * 0.1);
         return attack;
     }
 
     /// <summary>A super hero's hit points at a raid stage.</summary>
-    public static long SuperHeroHp(int stage, HeroAttackControl.AttackRange range)
+    public static long SuperHeroHp(int stage, AttackRange range)
     {
         float x = (float)((float)unchecked(stage * stage) * 0.001f);
         if (questTestMode)
             return (long)(float)((float)((float)((float)(x + 4f) * (float)HeroHp(stage, range)) + 5000f) * 0.1f);
         int basis = unchecked((12 * stage + 100) * stage + 180);
-        if (range == HeroAttackControl.AttackRange.mili) basis = (int)(float)((float)basis * 1.5f);
+        if (range == AttackRange.mili) basis = (int)(float)((float)basis * 1.5f);
         return (long)(float)((float)(x + 2f) * (float)basis);
     }
 
     /// <summary>A super hero's attack at a raid stage.</summary>
-    public static long SuperHeroAtp(int stage, HeroAttackControl.AttackRange range)
+    public static long SuperHeroAtp(int stage, AttackRange range)
     {
         float y = (float)((float)((float)stage * 0.0145f) + (float)((float)unchecked(stage * stage) * 0.003f));
         if (questTestMode)
             return (long)(float)((float)((float)(y + 2f) * (float)HeroATP(stage, range)) * 0.1f);
         int basis = unchecked((int)(float)((float)stage * (float)stage) + 520 * stage + 180);
-        if (range == HeroAttackControl.AttackRange.range) basis = (int)(float)((float)basis * 1.5f);
+        if (range == AttackRange.range) basis = (int)(float)((float)basis * 1.5f);
         return (long)(float)((float)(y + 2f) * (float)basis);
     }
 
@@ -270,13 +269,13 @@ public static partial class FormulaData
     public static long useDungeonItem_boss_reduce_dam_Value(long damage) => (long)(float)((float)damage * dungeonItemBossReduceDamRate);
 
     /// <summary>The seconds a dungeon item works; 0 for the revive and any other value.</summary>
-    public static int dungeonItemEffectSec(DungeonItemData.itemSort kind) => kind switch
+    public static int dungeonItemEffectSec(itemSort kind) => kind switch
     {
-        DungeonItemData.itemSort.InfinityInferno => 15,
-        DungeonItemData.itemSort.hpRegen => 3,
-        DungeonItemData.itemSort.shield => 30,
-        DungeonItemData.itemSort.mrVederAttack => 30,
-        DungeonItemData.itemSort.bossAttack => 30,
+        itemSort.InfinityInferno => 15,
+        itemSort.hpRegen => 3,
+        itemSort.shield => 30,
+        itemSort.mrVederAttack => 30,
+        itemSort.bossAttack => 30,
         _ => 0,
     };
 

@@ -1,4 +1,3 @@
-using RizurMart.Progression;
 
 namespace RizurMart.Core;
 
@@ -70,7 +69,7 @@ public class CurrencyData : DataBase
     public static void addGold(long amount)
     {
         gold = gold + amount;
-        QuestControl.current?.addQuestValue(questSort.gold_collect, unchecked((int)amount));
+        CoreHooks.addQuestValue?.Invoke(questSort.gold_collect, unchecked((int)amount));
         GoldValueChangeEvent?.Invoke(gold);
         GoldAddEvent?.Invoke(amount);
     }

@@ -1,6 +1,3 @@
-using RizurMart.Progression;
-using RizurMart.Battle;
-using RizurMart.Tutorial;
 
 namespace RizurMart.Core;
 
@@ -72,8 +69,8 @@ public class StatisticsData : DataBase
         get => _bossDieCount.Value;
         set => _bossDieCount.Set(value, static v =>
         {
-            if (v == 1) showFirstDeathHelp();
-            QuestControl.current?.setQuestValue(questSort.boss_die, v);
+            if (v == 1) CoreHooks.firstBossDeath?.Invoke();
+            CoreHooks.setQuestValue?.Invoke(questSort.boss_die, v);
         });
     }
 
@@ -182,7 +179,7 @@ public class StatisticsData : DataBase
         set => _antiqueCollectCount.Set(value, static v =>
         {
             statisticsDataChangeEvent?.Invoke(v, Achievementkey.antiqueCollector);
-            QuestControl.current?.setQuestValue(questSort.antique_get, v);
+            CoreHooks.setQuestValue?.Invoke(questSort.antique_get, v);
         });
     }
 
@@ -225,14 +222,14 @@ public class StatisticsData : DataBase
     public static int raidDropCount
     {
         get => _raidDropCount.Value;
-        set => _raidDropCount.Set(value, static v => QuestControl.current?.setQuestValue(questSort.drop_raid, v));
+        set => _raidDropCount.Set(value, static v => CoreHooks.setQuestValue?.Invoke(questSort.drop_raid, v));
     }
 
     /// <summary>Pet skill re-rolls paid with gold.</summary>
     public static int petSkillChangeCount
     {
         get => _petSkillChangeCount.Value;
-        set => _petSkillChangeCount.Set(value, static v => QuestControl.current?.setQuestValue(questSort.pet_skill_change, v));
+        set => _petSkillChangeCount.Set(value, static v => CoreHooks.setQuestValue?.Invoke(questSort.pet_skill_change, v));
     }
 
     /// <summary>Heroes defeated in dungeons and on the world map together.</summary>
@@ -248,14 +245,6 @@ public class StatisticsData : DataBase
     public static void SetMaxDefeatHeroCount(int count)
     {
         if (count > MaxDefeatHeroCount) MaxDefeatHeroCount = count;
-    }
-
-    // The first boss death explains reviving, unless a super-hero battle is running or it was shown before.
-    private static void showFirstDeathHelp()
-    {
-        if (DungeonBattleControl.current?.nowSuperheroBattle == true || TutorialData.bossRevive) return;
-        HelpControl.current?.ShowHelpView(HelpControl.helpKey.bossRevive);
-        TutorialData.bossRevive = true;
     }
 
     static StatisticsData() => RizurMart.Engine.StaticResets.Register(ResetStatics);

@@ -1,3 +1,4 @@
+using RizurMart.Core;
 using RizurMart.Presentation;
 
 namespace RizurMart.Mart;

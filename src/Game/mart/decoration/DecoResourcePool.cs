@@ -1,3 +1,4 @@
+using RizurMart.Core;
 using RizurMart.Engine;
 
 namespace RizurMart.Mart;

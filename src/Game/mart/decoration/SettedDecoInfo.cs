@@ -1,4 +1,5 @@
 using System.Numerics;
+using RizurMart.Core;
 
 namespace RizurMart.Mart;
 

@@ -1,4 +1,5 @@
 using RizurMart.Battle;
+using RizurMart.Core;
 
 namespace RizurMart.Mart;
 

@@ -1,4 +1,5 @@
 using RizurMart.Bosses;
+using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.UI;
 using RizurMart.Presentation;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using RizurMart.Bosses;
+using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.Rendering;
 using RizurMart.Presentation;

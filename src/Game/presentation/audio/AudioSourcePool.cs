@@ -1,5 +1,4 @@
 using System.Collections;
-using RizurMart.Battle;
 using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.Audio;
@@ -95,13 +94,13 @@ public class AudioSourcePool : Component
 
     public static void AudioPlay(Boss boss, int count, float interval) => current?._AudioPlay(boss, count, interval);
 
-    public static void AudioPlay(DungeonItemData.itemSort sort) => current?._AudioPlay(sort, 0, 0f);
+    public static void AudioPlay(itemSort sort) => current?._AudioPlay(sort, 0, 0f);
 
-    public static void AudioPlay(DungeonItemData.itemSort sort, int count, float interval) => current?._AudioPlay(sort, count, interval);
+    public static void AudioPlay(itemSort sort, int count, float interval) => current?._AudioPlay(sort, count, interval);
 
-    public static void AudioPlay(HeroAttackControl.AttackType type) => current?._AudioPlay(type, 0, 0f);
+    public static void AudioPlay(AttackType type) => current?._AudioPlay(type, 0, 0f);
 
-    public static void AudioPlay(HeroAttackControl.AttackType type, int count, float interval) => current?._AudioPlay(type, count, interval);
+    public static void AudioPlay(AttackType type, int count, float interval) => current?._AudioPlay(type, count, interval);
 
     /// <summary>Changes the music to <paramref name="track"/> with a fade.</summary>
     public static void PlayBGM(music track) => current?._PlayBGM(track);
@@ -114,18 +113,18 @@ public class AudioSourcePool : Component
     public void _AudioPlay(Boss boss, int count, float interval) =>
         actualPlay(At(BossSoundEffectClips, (int)At(BossVoice, (int)boss)), count, interval);
 
-    public void _AudioPlay(DungeonItemData.itemSort sort, int count, float interval)
+    public void _AudioPlay(itemSort sort, int count, float interval)
     {
         var clip = sort switch
         {
-            DungeonItemData.itemSort.reincarnation => At(SfxEffectClips, (int)SfxEffect.bossRevive),
-            DungeonItemData.itemSort.hpRegen => At(SfxEffectClips, (int)SfxEffect.bossHeal),
+            itemSort.reincarnation => At(SfxEffectClips, (int)SfxEffect.bossRevive),
+            itemSort.hpRegen => At(SfxEffectClips, (int)SfxEffect.bossHeal),
             _ => At(DungeonItemEffectClips, (int)sort),
         };
         actualPlay(clip, count, interval);
     }
 
-    public void _AudioPlay(HeroAttackControl.AttackType type, int count, float interval) =>
+    public void _AudioPlay(AttackType type, int count, float interval) =>
         actualPlay(At(HeroAttackEffectClips, (int)type - 1), count, interval);
 
     /// <summary>Plays <paramref name="clip"/> once, or <paramref name="count"/> times <paramref name="interval"/> s apart.</summary>
@@ -252,7 +251,7 @@ public class AudioSourcePool : Component
         var clips = Scene.AudioClips;
         SfxEffectClips = Load(Enum.GetValues<SfxEffect>(), e => AssetCatalog.Sounds.Effect(e));
         BossSoundEffectClips = Load(Enum.GetValues<Boss>(), AssetCatalog.Sounds.BossClip);
-        DungeonItemEffectClips = Load(Enum.GetValues<DungeonItemData.itemSort>(), AssetCatalog.Sounds.DungeonItemClip);
+        DungeonItemEffectClips = Load(Enum.GetValues<itemSort>(), AssetCatalog.Sounds.DungeonItemClip);
         HeroAttackEffectClips = Load(AssetCatalog.Sounds.HeroAttackClips.ToArray(), n => n);
         FieldMusic = Get(AssetCatalog.Sounds.Music(music.field));
         BattleMusic = Get(AssetCatalog.Sounds.Music(music.battle));

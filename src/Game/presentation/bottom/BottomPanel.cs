@@ -2,7 +2,6 @@ using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.Rendering;
 using RizurMart.Engine.UI;
-using RizurMart.Mart;
 
 namespace RizurMart.Presentation;
 

@@ -1,10 +1,5 @@
-using RizurMart.Bosses;
 using RizurMart.Core;
 using RizurMart.Engine;
-using RizurMart.Mart;
-using RizurMart.Online;
-using RizurMart.Pets;
-using RizurMart.Progression;
 
 namespace RizurMart.Presentation;
 
@@ -66,38 +61,12 @@ public class BottomUIControl : Component
     {
         currentOwner = owner;
         AudioSourcePool.AudioPlay(SfxEffect.popup);
-        switch (owner)
-        {
-            case BottomOwner.boss: BossUITotalControl.current?.Show(); break;
-            case BottomOwner.clerk: MartInsideUIControl.current?.ShowBtnClicked(); break;
-            case BottomOwner.item: ItemListControl.current?.Show(); break;
-            case BottomOwner.pet: PetUIControl.current?.Show(); break;
-            case BottomOwner.gacha:
-                if (GameData.isBan) PopUp.AbnomalPlayer();
-                else PetGachaControl.current?.Show();
-                break;
-            case BottomOwner.antique: AntiqueControl.current?.ShowAntiqueView(); break;
-            case BottomOwner.shop:
-                if (GameData.isBan) PopUp.AbnomalPlayer();
-                else ShopControl.current?.Show();
-                break;
-        }
+        if (owner is BottomOwner.gacha or BottomOwner.shop && GameData.isBan) PopUp.AbnomalPlayer();
+        else PresentationHooks.showBottomScreen?.Invoke(owner);
     }
 
     /// <summary>Closes the owner's screen.</summary>
-    public void DeactiveUI(BottomOwner owner)
-    {
-        switch (owner)
-        {
-            case BottomOwner.boss: BossUITotalControl.current?.Hide(); break;
-            case BottomOwner.clerk: MartInsideUIControl.current?.CloseBtnClicked(); break;
-            case BottomOwner.item: ItemListControl.current?.HideUI(); break;
-            case BottomOwner.pet: PetUIControl.current?.HideUI(); break;
-            case BottomOwner.gacha: PetGachaControl.current?.HideUI(); break;
-            case BottomOwner.antique: AntiqueControl.current?.HideUI(); break;
-            case BottomOwner.shop: ShopControl.current?.HideUI(); break;
-        }
-    }
+    public void DeactiveUI(BottomOwner owner) => PresentationHooks.hideBottomScreen?.Invoke(owner);
 
     /// <summary>
     /// Turns every toggle off, in order. From outside a toggle handler this raises the handler of the one that

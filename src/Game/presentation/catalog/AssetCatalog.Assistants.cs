@@ -19,9 +19,6 @@ public static partial class AssetCatalog
         /// <summary>Sebastian's animations: the four of every walker.</summary>
         public static readonly IReadOnlyList<string> SebastianKeys = Enum.GetNames<CharMotionControl.AnimKeys>();
 
-        /// <summary>The Aide's 18 animations: the walker's four, then her gestures facing the viewer and facing away.</summary>
-        public static readonly IReadOnlyList<string> AideKeys = Enum.GetNames<RizurMart.Bosses.AideControl.AnimKey>();
-
         /// <summary>
         /// The frame name prefix of an animation: <see cref="Sebastian"/> or <see cref="Aide"/> with a walker key
         /// (front_idle ...), or <see cref="Aide"/> with a gesture key; a gesture facing away (angry_b ...) is named

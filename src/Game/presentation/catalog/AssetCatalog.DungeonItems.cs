@@ -10,7 +10,7 @@ public static partial class AssetCatalog
         public const string Sheet = "dungeon_items";
 
         /// <summary>The round token of a kind (96 x 96).</summary>
-        public static string Icon(DungeonItemData.itemSort kind) => "dungeon_item_" + kind;
+        public static string Icon(itemSort kind) => "dungeon_item_" + kind;
 
         /// <summary>The see-through grey disc over a locked or empty token (96 x 96).</summary>
         public const string Mask = "dungeon_item_mask";

@@ -1,4 +1,4 @@
-using RizurMart.Battle;
+using RizurMart.Core;
 
 namespace RizurMart.Presentation;
 
@@ -27,20 +27,20 @@ public static partial class AssetCatalog
         public static readonly IReadOnlyList<weapon> Weapons = [weapon.red_steel_sword, weapon.long_bow, weapon.m3a2];
 
         /// <summary>Frame prefix of an armour's layer in a status.</summary>
-        public static string ArmorFrames(armor armor, HeroAnimControl.BodyAnimStatus status) => $"heroparts_armor_{armor}_{Pose(status)}_";
+        public static string ArmorFrames(armor armor, BodyAnimStatus status) => $"heroparts_armor_{armor}_{Pose(status)}_";
 
         /// <summary>Frame prefix of the helm's layer in a status.</summary>
-        public static string HelmFrames(HeroAnimControl.BodyAnimStatus status) => $"heroparts_helm_{Pose(status)}_";
+        public static string HelmFrames(BodyAnimStatus status) => $"heroparts_helm_{Pose(status)}_";
 
         /// <summary>Frame prefix of a weapon's layer in a status.</summary>
-        public static string WeaponFrames(weapon weapon, HeroAnimControl.BodyAnimStatus status) => $"heroparts_weapon_{weapon}_{Pose(status)}_";
+        public static string WeaponFrames(weapon weapon, BodyAnimStatus status) => $"heroparts_weapon_{weapon}_{Pose(status)}_";
 
         // The walks, idles and the fall have their own frames; a blade swings, a throw throws, and bows and guns share the level aim.
-        private static string Pose(HeroAnimControl.BodyAnimStatus status) => status switch
+        private static string Pose(BodyAnimStatus status) => status switch
         {
-            HeroAnimControl.BodyAnimStatus.attack_sword => "swing",
-            HeroAnimControl.BodyAnimStatus.attack_throw => "throw",
-            >= HeroAnimControl.BodyAnimStatus.attack_bow => "aim",
+            BodyAnimStatus.attack_sword => "swing",
+            BodyAnimStatus.attack_throw => "throw",
+            >= BodyAnimStatus.attack_bow => "aim",
             _ => status.ToString(),
         };
     }

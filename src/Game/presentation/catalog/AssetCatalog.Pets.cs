@@ -1,4 +1,4 @@
-using RizurMart.Pets;
+using RizurMart.Core;
 
 namespace RizurMart.Presentation;
 

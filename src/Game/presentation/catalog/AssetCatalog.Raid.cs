@@ -1,4 +1,4 @@
-using RizurMart.Battle;
+using RizurMart.Core;
 
 namespace RizurMart.Presentation;
 

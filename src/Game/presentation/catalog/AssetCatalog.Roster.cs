@@ -1,4 +1,4 @@
-using RizurMart.Mart;
+using RizurMart.Core;
 
 namespace RizurMart.Presentation;
 

@@ -1,4 +1,3 @@
-using RizurMart.Battle;
 using RizurMart.Core;
 using RizurMart.Engine.Rendering;
 
@@ -252,14 +251,14 @@ public static partial class AssetCatalog
         public const string EyeGlow = "eye_glow_";
 
         /// <summary>The attack kinds that fire a shot and land an impact: every member but none.</summary>
-        public static readonly IReadOnlyList<HeroAttackControl.AttackType> AttackTypes =
-            [.. Enum.GetValues<HeroAttackControl.AttackType>().Where(t => t != HeroAttackControl.AttackType.none)];
+        public static readonly IReadOnlyList<AttackType> AttackTypes =
+            [.. Enum.GetValues<AttackType>().Where(t => t != AttackType.none)];
 
         /// <summary>The shot of an attack kind, pointing right with its pivot at its centre.</summary>
-        public static string Bullet(HeroAttackControl.AttackType type) => $"bullet_{type}";
+        public static string Bullet(AttackType type) => $"bullet_{type}";
 
         /// <summary>Frame prefix of an attack kind's impact (5 frames).</summary>
-        public static string Explosion(HeroAttackControl.AttackType type) => $"explosion_{type}_";
+        public static string Explosion(AttackType type) => $"explosion_{type}_";
     }
 
     /// <summary>
@@ -595,7 +594,7 @@ public static partial class AssetCatalog
         public const int SecondSheetFrom = 106;
 
         /// <summary>The decoration keys in catalogue order: the names of the decorations themselves.</summary>
-        public static readonly IReadOnlyList<string> Keys = Enum.GetNames<RizurMart.Mart.DecoKey>();
+        public static readonly IReadOnlyList<string> Keys = Enum.GetNames<DecoKey>();
 
         /// <summary>The keys that play frames: the fountain and the lit x-mas trees (four frames, looping).</summary>
         public static readonly IReadOnlyList<string> AnimatedKeys = ["mart_bulk_24", "mart_x_mas_bulk_1", "mart_x_mas_bulk_5", "mart_x_mas_bulk_9"];
@@ -672,7 +671,7 @@ public static partial class AssetCatalog
         public static string? BossClip(Boss boss) => BossesWithClips.Contains(boss) ? boss.ToString() : null;
 
         /// <summary>A dungeon item's clip; reincarnation and hpRegen play effects instead and have none.</summary>
-        public static string? DungeonItemClip(DungeonItemData.itemSort sort) =>
-            sort is DungeonItemData.itemSort.reincarnation or DungeonItemData.itemSort.hpRegen ? null : sort.ToString();
+        public static string? DungeonItemClip(itemSort sort) =>
+            sort is itemSort.reincarnation or itemSort.hpRegen ? null : sort.ToString();
     }
 }

@@ -1,6 +1,5 @@
 using RizurMart.Core;
 using RizurMart.Engine;
-using RizurMart.Tutorial;
 
 namespace RizurMart.Presentation;
 
@@ -140,7 +139,7 @@ public class UIPanelControl : Component
     /// <summary>The back key went down this frame.</summary>
     public void BackKey()
     {
-        if (TutorialControl.current is { nowToturialFire: true } || NowBackBtnRestrict || NowBackBtnAction) return;
+        if (PresentationHooks.tutorialRunning?.Invoke() == true || NowBackBtnRestrict || NowBackBtnAction) return;
         foreach (var panel in panels)
         {
             if (panel is not { NowThisPanelShow: true } || panel.DrillDownOrder != currentOrder) continue;

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using System.Text.Json.Nodes;
-using RizurMart.Battle;
 using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.Timing;
@@ -225,7 +224,7 @@ public class TalkControl : Component
 
     private int LineCount => TalkArray?.Count ?? 0;
 
-    private static bool DungeonOpen => DungeonBattleControl.current?.nowDungeonOpen == true;
+    private static bool DungeonOpen => PresentationHooks.dungeonOpen?.Invoke() == true;
 
     private void Begin(TalkQueueObject request)
     {

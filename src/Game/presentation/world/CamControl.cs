@@ -1,5 +1,4 @@
 using System.Numerics;
-using RizurMart.Battle;
 using RizurMart.Engine;
 using RizurMart.Engine.Rendering;
 using RizurMart.Engine.TouchCamera;
@@ -164,7 +163,7 @@ public class CamControl : Component
     /// </summary>
     public void ShowMartCam(bool show)
     {
-        var replaced = DungeonBattleControl.current?.nowDungeonOpen == true ? DungeonCam! : mainCam!;
+        var replaced = PresentationHooks.dungeonOpen?.Invoke() == true ? DungeonCam! : mainCam!;
         if (show)
         {
             if (martTouchCam is not null) martTouchCam.Enabled = false;

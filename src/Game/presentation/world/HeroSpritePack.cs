@@ -1,4 +1,3 @@
-using RizurMart.Battle;
 using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.Rendering;
@@ -38,7 +37,7 @@ public class HeroSpritePack : Component
     /// <summary>One attack kind's shot and explosion.</summary>
     public sealed class heroAttackEffect
     {
-        public HeroAttackControl.AttackType attackType;
+        public AttackType attackType;
         public Sprite? bulletImg;
         public AnimationClip? explosiveAnimController;
     }
@@ -65,7 +64,7 @@ public class HeroSpritePack : Component
     }
 
     /// <summary>The first effect of <paramref name="type"/>, or an empty one.</summary>
-    public heroAttackEffect getHeroAttackEffect(HeroAttackControl.AttackType type)
+    public heroAttackEffect getHeroAttackEffect(AttackType type)
     {
         foreach (var effect in attackEffects)
             if (effect.attackType == type) return effect;

@@ -6,8 +6,8 @@ using RizurMart.Engine.Rendering;
 using RizurMart.Engine.UI;
 using RizurMart.Presentation;
 using static RizurMart.Scenes.UIParts;
-using Range = RizurMart.Battle.HeroAttackControl.AttackRange;
-using Type = RizurMart.Battle.HeroAttackControl.AttackType;
+using Range = RizurMart.Core.AttackRange;
+using Type = RizurMart.Core.AttackType;
 
 namespace RizurMart.Scenes;
 

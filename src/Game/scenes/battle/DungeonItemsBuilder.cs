@@ -4,7 +4,7 @@ using RizurMart.Engine;
 using RizurMart.Engine.Tweens;
 using RizurMart.Engine.UI;
 using RizurMart.Presentation;
-using Kind = RizurMart.Core.DungeonItemData.itemSort;
+using Kind = RizurMart.Core.itemSort;
 
 namespace RizurMart.Scenes;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RizurMart.Battle;
+using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.Rendering;
 using RizurMart.Engine.Tweens;
@@ -123,15 +124,15 @@ public static class HeroPartsBuilder
             part.thisWeapon = kind;
             part.attackType = kind switch
             {
-                Battle.weapon.long_bow => WeaponParts.AttackType.bow,
-                Battle.weapon.m3a2 => WeaponParts.AttackType.launcher,
+                weapon.long_bow => WeaponParts.AttackType.bow,
+                weapon.m3a2 => WeaponParts.AttackType.launcher,
                 _ => WeaponParts.AttackType.sword,
             };
             part.attackSpeed = 0.5f;
             part.bullet = part.attackType switch
             {
-                WeaponParts.AttackType.bow => sprites.Get(AssetCatalog.Effects.Sheet, AssetCatalog.Effects.Bullet(HeroAttackControl.AttackType.bow)),
-                WeaponParts.AttackType.launcher => sprites.Get(AssetCatalog.Effects.Sheet, AssetCatalog.Effects.Bullet(HeroAttackControl.AttackType.launcher)),
+                WeaponParts.AttackType.bow => sprites.Get(AssetCatalog.Effects.Sheet, AssetCatalog.Effects.Bullet(AttackType.bow)),
+                WeaponParts.AttackType.launcher => sprites.Get(AssetCatalog.Effects.Sheet, AssetCatalog.Effects.Bullet(AttackType.launcher)),
                 _ => null,
             };
             part.parts = Clips(status => sprites.GetFrames(AssetCatalog.HeroParts.Sheet, AssetCatalog.HeroParts.WeaponFrames(kind, status)));
@@ -140,9 +141,9 @@ public static class HeroPartsBuilder
         return data;
     }
 
-    private static HeroParts.SpriteParts[] Clips(Func<HeroAnimControl.BodyAnimStatus, IReadOnlyList<Sprite>> frames)
+    private static HeroParts.SpriteParts[] Clips(Func<BodyAnimStatus, IReadOnlyList<Sprite>> frames)
     {
-        var statuses = Enum.GetValues<HeroAnimControl.BodyAnimStatus>();
+        var statuses = Enum.GetValues<BodyAnimStatus>();
         var clips = new HeroParts.SpriteParts[statuses.Length];
         for (int i = 0; i < statuses.Length; i++) clips[i] = new HeroParts.SpriteParts { key = statuses[i], sprites = [.. frames(statuses[i])] };
         return clips;
@@ -201,14 +202,14 @@ public static class HeroPartsBuilder
         hero.FirePosition = WorldObj(scene, "FirePosition", obj.Transform, new Vector3(0.4f, 0.4f, 0f)).Transform;
         hero.HitPosition = WorldObj(scene, "HitPosition", obj.Transform, new Vector3(0f, 0.5f, 0f)).Transform;
         hero.TalkingPoint = WorldObj(scene, "TalkingPoint", obj.Transform, new Vector3(0f, 1.5f, 0f)).Transform;
-        hero.HitEffect = Effect(scene, obj.Transform, "HitEffect", HeroAttackControl.AttackType.mili, order);
-        hero.GunEffect = Effect(scene, obj.Transform, "GunEffect", HeroAttackControl.AttackType.gun, order);
+        hero.HitEffect = Effect(scene, obj.Transform, "HitEffect", AttackType.mili, order);
+        hero.GunEffect = Effect(scene, obj.Transform, "GunEffect", AttackType.gun, order);
         // The muzzle flash flickers for as long as the gun is aimed.
         var flash = hero.GunEffect.GetComponent<SpriteAnimator>()!;
         flash.deactiveOnAnimEnd = false;
         flash.anims[0].loop = true;
-        hero.LauncherEffect = Effect(scene, obj.Transform, "LauncherEffect", HeroAttackControl.AttackType.launcher, order);
-        hero.RevolverEffect = Effect(scene, obj.Transform, "RevolverEffect", HeroAttackControl.AttackType.gun, order);
+        hero.LauncherEffect = Effect(scene, obj.Transform, "LauncherEffect", AttackType.launcher, order);
+        hero.RevolverEffect = Effect(scene, obj.Transform, "RevolverEffect", AttackType.gun, order);
         return obj;
     }
 
@@ -222,7 +223,7 @@ public static class HeroPartsBuilder
         return (anim, renderer);
     }
 
-    private static GameObject Effect(Scene scene, Transform parent, string name, HeroAttackControl.AttackType kind, int order)
+    private static GameObject Effect(Scene scene, Transform parent, string name, AttackType kind, int order)
     {
         var effect = OneShotEffect(scene, parent, name, AssetCatalog.Effects.Explosion(kind), order + 3, 0.05f);
         effect.Transform.LocalPosition = new Vector3(0.45f, 0.45f, 0f);

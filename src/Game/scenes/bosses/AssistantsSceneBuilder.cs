@@ -68,7 +68,7 @@ public static class AssistantsSceneBuilder
     {
         var stand = MartSceneBuilder.MartSite + new Vector3(1.6f, -1.0f, 0f);
         var root = WorldObj(scene, nameof(AideControl), null, stand with { Z = stand.Y });
-        var (renderer, animator) = Figure(scene, root.Transform, AssetCatalog.Assistants.Aide, AssetCatalog.Assistants.AideKeys);
+        var (renderer, animator) = Figure(scene, root.Transform, AssetCatalog.Assistants.Aide, Enum.GetNames<AideControl.AnimKey>());
         Shadow(scene, root.Transform);
         var aide = root.AddComponent<AideControl>();
         (aide.animator, aide._spriteRenderer) = (animator, renderer);

@@ -8,7 +8,7 @@ using RizurMart.Engine.Tweens;
 using RizurMart.Engine.UI;
 using RizurMart.Presentation;
 using static RizurMart.Scenes.UIParts;
-using Kind = RizurMart.Core.DungeonItemData.itemSort;
+using Kind = RizurMart.Core.itemSort;
 using Older = RizurMart.Presentation.AssetCatalog.OlderScreens;
 
 namespace RizurMart.Scenes;

@@ -4,6 +4,7 @@ using RizurMart.Engine;
 using RizurMart.Engine.Rendering;
 using RizurMart.Engine.UI;
 using RizurMart.Mart;
+using RizurMart.Online;
 using RizurMart.Presentation;
 using static RizurMart.Scenes.UIParts;
 
@@ -135,6 +136,9 @@ public static class MainFrameBuilder
         Spinner(loading.loadingImgSmall);
         loading.loadingBack = Blocker(scene, obj.Transform, "Cover", 0, active: false, alpha: 0.5f);
         Spinner(Obj(scene, "Spinner", loading.loadingBack.Transform));
+        // The server client shows its waits on this indicator.
+        OnlineHooks.loadingStart = loading.loadingStart;
+        OnlineHooks.loadingStop = loading.loadingStop;
         return loading;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RizurMart.Battle;
 using RizurMart.Bosses;
 using RizurMart.Core;
 using RizurMart.Engine;
@@ -9,6 +10,7 @@ using RizurMart.Online;
 using RizurMart.Pets;
 using RizurMart.Presentation;
 using RizurMart.Progression;
+using RizurMart.Tutorial;
 using static RizurMart.Scenes.UIParts;
 
 namespace RizurMart.Scenes;
@@ -73,9 +75,16 @@ public static class PresentationSceneBuilder
         return new PresentationObjects(uiRoot, audio, control, popUp, toasts, blocker, mask, bar, side, screens, talk, effects, actionPanel);
     }
 
-    /// <summary>Gives the core records and the server client their ways to the sound player and the message box.</summary>
+    /// <summary>
+    /// Gives the core records and the server client their ways to the sound player and the message box, and the
+    /// shared screen services theirs to the dungeon, the tutorial and the screens of the bottom bar.
+    /// </summary>
     public static void WireHooks()
     {
+        PresentationHooks.dungeonOpen = static () => DungeonBattleControl.current?.nowDungeonOpen == true;
+        PresentationHooks.tutorialRunning = static () => TutorialControl.current is { nowToturialFire: true };
+        PresentationHooks.showBottomScreen = ShowBottomScreen;
+        PresentationHooks.hideBottomScreen = HideBottomScreen;
         CoreHooks.musicOnOff = AudioSourcePool.MusicOnOff;
         CoreHooks.showDefaultsMessage = PopUp.ShowDefaultsMessage;
         // Damaged game data ends the run: the box must be answered, and its answer quits.
@@ -89,6 +98,34 @@ public static class PresentationSceneBuilder
         OnlineHooks.showYesNo = (message, yes, no) => PopUp.Show(null, message, TextUnit.Yes, yes, TextUnit.No, no);
         OnlineHooks.showOneButton = (message, button, action) => PopUp.Show(null, message, button, action);
         OnlineHooks.restrictBackBtn = () => PopUp.restrictBackBtn = true;
+    }
+
+    private static void ShowBottomScreen(BottomUIControl.BottomOwner owner)
+    {
+        switch (owner)
+        {
+            case BottomUIControl.BottomOwner.boss: BossUITotalControl.current?.Show(); break;
+            case BottomUIControl.BottomOwner.clerk: MartInsideUIControl.current?.ShowBtnClicked(); break;
+            case BottomUIControl.BottomOwner.item: ItemListControl.current?.Show(); break;
+            case BottomUIControl.BottomOwner.pet: PetUIControl.current?.Show(); break;
+            case BottomUIControl.BottomOwner.gacha: PetGachaControl.current?.Show(); break;
+            case BottomUIControl.BottomOwner.antique: AntiqueControl.current?.ShowAntiqueView(); break;
+            case BottomUIControl.BottomOwner.shop: ShopControl.current?.Show(); break;
+        }
+    }
+
+    private static void HideBottomScreen(BottomUIControl.BottomOwner owner)
+    {
+        switch (owner)
+        {
+            case BottomUIControl.BottomOwner.boss: BossUITotalControl.current?.Hide(); break;
+            case BottomUIControl.BottomOwner.clerk: MartInsideUIControl.current?.CloseBtnClicked(); break;
+            case BottomUIControl.BottomOwner.item: ItemListControl.current?.HideUI(); break;
+            case BottomUIControl.BottomOwner.pet: PetUIControl.current?.HideUI(); break;
+            case BottomUIControl.BottomOwner.gacha: PetGachaControl.current?.HideUI(); break;
+            case BottomUIControl.BottomOwner.antique: AntiqueControl.current?.HideUI(); break;
+            case BottomUIControl.BottomOwner.shop: ShopControl.current?.HideUI(); break;
+        }
     }
 
     private static PopUp BuildPopUp(Scene scene, Transform root)

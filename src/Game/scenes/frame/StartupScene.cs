@@ -1,5 +1,7 @@
 using RizurMart.Core;
 using RizurMart.Online;
+using RizurMart.Progression;
+using RizurMart.Tutorial;
 using EngineScene = RizurMart.Engine.Scene;
 
 namespace RizurMart.Scenes;
@@ -16,6 +18,7 @@ public static class StartupScene
     /// <summary>Creates the start-up objects in <paramref name="scene"/>, which has not begun yet.</summary>
     public static StartupObjects Build(EngineScene scene, StartupSettings settings)
     {
+        WireHooks();
         var gameControl = scene.CreateObject(nameof(GameControl)).AddComponent<GameControl>();
         gameControl.TestGameId = InstallGameId.LoadOrCreate(scene.Services.Documents);
         settings.DeveloperSwitches?.Invoke(gameControl);
@@ -37,5 +40,19 @@ public static class StartupScene
 
         return new StartupObjects(gameControl, saveData, mainController, mainTimer, webAccess, logInControl,
             socialController, deviceLog);
+    }
+
+    /// <summary>
+    /// Gives the core records their ways to the quests and the help pages, and the developer switches theirs to
+    /// the tutorial and the costume currencies.
+    /// </summary>
+    public static void WireHooks()
+    {
+        CoreHooks.addQuestValue = static (sort, value) => QuestControl.current?.addQuestValue(sort, value);
+        CoreHooks.setQuestValue = static (sort, value) => QuestControl.current?.setQuestValue(sort, value);
+        CoreHooks.firstBossDeath = HelpControl.ShowFirstDeathHelp;
+        GameControl.tutorialSkipEffect = static _ => TutorialData.tutorialSkip = true;
+        GameControl.setSkinCoinEffect = static switches => SkinData.AddSkinCoin(switches.skinCoinCount);
+        GameControl.setSkinTicketEffect = static switches => SkinData.AddSkinTicket(switches.skinTicketCount);
     }
 }

@@ -1,6 +1,6 @@
 using RizurMart.Core;
 using RizurMart.Mart;
-using static RizurMart.Mart.DecoKey;
+using static RizurMart.Core.DecoKey;
 
 namespace RizurMart.Game.Tests.Mart.Decoration;
 

@@ -3,7 +3,7 @@ using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.Rendering;
 using RizurMart.Mart;
-using static RizurMart.Mart.DecoKey;
+using static RizurMart.Core.DecoKey;
 
 namespace RizurMart.Game.Tests.Mart.Decoration;
 

@@ -4,7 +4,7 @@ using RizurMart.Engine;
 using RizurMart.Mart;
 using RizurMart.Online;
 using RizurMart.Presentation;
-using static RizurMart.Mart.DecoKey;
+using static RizurMart.Core.DecoKey;
 
 namespace RizurMart.Game.Tests.Mart.Decoration;
 

@@ -1,4 +1,4 @@
-namespace RizurMart.Mart;
+namespace RizurMart.Core;
 
 /// <summary>The village buildings, in order.</summary>
 public enum Building

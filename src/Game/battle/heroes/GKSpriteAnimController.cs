@@ -1,7 +1,8 @@
-using RizurMart.Battle;
+using RizurMart.Core;
 using RizurMart.Engine.Rendering;
+using RizurMart.Presentation;
 
-namespace RizurMart.Presentation;
+namespace RizurMart.Battle;
 
 /// <summary>Switches one body part's clip by the hero's body status, so the helm, armour and weapon stay in step.</summary>
 public class GKSpriteAnimController : GKSpriteAnimator
@@ -16,7 +17,7 @@ public class GKSpriteAnimController : GKSpriteAnimator
     }
 
     /// <summary>Restarts the part on the clip of <paramref name="status"/>, timed by the hero's animation settings.</summary>
-    public void SetTrigger(HeroAnimControl.BodyAnimStatus status)
+    public void SetTrigger(BodyAnimStatus status)
     {
         stopAnim();
         var setting = HeroAnimData.current!.getAnimData(status)
@@ -30,7 +31,7 @@ public class GKSpriteAnimController : GKSpriteAnimator
     }
 
     /// <summary>The sprites of the first part entry of <paramref name="status"/>, or null (the part keeps its picture).</summary>
-    public Sprite[]? getSprites(HeroAnimControl.BodyAnimStatus status)
+    public Sprite[]? getSprites(BodyAnimStatus status)
     {
         foreach (var part in spriteParts)
             if (part.key == status) return part.sprites;

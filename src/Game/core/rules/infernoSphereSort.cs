@@ -1,6 +1,6 @@
 // Stored and looked up by member name, so the names keep the tables' spelling.
 #pragma warning disable CS8981
-namespace RizurMart.Bosses;
+namespace RizurMart.Core;
 
 /// <summary>The inferno-sphere kinds; a member's value indexes the level array and the sprite table.</summary>
 public enum infernoSphereSort

@@ -1,4 +1,4 @@
-namespace RizurMart.Progression;
+namespace RizurMart.Core;
 
 /// <summary>
 /// The 21 quest kinds, values 0 to 20. The names are also the sort column of the quest table and the keys of

@@ -1,6 +1,6 @@
 // Member names are table values, save keys and text keys, spelled as the data spells them.
 #pragma warning disable CS8981
-namespace RizurMart.Pets;
+namespace RizurMart.Core;
 
 /// <summary>The 100 pets; the value indexes the pet registry and the per-stage pictures.</summary>
 public enum Pet

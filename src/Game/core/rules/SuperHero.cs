@@ -1,4 +1,4 @@
-namespace RizurMart.Battle;
+namespace RizurMart.Core;
 
 /// <summary>The 16 super heroes of the raid fight, four to a team.</summary>
 public enum SuperHero

@@ -1,6 +1,6 @@
 // The hero parts, the sprite packs and the item tables name the weapons in lower case, as the tables do.
 #pragma warning disable CS8981
-namespace RizurMart.Battle;
+namespace RizurMart.Core;
 
 /// <summary>The hero weapons, in the order of the weapon goods; a member's value is its place among them plus one.</summary>
 public enum weapon

@@ -1,6 +1,6 @@
 // The hero parts, the sprite packs and the item pairing table name the armours in lower case, as the tables do.
 #pragma warning disable CS8981
-namespace RizurMart.Battle;
+namespace RizurMart.Core;
 
 /// <summary>The hero armours; a member's value keys its sprite pack and, minus one, its thumbnail.</summary>
 public enum armor

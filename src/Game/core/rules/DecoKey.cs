@@ -1,4 +1,4 @@
-namespace RizurMart.Mart;
+namespace RizurMart.Core;
 
 /// <summary>
 /// Every decoration, by position. The member name is the decoration's identity in the table, the save and the

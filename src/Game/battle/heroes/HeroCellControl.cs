@@ -1,6 +1,6 @@
-using RizurMart.Battle;
+using RizurMart.Presentation;
 
-namespace RizurMart.Presentation;
+namespace RizurMart.Battle;
 
 /// <summary>A hero figure of the dungeon's spawned-hero list; it only remembers its row.</summary>
 public class HeroCellControl : HeroAnimation
