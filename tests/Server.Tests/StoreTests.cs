@@ -36,6 +36,21 @@ public class StoreTests
     }
 
     [Fact]
+    public async Task BackupsOfOneAccountCommittedTogetherKeepTheTwoNewestOfEachKind()
+    {
+        await using var harness = await ServerHarness.StartAsync();
+        var key = (await harness.AccountAsync(await harness.SignUpAsync())).Key;
+
+        // Queued at once, they commit in groups, each pruning behind the uploads before it in its own group.
+        await Task.WhenAll(Enumerable.Range(0, 40).Select(i => harness.Store.SaveBackupAsync(key,
+            new BackupSave(i % 2 == 0 ? BackupKind.Auto : BackupKind.Manual, $"save{i}", 1, 2, 3, 4, 5, 6, i))));
+
+        Assert.Equal(["save38", "save36"], (await harness.Store.ListBackupsAsync(key, BackupKind.Auto)).Select(b => b.DataFile));
+        Assert.Equal(["save39", "save37"], (await harness.Store.ListBackupsAsync(key, BackupKind.Manual)).Select(b => b.DataFile));
+        Assert.Equal("save39", (await harness.Store.FindNewestBackupAsync(key))!.DataFile);
+    }
+
+    [Fact]
     public async Task AFileFromBeforeSessionsCouldEndKeepsItsSessionsFromTheirLogin()
     {
         var folder = Directory.CreateTempSubdirectory("rizur-store-").FullName;

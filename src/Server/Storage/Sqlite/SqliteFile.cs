@@ -56,6 +56,9 @@ internal sealed class SqliteFile : IAsyncDisposable
             "PRAGMA busy_timeout = 5000;",
             "PRAGMA wal_autocheckpoint = 0;",
             "PRAGMA journal_size_limit = 8388608;",
+            // Each write of a group runs in a savepoint, whose undo copy of every page it reuses (a pruned
+            // backup's, say) would otherwise spill to a temporary file past 64 KiB: a 200 KB save is 50 pages.
+            "PRAGMA temp_store = MEMORY;",
         ]);
         _writer.Command(schema).ExecuteNonQuery();
         upgrade?.Invoke(_writer);
