@@ -63,13 +63,15 @@ public class AutomationDriverTests
         {
             driver.FrameDrawn();
             driver.FrameDrawn();
+            driver.FrameDrawn();
             driver.Exiting(null);
         }
 
         var lines = asked.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(2, lines.Length);
+        Assert.Equal(3, lines.Length);
         Assert.Matches(@"^first-frame-ms: \d+$", lines[0].TrimEnd());
-        Assert.Matches(@"^rss-mb: \d+$", lines[1].TrimEnd());
+        Assert.Matches(@"^frame-bytes: \d+$", lines[1].TrimEnd());
+        Assert.Matches(@"^rss-mb: \d+$", lines[2].TrimEnd());
         Assert.Equal("", quiet.ToString());
     }
 }
