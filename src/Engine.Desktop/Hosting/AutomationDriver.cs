@@ -23,7 +23,7 @@ public sealed class AutomationDriver
     private readonly Action<Vector2> _tap, _press, _release;
     private Scene? _tapping;
     private bool _reportedFirstFrame;
-    private long _drawnFrames, _markFrames, _markBytes;
+    private long _drawnFrames, _markFrames, _markBytes, _drawnBytes;
 
     /// <summary>Drives a run with <paramref name="options"/> and <paramref name="taps"/>, reporting to <paramref name="log"/>.</summary>
     public AutomationDriver(AutomationOptions options, TapScript taps, TextWriter log)
@@ -62,12 +62,13 @@ public sealed class AutomationDriver
         if (!_options.ReportStartup)
             return;
         // The bytes reported at exit are those of the later half of the run (from the last power of two of
-        // frames), past the start-up and its loading.
+        // frames), past the start-up and its loading, up to the last frame drawn: the save at exit is no frame's.
         _drawnFrames++;
+        _drawnBytes = GC.GetAllocatedBytesForCurrentThread();
         if ((_drawnFrames & (_drawnFrames - 1)) == 0)
         {
             _markFrames = _drawnFrames;
-            _markBytes = GC.GetAllocatedBytesForCurrentThread();
+            _markBytes = _drawnBytes;
         }
         if (_reportedFirstFrame)
             return;
@@ -90,7 +91,7 @@ public sealed class AutomationDriver
         long frames = _drawnFrames - _markFrames;
         if (frames > 0)
             _log.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"frame-bytes: {(GC.GetAllocatedBytesForCurrentThread() - _markBytes) / frames}"));
+                $"frame-bytes: {(_drawnBytes - _markBytes) / frames}"));
         foreach (var line in File.ReadLines("/proc/self/status"))
             if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
             {
