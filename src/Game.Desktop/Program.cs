@@ -29,7 +29,7 @@ public static class Program
     /// <summary>
     /// Runs the game; 0 on a normal quit, 2 for a command line it cannot run with, 3 when a file the game
     /// ships with is damaged or missing (named on the error output and in the data folder's error log), 4 when
-    /// another game is running on the same data folder.
+    /// another game is running on the same data folder, 5 when a wait of the tap script ran out of time.
     /// </summary>
     public static int Main(string[] args)
     {
@@ -104,6 +104,7 @@ public static class Program
                 host.Run();
             }
             if (host.DamagedAsset is { } picture) return Damaged(picture.Message);
+            if (host.ExpiredWait is { } wait) return Expired(wait);
             if (MainController.damagedData is { } damaged) return Damaged(damaged.Message);
         }
         finally
@@ -111,6 +112,12 @@ public static class Program
             if (serverStart != null) serverStart.GetAwaiter().GetResult().Server.StopAsync().GetAwaiter().GetResult();
         }
         return 0;
+    }
+
+    private static int Expired(string wait)
+    {
+        Console.Error.WriteLine($"RizurMart: the tap script gave up: {wait}");
+        return TapScript.WaitExpiredExitCode;
     }
 
     private static int Damaged(string fault)

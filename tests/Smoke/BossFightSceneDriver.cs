@@ -14,6 +14,9 @@ public sealed class BossFightSceneDriver : Component
 {
     private const int Hits = 6;
 
+    /// <summary>The state a scripted run waits for: the fifth hit has landed, the level-up is still to come.</summary>
+    public const string FiveHitsState = "boss-five-hits";
+
     private BossData? _boss;
     private Transform? _fill;
     private SpriteRenderer? _fillRenderer, _back;
@@ -37,6 +40,7 @@ public sealed class BossFightSceneDriver : Component
         base.OnCreate();
         RegisterTimed(nameof(Hit), Hit);
         RegisterTimed(nameof(LevelUp), LevelUp);
+        NamedStates.Register(FiveHitsState, () => _hits >= 5);
     }
 
     protected override void OnStart()

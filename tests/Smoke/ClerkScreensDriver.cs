@@ -31,6 +31,12 @@ public sealed class ClerkScreensDriver : Component
         _hire = hire;
     }
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        NamedStates.Register(SmokeScenes.SettledState, () => Scene.Clock.TimeScale == 0f);
+    }
+
     protected override void OnFrame()
     {
         if (_screens == null) return;

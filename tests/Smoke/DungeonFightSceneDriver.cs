@@ -13,6 +13,9 @@ namespace RizurMart.Smoke;
 /// </summary>
 public sealed class DungeonFightSceneDriver : Component
 {
+    /// <summary>The state a scripted run waits for: ten seconds of the scene's clock have run.</summary>
+    public const string TenSecondsState = "ten-seconds";
+
     private ItemStaticData? _catalogue;
     private BattleObjects? _battle;
     private long _gold;
@@ -31,6 +34,7 @@ public sealed class DungeonFightSceneDriver : Component
         base.OnCreate();
         RegisterTimed(nameof(Enter), Enter);
         RegisterTimed(nameof(Tap), Tap);
+        NamedStates.Register(TenSecondsState, () => Clock.Time >= 10.0);
     }
 
     protected override void OnStart()

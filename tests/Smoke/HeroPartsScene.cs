@@ -92,7 +92,11 @@ public sealed class HeroFiguresDriver : Component
     private MainController? _main;
     private BossControl? _target;
     private readonly List<HeroObject> _heroes = [];
+    /// <summary>The state a scripted run waits for: the last figure has been felled.</summary>
+    public const string FellState = "figure-fell";
+
     private bool _started;
+    private bool _fell;
     private string _last = "";
 
     public void Set(MainController main, BossControl target) => (_main, _target) = (main, target);
@@ -101,6 +105,7 @@ public sealed class HeroFiguresDriver : Component
     {
         base.OnCreate();
         RegisterTimed(nameof(Fell), Fell);
+        NamedStates.Register(FellState, () => _fell);
     }
 
     protected override void OnStart()
@@ -152,5 +157,9 @@ public sealed class HeroFiguresDriver : Component
         Invoke(nameof(Fell), 2f);
     }
 
-    public void Fell() => _heroes[^1].Hit(_heroes[^1].maxHp);
+    public void Fell()
+    {
+        _heroes[^1].Hit(_heroes[^1].maxHp);
+        _fell = true;
+    }
 }

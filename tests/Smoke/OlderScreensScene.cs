@@ -42,6 +42,9 @@ public sealed class OlderScreensDriver : Component
     private ItemStaticData? _catalogue;
     private OlderScreensObjects? _older;
     private Opens _opens;
+    /// <summary>The state a scripted run waits for: the entry screen shows the shield's explanation and waits for a tap.</summary>
+    public const string WaitsForTapState = "entry-waits-for-tap";
+
     private bool _counted, _waitForTap, _reported;
     private double _countedAt;
 
@@ -59,6 +62,7 @@ public sealed class OlderScreensDriver : Component
         RegisterTimed(nameof(Next), Next);
         RegisterTimed(nameof(Report), Report);
         RegisterTimed(nameof(Quit), Quit);
+        NamedStates.Register(WaitsForTapState, () => _waitForTap);
     }
 
     protected override void OnStart()

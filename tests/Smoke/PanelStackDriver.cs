@@ -26,6 +26,12 @@ public sealed class PanelStackDriver : Component
         _stacked = stacked;
     }
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        NamedStates.Register(SmokeScenes.SettledState, () => Scene.Clock.TimeScale == 0f);
+    }
+
     protected override void OnFrame()
     {
         if (_objects == null) return;

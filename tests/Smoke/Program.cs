@@ -1,4 +1,5 @@
 using RizurMart.Engine.Desktop.Hosting;
+using RizurMart.Scenes;
 using RizurMart.Smoke;
 
 // The smoke host: the desktop host with one of the smoke scenes and the same automation flags as the game.
@@ -15,9 +16,13 @@ try
         DataFolderName = "RizurMart",
         SpritesFolder = Path.Combine(AppContext.BaseDirectory, "smoke-sprites"),
     };
+    // The game's states a scripted run may wait for, as the game's own start registers them.
+    WaitableStates.Register();
     using var host = new DesktopHost(settings, build);
     host.Run();
-    return 0;
+    if (host.ExpiredWait is not { } wait) return 0;
+    Console.Error.WriteLine($"RizurMart.Smoke: the tap script gave up: {wait}");
+    return TapScript.WaitExpiredExitCode;
 }
 catch (CommandLineException e)
 {

@@ -74,11 +74,21 @@ public sealed class SaleSceneDriver : Component
     private SaleObjects? _sale;
     private bool _granted;
     private long _printed;
+    private int _saleTicks;
+
+    /// <summary>The state a scripted run waits for: the sale has run for two ticks of the server clock.</summary>
+    public const string TwoTicksState = "sale-two-ticks";
 
     public void Set(MainController main, SaleObjects sale)
     {
         _main = main;
         _sale = sale;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        NamedStates.Register(TwoTicksState, () => _saleTicks >= 2);
     }
 
     protected override void OnStart()
@@ -94,6 +104,7 @@ public sealed class SaleSceneDriver : Component
         if (time != _printed)
         {
             _printed = time;
+            if (SaleData.nowSale) _saleTicks++;
             Print(time);
         }
         if (_granted || !MainController.allProcessPrepared) return;

@@ -27,6 +27,12 @@ namespace RizurMart.Smoke;
 /// </summary>
 public static class SmokeScenes
 {
+    /// <summary>
+    /// The state a scripted run of the clerk screens and the panel stack waits for: the scene has settled and stopped
+    /// its clock.
+    /// </summary>
+    public const string SettledState = "settled";
+
     private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, speedup, forced-sale, counters, roster, roster-info, village, boss, spheres, dungeon, raid, raid-lose, ranking, summon, revive, revive-dungeon, hero-grades, hero-parts, dungeon-enter, dungeon-result, older-boss, devils, pet-chooser, pet-boss-status, pet-list, pet-status, pet-beyond or pet-reroll";
 
     /// <summary>Takes "--scene NAME" off the front of <paramref name="args"/> and returns that scene's builder with the other flags.</summary>

@@ -7,6 +7,9 @@ namespace RizurMart.Smoke;
 /// <summary>Starts the walker's crossing on its first frame and shows a floating number over it every 0.9 s.</summary>
 public sealed class WalkerSceneDriver : Component
 {
+    /// <summary>The state a scripted run waits for: the walker has crossed half its way.</summary>
+    public const string HalfwayState = "walker-halfway";
+
     private CharMotionControl? _walker;
     private TextObjectPool? _numbers;
 
@@ -21,6 +24,7 @@ public sealed class WalkerSceneDriver : Component
     {
         base.OnCreate();
         RegisterTimed(nameof(ShowNumber), ShowNumber);
+        NamedStates.Register(HalfwayState, () => _walker!.Transform.Position.X > (WalkerScene.WalkFrom.X + WalkerScene.WalkTo.X) / 2f);
     }
 
     protected override void OnStart()

@@ -8,11 +8,11 @@ using RizurMart.Engine.Platform;
 namespace RizurMart.Engine.Desktop.Hosting;
 
 /// <summary>
-/// Carries out the automation flags inside the host loop: replays the tap script by frame number (a tap
+/// Carries out the automation flags inside the host loop: replays the tap script, waits and all (a tap
 /// is a press and a release at one point, so the scene sees it begin in that frame and end in the next;
 /// a hold presses at its frame and releases at the frame it ends),
-/// says when the run is over (N frames, S seconds, or a quit the game asked for), and prints the start-up
-/// figures when asked to.
+/// says when the run is over (N frames, S seconds, the script's quit or a wait of it run out, or a quit the game
+/// asked for), and prints the start-up figures when asked to.
 /// </summary>
 public sealed class AutomationDriver
 {
@@ -43,13 +43,15 @@ public sealed class AutomationDriver
     public void QueueTaps(Scene scene)
     {
         _tapping = scene;
-        _taps.ForFrame(scene.Clock.FrameCount + 1, _tap);
-        _taps.HoldsForFrame(scene.Clock.FrameCount + 1, _press, _release);
+        _taps.Advance(scene.Clock.FrameCount + 1, _tap, _press, _release);
     }
+
+    /// <summary>The tap script's wait that ran out of time and ended the run, with its line; null while none has.</summary>
+    public string? ExpiredWait => _taps.ExpiredWait;
 
     /// <summary>Whether the run should end after the frame just drawn.</summary>
     public bool IsOver(Scene scene, IApplication application) =>
-        application.IsQuitRequested
+        application.IsQuitRequested || _taps.QuitReached || _taps.ExpiredWait != null
         || (_options.Frames is { } frames && scene.Clock.FrameCount >= frames)
         || (_options.Seconds is { } seconds && _clock.Elapsed.TotalSeconds >= seconds);
 

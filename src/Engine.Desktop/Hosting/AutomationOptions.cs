@@ -28,7 +28,7 @@ public sealed record AutomationOptions
     /// <summary>PNG file to write the logical screen to at exit.</summary>
     public string? ShotPath { get; init; }
 
-    /// <summary>Tap script to replay (lines "frame x y").</summary>
+    /// <summary>Tap script to replay (see <see cref="TapScript"/>).</summary>
     public string? TapsPath { get; init; }
 
     /// <summary>Starting language name, as the game's language list spells it.</summary>

@@ -22,7 +22,7 @@ namespace RizurMart.Engine.Desktop.Hosting;
 /// in the window. Focus loss and gain are the app's pause and resume; closing raises the quit notice. The
 /// preferences are written to disk after the pause and the quit notices. A callback that throws is reported
 /// once to the log and to the data folder's error log, and the frame goes on.
-/// The automation flags end the run after N frames or S seconds and save a screenshot at exit.
+/// The automation flags end the run after N frames or S seconds, or as the tap script says, and save a screenshot at exit.
 /// A damaged font or sprite sheet stops the host before the scene is built (the constructor throws
 /// <see cref="InvalidDataException"/> or <see cref="FileNotFoundException"/>); a picture that turns out
 /// damaged when first drawn is reported and ends the run, see <see cref="DamagedAsset"/>.
@@ -101,6 +101,9 @@ public sealed class DesktopHost : Game
 
     /// <summary>The picture that could not be drawn and ended the run; null while every picture draws.</summary>
     public InvalidDataException? DamagedAsset { get; private set; }
+
+    /// <summary>The tap script's wait that ran out of time and ended the run, with its line; null while none has.</summary>
+    public string? ExpiredWait => _automation.ExpiredWait;
 
     /// <summary>The scene renderer, for registering renderers of more drawable kinds; null until loaded.</summary>
     public SceneRenderer? Renderer => _renderer;

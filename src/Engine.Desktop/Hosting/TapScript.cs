@@ -1,34 +1,53 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 
 namespace RizurMart.Engine.Desktop.Hosting;
 
 /// <summary>
-/// Taps to replay, keyed by engine frame number so a slow machine replays them at the same point of the
-/// game. File format: one tap per line, "frame x y" (frame counted from 1, x and y in logical pixels from
-/// the top-left), or "frame x y hold" for a finger pressed at that frame and lifted <c>hold</c> frames later;
-/// blank lines and lines starting with '#' are skipped.
+/// Taps to replay, step by step, so a run waits for the game rather than guessing how many frames a busy
+/// machine needs. One step per line; blank lines and lines starting with '#' are skipped:
+/// <list type="bullet">
+/// <item>"frame x y" taps at that engine frame (from 1; x and y in logical pixels from the top-left), "frame x y hold"
+/// presses there and lifts the finger <c>hold</c> frames later; absolute frames stand only before the first wait;</item>
+/// <item>"+n x y" and "+n x y hold" do the same n frames (from 1) after the frame on which the last wait ended
+/// (before any wait: after the start);</item>
+/// <item>"wait NAME" or "wait NAME SECONDS" holds every later step until the state NAME of <see cref="NamedStates"/>
+/// holds, for at most SECONDS of real time (<see cref="DefaultWaitSeconds"/> when left out); past that the run ends
+/// and <see cref="ExpiredWait"/> says which wait;</item>
+/// <item>"frame quit" and "+n quit" end the run at that frame.</item>
+/// </list>
+/// Steps between two waits run in frame order, those of one frame in the order the file lists them.
 /// </summary>
 public sealed class TapScript
 {
-    private readonly List<(int Frame, Vector2 Position)> _taps;
-    // Holds as two events each: the press at its frame, the release at the frame it ends.
-    private readonly List<(int Frame, Vector2 Position, bool Down)> _holds;
-    private int _next;
-    private int _nextHold;
+    /// <summary>How long a wait without its own limit waits: long enough for a start-up on a busy machine.</summary>
+    public const double DefaultWaitSeconds = 120;
 
-    // A stable sort: taps of one frame replay in the order the file lists them.
-    private TapScript(List<(int Frame, Vector2 Position)> taps, List<(int Frame, Vector2 Position, bool Down)> holds)
-    {
-        _taps = taps.OrderBy(t => t.Frame).ToList();
-        _holds = holds.OrderBy(h => h.Frame).ToList();
-    }
+    /// <summary>The exit code of a run that ended because a wait of its script ran out of time.</summary>
+    public const int WaitExpiredExitCode = 5;
+
+    private enum Kind { Tap, Hold, Wait, Quit }
+
+    // Frame: the absolute frame before the first wait, else the frames after the last wait ended.
+    private readonly record struct Step(Kind Kind, int Frame, Vector2 Position, int Hold, string State, double Seconds, string Where);
+
+    private readonly List<Step> _steps;
+    private readonly List<(int Frame, Vector2 Position)> _releases = new(4);
+    private int _next;
+    private int _base;
+    private long _waitStarted;
+
+    private TapScript(List<Step> steps) => _steps = steps;
 
     /// <summary>An empty script.</summary>
-    public static TapScript Empty => new([], []);
+    public static TapScript Empty => new([]);
 
-    /// <summary>Every tap, in frame order.</summary>
-    public IReadOnlyList<(int Frame, Vector2 Position)> Taps => _taps;
+    /// <summary>A quit step has been reached: the run is over.</summary>
+    public bool QuitReached { get; private set; }
+
+    /// <summary>Why the run ended early: the wait that ran out of time, with its line; null while none has.</summary>
+    public string? ExpiredWait { get; private set; }
 
     /// <summary>Reads a script file; throws <see cref="CommandLineException"/> naming the bad line.</summary>
     public static TapScript Load(string path)
@@ -48,8 +67,9 @@ public sealed class TapScript
     /// <summary>Reads script lines; <paramref name="source"/> names them in error messages.</summary>
     public static TapScript Parse(IEnumerable<string> lines, string source)
     {
-        var taps = new List<(int, Vector2)>();
-        var holds = new List<(int, Vector2, bool)>();
+        var steps = new List<Step>();
+        var segment = new List<Step>();
+        var waited = false;
         var number = 0;
         foreach (var raw in lines)
         {
@@ -57,46 +77,98 @@ public sealed class TapScript
             var line = raw.Trim();
             if (line.Length == 0 || line[0] == '#')
                 continue;
+            var where = $"{source}:{number}";
             var parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-            var hold = 0;
-            if (parts.Length is not (3 or 4)
-                || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame < 1
-                || !float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
-                || !float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var y)
-                || (parts.Length == 4 && (!int.TryParse(parts[3], NumberStyles.None, CultureInfo.InvariantCulture, out hold) || hold < 1)))
-                throw new CommandLineException($"{source}:{number}: expected 'frame x y' or 'frame x y hold' (frame from 1, hold from 1), got '{line}'");
-            if (parts.Length == 3)
-                taps.Add((frame, new Vector2(x, y)));
-            else
+            if (parts[0] == "wait")
             {
-                holds.Add((frame, new Vector2(x, y), true));
-                holds.Add((frame + hold, new Vector2(x, y), false));
+                var seconds = DefaultWaitSeconds;
+                if (parts.Length is not (2 or 3)
+                    || (parts.Length == 3 && (!double.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out seconds)
+                                              || !(seconds > 0) || !double.IsFinite(seconds))))
+                    throw new CommandLineException($"{where}: expected 'wait NAME' or 'wait NAME SECONDS' (seconds above 0), got '{line}'");
+                // A stable sort: steps of one frame keep the file's order.
+                steps.AddRange(segment.OrderBy(s => s.Frame));
+                segment.Clear();
+                steps.Add(new Step(Kind.Wait, 0, default, 0, parts[1], seconds, where));
+                waited = true;
+                continue;
             }
+            segment.Add(FrameStep(parts, line, where, waited));
         }
-        return new TapScript(taps, holds);
+        steps.AddRange(segment.OrderBy(s => s.Frame));
+        return new TapScript(steps);
+    }
+
+    private static Step FrameStep(string[] parts, string line, string where, bool waited)
+    {
+        var relative = parts[0].StartsWith('+');
+        var hold = 0;
+        var quit = parts.Length == 2 && parts[1] == "quit";
+        float x = 0, y = 0;
+        if (!int.TryParse(relative ? parts[0][1..] : parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame < 1
+            || (!quit && (parts.Length is not (3 or 4)
+                || !float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out x)
+                || !float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out y)
+                || (parts.Length == 4 && (!int.TryParse(parts[3], NumberStyles.None, CultureInfo.InvariantCulture, out hold) || hold < 1)))))
+            throw new CommandLineException(
+                $"{where}: expected 'frame x y', 'frame x y hold', 'frame quit', the same with '+n' for the frame, or 'wait NAME [SECONDS]' (frames and hold from 1), got '{line}'");
+        if (waited && !relative)
+            throw new CommandLineException($"{where}: after a wait a step counts its frames from the wait's end, as '+n', got '{line}'");
+        var kind = quit ? Kind.Quit : parts.Length == 4 ? Kind.Hold : Kind.Tap;
+        return new Step(kind, frame, new Vector2(x, y), hold, "", 0, where);
     }
 
     /// <summary>
-    /// Calls <paramref name="press"/> for every hold that starts at <paramref name="frame"/> and
-    /// <paramref name="release"/> for every one that ends there; frames must come in rising order.
+    /// Carries out the steps due before engine frame <paramref name="frame"/> runs: lifts the holds that end there,
+    /// and, unless a wait still holds them back, taps with <paramref name="tap"/>, presses with
+    /// <paramref name="press"/> (lifted later with <paramref name="release"/>) and reaches quit steps. Frames must come
+    /// in rising order; a step whose frame was skipped is carried out on the next frame seen.
     /// </summary>
-    public void HoldsForFrame(int frame, Action<Vector2> press, Action<Vector2> release)
+    public void Advance(int frame, Action<Vector2> tap, Action<Vector2> press, Action<Vector2> release)
     {
-        while (_nextHold < _holds.Count && _holds[_nextHold].Frame <= frame)
+        for (var i = _releases.Count - 1; i >= 0; i--)
         {
-            var (_, position, down) = _holds[_nextHold];
-            (down ? press : release)(position);
-            _nextHold++;
+            if (_releases[i].Frame > frame) continue;
+            release(_releases[i].Position);
+            _releases.RemoveAt(i);
         }
-    }
-
-    /// <summary>Calls <paramref name="tap"/> for every tap keyed to <paramref name="frame"/>; frames must come in rising order.</summary>
-    public void ForFrame(int frame, Action<Vector2> tap)
-    {
-        while (_next < _taps.Count && _taps[_next].Frame <= frame)
+        while (_next < _steps.Count && !QuitReached && ExpiredWait == null)
         {
-            tap(_taps[_next].Position);
+            var step = _steps[_next];
+            if (step.Kind == Kind.Wait)
+            {
+                if (!NamedStates.Holds(step.State))
+                {
+                    if (_waitStarted == 0) _waitStarted = Stopwatch.GetTimestamp();
+                    else if (Stopwatch.GetElapsedTime(_waitStarted).TotalSeconds >= step.Seconds) ExpiredWait = Expired(step);
+                    return;
+                }
+                // The state was seen after the frame before this one: that frame ends the wait.
+                _base = frame - 1;
+                _waitStarted = 0;
+                _next++;
+                continue;
+            }
+            if (_base + step.Frame > frame)
+                return;
+            switch (step.Kind)
+            {
+                case Kind.Tap:
+                    tap(step.Position);
+                    break;
+                case Kind.Hold:
+                    press(step.Position);
+                    _releases.Add((frame + step.Hold, step.Position));
+                    break;
+                default:
+                    QuitReached = true;
+                    break;
+            }
             _next++;
         }
     }
+
+    private static string Expired(Step wait) =>
+        FormattableString.Invariant($"{wait.Where}: waited {wait.Seconds} s for '{wait.State}', which ")
+        + (NamedStates.IsRegistered(wait.State) ? "never held" : "no part of the game registers");
 }

@@ -52,6 +52,26 @@ public class AutomationDriverTests
         Assert.True(unlimited.IsOver(_scene, _application));
     }
 
+    [Theory]
+    // script, whether a wait of it ran out
+    [InlineData("2 quit", false)]
+    [InlineData("wait nothing-of-the-kind 0.01", true)]
+    public void TheRunIsOverAtTheScriptsQuitOrWhenAWaitOfItRunsOut(string line, bool expired)
+    {
+        var driver = new AutomationDriver(new AutomationOptions(), TapScript.Parse([line], "taps"), TextWriter.Null);
+        var over = new List<bool>();
+
+        for (var i = 0; i < 3; i++)
+        {
+            Frame(driver);
+            over.Add(driver.IsOver(_scene, _application));
+            Thread.Sleep(20);
+        }
+
+        Assert.Equal([false, true, true], over);
+        Assert.Equal(expired, driver.ExpiredWait != null);
+    }
+
     [Fact]
     public void StartupFiguresArePrintedOnlyWhenAskedAndTheFirstFrameOnlyOnce()
     {

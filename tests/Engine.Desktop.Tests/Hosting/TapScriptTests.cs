@@ -3,18 +3,33 @@ using RizurMart.Engine.Desktop.Hosting;
 
 namespace RizurMart.Engine.Desktop.Tests.Hosting;
 
-public class TapScriptTests
+/// <summary>The tap script's steps; the waits read <see cref="NamedStates"/>, so these run one at a time with it put back.</summary>
+[Collection(NamedStatesCollection.Name)]
+public sealed class TapScriptTests : IDisposable
 {
+    public TapScriptTests() => StaticResets.ResetAll();
+
+    public void Dispose() => StaticResets.ResetAll();
+
+    // Runs frames first..last, noting "kind frame x" for each tap, press and release.
+    private static List<string> Replay(TapScript script, int first, int last, Action<int>? beforeFrame = null)
+    {
+        var seen = new List<string>();
+        for (var frame = first; frame <= last; frame++)
+        {
+            beforeFrame?.Invoke(frame);
+            var at = frame;
+            script.Advance(frame, p => seen.Add($"tap {at} {p.X}"), p => seen.Add($"press {at} {p.X}"), p => seen.Add($"release {at} {p.X}"));
+        }
+        return seen;
+    }
+
     [Fact]
     public void ReplaysTapsByFrameNumberInFrameOrder()
     {
         var script = TapScript.Parse(["# warm up first", "", "30 10 20", "5 360 640.5", "30 1 2"], "taps");
-        var seen = new List<(int, Vector2)>();
 
-        for (var frame = 1; frame <= 40; frame++)
-            script.ForFrame(frame, p => seen.Add((frame, p)));
-
-        Assert.Equal([(5, new Vector2(360, 640.5f)), (30, new Vector2(10, 20)), (30, new Vector2(1, 2))], seen);
+        Assert.Equal(["tap 5 360", "tap 30 10", "tap 30 1"], Replay(script, 1, 40));
     }
 
     [Fact]
@@ -22,12 +37,11 @@ public class TapScriptTests
     {
         // Enough lines that an unstable sort would shuffle the taps that share a frame.
         var lines = Enumerable.Range(0, 40).Select(i => $"{(i % 2 == 0 ? 7 : 3)} {i} 0").ToArray();
-        var seen = new List<float>();
 
-        TapScript.Parse(lines, "taps").ForFrame(10, p => seen.Add(p.X));
+        var seen = Replay(TapScript.Parse(lines, "taps"), 10, 10);
 
-        var odd = Enumerable.Range(0, 20).Select(i => (float)(2 * i + 1));
-        var even = Enumerable.Range(0, 20).Select(i => (float)(2 * i));
+        var odd = Enumerable.Range(0, 20).Select(i => $"tap 10 {2 * i + 1}");
+        var even = Enumerable.Range(0, 20).Select(i => $"tap 10 {2 * i}");
         Assert.Equal(odd.Concat(even), seen);
     }
 
@@ -37,9 +51,8 @@ public class TapScriptTests
         var script = TapScript.Parse(["3 1 1"], "taps");
         var seen = new List<int>();
 
-        script.ForFrame(2, _ => seen.Add(2));
-        script.ForFrame(10, _ => seen.Add(10));
-        script.ForFrame(11, _ => seen.Add(11));
+        foreach (var frame in new[] { 2, 10, 11 })
+            script.Advance(frame, _ => seen.Add(frame), _ => { }, _ => { });
 
         Assert.Equal([10], seen);
     }
@@ -48,15 +61,51 @@ public class TapScriptTests
     public void AHoldPressesAtItsFrameAndReleasesItsLengthLaterApartFromTheTaps()
     {
         var script = TapScript.Parse(["4 100 200 6", "5 1 1"], "taps");
-        var seen = new List<string>();
 
-        for (int frame = 1; frame <= 12; frame++)
-        {
-            script.ForFrame(frame, p => seen.Add($"tap {frame} {p.X}"));
-            script.HoldsForFrame(frame, p => seen.Add($"press {frame} {p.X}"), p => seen.Add($"release {frame} {p.X}"));
-        }
+        Assert.Equal(["press 4 100", "tap 5 1", "release 10 100"], Replay(script, 1, 12));
+    }
 
-        Assert.Equal(["press 4 100", "tap 5 1", "release 10 100"], seen);
+    [Fact]
+    public void StepsAfterAWaitCountTheirFramesFromTheFrameOnWhichTheStateWasSeen()
+    {
+        var open = false;
+        NamedStates.Register("barrier", () => open);
+        var script = TapScript.Parse(["2 5 5", "wait barrier", "+3 7 7", "+3 8 8 2", "+1 9 9", "wait barrier", "+1 6 6", "+10 quit"], "taps");
+
+        // The state holds from the end of frame 20 on: the first wait ends there; the second, reached once the
+        // steps before it are done (frame 23), ends on frame 22.
+        var seen = Replay(script, 1, 40, frame => open = frame > 20);
+
+        Assert.Equal(["tap 2 5", "tap 21 9", "tap 23 7", "press 23 8", "tap 23 6", "release 25 8"], seen);
+        Assert.True(script.QuitReached);
+        Assert.Null(script.ExpiredWait);
+    }
+
+    [Fact]
+    public void AQuitStepEndsTheRunAndNothingAfterItRuns()
+    {
+        var script = TapScript.Parse(["3 quit", "4 1 1"], "taps");
+
+        Assert.Empty(Replay(script, 1, 10));
+        Assert.True(script.QuitReached);
+    }
+
+    [Theory]
+    // state registered, what the expired wait says
+    [InlineData(true, "my.taps:2: waited 0.05 s for 'fight', which never held")]
+    [InlineData(false, "my.taps:2: waited 0.05 s for 'fight', which no part of the game registers")]
+    public void AWaitPastItsTimeEndsTheRunNamingItsLineAndWhyAndTapsNoMore(bool registered, string message)
+    {
+        if (registered) NamedStates.Register("fight", () => false);
+        var script = TapScript.Parse(["1 1 1", "wait fight 0.05", "+1 2 2"], "my.taps");
+
+        var seen = Replay(script, 1, 3);
+        Thread.Sleep(100);
+        seen.AddRange(Replay(script, 4, 5));
+
+        Assert.Equal(["tap 1 1"], seen);
+        Assert.Equal(message, script.ExpiredWait);
+        Assert.False(script.QuitReached);
     }
 
     [Theory]
@@ -65,10 +114,32 @@ public class TapScriptTests
     [InlineData("x 1 1")]
     [InlineData("5 1 1 0")]
     [InlineData("5 1 1 2 3")]
+    [InlineData("+0 1 1")]
+    [InlineData("5 quit now")]
+    [InlineData("wait")]
+    [InlineData("wait main 0")]
+    [InlineData("wait main soon")]
+    [InlineData("wait main 5 6")]
     public void NamesTheBadLine(string line)
     {
         var error = Assert.Throws<CommandLineException>(() => TapScript.Parse(["1 1 1", line], "my.taps"));
 
         Assert.StartsWith("my.taps:2:", error.Message);
     }
+
+    [Fact]
+    public void AfterAWaitAStepMustCountFromIt()
+    {
+        var error = Assert.Throws<CommandLineException>(() => TapScript.Parse(["wait main", "40 1 1"], "my.taps"));
+
+        Assert.StartsWith("my.taps:2: after a wait", error.Message);
+    }
+}
+
+/// <summary>The tests that register named states; one at a time, with the registry put back around each.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class NamedStatesCollection
+{
+    /// <summary>The collection's name.</summary>
+    public const string Name = "named states";
 }

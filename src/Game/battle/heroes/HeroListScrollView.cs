@@ -1,5 +1,5 @@
-using System.Numerics;
 using RizurMart.Engine;
+using RizurMart.Engine.UI;
 
 namespace RizurMart.Battle;
 
@@ -34,7 +34,7 @@ public class HeroListScrollView : Component
     protected override void OnStart()
     {
         base.OnStart();
-        for (int i = 0; i < pooledCount; i++) NewCell(active: false);
+        UICellList.Fill(PooledItems, pooledCount, heroListCell, CellParent);
         grid?.SetActive(true);
     }
 
@@ -44,15 +44,13 @@ public class HeroListScrollView : Component
         grid?.SetActive(true);
         if (firstGrade == lastGrade)
         {
-            var only = PooledItems.Count > 0 ? PooledItems[0] : NewCell(active: true);
-            only.GameObject.SetActive(true);
-            only.SetDataOnly(firstGrade);
+            UICellList.Show(PooledItems, 0, heroListCell, CellParent)?.SetDataOnly(firstGrade);
         }
         else
         {
             for (int grade = firstGrade; grade <= lastGrade; grade++) SetCell(grade);
         }
-        grid?.GetComponent<Engine.UI.UIGrid>()?.Reposition();
+        grid?.GetComponent<UIGrid>()?.Reposition();
     }
 
     /// <summary>Hides the grid and every row.</summary>
@@ -65,16 +63,8 @@ public class HeroListScrollView : Component
     /// <summary>Fills the first free row for <paramref name="grade"/>, making one when all are in use.</summary>
     public void SetCell(int grade)
     {
-        HeroListCell? cell = null;
-        foreach (var item in PooledItems)
-        {
-            if (item.GameObject.ActiveSelf) continue;
-            cell = item;
-            break;
-        }
-        cell ??= NewCell(active: true);
-        cell.GameObject.SetActive(true);
-        cell.SetData(grade);
+        var cell = UICellList.ShowFirstHidden(PooledItems) ?? UICellList.Show(PooledItems, PooledItems.Count, heroListCell, CellParent);
+        cell?.SetData(grade);
     }
 
     /// <summary>Switches every row off.</summary>
@@ -83,12 +73,5 @@ public class HeroListScrollView : Component
         foreach (var item in PooledItems) item.GameObject.SetActive(false);
     }
 
-    private HeroListCell NewCell(bool active)
-    {
-        var obj = Scene.Instantiate(heroListCell!, grid?.Transform ?? Transform, active);
-        obj.Transform.LocalScale = Vector3.One;
-        var cell = obj.GetComponent<HeroListCell>()!;
-        PooledItems.Add(cell);
-        return cell;
-    }
+    private Transform CellParent => grid?.Transform ?? Transform;
 }

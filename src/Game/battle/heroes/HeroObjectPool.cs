@@ -23,19 +23,13 @@ public class HeroObjectPool : PoolComponent<HeroObject>
 
     /// <summary>Makes one figure.</summary>
     public Template? heroObject;
-    /// <summary>Where the copies wait.</summary>
-    public Transform? parentTransform;
+
+    protected override Template? PoolTemplate => heroObject;
 
     protected override void OnCreate()
     {
         base.OnCreate();
         SceneCurrent.Claim(this, static () => current, static value => current = value);
-    }
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        FillOnce(heroObject, parentTransform ?? Transform);
     }
 
     /// <summary>
@@ -47,8 +41,7 @@ public class HeroObjectPool : PoolComponent<HeroObject>
     public HeroObject? getHeroObject(Vector3 pos, Transform parent, Dungeon dungeon, Boss boss, int lv, bool isMart)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        FillOnce(heroObject, parentTransform ?? Transform);
-        var hero = _pool.Get(out bool made);
+        var hero = NextFree(out bool made);
         if (hero == null) return null;
         hero.GameObject.SetActive(true);
         hero.Transform.SetParent(parent);

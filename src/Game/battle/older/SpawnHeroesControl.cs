@@ -1,4 +1,5 @@
 using RizurMart.Engine;
+using RizurMart.Engine.UI;
 
 namespace RizurMart.Battle;
 
@@ -18,14 +19,5 @@ public class SpawnHeroesControl : Component
     }
 
     /// <summary>The first hidden row, now shown; null when every row shows.</summary>
-    public SpawnHeroesCell? getCell()
-    {
-        foreach (var cell in cells)
-        {
-            if (cell.GameObject.ActiveSelf) continue;
-            cell.GameObject.SetActive(true);
-            return cell;
-        }
-        return null;
-    }
+    public SpawnHeroesCell? getCell() => UICellList.ShowFirstHidden(cells);
 }

@@ -21,25 +21,18 @@ public class SuperHeroBulletPool : PoolComponent<SuperHeroBullet>
     /// <summary>Template of a shot.</summary>
     public Template? bullet;
 
+    protected override Template? PoolTemplate => bullet;
+
     protected override void OnCreate()
     {
         base.OnCreate();
         SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
-    protected override void OnStart()
-    {
-        base.OnStart();
-        EnsureFilled();
-    }
-
-    private void EnsureFilled() => FillOnce(bullet, Transform);
-
     /// <summary>Fires a free shot; dropped when none is free and the pool may not grow.</summary>
     public void fireBullet(Sprite[]? explosive, Vector3 firePos, Vector3 target, long damage, BossData boss)
     {
-        EnsureFilled();
-        var shot = _pool.Get();
+        var shot = NextFree();
         if (shot == null) return;
         shot.GameObject.SetActive(true);
         shot.Fire(explosive, firePos, target, damage, boss);

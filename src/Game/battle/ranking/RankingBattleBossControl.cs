@@ -45,22 +45,11 @@ public class RankingBattleBossControl : UIPanelBack
         setCellEnd(i);
     }
 
-    public RankingBattleBossCell? getCell(int index)
-    {
-        if (index < cells.Count)
-        {
-            cells[index].GameObject.SetActive(true);
-            return cells[index];
-        }
-        if (cellTemplate == null) return null;
-        var cell = Scene.Instantiate(cellTemplate, grid?.Transform ?? Transform).GetComponent<RankingBattleBossCell>();
-        if (cell != null) cells.Add(cell);
-        return cell;
-    }
+    public RankingBattleBossCell? getCell(int index) => UICellList.Show(cells, index, cellTemplate, grid?.Transform ?? Transform);
 
     public void setCellEnd(int index)
     {
-        for (int i = index; i < cells.Count; i++) cells[i].GameObject.SetActive(false);
+        UICellList.HideFrom(cells, index);
         grid?.Reposition();
         scrollView?.ResetPosition();
     }

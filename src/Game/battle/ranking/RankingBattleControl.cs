@@ -286,22 +286,11 @@ public class RankingBattleControl : UIPanelBack
         setCellEnd(i);
     }
 
-    public RankingCell? getCell(int index)
-    {
-        if (index < cells.Count)
-        {
-            cells[index].GameObject.SetActive(true);
-            return cells[index];
-        }
-        if (cellTemplate == null) return null;
-        var cell = Scene.Instantiate(cellTemplate, grid?.Transform ?? Transform).GetComponent<RankingCell>();
-        if (cell != null) cells.Add(cell);
-        return cell;
-    }
+    public RankingCell? getCell(int index) => UICellList.Show(cells, index, cellTemplate, grid?.Transform ?? Transform);
 
     public void setCellEnd(int index)
     {
-        for (int i = index; i < cells.Count; i++) cells[i].GameObject.SetActive(false);
+        UICellList.HideFrom(cells, index);
         grid?.Reposition();
         scrollView?.ResetPosition();
     }

@@ -11,14 +11,14 @@ public class MrVederAttackEffectPool : PoolComponent<MrVederAttackEffect>
 
     static MrVederAttackEffectPool() => StaticResets.Register(static () => current = null);
 
-    public MrVederAttackEffectPool() : base(20)
+    public MrVederAttackEffectPool() : base(20, fillAtStart: false)
     {
     }
 
     /// <summary>Template of a shot.</summary>
     public Template? attackEffect;
 
-    private bool _made;
+    protected override Template? PoolTemplate => attackEffect;
 
     protected override void OnCreate()
     {
@@ -27,13 +27,9 @@ public class MrVederAttackEffectPool : PoolComponent<MrVederAttackEffect>
     }
 
     /// <summary>Makes the shots, hidden at the pool's place and skinned with the equipped kind; once.</summary>
-    public virtual void MakeObjectPool()
-    {
-        if (_made || attackEffect == null) return;
-        _made = true;
-        FillPool(attackEffect, Transform);
-        ChangeInferno();
-    }
+    public virtual void MakeObjectPool() => EnsureFilled();
+
+    protected override void OnFilled() => ChangeInferno();
 
     /// <summary>Re-skins every shot with the equipped kind.</summary>
     public virtual void ChangeInferno()
@@ -47,8 +43,7 @@ public class MrVederAttackEffectPool : PoolComponent<MrVederAttackEffect>
     public MrVederAttackEffect? Fire(Transform firePos, Transform target, Action? hitAction)
     {
         ArgumentNullException.ThrowIfNull(firePos);
-        MakeObjectPool();
-        var shot = _pool.Get(out bool made);
+        var shot = NextFree(out bool made);
         if (shot == null) return null;
         shot.Transform.Position = firePos.Position;
         shot.GameObject.SetActive(true);

@@ -62,7 +62,7 @@ public class DecoItemScollViewControl : UIPanelBack
     protected override void OnStart()
     {
         base.OnStart();
-        while (cells.Count < pooledCount && MakeCell() != null) { }
+        UICellList.Fill(cells, pooledCount, _cell, grid?.Transform ?? Transform);
     }
 
     /// <summary>Opens the list of a category on its first tab.</summary>
@@ -142,12 +142,10 @@ public class DecoItemScollViewControl : UIPanelBack
         int i = 0;
         for (; i < sortingDatas.Count; i++)
         {
-            DecoItemCell? cell = i < cells.Count ? cells[i] : MakeCell();
-            if (cell == null) break;
-            cell.GameObject.SetActive(true);
+            if (UICellList.Show(cells, i, _cell, grid?.Transform ?? Transform) is not { } cell) break;
             cell.SetData(sortingDatas[i]);
         }
-        for (; i < cells.Count; i++) cells[i].GameObject.SetActive(false);
+        UICellList.HideFrom(cells, i);
         grid?.Reposition();
         scrollView?.ResetPosition();
         DecoUIControl.current?.DecoObjectColliderEnable(false);
@@ -170,14 +168,6 @@ public class DecoItemScollViewControl : UIPanelBack
     }
 
     public void ColliderOn() => DecoUIControl.current?.DecoObjectColliderEnable(true);
-
-    private DecoItemCell? MakeCell()
-    {
-        if (_cell == null) return null;
-        DecoItemCell? cell = Scene.Instantiate(_cell, grid?.Transform ?? Transform, active: false).GetComponent<DecoItemCell>();
-        if (cell != null) cells.Add(cell);
-        return cell;
-    }
 
     private void SetTicketAmount(int amount)
     {

@@ -1,30 +1,25 @@
 using System.Numerics;
 using RizurMart.Engine;
+using RizurMart.Presentation;
 
 namespace RizurMart.Mart;
 
-/// <summary>The queue heroes: <see cref="pooledCount"/> made at start, one more whenever all are in line.</summary>
-public class HeroControlPool : Component
+/// <summary>The queue heroes: <see cref="PoolComponent{TItem}.pooledCount"/> made at start, one more whenever all are in line.</summary>
+public class HeroControlPool : PoolComponent<HeroControl>
 {
     /// <summary>The one hero pool of the scene.</summary>
     public static HeroControlPool? current;
 
     static HeroControlPool() => StaticResets.Register(static () => current = null);
 
-    /// <summary>Template of a queue hero.</summary>
-    public Template? heroControl;
-    public int pooledCount = 50;
-    private readonly Pool<HeroControl> _pool = new(willGrow: true);
-
-    /// <summary>Make a new hero when all are in line.</summary>
-    public bool WillGrow
+    public HeroControlPool() : base(50)
     {
-        get => _pool.WillGrow;
-        set => _pool.WillGrow = value;
     }
 
-    /// <summary>Every hero made so far, in the order made.</summary>
-    public IReadOnlyList<HeroControl> PooledItems => _pool.Items;
+    /// <summary>Template of a queue hero.</summary>
+    public Template? heroControl;
+
+    protected override Template? PoolTemplate => heroControl;
 
     protected override void OnCreate()
     {
@@ -32,16 +27,10 @@ public class HeroControlPool : Component
         SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
-    protected override void OnStart()
-    {
-        base.OnStart();
-        if (heroControl != null) _pool.Fill(Scene, heroControl, Transform, pooledCount);
-    }
-
     /// <summary>A free hero (a new one when growing), active at (x, y, y) of <paramref name="pos"/>; null when none is free.</summary>
     public HeroControl? getHero(Vector3 pos)
     {
-        var hero = _pool.Get();
+        var hero = NextFree();
         if (hero == null) return null;
         hero.GameObject.SetActive(true);
         hero.Transform.Position = new Vector3(pos.X, pos.Y, pos.Y);

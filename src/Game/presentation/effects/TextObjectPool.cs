@@ -23,6 +23,8 @@ public class TextObjectPool : PoolComponent<TextObject>
     /// <summary>Builds one number.</summary>
     public Template? textObject;
 
+    protected override Template? PoolTemplate => textObject;
+
     /// <summary>Plain numbers and gold.</summary>
     public Color BasicColor = Color.FromHex("fff4d6");
     public Color DamageColor = Color.FromHex("ff4a3d");
@@ -40,7 +42,6 @@ public class TextObjectPool : PoolComponent<TextObject>
     {
         base.OnStart();
         Localize.LocalChangeEvent += ChangeTextFont;
-        _pool.Fill(Scene, textObject!, Transform, pooledCount);
         ChangeTextFont();
     }
 
@@ -81,7 +82,7 @@ public class TextObjectPool : PoolComponent<TextObject>
     /// <summary>Shows <paramref name="val"/> on the first free number (or a new one), rising long or short; dropped when none is free and the pool may not grow.</summary>
     public void ShowTextObject(Vector3 pos, string val, bool needAnim, Color textColor)
     {
-        var number = _pool.Get();
+        var number = NextFree();
         if (number is null) return;
         number.GameObject.SetActive(true);
         number.Text = val;

@@ -18,22 +18,18 @@ public class WarpEffectPool : PoolComponent<Transform>
     /// <summary>Template of a teleport effect; a copy switches itself off when its animation ends.</summary>
     public Template? WarpObject;
 
+    protected override Template? PoolTemplate => WarpObject;
+
     protected override void OnCreate()
     {
         base.OnCreate();
         SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
-    protected override void OnStart()
-    {
-        base.OnStart();
-        FillPool(WarpObject, Transform);
-    }
-
     /// <summary>Plays a teleport effect at the world position <paramref name="pos"/>; one made for the request plays unturned and silent.</summary>
     public void EffectFire(Vector3 pos)
     {
-        var effect = _pool.Get(out bool made);
+        var effect = NextFree(out bool made);
         if (effect == null) return;
         effect.Position = pos;
         if (made) effect.LocalRotation = 0f;

@@ -17,17 +17,18 @@ public class EmotionObjectControl : PoolComponent<EmotionObject>
     /// <summary>Template of an icon.</summary>
     public Template? emotionObject;
 
+    protected override Template? PoolTemplate => emotionObject;
+
     protected override void OnCreate()
     {
         base.OnCreate();
         SceneCurrent.Claim(this, static () => current, static value => current = value);
-        FillPool(emotionObject, Transform);
     }
 
     /// <summary>Shows the icon of <paramref name="e"/> over <paramref name="parent"/> with the first free icon.</summary>
     public void EmotionShow(Transform parent, TalkEmotion e)
     {
-        var icon = _pool.Get();
+        var icon = NextFree();
         if (icon == null) return;
         icon.GameObject.SetActive(true);
         icon.Show(parent, e);

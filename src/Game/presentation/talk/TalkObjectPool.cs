@@ -17,20 +17,19 @@ public class TalkObjectPool : PoolComponent<TalkObject>
 
     /// <summary>Template of a balloon.</summary>
     public Template? talkObject;
-    /// <summary>Where idle balloons wait; this object when not set.</summary>
-    public Transform? parentTransform;
+
+    protected override Template? PoolTemplate => talkObject;
 
     protected override void OnCreate()
     {
         base.OnCreate();
         SceneCurrent.Claim(this, static () => current, static value => current = value);
-        FillPool(talkObject, parentTransform ?? Transform);
     }
 
     /// <summary>The first idle balloon, switched on at local position 0, or a new one.</summary>
     public TalkObject? GetPooledObject()
     {
-        var balloon = _pool.Get();
+        var balloon = NextFree();
         if (balloon == null) return null;
         balloon.GameObject.SetActive(true);
         balloon.Transform.LocalPosition = Vector3.Zero;

@@ -32,6 +32,8 @@ public class CloudControl : PoolComponent<CloudObject>
     /// <summary>Builds one cloud.</summary>
     public Template? cloud;
 
+    protected override Template? PoolTemplate => cloud;
+
     public bool windToRight;
     /// <summary>World units per second.</summary>
     public float baseSpeed;
@@ -52,7 +54,6 @@ public class CloudControl : PoolComponent<CloudObject>
     protected override void OnStart()
     {
         base.OnStart();
-        _pool.Fill(Scene, cloud!, Transform, pooledCount);
         var random = GameRandom.Shared;
         windToRight = random.Range(0, 2) == 1;
         baseSpeed = random.Range(0.2f, 0.5f);
@@ -112,7 +113,7 @@ public class CloudControl : PoolComponent<CloudObject>
     /// <summary>Sends the first free cloud (or a new one) from <paramref name="origin"/> to <paramref name="target"/>; none when all are busy and the pool may not grow.</summary>
     public void CloudFire(Vector3 origin, Vector3 target, float speed, Sprite Img)
     {
-        var free = _pool.Get();
+        var free = NextFree();
         if (free is null) return;
         free.GameObject.SetActive(true);
         free._transform.Position = origin;

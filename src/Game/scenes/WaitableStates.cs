@@ -1,0 +1,49 @@
+using RizurMart.Battle;
+using RizurMart.Core;
+using RizurMart.Engine;
+using RizurMart.Pets;
+using RizurMart.Presentation;
+
+namespace RizurMart.Scenes;
+
+/// <summary>
+/// The states of the game a scripted run waits for by name (the tap script's "wait NAME"); each panel of the
+/// stack adds its own under its object's name when it is built (<see cref="UIParts.Panel{T}"/>), and the dungeon
+/// suggestion its "suggestion" (<see cref="SuggestionBuilder"/>).
+/// </summary>
+public static class WaitableStates
+{
+    /// <summary>The main scene runs (the loading cover may still be up).</summary>
+    public const string Main = "main";
+
+    /// <summary>The start-up barrier is open: data and login are through, the game is ready to play.</summary>
+    public const string Barrier = "barrier";
+
+    /// <summary>The game takes taps: the barrier is open and the loading cover has gone.</summary>
+    public const string Ready = "ready";
+
+    /// <summary>A boss fights in its dungeon, with heroes at it to fight.</summary>
+    public const string Fight = "fight";
+
+    /// <summary>A table or text file of the install turned out damaged and the start stopped.</summary>
+    public const string Damaged = "damaged";
+
+    /// <summary>The egg summon's reveal offers its skip button: the draws are through and their backup is in.</summary>
+    public const string EggSkip = "egg-skip";
+
+    /// <summary>The prefix of the bottom bar's screens, open while their button is on, followed by the owner's name ("bottom:pet").</summary>
+    public const string BottomPrefix = "bottom:";
+
+    /// <summary>Registers the game's states, each asked afresh from the scene that stands.</summary>
+    public static void Register()
+    {
+        NamedStates.Register(Main, () => MainController.current != null);
+        NamedStates.Register(Barrier, () => MainController.allProcessPrepared);
+        NamedStates.Register(Ready, () => MainController.allProcessPrepared && UIController.current is { LoadingImgObject.ActiveSelf: false });
+        NamedStates.Register(Fight, () => DungeonBattleControl.current?.bossControl is { nowBattle: true } boss && boss.tempAgainstHeroes.Count > 0);
+        NamedStates.Register(EggSkip, () => PetGachaControl.current?.SkipBtnObject is { ActiveInHierarchy: true });
+        NamedStates.Register(Damaged, () => MainController.damagedData != null);
+        foreach (var owner in Enum.GetValues<BottomUIControl.BottomOwner>())
+            NamedStates.Register(BottomPrefix + owner, () => BottomUIControl.current?.btns[(int)owner]?.toggle is { Value: true });
+    }
+}

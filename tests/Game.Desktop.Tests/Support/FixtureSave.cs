@@ -1,0 +1,25 @@
+using System.Text.Json.Nodes;
+using RizurMart.Core;
+using RizurMart.Engine.Desktop.Platform;
+
+namespace RizurMart.GameDesktop.Tests.Support;
+
+/// <summary>The save file of a data folder, written and read as the game does: one encrypted JSON document.</summary>
+public static class FixtureSave
+{
+    /// <summary>Where the game keeps the save file of <paramref name="dataDir"/>.</summary>
+    public static string PathIn(string dataDir) => Path.Combine(dataDir, DataFolder.DocumentsFolderName, SaveData.saveDataFileName + ".txt");
+
+    /// <summary>Writes <paramref name="save"/> as the save file of <paramref name="dataDir"/> and returns its encrypted text.</summary>
+    public static string Write(string dataDir, JsonObject save)
+    {
+        string path = PathIn(dataDir);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        string encrypted = AES.Encrypt(save.ToJsonString(), AES.aesKey);
+        File.WriteAllText(path, encrypted);
+        return encrypted;
+    }
+
+    /// <summary>The save file of <paramref name="dataDir"/>, decrypted.</summary>
+    public static JsonNode Read(string dataDir) => JsonNode.Parse(AES.Decrypt(File.ReadAllText(PathIn(dataDir)), AES.aesKey))!;
+}
