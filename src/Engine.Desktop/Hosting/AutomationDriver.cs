@@ -23,6 +23,7 @@ public sealed class AutomationDriver
     private readonly Action<Vector2> _tap, _press, _release;
     private Scene? _tapping;
     private bool _reportedFirstFrame;
+    private long _drawnFrames, _markFrames, _markBytes, _drawnBytes;
 
     /// <summary>Drives a run with <paramref name="options"/> and <paramref name="taps"/>, reporting to <paramref name="log"/>.</summary>
     public AutomationDriver(AutomationOptions options, TapScript taps, TextWriter log)
@@ -54,17 +55,34 @@ public sealed class AutomationDriver
         || (_options.Frames is { } frames && scene.Clock.FrameCount >= frames)
         || (_options.Seconds is { } seconds && _clock.Elapsed.TotalSeconds >= seconds);
 
-    /// <summary>After each drawn frame: prints, once and when asked, the time from process start to the first drawn frame.</summary>
+    /// <summary>
+    /// After each drawn frame, when asked: prints, once, the time from process start to the first drawn frame,
+    /// and counts the frame for the bytes reported at exit.
+    /// </summary>
     public void FrameDrawn()
     {
-        if (_reportedFirstFrame || !_options.ReportStartup)
+        if (!_options.ReportStartup)
+            return;
+        // The bytes reported at exit are those of the later half of the run (from the last power of two of
+        // frames), past the start-up and its loading, up to the last frame drawn: the save at exit is no frame's.
+        _drawnFrames++;
+        _drawnBytes = GC.GetAllocatedBytesForCurrentThread();
+        if ((_drawnFrames & (_drawnFrames - 1)) == 0)
+        {
+            _markFrames = _drawnFrames;
+            _markBytes = _drawnBytes;
+        }
+        if (_reportedFirstFrame)
             return;
         _reportedFirstFrame = true;
         var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
         _log.WriteLine($"first-frame-ms: {sinceStart.TotalMilliseconds.ToString("F0", CultureInfo.InvariantCulture)}");
     }
 
-    /// <summary>At exit: prints, when asked, the sheets loaded so far and the resident memory of the process.</summary>
+    /// <summary>
+    /// At exit: prints, when asked, the sheets loaded so far, the managed bytes the game thread allocated per
+    /// frame over the later half of the run, and the resident memory of the process.
+    /// </summary>
     public void Exiting(TextureCache? textures)
     {
         if (!_options.ReportStartup)
@@ -72,6 +90,10 @@ public sealed class AutomationDriver
         if (textures != null)
             _log.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"textures: {textures.LoadedCount} sheets, {textures.LoadedBytes / 1048576.0:F1} MB, loaded in {textures.LoadTime.TotalMilliseconds:F0} ms"));
+        long frames = _drawnFrames - _markFrames;
+        if (frames > 0)
+            _log.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"frame-bytes: {(_drawnBytes - _markBytes) / frames}"));
         foreach (var line in File.ReadLines("/proc/self/status"))
             if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
             {

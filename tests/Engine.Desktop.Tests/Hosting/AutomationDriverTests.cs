@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using RizurMart.Engine.Desktop.Hosting;
 using RizurMart.Engine.Input;
@@ -83,13 +84,31 @@ public class AutomationDriverTests
         {
             driver.FrameDrawn();
             driver.FrameDrawn();
+            driver.FrameDrawn();
             driver.Exiting(null);
         }
 
         var lines = asked.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(2, lines.Length);
+        Assert.Equal(3, lines.Length);
         Assert.Matches(@"^first-frame-ms: \d+$", lines[0].TrimEnd());
-        Assert.Matches(@"^rss-mb: \d+$", lines[1].TrimEnd());
+        Assert.Matches(@"^frame-bytes: \d+$", lines[1].TrimEnd());
+        Assert.Matches(@"^rss-mb: \d+$", lines[2].TrimEnd());
         Assert.Equal("", quiet.ToString());
+    }
+
+    [Fact]
+    public void TheBytesPerFrameLeaveOutWhatIsAllocatedAfterTheLastFrameDrawn()
+    {
+        var log = new StringWriter();
+        var driver = new AutomationDriver(new AutomationOptions { ReportStartup = true }, TapScript.Empty, log);
+        driver.FrameDrawn();
+        driver.FrameDrawn();
+        driver.FrameDrawn();
+        // What the exit does after the last frame, as the save of the game.
+        GC.KeepAlive(new byte[1_000_000]);
+        driver.Exiting(null);
+
+        var figure = log.ToString().Split('\n').Single(line => line.StartsWith("frame-bytes: ", StringComparison.Ordinal));
+        Assert.True(long.Parse(figure["frame-bytes: ".Length..].TrimEnd(), CultureInfo.InvariantCulture) < 1_000_000, figure);
     }
 }
