@@ -4,6 +4,7 @@ using RizurMart.Engine;
 using RizurMart.Engine.Platform;
 using RizurMart.Game.Tests.Presentation;
 using RizurMart.Game.Tests.Support;
+using RizurMart.Mart;
 using RizurMart.Online;
 using RizurMart.Scenes;
 using Xunit.Abstractions;
@@ -100,4 +101,23 @@ public sealed class MainSceneTests(ITestOutputHelper output) : LoopbackServerTes
         Assert.False(UIController.current!.nowLoading);
         scene.NotifyAppQuit();
     }
+
+    [Fact]
+    public void TheInteriorHidesTheRaidPanelAndTheSuggestionWhileItIsOpen()
+    {
+        using var http = new HttpWebClient();
+        var scene = StartMainScene(http);
+        var side = scene.Roots.SelectMany(Descendants)
+            .Where(t => t.GameObject.Name is "RaidPanel" or "DungeonSuggestionLayer").Select(t => t.GameObject).ToArray();
+        Assert.Equal(2, side.Length);
+        var inside = MartInsideUIControl.current!;
+
+        inside.ShowBtnClicked();
+        Assert.All(side, o => Assert.False(o.ActiveSelf, o.Name));
+        inside.CloseBtnClicked();
+        Assert.All(side, o => Assert.True(o.ActiveSelf, o.Name));
+        scene.NotifyAppQuit();
+    }
+
+    private static IEnumerable<Transform> Descendants(Transform t) => t.Children.SelectMany(Descendants).Prepend(t);
 }

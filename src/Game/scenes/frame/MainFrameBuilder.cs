@@ -14,6 +14,7 @@ namespace RizurMart.Scenes;
 public sealed record MainFrameObjects(
     UIController uiController,
     TopBar topBar,
+    GameObject raidPanel,
     Loading loading,
     Localize localize,
     LanguageControl languageControl,
@@ -60,7 +61,7 @@ public static class MainFrameBuilder
 
         var frameObject = Obj(scene, nameof(UIController), root);
         var uiController = frameObject.AddComponent<UIController>();
-        var (mainUI, topBar) = BuildMainUI(scene, root, uiController, presentation.uiPanelControl);
+        var (mainUI, topBar, raidPanel) = BuildMainUI(scene, root, uiController, presentation.uiPanelControl);
         var priceDouble = SaleSceneBuilder.BuildDoubleBadge(scene, mainUI.Transform, DoubleBadgeX, TopBarY - 110f, 0);
         uiController.MainUI = mainUI;
         uiController.BottomUI = presentation.bottomUIControl.GameObject;
@@ -73,11 +74,11 @@ public static class MainFrameBuilder
         var balanceTest = scene.CreateObject(nameof(BalanceTest)).AddComponent<BalanceTest>();
         var bot = scene.CreateObject(nameof(GameTestBot)).AddComponent<GameTestBot>();
         var (frameUI, logView) = BuildDevPanel(scene, root, gameControl, deviceLog, bot);
-        return new MainFrameObjects(uiController, topBar, loading, localize, languageControl, frameUI, logView, balanceTest, bot,
+        return new MainFrameObjects(uiController, topBar, raidPanel, loading, localize, languageControl, frameUI, logView, balanceTest, bot,
             priceDouble);
     }
 
-    private static (GameObject, TopBar) BuildMainUI(Scene scene, Transform root, UIController uiController, UIPanelControl panelControl)
+    private static (GameObject, TopBar, GameObject) BuildMainUI(Scene scene, Transform root, UIController uiController, UIPanelControl panelControl)
     {
         var mainUI = PanelObj(scene, "MainUI", root, TopBarDepth);
         var bar = Obj(scene, nameof(TopBar), mainUI.Transform, 0f, TopBarY);
@@ -100,7 +101,7 @@ public static class MainFrameBuilder
         RaidPanelBuilder.Build(scene, raidPanel.Transform, TopBarY - 150f, 1);
         // The crown button stands in the raid panel's layer, below its left end.
         RankingPanelBuilder.Build(scene, panelControl, root, raidPanel.Transform, RankingButtonX - RaidPanelX, TopBarY - 280f);
-        return (mainUI, topBar);
+        return (mainUI, topBar, raidPanel);
     }
 
     // One amount of the top bar: its currency icon on the left of a dark pill.

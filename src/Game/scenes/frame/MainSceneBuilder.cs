@@ -39,7 +39,11 @@ public static class MainSceneBuilder
         SummonSceneBuilder.Build(scene, presentation);
         var popUp = BossPopUpBuilder.Build(scene, presentation);
         InfernoSphereScreensBuilder.ShowRecharge(raRizur.infernoSphere, battle.bossControl.infernoUI, popUp.popUp.infernoUI);
-        SuggestionBuilder.Build(scene, frame.uiController.MainUI!.Transform);
+        var suggestion = SuggestionBuilder.Build(scene, frame.uiController.MainUI!.Transform);
+        // The interior's screen leaves the field's side pieces showing through its open middle: it hides the
+        // raid panel with the crown button and the dungeon suggestion while it is open.
+        presentation.bottomScreens.OfType<MartInsideUIControl>().Single().ShowNeedHideObject =
+            [frame.raidPanel, suggestion.enterObject!.Transform.Parent!.GameObject];
         AssistantsSceneBuilder.Build(scene, goods.bossTotalControl, battle.bossControl.Transform.Parent!);
         PetStatusBuilder.Build(scene, presentation);
         PetSummonSceneBuilder.Build(scene, presentation);
