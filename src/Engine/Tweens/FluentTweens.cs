@@ -35,8 +35,9 @@ public static class FluentTweens
             TweenEngine.Of(transform.GameObject.Scene).Restart(old);
             return old;
         }
-        reused = new ValueTween(transform, PositionGetter(transform, false), PositionSetter(transform, false), end,
-            duration, TweenFamily.Fluent, host: transform.GameObject) { Restartable = true };
+        var getter = PositionGetter(transform, false);
+        var setter = PositionSetter(transform, false);
+        reused = new ValueTween(transform, getter, setter, end, duration, TweenFamily.Fluent, host: transform.GameObject) { Restartable = true };
         return Add(transform, reused);
     }
 

@@ -127,7 +127,7 @@ public sealed class CounterSellingTests : StaticStateTest
     public void ALevelUpGivesTheNewCounterTheLowestIdleClerkAndKeepsTheRunningOnes()
     {
         var world = new InteriorWorld(martLv: 3, hiredClerks: 3);
-                world.Control.sellStart();
+        world.Control.sellStart();
         Assert.Equal([1, 2, 0, 0, 0], MartInsdeData.workingClerks);
         ItemData.SetValue(good, 0);
         world.Run(7);

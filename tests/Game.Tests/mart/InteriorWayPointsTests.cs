@@ -10,8 +10,14 @@ public sealed class InteriorWayPointsTests : StaticStateTest
 {
     private static PathPointNode[] Level(ExtraCustomerControl c, int lv) => lv switch
     {
-        1 => c._pointNodesLevel1, 2 => c._pointNodesLevel2, 3 => c._pointNodesLevel3, 4 => c._pointNodesLevel4,
-        5 => c._pointNodesLevel5, 6 => c._pointNodesLevel6, 7 => c._pointNodesLevel7, _ => c._pointNodesLevel8,
+        1 => c._pointNodesLevel1,
+        2 => c._pointNodesLevel2,
+        3 => c._pointNodesLevel3,
+        4 => c._pointNodesLevel4,
+        5 => c._pointNodesLevel5,
+        6 => c._pointNodesLevel6,
+        7 => c._pointNodesLevel7,
+        _ => c._pointNodesLevel8,
     };
 
     private static IEnumerable<PathPointNode?> Links(PathPointNode n) => [n._leftTop, n._rightTop, n._leftBottom, n._rightBottom];

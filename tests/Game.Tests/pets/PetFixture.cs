@@ -31,10 +31,10 @@ internal static class PetFixture
     /// <summary>A pet row of the grade with the given cells.</summary>
     public static JsonObject Row(int grade, string family = "", string region = "", string properSkill = "",
         string beyondSkill = "") => new()
-    {
-        ["grade"] = Text(grade), ["baseSkill"] = "", ["region"] = region, ["properSkill"] = properSkill,
-        ["family"] = family, ["boss"] = "", ["beyondSkill"] = beyondSkill,
-    };
+        {
+            ["grade"] = Text(grade), ["baseSkill"] = "", ["region"] = region, ["properSkill"] = properSkill,
+            ["family"] = family, ["boss"] = "", ["beyondSkill"] = beyondSkill,
+        };
 
     public static JsonArray Skills()
     {

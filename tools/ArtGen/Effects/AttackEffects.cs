@@ -18,13 +18,21 @@ public static class AttackEffects
     /// <summary>Size of a kind's shot.</summary>
     public static (int W, int H) ShotSize(string kind) => kind switch
     {
-        "gun" => (32, 18), "launcher" => (56, 28), "bow" => (60, 18), "magicFire" => (52, 36), "magicTwinkle" => (40, 40), _ => (48, 64),
+        "gun" => (32, 18),
+        "launcher" => (56, 28),
+        "bow" => (60, 18),
+        "magicFire" => (52, 36),
+        "magicTwinkle" => (40, 40),
+        _ => (48, 64),
     };
 
     /// <summary>Size of a kind's impact.</summary>
     public static int ImpactSize(string kind) => kind switch
     {
-        "gun" or "bow" => 72, "launcher" => 128, "magicFire" => 112, _ => 96,
+        "gun" or "bow" => 72,
+        "launcher" => 128,
+        "magicFire" => 112,
+        _ => 96,
     };
 
     /// <summary>Paints a kind's shot.</summary>

@@ -96,15 +96,27 @@ public static class PetPainter
     // Where the face sits above the ground, by body kind.
     private static float FaceY(Kind kind) => kind switch
     {
-        Kind.Blob => -20, Kind.Beast => -28, Kind.Bird => -36, Kind.Fish => -34, Kind.Wisp => -38,
-        Kind.Thing => -26, Kind.Bug => -22, _ => -26,
+        Kind.Blob => -20,
+        Kind.Beast => -28,
+        Kind.Bird => -36,
+        Kind.Fish => -34,
+        Kind.Wisp => -38,
+        Kind.Thing => -26,
+        Kind.Bug => -22,
+        _ => -26,
     };
 
     // The top of the head, where the extra parts and ornaments stand.
     private static float Top(Kind kind) => kind switch
     {
-        Kind.Blob => -50, Kind.Beast => -50, Kind.Bird => -56, Kind.Fish => -52, Kind.Wisp => -62,
-        Kind.Thing => -50, Kind.Bug => -42, _ => -50,
+        Kind.Blob => -50,
+        Kind.Beast => -50,
+        Kind.Bird => -56,
+        Kind.Fish => -52,
+        Kind.Wisp => -62,
+        Kind.Thing => -50,
+        Kind.Bug => -42,
+        _ => -50,
     };
 
     private static void Body(Ink ink, PetRow pet, SKColor main, SKColor accent)
@@ -112,17 +124,17 @@ public static class PetPainter
         switch (pet.Kind)
         {
             case Kind.Blob:
-            {
-                using var p = new SKPath();
-                p.MoveTo(-32, 0);
-                p.CubicTo(-36, -26, -18, -52, 0, -54);
-                p.CubicTo(18, -52, 36, -26, 32, 0);
-                p.QuadTo(0, 4, -32, 0);
-                p.Close();
-                ink.Shape(p, main);
-                ink.Glint(-14, -38, 5, 3);
-                break;
-            }
+                {
+                    using var p = new SKPath();
+                    p.MoveTo(-32, 0);
+                    p.CubicTo(-36, -26, -18, -52, 0, -54);
+                    p.CubicTo(18, -52, 36, -26, 32, 0);
+                    p.QuadTo(0, 4, -32, 0);
+                    p.Close();
+                    ink.Shape(p, main);
+                    ink.Glint(-14, -38, 5, 3);
+                    break;
+                }
             case Kind.Beast:
                 ink.Oval(-15, -4, 9, 6, Palette.Shade(main));
                 ink.Oval(15, -4, 9, 6, Palette.Shade(main));
@@ -142,20 +154,20 @@ public static class PetPainter
                 ink.Poly(accent, false, -8, -53, 8, -53, 2, -60);
                 break;
             case Kind.Wisp:
-            {
-                using var p = new SKPath();
-                p.MoveTo(-24, -10);
-                p.CubicTo(-30, -40, -14, -62, 0, -62);
-                p.CubicTo(14, -62, 30, -40, 24, -10);
-                p.QuadTo(16, -2, 12, -10);
-                p.QuadTo(6, -2, 0, -10);
-                p.QuadTo(-6, -2, -12, -10);
-                p.QuadTo(-16, -2, -24, -10);
-                p.Close();
-                ink.Shape(p, main);
-                ink.Glint(-10, -48, 4, 3);
-                break;
-            }
+                {
+                    using var p = new SKPath();
+                    p.MoveTo(-24, -10);
+                    p.CubicTo(-30, -40, -14, -62, 0, -62);
+                    p.CubicTo(14, -62, 30, -40, 24, -10);
+                    p.QuadTo(16, -2, 12, -10);
+                    p.QuadTo(6, -2, 0, -10);
+                    p.QuadTo(-6, -2, -12, -10);
+                    p.QuadTo(-16, -2, -24, -10);
+                    p.Close();
+                    ink.Shape(p, main);
+                    ink.Glint(-10, -48, 4, 3);
+                    break;
+                }
             case Kind.Thing:
                 if (Pick(pet.Name, 2) == 0) ink.Box(-27, -52, 54, 50, 12, main);
                 else ink.Oval(0, -27, 28, 26, main);
@@ -253,12 +265,12 @@ public static class PetPainter
                 ink.Poly(main, true, 22, top + 10, 18, top - 10, 6, top + 4);
                 break;
             case Extra.Horns:
-            {
-                var horn = Palette.Mix(Palette.Cream, accent, 0.25f);
-                ink.Poly(horn, false, -16, top + 6, -20, top - 10, -8, top + 4);
-                ink.Poly(horn, false, 16, top + 6, 20, top - 10, 8, top + 4);
-                break;
-            }
+                {
+                    var horn = Palette.Mix(Palette.Cream, accent, 0.25f);
+                    ink.Poly(horn, false, -16, top + 6, -20, top - 10, -8, top + 4);
+                    ink.Poly(horn, false, 16, top + 6, 20, top - 10, 8, top + 4);
+                    break;
+                }
             case Extra.Antenna:
                 ink.Line(-6, top + 4, -12, top - 10, Palette.Ink, 2.5f);
                 ink.Line(6, top + 4, 12, top - 10, Palette.Ink, 2.5f);

@@ -349,8 +349,16 @@ public static partial class FormulaData
     /// <summary>The fairystones for the next sphere level.</summary>
     public static int infernoFairystoneAmount(int lv) => lv switch
     {
-        0 => 200, 1 => 300, 2 => 500, 3 => 800, 4 => 1000,
-        5 => 1500, 6 => 2000, 7 => 3000, 8 => 5000, 9 => 8000,
+        0 => 200,
+        1 => 300,
+        2 => 500,
+        3 => 800,
+        4 => 1000,
+        5 => 1500,
+        6 => 2000,
+        7 => 3000,
+        8 => 5000,
+        9 => 8000,
         _ => 10000,
     };
 
@@ -359,7 +367,11 @@ public static partial class FormulaData
     /// <summary>Ra Rizur's experience marbles for a duplicate pet of a grade.</summary>
     public static int ExpmarbleCountDuplicatePet(int petGrade) => petGrade switch
     {
-        1 => 1, 2 => 2, 3 => 4, 4 => 7, 5 => 10,
+        1 => 1,
+        2 => 2,
+        3 => 4,
+        4 => 7,
+        5 => 10,
         _ => 1,
     };
 
@@ -398,7 +410,10 @@ public static partial class FormulaData
     /// <summary>The fairystones for a pet skill reset.</summary>
     public static int petSkillResetAmount(int petGrade) => petGrade switch
     {
-        1 => 50, 2 => 70, 3 => 100, 4 => 150,
+        1 => 50,
+        2 => 70,
+        3 => 100,
+        4 => 150,
         _ => 200,
     };
 

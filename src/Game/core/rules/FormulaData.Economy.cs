@@ -202,16 +202,44 @@ public static partial class FormulaData
     /// <summary>The base effect per level of a relic kind; 0 for a value outside the kinds.</summary>
     public static int AntiqueEffectBaseValue(antique kind) => (int)kind switch
     {
-        0 => 5, 1 => 5, 2 => 1, 3 => 5, 4 => 1, 5 => 20, 6 => 5, 7 => 5,
-        8 => 10, 9 => 2, 10 => 20, 11 => 50, 12 => 5, 13 => 1, 14 => 1, 15 => 5,
+        0 => 5,
+        1 => 5,
+        2 => 1,
+        3 => 5,
+        4 => 1,
+        5 => 20,
+        6 => 5,
+        7 => 5,
+        8 => 10,
+        9 => 2,
+        10 => 20,
+        11 => 50,
+        12 => 5,
+        13 => 1,
+        14 => 1,
+        15 => 5,
         _ => 0,
     };
 
     /// <summary>The highest level of a relic kind; 0 for a value outside the kinds.</summary>
     public static int AntiqueMaxLv(antique kind) => (int)kind switch
     {
-        0 => 5, 1 => 5, 2 => 10, 3 => 5, 4 => 5, 5 => 5, 6 => 5, 7 => 5,
-        8 => 5, 9 => 5, 10 => 5, 11 => 6, 12 => 4, 13 => 1, 14 => 2, 15 => 2,
+        0 => 5,
+        1 => 5,
+        2 => 10,
+        3 => 5,
+        4 => 5,
+        5 => 5,
+        6 => 5,
+        7 => 5,
+        8 => 5,
+        9 => 5,
+        10 => 5,
+        11 => 6,
+        12 => 4,
+        13 => 1,
+        14 => 2,
+        15 => 2,
         _ => 0,
     };
 
