@@ -8,7 +8,8 @@ using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 namespace RizurMart.Engine.Desktop.Rendering;
 
 /// <summary>
-/// Draws a scene: each camera in turn clears its viewport (when it clears) and draws what it sees, in the
+/// Draws a scene: each camera in turn clears its viewport (when it clears; the first camera's clear of the
+/// whole target is the target's one fill) and draws what it sees, in the
 /// engine's draw order, through the renderer registered for each kind of drawable, then, for a UI camera, the
 /// UI toolkit's widgets, in one batch per camera (split only where a renderer changes the clip). Serves the
 /// engine's capture requests the same way into a square texture.
@@ -42,6 +43,9 @@ public sealed class SceneRenderer : ICaptureRenderer, IDisposable
 
     /// <summary>The drawing state handed to renderers.</summary>
     public DrawContext Context { get; }
+
+    /// <summary>Number of fills of the target or of a viewport with a colour since the counter was last reset, for tests of clearing.</summary>
+    public int ClearCount { get; set; }
 
     /// <summary>Draws every live camera, in depth order, into the logical screen <paramref name="target"/>.</summary>
     public void RenderScreen(RenderTarget2D target)
@@ -78,12 +82,17 @@ public sealed class SceneRenderer : ICaptureRenderer, IDisposable
     private void Render(RenderTarget2D target, IReadOnlyList<Camera> cameras, bool capture)
     {
         _device.SetRenderTarget(target);
-        _device.Clear(XnaColor.Black);
+        // The first camera's clear, when it covers the whole target, is the target's only fill: filling it
+        // black first would be a full-screen pass the player never sees.
+        var wholeClear = cameras.Count > 0 && cameras[0].Clear == CameraClear.SolidColor
+            && View(cameras[0], target, capture).Pixels == target.Bounds;
+        _device.Clear(wholeClear ? DrawContext.Premultiplied(cameras[0].ClearColor) : XnaColor.Black);
+        ClearCount++;
         for (var c = 0; c < cameras.Count; c++)
         {
             var camera = cameras[c];
-            var view = capture ? CameraView.InTarget(camera, target.Width, target.Height) : CameraView.OnScreen(camera);
-            if (camera.Clear == CameraClear.SolidColor)
+            var view = View(camera, target, capture);
+            if (camera.Clear == CameraClear.SolidColor && !(c == 0 && wholeClear))
                 ClearViewport(view.Pixels, camera.ClearColor);
 
             _scene.Rendering.CollectDrawables(camera, _drawables);
@@ -96,11 +105,15 @@ public sealed class SceneRenderer : ICaptureRenderer, IDisposable
         _drawables.Clear();
     }
 
+    private static CameraView View(Camera camera, RenderTarget2D target, bool capture) =>
+        capture ? CameraView.InTarget(camera, target.Width, target.Height) : CameraView.OnScreen(camera);
+
     private void ClearViewport(XnaRectangle pixels, RizurMart.Engine.Rendering.Color color)
     {
         // Opaque replace, like a clear, but confined to the viewport (a device clear would wipe the target).
         _clearBatch.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
         _clearBatch.Draw(_white, pixels, DrawContext.Premultiplied(color));
         _clearBatch.End();
+        ClearCount++;
     }
 }

@@ -55,6 +55,24 @@ public class DeviceDrawingTests(DeviceFixture fixture)
     }
 
     [Theory]
+    // A camera clearing the whole screen is the frame's only fill; one clearing part of it leaves the rest
+    // black, which takes a fill of its own.
+    [InlineData(1f, 1, "336699", "336699")]
+    [InlineData(0.5f, 2, "336699", "000000")]
+    public void TheScreenIsFilledOnceWhenTheFirstCameraClearsAllOfIt(float height, int fills, string bottom, string top)
+    {
+        using var objects = fixture.Objects();
+        AddCamera(objects, "336699", viewport: new Rect(0, 0, 1, height));
+
+        fixture.Run(h => h.Renderer!.ClearCount = 0);
+        var screen = Screen();
+
+        Assert.Equal(fills, fixture.Run(h => h.Renderer!.ClearCount));
+        Assert.True(screen.IsNear(360, 1000, bottom), $"bottom is {screen.Hex(360, 1000)}");
+        Assert.True(screen.IsNear(360, 300, top), $"top is {screen.Hex(360, 300)}");
+    }
+
+    [Theory]
     // flip, rotation → a point on the half-transparent red half, on the opaque blue half, one on the far side
     // of the pivot and one just past the sprite's end, both left empty
     [InlineData(false, 0, 370, 660, 420, 660, 350, 660, 450, 660)]  // 80 × 40 px right of and below the pivot
