@@ -198,9 +198,9 @@ public sealed class LayeringTests
                     else member.DecodeFieldSignature(this, null);
                     break;
                 case HandleKind.MethodSpecification:
-                    var specification = reader.GetMethodSpecification((MethodSpecificationHandle)token);
-                    AddToken(specification.Method);
-                    specification.DecodeSignature(this, null);
+                    var instantiation = reader.GetMethodSpecification((MethodSpecificationHandle)token);
+                    AddToken(instantiation.Method);
+                    instantiation.DecodeSignature(this, null);
                     break;
                 case HandleKind.StandaloneSignature:
                     reader.GetStandaloneSignature((StandaloneSignatureHandle)token).DecodeMethodSignature(this, null);
