@@ -72,4 +72,14 @@ public sealed class Picture
                     count++;
         return count;
     }
+
+    /// <summary>Whether any pixel of the rectangle is within <paramref name="tolerance"/> per channel of "rrggbb".</summary>
+    public bool HasNear(int left, int top, int width, int height, string hex, int tolerance = 2)
+    {
+        for (var y = Math.Max(0, top); y < Math.Min(Height, top + height); y++)
+            for (var x = Math.Max(0, left); x < Math.Min(Width, left + width); x++)
+                if (IsNear(x, y, hex, tolerance))
+                    return true;
+        return false;
+    }
 }

@@ -53,7 +53,8 @@ public class CostumeWindowTests
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             Assert.Equal(nameof(MrVederCostume.blue), FixtureSave.Read(data)[MrVederData.category]?[MrVederData.currentCostumeKey]?.GetValue<string>());
             var picture = Picture.FromFile(shot);
-            Assert.True(picture.IsNear(198, 650, BlueSuit, 30), "figure: " + picture.Hex(198, 650));
+            // Sebastian strolls in front of the mart and can stand over part of the figure, so any of its body will do.
+            Assert.True(picture.HasNear(168, 620, 60, 60, BlueSuit, 30), "figure: " + picture.Hex(198, 650));
             Assert.True(picture.IsNear(680, 125, BlueSuit, 30), "portrait: " + picture.Hex(680, 125));
             Assert.True(picture.IsNear(700, 600, SuggestionCard, 30), "suggestion: " + picture.Hex(700, 600));
         }
