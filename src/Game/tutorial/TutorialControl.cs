@@ -21,4 +21,13 @@ public partial class TutorialControl : Component
 
     /// <summary>Goes on with the tutorial after Sebastian's first appearance; the guided tutorial is not here yet.</summary>
     public virtual void SebastianGo2() { }
+
+    /// <summary>Clears the way for Sebastian's arrival before quest 8's story talk; the guided tutorial is not here yet.</summary>
+    public virtual void SummonSebastianPrepare() { }
+
+    /// <summary>Brings Sebastian in after quest 8's story talk; the guided tutorial is not here yet.</summary>
+    public virtual void SummonSebastian() { }
+
+    /// <summary>Explains the trade vessel at its arrival until the explanation was seen; not here yet.</summary>
+    public virtual void TradeExplainFire() { }
 }
