@@ -38,6 +38,7 @@ public static class FirstRunBuilder
         var card = Obj(scene, "Card", background.Transform);
         ScaleTween(card, 0.85f, 1f, PanelAnimTime);
         Picture(card, AssetCatalog.FirstRun.Sheet, AssetCatalog.FirstRun.ConsentCard, 600f, 560f, 1);
+        StaticText(Label(scene, card.Transform, "Title", 0f, 230f, 36f, TextLight, 2), TextUnit.defaults.consentTitle);
         StaticText(Label(scene, card.Transform, "Explain", 0f, 110f, 30f, TextDark, 2, wrapWidth: 460f), TextUnit.defaults.consentExplain);
 
         var panel = obj.AddComponent<PolicyAndUserAgreement>();
@@ -57,11 +58,13 @@ public static class FirstRunBuilder
         var area = row.AddComponent<UIWidget>();
         area.Width = 480f;
         area.Height = 90f;
+        // Above the shade, which takes every other press on the screen.
+        area.Depth = 2;
         row.AddComponent<UICollider>();
         row.AddComponent<UIButton>().Clicked.Add(clicked);
         var box = Obj(scene, "Box", row.Transform, -190f, 0f);
         Picture(box, AssetCatalog.FirstRun.Sheet, AssetCatalog.FirstRun.Box, 64f, 64f, 2);
-        var tick = Obj(scene, "Tick", box.Transform, 6f, 6f, active: false);
+        var tick = Obj(scene, "Tick", row.Transform, -184f, 6f);
         Picture(tick, AssetCatalog.FirstRun.Sheet, AssetCatalog.FirstRun.Tick, 64f, 64f, 3);
         StaticText(Side(Label(scene, row.Transform, "Text", -130f, 0f, 32f, TextDark, 2, TextAlignment.Left), 0f), text);
         return tick;
