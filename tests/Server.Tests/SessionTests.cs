@@ -93,6 +93,30 @@ public class SessionTests
         Assert.Equal("match", again.Text("result"));
     }
 
+    [Theory]
+    [MemberData(nameof(CallsWithSession))]
+    public async Task ASessionALoginOnAnotherDeviceReplacedIsToldApartFromAnEndedOne(string pathWord)
+    {
+        await using var harness = await ServerHarness.StartAsync();
+        var firstDevice = await harness.SignUpAsync();
+        var (_, secondDevice) = await harness.LoginAsync(firstDevice);
+        await harness.AddMailAsync(firstDevice, "gift");
+        var before = await harness.SnapshotAsync(firstDevice);
+
+        var replaced = await harness.PostAsync(pathWord, AccountCalls.WithSession(pathWord, firstDevice));
+        var forged = await harness.PostAsync(pathWord,
+            AccountCalls.WithSession(pathWord, firstDevice with { SessionKey = "AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA" }));
+        Assert.Equal(before, await harness.SnapshotAsync(firstDevice));
+        var (_, thirdDevice) = await harness.LoginAsync(secondDevice);
+        var twoLoginsBack = await harness.PostAsync(pathWord, AccountCalls.WithSession(pathWord, firstDevice));
+
+        Assert.Equal(pathWord == "loginKeyCheck" ? "notMatch" : "invalidLoginKey", replaced.Text("result"));
+        Assert.Equal(("RC0021", "RC0013", "RC0013"),
+            (replaced.Text("resultCode"), forged.Text("resultCode"), twoLoginsBack.Text("resultCode")));
+        var current = await harness.PostAsync("loginKeyCheck", AccountCalls.WithSession("loginKeyCheck", thirdDevice));
+        Assert.Equal("match", current.Text("result"));
+    }
+
     [Fact]
     public async Task AnUnknownAccountLooksLikeAWrongKey()
     {

@@ -65,13 +65,17 @@ public class StoreTests
             {
                 old.Open();
                 using var strip = old.CreateCommand();
-                strip.CommandText = "UPDATE accounts SET last_login_at = 500; ALTER TABLE accounts DROP COLUMN session_used_at;";
+                strip.CommandText = "UPDATE accounts SET last_login_at = 500; ALTER TABLE accounts DROP COLUMN session_used_at; " +
+                    "ALTER TABLE accounts DROP COLUMN replaced_session_hash;";
                 strip.ExecuteNonQuery();
             }
 
             await using var upgraded = SqliteGameStore.Open(path);
 
-            Assert.Equal(500, (await upgraded.FindAccountAsync("u1"))!.SessionUsedAt);
+            var account = (await upgraded.FindAccountAsync("u1"))!;
+            Assert.Equal((500L, 0), (account.SessionUsedAt, account.ReplacedSessionHash.Length));
+            await upgraded.LoginAsync(account.Key, new LoginUpdate("n", "google", "1", null, [1, 2], 600));
+            Assert.Equal(new byte[32], (await upgraded.FindAccountAsync("u1"))!.ReplacedSessionHash);
         }
         finally
         {

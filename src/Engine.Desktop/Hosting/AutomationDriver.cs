@@ -21,6 +21,8 @@ public sealed class AutomationDriver
     private readonly TextWriter _log;
     private readonly Stopwatch _clock = new();
     private readonly Action<Vector2> _tap, _press, _release;
+    private readonly Action<TextInputEvent> _keyboard;
+    private readonly Action _back;
     private Scene? _tapping;
     private bool _reportedFirstFrame;
     private long _drawnFrames, _markFrames, _markBytes, _drawnBytes;
@@ -34,6 +36,8 @@ public sealed class AutomationDriver
         _tap = Tap;
         _press = Press;
         _release = Release;
+        _keyboard = Keyboard;
+        _back = Back;
     }
 
     /// <summary>Starts the run's clock (for --seconds).</summary>
@@ -43,7 +47,7 @@ public sealed class AutomationDriver
     public void QueueTaps(Scene scene)
     {
         _tapping = scene;
-        _taps.Advance(scene.Clock.FrameCount + 1, _tap, _press, _release);
+        _taps.Advance(scene.Clock.FrameCount + 1, _tap, _press, _release, _keyboard, _back);
     }
 
     /// <summary>The tap script's wait that ran out of time and ended the run, with its line; null while none has.</summary>
@@ -105,6 +109,10 @@ public sealed class AutomationDriver
     private void Press(Vector2 position) => _tapping!.Input.PushTouchDown(DesktopInput.MouseTouchId, position);
 
     private void Release(Vector2 position) => _tapping!.Input.PushTouchUp(DesktopInput.MouseTouchId, position);
+
+    private void Keyboard(TextInputEvent e) => TextInputFeed.Apply([e], _tapping!);
+
+    private void Back() => _tapping!.Input.PushBackKey();
 
     private void Tap(Vector2 position)
     {

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using RizurMart.Engine.Desktop.Input;
 
 namespace RizurMart.Engine.Desktop.Hosting;
 
@@ -15,6 +16,9 @@ namespace RizurMart.Engine.Desktop.Hosting;
 /// <item>"wait NAME" or "wait NAME SECONDS" holds every later step until the state NAME of <see cref="NamedStates"/>
 /// holds, for at most SECONDS of real time (<see cref="DefaultWaitSeconds"/> when left out); past that the run ends
 /// and <see cref="ExpiredWait"/> says which wait;</item>
+/// <item>"frame text WORDS" types WORDS (the rest of the line) into the focused text field at that frame, as the
+/// keyboard hands over committed text, and "frame key Enter" presses Enter there (it submits the field);
+/// "frame key Escape" is the back key; both also with "+n";</item>
 /// <item>"frame quit" and "+n quit" end the run at that frame.</item>
 /// </list>
 /// Steps between two waits run in frame order, those of one frame in the order the file lists them.
@@ -27,7 +31,7 @@ public sealed class TapScript
     /// <summary>The exit code of a run that ended because a wait of its script ran out of time.</summary>
     public const int WaitExpiredExitCode = 5;
 
-    private enum Kind { Tap, Hold, Wait, Quit }
+    private enum Kind { Tap, Hold, Wait, Quit, Text, Enter, Back }
 
     // Frame: the absolute frame before the first wait, else the frames after the last wait ended.
     private readonly record struct Step(Kind Kind, int Frame, Vector2 Position, int Hold, string State, double Seconds, string Where);
@@ -93,10 +97,26 @@ public sealed class TapScript
                 waited = true;
                 continue;
             }
-            segment.Add(FrameStep(parts, line, where, waited));
+            segment.Add(parts.Length >= 2 && parts[1] is "text" or "key" ? KeyboardStep(parts, line, where, waited) : FrameStep(parts, line, where, waited));
         }
         steps.AddRange(segment.OrderBy(s => s.Frame));
         return new TapScript(steps);
+    }
+
+    private static Step KeyboardStep(string[] parts, string line, string where, bool waited)
+    {
+        var relative = parts[0].StartsWith('+');
+        var frameOk = int.TryParse(relative ? parts[0][1..] : parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame) && frame >= 1;
+        // The text is the rest of the line as written, inner spaces kept.
+        var text = parts[1] == "text" ? line[(line.IndexOf(" text", StringComparison.Ordinal) + 5)..].Trim() : "";
+        Kind? kind = parts[1] == "text" ? (text.Length > 0 ? Kind.Text : null)
+            : parts.Length == 3 && parts[2] == "Enter" ? Kind.Enter
+            : parts.Length == 3 && parts[2] == "Escape" ? Kind.Back : null;
+        if (!frameOk || kind == null)
+            throw new CommandLineException($"{where}: expected 'frame text WORDS', 'frame key Enter' or 'frame key Escape' (or '+n' for the frame), got '{line}'");
+        if (waited && !relative)
+            throw new CommandLineException($"{where}: after a wait a step counts its frames from the wait's end, as '+n', got '{line}'");
+        return new Step(kind.Value, frame, default, 0, text, 0, where);
     }
 
     private static Step FrameStep(string[] parts, string line, string where, bool waited)
@@ -122,9 +142,11 @@ public sealed class TapScript
     /// Carries out the steps due before engine frame <paramref name="frame"/> runs: lifts the holds that end there,
     /// and, unless a wait still holds them back, taps with <paramref name="tap"/>, presses with
     /// <paramref name="press"/> (lifted later with <paramref name="release"/>) and reaches quit steps. Frames must come
-    /// in rising order; a step whose frame was skipped is carried out on the next frame seen.
+    /// in rising order; a step whose frame was skipped is carried out on the next frame seen. Text and Enter go to
+    /// <paramref name="keyboard"/>, Escape to <paramref name="back"/>.
     /// </summary>
-    public void Advance(int frame, Action<Vector2> tap, Action<Vector2> press, Action<Vector2> release)
+    public void Advance(int frame, Action<Vector2> tap, Action<Vector2> press, Action<Vector2> release,
+        Action<TextInputEvent> keyboard, Action back)
     {
         for (var i = _releases.Count - 1; i >= 0; i--)
         {
@@ -159,6 +181,15 @@ public sealed class TapScript
                 case Kind.Hold:
                     press(step.Position);
                     _releases.Add((frame + step.Hold, step.Position));
+                    break;
+                case Kind.Text:
+                    keyboard(new TextInputEvent(TextInputKind.Text, step.State));
+                    break;
+                case Kind.Enter:
+                    keyboard(new TextInputEvent(TextInputKind.Submit));
+                    break;
+                case Kind.Back:
+                    back();
                     break;
                 default:
                     QuitReached = true;

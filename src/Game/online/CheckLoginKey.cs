@@ -8,10 +8,13 @@ namespace RizurMart.Online;
 /// </summary>
 public static class CheckLoginKey
 {
-    public const string path = "loginKeyCheck";
-    public const string actionField = "action";
-    public const string match = "match";
-    public const string notMatch = "notMatch";
+    public const string checkLogInKeyURL = "loginKeyCheck";
+    public const string userID = "userID";
+    public const string _action = "action";
+    public const string _result = "result";
+    public const string _match = "match";
+    public const string _notMatch = "notMatch";
+    public const string _resultCode = "resultCode";
 
     /// <summary>
     /// Asks the server; <paramref name="wwwEndCallBack"/> runs first on every reply, then "match" runs
@@ -20,9 +23,9 @@ public static class CheckLoginKey
     /// </summary>
     public static void check(Action? successCallBack, Action? wwwEndCallBack, string logActionStr, bool needRestrict)
     {
-        var fields = new List<KeyValuePair<string, string>> { KeyValuePair.Create(WebKeys._userID, GameData.userIdentifier) };
-        if (!string.IsNullOrEmpty(logActionStr)) fields.Add(KeyValuePair.Create(actionField, logActionStr));
-        WebAccess.POST(path, fields, result => Answered(result, successCallBack, wwwEndCallBack), needRestrict);
+        var fields = new List<KeyValuePair<string, string>> { KeyValuePair.Create(userID, GameData.userIdentifier) };
+        if (!string.IsNullOrEmpty(logActionStr)) fields.Add(KeyValuePair.Create(_action, logActionStr));
+        WebAccess.POST(checkLogInKeyURL, fields, result => Answered(result, successCallBack, wwwEndCallBack), needRestrict);
     }
 
     private static void Answered(WebResult result, Action? success, Action? end)
@@ -31,9 +34,9 @@ public static class CheckLoginKey
         // A failed transport has its server-error message from the transport itself.
         if (result.status != WebStatus.success) return;
         var reply = ServerReply.Parse(result.results);
-        string outcome = reply.Text(WebKeys._result);
-        if (outcome == match) success?.Invoke();
-        else if (outcome == notMatch) NotMatched();
+        string outcome = reply.Text(_result);
+        if (outcome == _match) success?.Invoke();
+        else if (outcome == _notMatch) NotMatched();
         else ServerErrorOf(reply, outcome, WebKeys._RC0011, WebKeys._RC0012);
     }
 
@@ -45,7 +48,7 @@ public static class CheckLoginKey
     /// <summary>The server-error message: the reply's own text for the codes that carry one for the player, else the code.</summary>
     internal static void ServerErrorOf(ServerReply reply, string outcome, params string[] codesWithText)
     {
-        string code = reply.Text(WebKeys._resultCode);
+        string code = reply.Text(_resultCode);
         OnlineHooks.ServerError?.Invoke(Array.IndexOf(codesWithText, code) >= 0 ? outcome : code);
     }
 }

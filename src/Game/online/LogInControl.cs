@@ -14,7 +14,7 @@ namespace RizurMart.Online;
 /// game-id check, a server that does not answer) asks the player, in one box, to try again instead of leaving
 /// the game behind the loading cover. The start-up's requests therefore open no message of the transport's.
 /// </summary>
-public sealed class LogInControl : Component
+public sealed partial class LogInControl : Component
 {
     /// <summary>The path word of the login.</summary>
     public const string loginUrl = "login";
@@ -201,7 +201,10 @@ public sealed class LogInControl : Component
         }
         string code = reply.Text(WebKeys._resultCode);
         if (code == WebKeys._RC0008)
+        {
+            SignUpAgain();
             checkTimeStampOnly();
+        }
         else
             offerRetry(code, () => LogInProcess(loginEndAction));
     }

@@ -61,6 +61,9 @@ public sealed class ServerReply
     /// <summary>An array member; a new empty array when absent or not an array.</summary>
     public JsonArray Array(string key) => _members[key] is JsonArray array ? array : new JsonArray();
 
+    /// <summary>An object member, or null when absent or not an object.</summary>
+    public JsonObject? Object(string key) => _members[key] as JsonObject;
+
     /// <summary>Whether a text is a whole number of seconds, the form every server time takes.</summary>
     public static bool IsTime(string text) => TryLong(text, out _);
 

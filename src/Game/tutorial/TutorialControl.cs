@@ -28,6 +28,9 @@ public partial class TutorialControl : Component
     /// <summary>Brings Sebastian in after quest 8's story talk; the guided tutorial is not here yet.</summary>
     public virtual void SummonSebastian() { }
 
+    /// <summary>The first greeting after the shop is named; the guided tutorial is not here yet.</summary>
+    public virtual void Greeting2() { }
+
     /// <summary>Explains the trade vessel at its arrival until the explanation was seen; not here yet.</summary>
     public virtual void TradeExplainFire() { }
 }

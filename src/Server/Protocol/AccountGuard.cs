@@ -40,4 +40,17 @@ internal sealed class AccountGuard(IGameStore store, ServerClock clock, GameServ
         }
         return account;
     }
+
+    /// <summary>
+    /// The result code of a call <see cref="AuthenticateAsync"/> refused: <see cref="ResultCodes.SessionTakenOver"/>
+    /// when the key is that of the session a later login replaced, else <see cref="ResultCodes.InvalidSession"/>.
+    /// </summary>
+    public async Task<string> RefusalAsync(string userId, FormBody form)
+    {
+        var presented = form.OptionalText(Fields.SessionKey, MaxSessionKeyLength);
+        var account = presented is null ? null : await store.FindAccountAsync(userId);
+        return account is not null && SessionKeys.Matches(account.ReplacedSessionHash, presented)
+            ? ResultCodes.SessionTakenOver
+            : ResultCodes.InvalidSession;
+    }
 }

@@ -27,6 +27,12 @@ internal static class ResultCodes
     /// <summary>An account call without a valid session key for its account.</summary>
     public const string InvalidSession = "RC0013";
 
+    /// <summary>
+    /// An account call with the key of a session that a later login on another device replaced: not renewed by
+    /// the client, which tells the player instead, so two devices cannot take the account from each other in turn.
+    /// </summary>
+    public const string SessionTakenOver = "RC0021";
+
     /// <summary>"receivePost" with no mail at the index, or from a banned account (silent).</summary>
     public const string NoSuchMail = "RC0014";
 

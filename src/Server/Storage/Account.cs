@@ -5,6 +5,7 @@ namespace RizurMart.Server.Storage;
 /// <param name="UserId">The opaque account id the client holds ("userID").</param>
 /// <param name="SessionHash">SHA-256 of the session key issued by the last login or sign-up; empty before either.</param>
 /// <param name="SessionUsedAt">Unix seconds of the session's last use (roughly: a use within the hour may not be recorded).</param>
+/// <param name="ReplacedSessionHash">SHA-256 of the session the last login replaced; empty when none.</param>
 /// <param name="LastRestoreAt">Unix seconds of the last restore, 0 when never; the base of the restore interval.</param>
 public sealed record Account(
     long Key,
@@ -19,4 +20,5 @@ public sealed record Account(
     byte[] SessionHash,
     long LastRestoreAt,
     long CreatedAt,
-    long SessionUsedAt);
+    long SessionUsedAt,
+    byte[] ReplacedSessionHash);

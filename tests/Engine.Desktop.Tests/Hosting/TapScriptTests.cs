@@ -19,7 +19,8 @@ public sealed class TapScriptTests : IDisposable
         {
             beforeFrame?.Invoke(frame);
             var at = frame;
-            script.Advance(frame, p => seen.Add($"tap {at} {p.X}"), p => seen.Add($"press {at} {p.X}"), p => seen.Add($"release {at} {p.X}"));
+            script.Advance(frame, p => seen.Add($"tap {at} {p.X}"), p => seen.Add($"press {at} {p.X}"), p => seen.Add($"release {at} {p.X}"),
+                e => seen.Add($"{e.Kind} {at} {e.Text}".TrimEnd()), () => seen.Add($"back {at}"));
         }
         return seen;
     }
@@ -52,7 +53,7 @@ public sealed class TapScriptTests : IDisposable
         var seen = new List<int>();
 
         foreach (var frame in new[] { 2, 10, 11 })
-            script.Advance(frame, _ => seen.Add(frame), _ => { }, _ => { });
+            script.Advance(frame, _ => seen.Add(frame), _ => { }, _ => { }, _ => { }, () => { });
 
         Assert.Equal([10], seen);
     }
@@ -79,6 +80,18 @@ public sealed class TapScriptTests : IDisposable
         Assert.Equal(["tap 2 5", "tap 21 9", "tap 23 7", "press 23 8", "tap 23 6", "release 25 8"], seen);
         Assert.True(script.QuitReached);
         Assert.Null(script.ExpiredWait);
+    }
+
+    [Fact]
+    public void TextAndKeyStepsRunInLineWithTheTapsAfterAWaitToo()
+    {
+        var open = false;
+        NamedStates.Register("name", () => open);
+        var script = TapScript.Parse(["3 key Escape", "wait name", "+2 text  가게  Shop 9 ", "+1 100 200", "+4 key Enter"], "taps");
+
+        var seen = Replay(script, 1, 20, frame => open = frame > 10);
+
+        Assert.Equal(["back 3", "tap 11 100", "Text 12 가게  Shop 9", "Submit 14"], seen);
     }
 
     [Fact]
@@ -120,6 +133,10 @@ public sealed class TapScriptTests : IDisposable
     [InlineData("wait main 0")]
     [InlineData("wait main soon")]
     [InlineData("wait main 5 6")]
+    [InlineData("5 text")]
+    [InlineData("5 key Tab")]
+    [InlineData("5 key Enter now")]
+    [InlineData("+x key Enter")]
     public void NamesTheBadLine(string line)
     {
         var error = Assert.Throws<CommandLineException>(() => TapScript.Parse(["1 1 1", line], "my.taps"));

@@ -24,10 +24,13 @@ public abstract class LoopbackServerTest : StaticStateTest, IAsyncLifetime
 
     protected GameServer Server => _server ?? throw new InvalidOperationException("The server has not started.");
 
+    /// <summary>The server's settings; the defaults unless a test needs its own clock or limits.</summary>
+    protected virtual GameServerOptions? ServerOptions => null;
+
     public async Task InitializeAsync()
     {
         Directory.CreateDirectory(DataFolder);
-        _server = await GameServer.StartAsync(Path.Combine(_folder, "server.db"));
+        _server = await GameServer.StartAsync(Path.Combine(_folder, "server.db"), options: ServerOptions);
     }
 
     public async Task DisposeAsync()

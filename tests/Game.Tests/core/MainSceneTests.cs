@@ -29,7 +29,6 @@ public sealed class MainSceneTests(ITestOutputHelper output) : LoopbackServerTes
     private static readonly SortedDictionary<string, string> UnsetHooks = new(StringComparer.Ordinal)
     {
         ["MainControllerHooks.CheckPlayTime"] = "flying creatures",
-        ["MainControllerHooks.PolicyAndUserAgreementShow"] = "the consent panel of a new player",
         ["MainControllerHooks.SubmarineModeOff"] = "settings panel: the idle cover",
         ["MainControllerHooks.checkDaily"] = "daily quests",
         ["MainControllerHooks.checkDailyReward"] = "seven-day login reward",

@@ -27,7 +27,7 @@ public sealed class BackupDataTests : StaticStateTest
     [MemberData(nameof(Replies))]
     public void OnlyAConfirmedBackupRunsTheCompletionAndTheOthersTellThePlayer(string reply, string message, bool completed)
     {
-        _world.Peer.On(BackupRestoreControl.path, reply);
+        _world.Peer.On(BackupRestoreControl.backupURL, reply);
         bool done = false;
 
         BackupRestoreControl.backupData(() => done = true);

@@ -103,7 +103,7 @@ public sealed class StartupEndToEndTests : LoopbackServerTest
     }
 
     [Fact]
-    public async Task ABackupSucceedsAfterTheLoginsTimeFallbackAndAfterTheServerEndedTheSession()
+    public async Task ABackupSucceedsAfterTheLoginsTimeFallbackAndIsRefusedOnceAnotherDeviceTookTheSessionOver()
     {
         const string gameId = "desktop-00112233445566778899aabbccddeeff";
         using var direct = new HttpClient { BaseAddress = new Uri(Server.BaseAddress) };
@@ -136,14 +136,39 @@ public sealed class StartupEndToEndTests : LoopbackServerTest
         Assert.Equal("complete", Backup());
         Assert.Equal(["login", "saveBackup"], client.Paths(Server.BaseAddress).Skip(3));
 
-        // Another device logs in to the account, which ends this one's session.
+        // Another device logs in to the account and takes the session over: this one does not take it back.
         Assert.Equal("complete", (await Post("login", new()
         {
             ["userID"] = userId, ["gameName"] = "n", ["gameID"] = gameId, ["platform"] = "google", ["version"] = "1",
         })).Text("result"));
-        Assert.Equal("complete", Backup());
-        Assert.Equal(["saveBackup", "login", "saveBackup"], client.Paths(Server.BaseAddress).Skip(5));
-        Assert.Equal("RC0013", ServerReply.Parse((await client.Sent[5].reply).text).Text(WebKeys._resultCode));
+        Assert.Equal("invalidLoginKey", Backup());
+        Assert.Equal(["saveBackup"], client.Paths(Server.BaseAddress).Skip(5));
+        Assert.Equal("RC0021", ServerReply.Parse((await client.Sent[5].reply).text).Text(WebKeys._resultCode));
+        scene.NotifyAppQuit();
+    }
+
+    [Fact]
+    public void AKnownPlayerTheServerDoesNotKnowSignsUpAgainUnderItsShopNameAndBacksUp()
+    {
+        // The save of a known player meets a server whose database is new.
+        const string oldAccount = "00000000000000000000000000000000";
+        new DocumentsFolder(DataFolder).WriteAllText(InstallGameId.fileName, "desktop-ffeeddccbbaa99887766554433221100");
+        using var http = new HttpWebClient();
+        var (scene, objects, client) = Start(http);
+        FileSystem.Use(scene.Services.Documents, scene.Services.Preferences, scene.Services.TextResources);
+        GameData.userIdentifier = oldAccount;
+        GameData.gameId = "desktop-ffeeddccbbaa99887766554433221100";
+        GameData.SetUserName("Shop7");
+
+        RunUntil(scene, () => MainController.allProcessPrepared && client.Sent.Count == 5 && !objects.webAccess.nowWebAccess);
+
+        Assert.Equal(["giftEvent", "login", "signUp", "getTimestamp", "saveBackup"], client.Paths(Server.BaseAddress));
+        Assert.Equal("complete", client.Outcome(4));
+        Assert.NotEqual(oldAccount, GameData.userIdentifier);
+        Assert.True(LogInControl.isAccountId(GameData.userIdentifier));
+        Assert.Equal(("Shop7", "desktop-ffeeddccbbaa99887766554433221100"), (GameData.UserName, GameData.gameId));
+        Assert.True(objects.webAccess.hasSessionKey);
+        Assert.Empty(_asked);
         scene.NotifyAppQuit();
     }
 }

@@ -128,7 +128,7 @@ public sealed class EggSummonTests : StaticStateTest
     public void AGoldEggSummonOnTheServersWordDrawsOnePetPerFrameAndBacksUpTheSaveAfterTheLast()
     {
         PetData.eggGrade3Count = 3;
-        _world.Peer.On(CheckLoginKey.path, EggSummonWorld.Match);
+        _world.Peer.On(CheckLoginKey.checkLogInKeyURL, EggSummonWorld.Match);
         // Gold weights: rolls 90 to 99 give "5", 1 to 49 give "3".
         EggSummonWorld.Script(95, 10, 10);
 
@@ -144,18 +144,18 @@ public sealed class EggSummonTests : StaticStateTest
         // The first draw comes with the answer, the next at the end of that frame, the last a frame later.
         Assert.Equal(2, _world.Gacha.summonedPetList.Count);
         Assert.True(_world.Revealing);
-        _world.Until(() => _world.Peer.Paths.Contains(BackupRestoreControl.path));
+        _world.Until(() => _world.Peer.Paths.Contains(BackupRestoreControl.backupURL));
 
         Assert.Equal([Pet.alien, Pet.ashes, Pet.ashes], _world.Gacha.summonedPetList.Select(d => d.pet));
         var ashes = PetData.getPetSavedData(Pet.ashes);
         Assert.Equal((true, true, 0, 1), (ashes.isEnable, ashes.isNew, ashes.lv, ashes.petSummonCount));
-        var check = _world.Peer.Calls.Single(c => c.Path == CheckLoginKey.path).Request;
+        var check = _world.Peer.Calls.Single(c => c.Path == CheckLoginKey.checkLogInKeyURL).Request;
         Assert.Equal(("u1", LogString.PetGet(3)), (check.Field("userID"), check.Field("action")));
-        var backup = _world.Peer.Calls.Single(c => c.Path == BackupRestoreControl.path).Request;
+        var backup = _world.Peer.Calls.Single(c => c.Path == BackupRestoreControl.backupURL).Request;
         Assert.Equal(("0", "0", "0", "auto"), (backup.Field("egg1"), backup.Field("egg2"), backup.Field("egg3"), backup.Field("backup")));
 
         Assert.False(_world.Skip.ActiveSelf);
-        _world.Peer.Calls.Single(c => c.Path == BackupRestoreControl.path).Answer(EggSummonWorld.Complete);
+        _world.Peer.Calls.Single(c => c.Path == BackupRestoreControl.backupURL).Answer(EggSummonWorld.Complete);
         _world.Until(() => _world.Skip.ActiveSelf);
         Assert.True(UIPanelControl.NowBackBtnRestrict);
 
@@ -179,8 +179,8 @@ public sealed class EggSummonTests : StaticStateTest
     public void AFailedCheckSpendsAndDrawsNothingAndLetsTheOkButtonWorkAgain(string? reply, string message)
     {
         PetData.eggGrade2Count = 4;
-        if (reply == null) _world.Peer.OnError(CheckLoginKey.path, "refused");
-        else _world.Peer.On(CheckLoginKey.path, reply);
+        if (reply == null) _world.Peer.OnError(CheckLoginKey.checkLogInKeyURL, "refused");
+        else _world.Peer.On(CheckLoginKey.checkLogInKeyURL, reply);
 
         _world.Dialog.Show(2, true, 4);
         _world.Dialog.OKBtnClicked();
@@ -190,7 +190,7 @@ public sealed class EggSummonTests : StaticStateTest
         Assert.False(_world.Dialog.btnTouchCheck);
         Assert.Equal(4, PetData.eggGrade2Count);
         Assert.Empty(_world.Gacha.summonedPetList);
-        Assert.DoesNotContain(BackupRestoreControl.path, _world.Peer.Paths);
+        Assert.DoesNotContain(BackupRestoreControl.backupURL, _world.Peer.Paths);
     }
 
     [Fact]
@@ -255,7 +255,7 @@ public sealed class EggSummonTests : StaticStateTest
     {
         CurrencyData.fairystone = 1500;
         EggSummonWorld.Script();
-        _world.Peer.On(CheckLoginKey.path, EggSummonWorld.Match);
+        _world.Peer.On(CheckLoginKey.checkLogInKeyURL, EggSummonWorld.Match);
         _world.Gacha.Silver12BtnClicked();
         _world.Dialog.OKBtnClicked();
         Assert.Equal(1500, CurrencyData.fairystone);

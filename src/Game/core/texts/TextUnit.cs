@@ -34,7 +34,7 @@ public sealed class TextUnit
         addNewForcedSale, superHeroReward, mainQuestMission, cellClickQuestExplain, notEnoughOfferingItem,
         itemStorage, storageValue, storageLvUp, noMoreForcedSale, clerkLvUpExplain, clerkSkillExplain, killHeroCount, getItemCount,
         differentGameId, checkFileAndRestoreWarn2, checkFileAndRestoreWarn, duplicateNickname, notSupportedUserName,
-        signUpFail, restoreData, restoreDataComplete, loginKeyNotMatched, severErrorMessage, dailyReward, dailyCheck,
+        signUpFail, restoreData, restoreDataComplete, restoreDataRefused, consentTitle, consentExplain, loginKeyNotMatched, severErrorMessage, dailyReward, dailyCheck,
         petLv, familySetEffect, changeSkill, changePetSkill, randomChangeSkill, skillChangeCount, resetSkillCount,
         petSkillChanceTitle, summonPet, bossCriticalRate, bossCriticalDam, randomUniqueSkill, petUnEquip, petEquip,
         allRewardReceive, mailBox, contactMailTitle, contackMailBody, dataBackup, dataRestore, languageSelect,

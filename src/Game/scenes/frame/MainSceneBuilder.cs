@@ -31,6 +31,7 @@ public static class MainSceneBuilder
         CounterListBuilder.BuildPanel(scene, presentation.uiRoot.Transform, inside.notAccessSelling, active: false);
         CounterListBuilder.BuildCounterLines(scene);
         var frame = MainFrameBuilder.Build(scene, startup.gameControl, startup.deviceLog, presentation);
+        FirstRunBuilder.Build(scene, presentation.uiRoot.Transform);
         var raRizur = RaRizurSceneBuilder.Build(scene, frame.uiController.MainUI!.Transform);
         RaRizurFigureBuilder.Build(scene);
         RaRizurInfoBuilder.Build(scene, presentation.uiRoot.Transform).Badge = raRizur.costumeBadge;

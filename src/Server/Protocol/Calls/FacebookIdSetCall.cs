@@ -15,7 +15,7 @@ internal sealed class FacebookIdSetCall(IGameStore store, AccountGuard guard) : 
         var account = await guard.AuthenticateAsync(userId, form);
         if (account is null)
         {
-            return JsonReply.Outcome(Words.InvalidLoginKey, ResultCodes.InvalidSession);
+            return JsonReply.Outcome(Words.InvalidLoginKey, await guard.RefusalAsync(userId, form));
         }
         if (account.IsBanned)
         {

@@ -15,7 +15,7 @@ internal sealed partial class LoginKeyCheckCall(AccountGuard guard, ILogger<Logi
         var account = await guard.AuthenticateAsync(userId, form);
         if (account is null)
         {
-            return JsonReply.Outcome(Words.NotMatch, ResultCodes.InvalidSession);
+            return JsonReply.Outcome(Words.NotMatch, await guard.RefusalAsync(userId, form));
         }
         if (account.IsBanned)
         {

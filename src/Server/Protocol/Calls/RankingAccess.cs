@@ -17,7 +17,7 @@ internal sealed class RankingAccess(AccountGuard guard, IGameStore store, GameSe
         var account = await guard.AuthenticateAsync(userId, form);
         if (account is null)
         {
-            return (null, JsonReply.Outcome(Words.InvalidLoginKey, ResultCodes.InvalidSession));
+            return (null, JsonReply.Outcome(Words.InvalidLoginKey, await guard.RefusalAsync(userId, form)));
         }
         if (account.IsBanned)
         {

@@ -14,7 +14,7 @@ internal sealed class ReceiveAllPostCall(IGameStore store, AccountGuard guard, S
         var account = await guard.AuthenticateAsync(userId, form);
         if (account is null)
         {
-            return JsonReply.Outcome(Words.InvalidLoginKey, ResultCodes.InvalidSession);
+            return JsonReply.Outcome(Words.InvalidLoginKey, await guard.RefusalAsync(userId, form));
         }
         if (account.IsBanned || await store.ReceiveAllMailAsync(account.Key, clock.NowSeconds) == 0)
         {

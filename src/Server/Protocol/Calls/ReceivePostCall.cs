@@ -15,7 +15,7 @@ internal sealed class ReceivePostCall(IGameStore store, AccountGuard guard, Serv
         var account = await guard.AuthenticateAsync(userId, form);
         if (account is null)
         {
-            return JsonReply.Outcome(Words.InvalidLoginKey, ResultCodes.InvalidSession);
+            return JsonReply.Outcome(Words.InvalidLoginKey, await guard.RefusalAsync(userId, form));
         }
         if (account.IsBanned || !await store.ReceiveMailAsync(account.Key, index, clock.NowSeconds))
         {

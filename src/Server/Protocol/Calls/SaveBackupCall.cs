@@ -37,7 +37,7 @@ internal sealed class SaveBackupCall(IGameStore store, AccountGuard guard, Serve
         var account = await guard.AuthenticateAsync(userId, form);
         if (account is null)
         {
-            return JsonReply.Outcome(Words.InvalidLoginKey, ResultCodes.InvalidSession);
+            return JsonReply.Outcome(Words.InvalidLoginKey, await guard.RefusalAsync(userId, form));
         }
         if (account.IsBanned)
         {

@@ -23,7 +23,7 @@ internal sealed class SaveRestoreCall(IGameStore store, AccountGuard guard, Serv
         var caller = await guard.AuthenticateAsync(userId, form);
         if (caller is null)
         {
-            return JsonReply.Outcome(Words.InvalidLoginKey, ResultCodes.InvalidSession);
+            return JsonReply.Outcome(Words.InvalidLoginKey, await guard.RefusalAsync(userId, form));
         }
         if (caller.IsBanned)
         {

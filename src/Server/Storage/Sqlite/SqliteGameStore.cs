@@ -11,7 +11,7 @@ public sealed class SqliteGameStore : IGameStore
 {
     private const string AccountColumns =
         "key, user_id, game_id, platform, game_name, user_name, facebook_user_id, version, is_banned, " +
-        "session_hash, last_restore_at, created_at, session_used_at";
+        "session_hash, last_restore_at, created_at, session_used_at, replaced_session_hash";
 
     private const string MailColumns =
         "id, reward_item, reward_amount, expire_date, talker, emotion, kr, en, jp";
@@ -91,7 +91,8 @@ public sealed class SqliteGameStore : IGameStore
     {
         var command = session.Command(
             "UPDATE accounts SET game_name = $gameName, platform = $platform, version = $version, " +
-            "session_hash = $session, last_login_at = $now, session_used_at = $now WHERE key = $key;",
+            "replaced_session_hash = session_hash, session_hash = $session, last_login_at = $now, " +
+            "session_used_at = $now WHERE key = $key;",
             ("$gameName", update.GameName), ("$platform", update.Platform), ("$version", update.Version),
             ("$session", update.SessionHash), ("$now", update.Now), ("$key", accountKey));
         command.ExecuteNonQuery();
@@ -354,7 +355,7 @@ public sealed class SqliteGameStore : IGameStore
             reader.GetInt64(0), reader.GetString(1), reader.GetString(2), reader.GetString(3), reader.GetString(4),
             reader.GetString(5), reader.IsDBNull(6) ? null : reader.GetString(6), reader.GetString(7),
             reader.GetInt64(8) != 0, (byte[])reader.GetValue(9), reader.GetInt64(10), reader.GetInt64(11),
-            reader.GetInt64(12));
+            reader.GetInt64(12), reader.IsDBNull(13) ? [] : (byte[])reader.GetValue(13));
     }
 
     private static BackupSave ReadBackup(SqliteDataReader reader) => new(

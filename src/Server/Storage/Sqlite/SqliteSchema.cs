@@ -18,7 +18,8 @@ internal static class SqliteSchema
             last_restore_at INTEGER NOT NULL DEFAULT 0,
             last_login_at INTEGER NOT NULL DEFAULT 0,
             created_at INTEGER NOT NULL,
-            session_used_at INTEGER NOT NULL DEFAULT 0
+            session_used_at INTEGER NOT NULL DEFAULT 0,
+            replaced_session_hash BLOB
         );
         CREATE INDEX IF NOT EXISTS accounts_by_game_id ON accounts (game_id, platform, key);
 
@@ -78,12 +79,18 @@ internal static class SqliteSchema
     public static void UpgradeMain(SqliteSession session)
     {
         var hasSessionUse = false;
+        var hasReplacedSession = false;
         using (var columns = session.Command("SELECT name FROM pragma_table_info('accounts');").ExecuteReader())
         {
             while (columns.Read())
             {
                 hasSessionUse |= columns.GetString(0) == "session_used_at";
+                hasReplacedSession |= columns.GetString(0) == "replaced_session_hash";
             }
+        }
+        if (!hasReplacedSession)
+        {
+            session.Command("ALTER TABLE accounts ADD COLUMN replaced_session_hash BLOB;").ExecuteNonQuery();
         }
         if (!hasSessionUse)
         {
