@@ -74,11 +74,15 @@ public class DataFolderStartTests
                     $"{keptName} is not what {name} held");
             }
             Assert.Contains(fault, File.ReadAllText(Path.Combine(data, DataFolder.ErrorLogFileName)));
-            // The fresh records do not know the account; the save still names it and keeps its gold.
-            await using (var server = await GameServer.StartAsync(database))
-                Assert.Null(await server.Store.FindAccountAsync(userId));
+            // The fresh records do not know the account: the shop signed up again under its own name, and the
+            // save names the new account and keeps its gold.
             var kept = FixtureSave.Read(data);
-            Assert.Equal(userId, kept[GameData.category]?[GameData.userIdentifierKey]?.GetValue<string>());
+            string renewed = kept[GameData.category]?[GameData.userIdentifierKey]?.GetValue<string>() ?? "";
+            await using (var server = await GameServer.StartAsync(database))
+            {
+                Assert.Null(await server.Store.FindAccountAsync(userId));
+                Assert.Equal("Kept", (await server.Store.FindAccountAsync(renewed))?.UserName);
+            }
             Assert.True(long.Parse(kept[CurrencyData.category]![CurrencyData.goldKey]!.GetValue<string>(), CultureInfo.InvariantCulture) >= 12345,
                 kept.ToJsonString());
             Assert.Empty(Directory.GetFiles(Path.Combine(data, DataFolder.DocumentsFolderName), "*.bad-*"));
