@@ -22,13 +22,13 @@ public static class HintSceneBuilder
     public const int LayerDepth = PresentationSceneBuilder.StackedPanelDepth + 2;
 
     /// <summary>Where the hint button stands, and where it waits off the screen's left edge.</summary>
-    public static readonly Vector3 ButtonShown = new(-318f, 170f, 0f);
+    public static readonly Vector3 ButtonShown = new(-308f, 170f, 0f);
     public static readonly Vector3 ButtonHidden = new(-440f, 170f, 0f);
 
     private const float ButtonSize = 92f;
     private const float SlideSeconds = 0.3f;
     private const float CardWidth = 600f, CardHeight = 720f;
-    private const float CaptionY = -190f, CaptionWidth = 500f;
+    private const float CaptionY = -190f, CaptionWidth = 540f;
 
     /// <summary>The quests with a hint, each with the page that shows its deed; the last is the highest with one.</summary>
     public const int sellQuest = 3, infernoQuest = 5, lvUpQuest = 7, lockQuest = 11;
@@ -125,7 +125,7 @@ public static class HintSceneBuilder
         var caption = Label(scene, page.Transform, "Caption", 0f, CaptionY, 30f, TextDark, 2, wrapWidth: CaptionWidth);
         StaticText(caption, TextUnit.defaults.bossLvUpText);
         var animation = page.AddComponent<HintLvUp>();
-        animation.TouchIcon = Hand(scene, page, 80f, -40f);
+        animation.TouchIcon = Hand(scene, page, 100f, -30f);
         animation.LvLabel = level;
         animation.btnTween = press;
         return page;
