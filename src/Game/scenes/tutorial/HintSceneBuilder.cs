@@ -30,6 +30,9 @@ public static class HintSceneBuilder
     private const float CardWidth = 600f, CardHeight = 720f;
     private const float CaptionY = -190f, CaptionWidth = 540f;
 
+    /// <summary>The state a scripted run waits for: the hint pop-up is open.</summary>
+    public const string HintState = "hint";
+
     /// <summary>The quests with a hint, each with the page that shows its deed; the last is the highest with one.</summary>
     public const int sellQuest = 3, infernoQuest = 5, lvUpQuest = 7, lockQuest = 11;
 
@@ -43,6 +46,7 @@ public static class HintSceneBuilder
 
         var layer = PanelObj(scene, "HintLayer", root, LayerDepth, active: false);
         control.HintObject = layer;
+        NamedStates.Register(HintState, () => layer.ActiveInHierarchy);
         Blocker(scene, layer.Transform, "Shade", 0, active: true, alpha: 0.55f);
         var card = Obj(scene, "Card", layer.Transform, 0f, 40f);
         Sprite(card, AssetCatalog.UI.PanelFrame, CardWidth, CardHeight, 1);
