@@ -30,7 +30,8 @@ public static class HintSceneBuilder
     private const float CardWidth = 600f, CardHeight = 720f;
     private const float CaptionY = -190f, CaptionWidth = 540f;
 
-    /// <summary>The state a scripted run waits for: the hint pop-up is open.</summary>
+    /// <summary>The states a scripted run waits for: the hint button has slid in; the hint pop-up is open.</summary>
+    public const string HintButtonState = "hint-button";
     public const string HintState = "hint";
 
     /// <summary>The quests with a hint, each with the page that shows its deed; the last is the highest with one.</summary>
@@ -84,6 +85,7 @@ public static class HintSceneBuilder
         slide.Factor = 1f;
         control.HintBtn = button;
         control.hintTween = slide;
+        NamedStates.Register(HintButtonState, () => button.ActiveInHierarchy && !slide.Enabled);
     }
 
     private static GameObject Page(Scene scene, Transform parent, string name, string picture, float width, float height,
