@@ -8,7 +8,7 @@ namespace RizurMart.Scenes;
 /// Assembles "MainScene", the scene a player plays in: the start-up objects talking to the game server of the
 /// settings, the shared screen services, the goods and clerk records, the field's cameras and scenery, the
 /// dungeon fight, the clerk screens, the older counter panels, the main screen frame and Ra Rizur's record in
-/// it, the boss summon and the egg summon. The host gives the server, its HTTP client and the platform's game
+/// it, the boss summon and the egg summon, and the quest hints. The host gives the server, its HTTP client and the platform's game
 /// service, and draws; the scene needs no window.
 /// </summary>
 public static class MainSceneBuilder
@@ -41,6 +41,7 @@ public static class MainSceneBuilder
         var popUp = BossPopUpBuilder.Build(scene, presentation);
         InfernoSphereScreensBuilder.ShowRecharge(raRizur.infernoSphere, battle.bossControl.infernoUI, popUp.popUp.infernoUI);
         var suggestion = SuggestionBuilder.Build(scene, frame.uiController.MainUI!.Transform);
+        HintSceneBuilder.Build(scene, presentation.uiRoot.Transform, frame.uiController.MainUI!.Transform);
         // The interior's screen leaves the field's side pieces showing through its open middle: it hides the
         // raid panel with the crown button and the dungeon suggestion while it is open.
         presentation.bottomScreens.OfType<MartInsideUIControl>().Single().ShowNeedHideObject =
