@@ -30,11 +30,17 @@ public class DailyQuestData : Component
     // The time stamp is kept in 64 bits; a stamp written by an older save as a 32-bit number reads the same.
     private static readonly Saved<long> _getNewQuestDateTimeStamp = Saved.Long(category, getNewQuestDateTimeStampKey);
 
+    /// <summary>The draws: a uniform whole number from min up to max, exclusive; replaceable for tests.</summary>
+    public static Func<int, int, int> randomSource = DeviceRandom;
+
     static DailyQuestData() => StaticResets.Register(static () =>
     {
         current = null;
         _getNewQuestDateTimeStamp.Reset();
+        randomSource = DeviceRandom;
     });
+
+    private static int DeviceRandom(int min, int maxExclusive) => GameRandom.Shared.Range(min, maxExclusive);
 
     /// <summary>The three quests in slot order; null before the first check of the run.</summary>
     public DailyQuestObject[]? questObjects;
@@ -91,14 +97,14 @@ public class DailyQuestData : Component
     public void MakeNewDailyQuest()
     {
         makeCurrentAvailableBoss();
-        var random = GameRandom.Shared;
+        var random = randomSource;
         var quests = new DailyQuestObject[3];
 
         var a = NewQuest(0, questSort.kill_hero, __fairystone, FormulaData.dailyQuestRewardFairystone);
         int heroes = FormulaData.HeroCountInDungeon(RaidData.currentRaid);
-        if (random.Range(0, 2) == 0 && bossDatas.Count >= 2)
+        if (random(0, 2) == 0 && bossDatas.Count >= 2)
         {
-            var owner = bossDatas[random.Range(0, bossDatas.Count)];
+            var owner = bossDatas[random(0, bossDatas.Count)];
             a.Owner = owner.thisBoss.ToString();
             setOwner(0, a.Owner);
             a.OwnerBoss = owner.thisBoss;
@@ -113,7 +119,7 @@ public class DailyQuestData : Component
         quests[0] = a;
 
         var b = NewQuest(1, questSort.boss_heal, __herosoul, FormulaData.dailyQuestRewardHeroSoul);
-        if (random.Range(0, 2) == 1) b.questValue = FormulaData.dailyQuestBossHealCount;
+        if (random(0, 2) == 1) b.questValue = FormulaData.dailyQuestBossHealCount;
         else
         {
             b.sort = questSort.infernoSphere;
@@ -121,7 +127,7 @@ public class DailyQuestData : Component
         }
         quests[1] = b;
 
-        var c = NewQuest(2, random.Range(0, 3) == 0 ? questSort.sale_item : questSort.sell_direct, __petCoinB,
+        var c = NewQuest(2, random(0, 3) == 0 ? questSort.sale_item : questSort.sell_direct, __petCoinB,
             FormulaData.dailyQuestRewardPetCoin);
         c.questValue = FormulaData.dailyQuestSellCount * (ClerkData.ownClerk + 1);
         quests[2] = c;
