@@ -16,15 +16,16 @@ public static class TableRowRules
     /// <summary>The tables of features whose rows are not written yet: they may ship empty until then.</summary>
     public static readonly FileName[] notWrittenYet =
     [
-        FileName.quest, FileName.questData, FileName.dailyQuest, FileName.achievement, FileName.dailyRewardData,
+        FileName.quest, FileName.achievement, FileName.dailyRewardData,
         FileName.giftBox, FileName.giftBoxItemCount, FileName.flyingObjectSpawn, FileName.storeData,
     ];
 
     /// <summary>
-    /// The tables that may stay empty: nothing reads "itemChance", and without rows of "superHeroSpawnData"
-    /// the stage rule decides the super heroes of a raid.
+    /// The tables that may stay empty: nothing reads "itemChance" or "dailyQuest" (the daily draw takes its
+    /// targets from the rules), and without rows of "superHeroSpawnData" the stage rule decides the super heroes
+    /// of a raid.
     /// </summary>
-    public static readonly FileName[] mayStayEmpty = [FileName.itemChance, FileName.superHeroSpawnData];
+    public static readonly FileName[] mayStayEmpty = [FileName.itemChance, FileName.dailyQuest, FileName.superHeroSpawnData];
 
     /// <summary>The tables the game reads rows from, each with the rows its reader looks up.</summary>
     public static readonly IReadOnlyDictionary<FileName, TableRule> needed = new Dictionary<FileName, TableRule>
@@ -48,6 +49,8 @@ public static class TableRowRules
         [FileName.petSkillData] = TableRules.RowPerMember(nameof(petSkillData.key), petAvilities.none),
         [FileName.costumeData] = TableRules.RowPerMember<MrVederCostume>("key"),
         [FileName.martDecoData] = TableRules.RowPerMember<DecoKey>(nameof(martDecoData.key)),
+        // The main quest line takes a quest's row by its number, so each row stands at its position.
+        [FileName.questData] = static rows => TableRules.NumberedInOrder("key", Enumerable.Range(1, rows.Count))(rows),
     };
 
     /// <summary>Checks the loaded tables and the named texts (<see cref="DataContentCheck.Check"/>).</summary>
