@@ -502,22 +502,13 @@ public partial class QuestControl : UIPanelBack
 
     private static void AskForReview()
     {
-        if (reviewRequest) return;
-        reviewRequest = true;
+        if (TutorialData.reviewRequest) return;
+        TutorialData.reviewRequest = true;
         TalkControl.StartTalk(TalkStringFile.defalutsTalk, nameof(TextUnit.defaults.reviewRequest), static () =>
             PopUp.Show(null, TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.reviewRequest),
                 TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.gotoReview), SettingControl.gotoReview,
                 TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.nextTime), null));
     }
-
-    // Whether the review was asked for, the tutorial's saved flag.
-    private static bool reviewRequest
-    {
-        get => SaveData.getBool(TutorialData.category, reviewRequestKey);
-        set => SaveData.setBool(TutorialData.category, reviewRequestKey, value);
-    }
-
-    private const string reviewRequestKey = "reviewRequest";
 
     // ---- the panel ----
 
