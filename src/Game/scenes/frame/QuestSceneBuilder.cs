@@ -19,8 +19,8 @@ public static class QuestSceneBuilder
 {
     public const string PanelName = nameof(QuestControl);
 
-    // The field's quest label stands under the raid panel, clear of Ra Rizur's level block.
-    private const float FieldLabelX = -120f, FieldLabelY = 350f;
+    // The field's quest label stands under the crown button, clear of the side list.
+    private const float FieldLabelX = -60f, FieldLabelY = 190f;
     private const float LabelWidth = 450f, LabelHeight = 56f;
     private const float RowStep = 130f;
 
@@ -53,7 +53,7 @@ public static class QuestSceneBuilder
     {
         var t = quests.BackgroundObject!.Transform;
         Blocker(scene, t, "Blocker", 0, true, 0.5f);
-        Sprite(Obj(scene, "Frame", t, 0f, 20f), AssetCatalog.UI.PanelFrame, 680f, 1040f, 1);
+        Sprite(Obj(scene, "Frame", t, 0f, 90f), AssetCatalog.UI.PanelFrame, 680f, 940f, 1);
         quests.mainQuestTitle = Title(scene, t, 500f, 440f, 80f, 32f);
         ClerkScreensBuilder.CloseButton(scene, t, 300f, 500f, quests.HideUI);
 
@@ -123,13 +123,14 @@ public static class QuestSceneBuilder
         side.insideBadges.Add(quests.Badge);
     }
 
-    // A quest label outside the panel: a dark pill with the quest and its progress; a tap opens the panel.
+    // A quest label outside the panel over a dark pill, with the quest and its progress; a tap opens the panel.
+    // The label's object carries the pill and the badge, so hiding the label hides them all.
     private static (GKLabel, GameObject) OutsideLabel(Scene scene, Transform parent, string name, float x, float y, int depth, QuestControl quests)
     {
-        var obj = Obj(scene, name, parent, x, y, active: false);
-        Tappable(obj, AssetCatalog.UI.CounterSlot, LabelWidth, LabelHeight, depth, quests.ShowQuestView);
-        var label = Label(scene, obj.Transform, "Text", 0f, 0f, 22f, TextLight, depth + 1, wrapWidth: LabelWidth - 30f);
-        var badge = Obj(scene, "Badge", obj.Transform, LabelWidth / 2f - 6f, LabelHeight / 2f - 6f, active: false);
+        var label = Label(scene, parent, name, x, y, 22f, TextLight, depth + 1, wrapWidth: LabelWidth - 30f);
+        label.GameObject.SetActive(false);
+        Tappable(Obj(scene, "Plate", label.Transform), AssetCatalog.UI.CounterSlot, LabelWidth, LabelHeight, depth, quests.ShowQuestView);
+        var badge = Obj(scene, "Badge", label.Transform, LabelWidth / 2f - 6f, LabelHeight / 2f - 6f, active: false);
         Sprite(badge, AssetCatalog.UI.Badge, 28f, 28f, depth + 2, sliced: false);
         return (label, badge);
     }
