@@ -71,6 +71,7 @@ public sealed class DailyQuestTests : StaticStateTest
 
         Assert.Equal(draws, w.Daily.newQuestAdded);
         Assert.Equal(draws ? 0 : 50, w.Daily.questObjects![0].currentValue);
+        Assert.Equal(draws ? 0 : 50, DailyQuestData.getCurrentValue(0));
         // A stored progress at its target loads as ready.
         Assert.Equal(draws ? DailyQuestStatus.progress : DailyQuestStatus.readyToComplete, w.Daily.questObjects[0].status);
     }

@@ -138,7 +138,8 @@ public class DailyQuestData : Component
             setOwner(quest.questNum, quest.Owner);
             setQuestValue(quest.questNum, quest.questValue);
             quest.status = DailyQuestStatus.progress;
-            quest.currentValue = 0;
+            // A new quest starts at 0 whatever the last day's quest of the slot stored.
+            setCurrentValue(quest.questNum, 0);
         }
         questObjects = quests;
         getNewQuestDateTimeStamp = MainController.currentTimeStamp;

@@ -37,7 +37,7 @@ public sealed class DailyQuestObject
 
     /// <summary>
     /// The progress. While in progress a value reaching the target stops at it, makes the quest ready and
-    /// lights the quest badge, and the progress is stored; a ready or claimed quest keeps its target.
+    /// lights the quest badge, and a changed progress is stored; a ready or claimed quest keeps its target.
     /// </summary>
     public int currentValue
     {
@@ -49,6 +49,7 @@ public sealed class DailyQuestObject
                 _currentValue = questValue;
                 return;
             }
+            int before = _currentValue;
             _currentValue = value;
             if (value >= questValue)
             {
@@ -56,7 +57,8 @@ public sealed class DailyQuestObject
                 status = DailyQuestStatus.readyToComplete;
                 QuestControl.current?.checkAndSetBadge();
             }
-            DailyQuestData.setCurrentValue(questNum, _currentValue);
+            // A report that leaves the progress as it is writes nothing.
+            if (_currentValue != before) DailyQuestData.setCurrentValue(questNum, _currentValue);
         }
     }
 }

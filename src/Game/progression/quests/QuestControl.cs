@@ -86,6 +86,8 @@ public partial class QuestControl : UIPanelBack
     private Sprite? _handedReward2Sprite;
     private int _handedReward2Count;
     private bool _listening;
+    private long _shownValue;
+    private bool _textsDirty;
     private readonly ItemData.StoredItemCountDelegate _itemDataEvent;
 
     public QuestControl() => _itemDataEvent = ItemDataEvent;
@@ -367,8 +369,25 @@ public partial class QuestControl : UIPanelBack
             if (nowShow) SetMarks(true);
             shown = target;
         }
-        string text = string.Concat(mainQuestString, "(", shown.ToString(CultureInfo.InvariantCulture), "/",
-            target.ToString(CultureInfo.InvariantCulture), ")");
+        _shownValue = shown;
+        _textsDirty = true;
+    }
+
+    // The progress texts follow at the end of the frame, once however many reports came in it, so a report
+    // itself builds no text.
+    protected override void OnLateFrame()
+    {
+        base.OnLateFrame();
+        if (_textsDirty) WriteProgressTexts();
+    }
+
+    /// <summary>The quest text with its shown progress, on the outside labels and, while the panel is shown, on the panel.</summary>
+    public void WriteProgressTexts()
+    {
+        _textsDirty = false;
+        if (_questObject is not { } quest) return;
+        string text = string.Concat(mainQuestString, "(", _shownValue.ToString(CultureInfo.InvariantCulture), "/",
+            quest.questValue.ToString(CultureInfo.InvariantCulture), ")");
         if (mainQuestWorldMapLabel != null) mainQuestWorldMapLabel.text = text;
         if (mainQuestWorldMapLabel_clerkList != null) mainQuestWorldMapLabel_clerkList.text = text;
         if (!nowShow) return;
@@ -457,6 +476,7 @@ public partial class QuestControl : UIPanelBack
     /// <summary>No quest to show: the no-quest view, empty outside labels, no hint button, badges off.</summary>
     public void HideMainQuestUI()
     {
+        _textsDirty = false;
         NoQuestViewObject?.SetActive(true);
         MainQuestViewObject?.SetActive(false);
         if (mainQuestWorldMapLabel != null) mainQuestWorldMapLabel.text = "";
@@ -545,6 +565,7 @@ public partial class QuestControl : UIPanelBack
         NoQuestViewObject?.SetActive(!active);
         setQuestReward();
         SetQuestCount(QuestSavedData.questValue);
+        if (_textsDirty) WriteProgressTexts();
     }
 
     /// <summary>The story button: the current quest's talk again.</summary>

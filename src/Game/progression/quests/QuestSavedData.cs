@@ -54,7 +54,8 @@ public static class QuestSavedData
         get => _questValue.Value;
         set
         {
-            if (questValueChangeLock) return;
+            // A report that leaves the progress as it is writes nothing.
+            if (questValueChangeLock || value == _questValue.Value) return;
             _questValue.Value = value;
         }
     }
