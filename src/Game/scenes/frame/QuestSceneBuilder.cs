@@ -37,7 +37,12 @@ public static class QuestSceneBuilder
         presentation.uiPanelControl.panels.Add(quests);
         BuildPanel(scene, quests);
         SideButton(scene, presentation.btnContainerControl, quests);
-        (quests.mainQuestWorldMapLabel, quests.BadgeWorldMap) = OutsideLabel(scene, mainUI, "MainQuestWorldMapLabel", FieldLabelX, FieldLabelY, 1, quests);
+        // The field's label stands on the field as the raid panel does: the bottom bar's screens cover it, and
+        // the interior, whose middle is open, hides it while it is shown.
+        var field = PanelObj(scene, "QuestLabel", mainUI, PresentationSceneBuilder.SideListDepth);
+        (quests.mainQuestWorldMapLabel, quests.BadgeWorldMap) = OutsideLabel(scene, field.Transform, "MainQuestWorldMapLabel", FieldLabelX, FieldLabelY, 1, quests);
+        var inside = presentation.bottomScreens.OfType<MartInsideUIControl>().Single();
+        inside.ShowNeedHideObject = [.. inside.ShowNeedHideObject, field];
         if (clerkList?.listObject is { } list)
             (quests.mainQuestWorldMapLabel_clerkList, quests.BadgeWorldMap_clerkList) =
                 OutsideLabel(scene, list.Transform, "MainQuestLabel_clerkList", 0f, -500f, 4, quests);
