@@ -2,6 +2,8 @@ using RizurMart.Battle;
 using RizurMart.Core;
 using RizurMart.Mart;
 using RizurMart.Pets;
+using RizurMart.Engine.UI;
+using RizurMart.Presentation;
 using RizurMart.Progression;
 
 namespace RizurMart.Game.Tests.Quests;
@@ -196,5 +198,79 @@ public sealed class QuestLineTests : StaticStateTest
         QuestStaticData.makeQuestObjectData();
 
         Assert.Equal([100L, 1, 3, 25], QuestStaticData._questObjects!.Select(q => q!.questValue));
+    }
+}
+
+public sealed class QuestBadgeTests : StaticStateTest
+{
+    /// <summary>
+    /// The quest button's badge over a main quest at 4 of <paramref name="target"/>: on for a ready main quest,
+    /// a ready daily quest or a new set not seen yet; never without a quest row. The side list mirrors it.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 10, DailyQuestStatus.progress, false, false)]
+    [InlineData(1, 4, DailyQuestStatus.progress, false, true)]
+    [InlineData(1, 10, DailyQuestStatus.readyToComplete, false, true)]
+    [InlineData(1, 10, DailyQuestStatus.complete, false, false)]
+    [InlineData(1, 10, DailyQuestStatus.progress, true, true)]
+    [InlineData(2, 4, DailyQuestStatus.readyToComplete, true, false)]
+    public void TheBadgeShowsWhatThePlayerCanClaimOrHasNotSeen(int questNum, long target, DailyQuestStatus daily, bool newSet, bool on)
+    {
+        var w = new QuestWorld([QuestWorld.Quest(questSort.sell_direct, target)]);
+        var side = w.Scene.CreateObject(nameof(BtnContainerControl)).AddComponent<BtnContainerControl>();
+        side.Badge = w.Scene.CreateObject("SideBadge");
+        w.Quests.Badge = w.Scene.CreateObject("Badge");
+        side.insideBadges.Add(w.Quests.Badge);
+        QuestSavedData.questValue = 4;
+        w.Dailies("kill_hero - 10", "boss_heal - 20", "sell_direct - 100");
+        w.Daily.questObjects![1].status = daily;
+        w.Daily.newQuestAdded = newSet;
+
+        w.Begin(questNum);
+        w.Quests.checkAndSetBadge();
+
+        Assert.Equal(on, w.Quests.Badge.ActiveSelf);
+        if (questNum == 1) Assert.Equal(on, side.Badge.ActiveSelf);
+    }
+
+    [Fact]
+    public void OpeningThePanelMarksTheNewDailiesSeenAndHidesAClaimedOne()
+    {
+        var w = new QuestWorld([QuestWorld.Quest(questSort.sell_direct, 10)]);
+        w.Quests.Badge = w.Scene.CreateObject("Badge");
+        w.Quests.cells = [.. Enumerable.Range(0, 3).Select(i => w.Scene.CreateObject("Cell" + i).AddComponent<QuestCell>())];
+        w.Dailies("kill_hero - 10", "boss_heal - 20", "sell_direct - 100");
+        w.Daily.questObjects![2].status = DailyQuestStatus.complete;
+        w.Daily.newQuestAdded = true;
+        w.Begin(1);
+        Assert.True(w.Quests.Badge.ActiveSelf);
+
+        w.Quests.ShowQuestView();
+
+        Assert.False(w.Daily.newQuestAdded);
+        Assert.False(w.Quests.Badge.ActiveSelf);
+        Assert.Equal([true, true, false], w.Quests.cells.Select(c => c.GameObject.ActiveSelf));
+        Assert.True(w.Quests.nowShow);
+    }
+
+    [Fact]
+    public void TheCompleteFlourishShowsItsLinesAndGoesAfterItsTime()
+    {
+        var w = new QuestWorld([QuestWorld.Quest(questSort.sell_direct, 10)]);
+        var effect = w.Scene.CreateObject(nameof(QuestCompleteEffect)).AddComponent<QuestCompleteEffect>();
+        var banner = w.Scene.CreateObject("Banner", effect.Transform, active: false);
+        effect.playTween = banner.AddComponent<UIPlayTween>();
+        effect.expLabel = w.Scene.CreateObject("Exp", banner.Transform).AddComponent<GKLabel>();
+        effect.itemCountLabel = w.Scene.CreateObject("Count", banner.Transform).AddComponent<GKLabel>();
+        w.Run(0.1);
+
+        effect.ShowEffect(120, 3, null);
+        Assert.Equal(("EXP : 120", " X 3"), (effect.expLabel.text, effect.itemCountLabel.text));
+        Assert.True(banner.ActiveSelf);
+        w.Run(1.1);
+        Assert.True(banner.ActiveSelf);
+        w.Run(0.2);
+
+        Assert.False(banner.ActiveSelf);
     }
 }

@@ -70,9 +70,6 @@ public static class QuestSavedData
         set => _quest21GiftGiven.Value = value;
     }
 
-    /// <summary>Developer switch: the quest number for this run only; the save keeps its own.</summary>
-    public static void SetCurrentQuestForTest(int questNum) => _currentQuestNum.Keep(questNum);
-
     /// <summary>Builds the first-use flags once per run: reincarnation always counts as used; the rest are read from the save.</summary>
     public static void makeDungeonItemUseData()
     {

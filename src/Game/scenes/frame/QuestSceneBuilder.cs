@@ -50,7 +50,7 @@ public static class QuestSceneBuilder
 
         MainControllerHooks.makeQuestObjectData = QuestStaticData.makeQuestObjectData;
         MainControllerHooks.checkDaily = DailyQuestData.checkDaily;
-        GameControl.setCurrentQuestEffect = static switches => QuestSavedData.SetCurrentQuestForTest(switches.currentQuest);
+        GameControl.setCurrentQuestEffect = static switches => QuestSavedData.currentQuestNum = switches.currentQuest;
         return quests;
     }
 
