@@ -85,7 +85,6 @@ public partial class QuestControl : UIPanelBack
     // The second reward of the quest last handed in, for its delayed effect.
     private Sprite? _handedReward2Sprite;
     private int _handedReward2Count;
-    private bool _listening;
     private long _shownValue;
     private bool _textsDirty;
     private readonly ItemData.StoredItemCountDelegate _itemDataEvent;
@@ -320,20 +319,18 @@ public partial class QuestControl : UIPanelBack
         if ((BossTotalControl.current?.BossLv(questOwnerBoss) ?? 0) > 0) addQuestValue(questOwnerBoss, questSort.summon_boss, 1);
     }
 
-    /// <summary>Listens to the storage's counts while the active quest collects items.</summary>
+    /// <summary>Marks the listener added, once, and listens to the storage's counts while the active quest collects items.</summary>
     public void addEvent()
     {
+        if (eventAdded) return;
         eventAdded = true;
-        if (_questObject?.sort != questSort.item_collect || _listening) return;
-        ItemData.storedItemCountChangeEvent += _itemDataEvent;
-        _listening = true;
+        if (_questObject?.sort == questSort.item_collect) ItemData.storedItemCountChangeEvent += _itemDataEvent;
     }
 
     public void removeEvent()
     {
-        if (!_listening) return;
+        if (!eventAdded) return;
         ItemData.storedItemCountChangeEvent -= _itemDataEvent;
-        _listening = false;
         eventAdded = false;
     }
 
