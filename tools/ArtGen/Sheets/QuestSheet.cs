@@ -6,7 +6,7 @@ namespace RizurMart.ArtGen.Sheets;
 /// <summary>
 /// The "quest" sheet: the quest button's scroll "quest_icon", the main quest's board "quest_board", a daily
 /// quest's row "quest_row", the done stamp "quest_stamp", the hourglass "quest_glass" and the flourish's
-/// frames "quest_twinkle_&lt;n&gt;".
+/// frames "quest_twinkle_&lt;nn&gt;", numbered from 00.
 /// </summary>
 public static class QuestSheet
 {
@@ -22,7 +22,7 @@ public static class QuestSheet
         for (int frame = 0; frame < QuestPainter.TwinkleFrames; frame++)
         {
             int f = frame;
-            sheet.Add($"quest_twinkle_{f}", QuestPainter.TwinkleSize, QuestPainter.TwinkleSize, i => QuestPainter.Twinkle(i, f), outline: 0);
+            sheet.Add($"quest_twinkle_{f:00}", QuestPainter.TwinkleSize, QuestPainter.TwinkleSize, i => QuestPainter.Twinkle(i, f), outline: 0);
         }
         return sheet;
     }
