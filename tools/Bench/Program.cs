@@ -10,6 +10,8 @@ if (args.Contains("--ui")) UIFrameBenchmark.Run();
 if (args.Contains("--save")) SaveBenchmark.Run();
 // Four counters selling a day of game time, and the offline payout, with --interior.
 if (args.Contains("--interior")) InteriorBenchmark.Run();
+// One million mixed quest reports, with --quests.
+if (args.Contains("--quests")) QuestReportBenchmark.Run();
 string[] repositoryModes = ["--startup", "--frames", "--dungeon", "--raid"];
 if (!repositoryModes.Any(args.Contains)) return 0;
 

@@ -112,14 +112,20 @@ public sealed class DungeonSuggestionTests : StaticStateTest
         Assert.False(suggestion.nowShow);
     }
 
+    // A fresh save has not begun the quest line: the one boss waits for the first quest.
     [Fact]
-    public void TheFirstQuestHookReadsOneSoANewPlayersOneBossIsOffered()
+    public void ANewPlayersOneBossIsOfferedOnlyOnceTheFirstQuestHasBegun()
     {
         var (world, suggestion, _) = Shown("cow:0");
 
         suggestion.ShowRandomEnter();
 
-        Assert.Equal(1, QuestSavedData.currentQuestNum);
+        Assert.Equal(0, QuestSavedData.currentQuestNum);
+        Assert.False(suggestion.nowShow);
+
+        QuestSavedData.currentQuestNum = 1;
+        suggestion.ShowRandomEnter();
+
         Assert.True(suggestion.nowShow);
         Assert.Equal(world[Boss.cow], suggestion.SelectedBossdata);
     }

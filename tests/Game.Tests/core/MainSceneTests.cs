@@ -30,10 +30,8 @@ public sealed class MainSceneTests(ITestOutputHelper output) : LoopbackServerTes
     {
         ["MainControllerHooks.CheckPlayTime"] = "flying creatures",
         ["MainControllerHooks.SubmarineModeOff"] = "settings panel: the idle cover",
-        ["MainControllerHooks.checkDaily"] = "daily quests",
         ["MainControllerHooks.checkDailyReward"] = "seven-day login reward",
         ["MainControllerHooks.makeDailyRewardData"] = "seven-day login reward",
-        ["MainControllerHooks.makeQuestObjectData"] = "quests: the main quest line",
         ["MainControllerHooks.sortAchievementData"] = "achievements",
         ["MainFrameHooks.StartOpening"] = "tutorial: the opening cut-scene",
         ["OnlineHooks.AddMailObject"] = "mailbox",

@@ -31,15 +31,20 @@ public sealed class RecordTests : StaticStateTest
         QuestControl.current = new RecordingQuests(_log);
     }
 
-    [Fact]
-    public void AddGoldStoresReportsLow32BitsThenRaisesTotalAndAmount()
+    // An amount past the 32-bit range reports the range's end: wrapped, 3,000,000,000 would report a loss.
+    [Theory]
+    [InlineData(3_000_000_000L, int.MaxValue)]
+    [InlineData(-3_000_000_000L, int.MinValue)]
+    [InlineData(int.MaxValue + 1L, int.MaxValue)]
+    [InlineData(1_234L, 1_234)]
+    public void AddGoldStoresReportsTheAmountWithin32BitsThenRaisesTotalAndAmount(long amount, int reported)
     {
         CurrencyData.GoldValueChangeEvent += total => _log.Add($"total {total} saved {SaveData.getLong("currency_data", "gold")}");
-        CurrencyData.GoldAddEvent += amount => _log.Add($"amount {amount}");
+        CurrencyData.GoldAddEvent += added => _log.Add($"amount {added}");
 
-        CurrencyData.addGold(3_000_000_000);
+        CurrencyData.addGold(amount);
 
-        Assert.Equal(["add gold_collect -1294967296", "total 3000000000 saved 3000000000", "amount 3000000000"], _log);
+        Assert.Equal([$"add gold_collect {reported}", $"total {amount} saved {amount}", $"amount {amount}"], _log);
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using RizurMart.Engine.Rendering;
 using RizurMart.Mart;
 using RizurMart.Pets;
 using RizurMart.Presentation;
+using RizurMart.Progression;
 
 namespace RizurMart.Battle;
 
@@ -330,6 +331,7 @@ public class HeroAttackControl : HeroAnimation
         var dungeon = DungeonBattleControl.current;
         if (dungeon?.nowRankingBattle == true) dungeon.AddScore(1);
         DungeonBattleData.CountDefeatHero(boss?.bossData);
+        if (boss?.bossData is { } owner) QuestControl.current?.addQuestValue(owner.thisBoss, questSort.kill_hero, 1);
         SetAnim(nameof(HeroAnimKey.die));
     }
 

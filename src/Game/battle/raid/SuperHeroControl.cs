@@ -145,7 +145,7 @@ public partial class SuperHeroControl : CharMotionControl
             StopRoutine(_attackRoutine);
             _attackRoutine = null;
             SetAnim(nameof(SuperHeroAnimKey.die));
-            QuestControl.current?.addQuestValue(questSort.kill_superhero, 1);
+            if (boss != null) QuestControl.current?.addQuestValue(boss.thisBoss, questSort.kill_superhero, 1);
         }
         SetGage();
     }

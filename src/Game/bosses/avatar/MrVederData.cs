@@ -329,7 +329,7 @@ public class MrVederData : DataBase
             ? FormulaData.infernoUseCount(InfernoSphereData.InfernoSphereLv(InfernoSphereData.currentInferno))
             : 1;
         bossData.useInfernoSphere(cost);
-        QuestControl.current?.addQuestValue(questSort.infernoSphere, 1);
+        QuestControl.current?.addQuestValue(bossData.thisBoss, questSort.infernoSphere, 1);
         current?.infernoSphere?.countStart();
         return true;
     }

@@ -65,11 +65,15 @@ public class CurrencyData : DataBase
         set => _expMarble.Set(value, static count => expMarbleValueChangeEvent?.Invoke(count));
     }
 
-    /// <summary>Adds gold, reports the amount's low 32 bits as "gold_collect" quest progress, then raises the total and amount events.</summary>
+    /// <summary>
+    /// Adds gold, reports the amount as "gold_collect" quest progress, then raises the total and amount events.
+    /// The report is a 32-bit number: an amount beyond that range reports the range's end rather than wrapping
+    /// round to a value that would lower the progress.
+    /// </summary>
     public static void addGold(long amount)
     {
         gold = gold + amount;
-        CoreHooks.addQuestValue?.Invoke(questSort.gold_collect, unchecked((int)amount));
+        CoreHooks.addQuestValue?.Invoke(questSort.gold_collect, (int)Math.Clamp(amount, int.MinValue, int.MaxValue));
         GoldValueChangeEvent?.Invoke(gold);
         GoldAddEvent?.Invoke(amount);
     }

@@ -49,5 +49,6 @@ public static class MainSceneBuilder
         AssistantsSceneBuilder.Build(scene, goods.bossTotalControl, battle.bossControl.Transform.Parent!);
         PetStatusBuilder.Build(scene, presentation);
         PetSummonSceneBuilder.Build(scene, presentation);
+        QuestSceneBuilder.Build(scene, presentation, frame.uiController.MainUI!.Transform, Mart.ClerkListControl.current);
     }
 }
