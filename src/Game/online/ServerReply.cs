@@ -61,6 +61,9 @@ public sealed class ServerReply
     /// <summary>An array member; a new empty array when absent or not an array.</summary>
     public JsonArray Array(string key) => _members[key] is JsonArray array ? array : new JsonArray();
 
+    /// <summary>An array member; null when absent or not an array, for a reply where leaving it out means "no change".</summary>
+    public JsonArray? ArrayOrNull(string key) => _members[key] as JsonArray;
+
     /// <summary>Whether a text is a whole number of seconds, the form every server time takes.</summary>
     public static bool IsTime(string text) => TryLong(text, out _);
 

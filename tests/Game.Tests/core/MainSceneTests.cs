@@ -37,7 +37,6 @@ public sealed class MainSceneTests(ITestOutputHelper output) : LoopbackServerTes
         ["MainControllerHooks.makeQuestObjectData"] = "quests: the main quest line",
         ["MainControllerHooks.sortAchievementData"] = "achievements",
         ["MainFrameHooks.StartOpening"] = "tutorial: the opening cut-scene",
-        ["OnlineHooks.AddMailObject"] = "mailbox",
         ["OnlineHooks.GotoUpdate"] = "settings panel: the store link",
         ["OnlineHooks.RestoreBtnClicked"] = "settings panel: the backup restore",
     };
