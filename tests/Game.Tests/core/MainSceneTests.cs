@@ -41,26 +41,6 @@ public sealed class MainSceneTests(ITestOutputHelper output) : LoopbackServerTes
         ["OnlineHooks.RestoreBtnClicked"] = "settings panel: the backup restore",
     };
 
-    /// <summary>
-    /// Builds the title, which loads the main scene, and runs until the main screen is playable: every start-up
-    /// step done and the loading cover gone.
-    /// </summary>
-    private Scene StartMainScene(HttpWebClient http)
-    {
-        var preferences = new MemoryPreferences();
-        preferences.SetString(Localize.currentLanKey, nameof(Local.English));
-        var scene = new Scene(new PlatformServices
-        {
-            Preferences = preferences,
-            TextResources = new FolderTextResources(Path.Combine(AppContext.BaseDirectory, "assets", "resources")),
-            Sprites = new WorldSceneBuilderTests.StandInSprites(),
-        });
-        var settings = Settings(http);
-        BootSceneBuilder.Build(scene, BootScreen.Title, main => MainSceneBuilder.Build(main, settings, language: null));
-        RunUntil(scene, () => MainController.allProcessPrepared && UIController.current is { nowLoading: false });
-        return scene;
-    }
-
     /// <summary>Every hook of the game's hook classes that holds nothing, as "Class.name".</summary>
     private static IEnumerable<string> Unset() =>
         typeof(MainSceneBuilder).Assembly.GetTypes()

@@ -25,7 +25,12 @@ public sealed class MailWorld
     public GameObject Badge { get; }
     public RewardForGameFlow Flow { get; }
 
+    private readonly UIToastMessage _toasts;
+
     public ScriptedPeer Peer => Online.Peer;
+
+    /// <summary>The texts of the toasts showing.</summary>
+    public string[] Toasts() => [.. _toasts.toastObjects.Where(t => t.GameObject.ActiveSelf).Select(t => t.message!.text)];
     public List<string> Log => Online.Log;
 
     public MailWorld(long now = Now, JsonObject? save = null)
@@ -51,6 +56,15 @@ public sealed class MailWorld
             return row;
         };
         Flow = scene.CreateObject("RewardForGameFlow").AddComponent<RewardForGameFlow>();
+        var toasts = scene.CreateObject("UIToastMessage").AddComponent<UIToastMessage>();
+        toasts.toastObjects = [.. Enumerable.Range(0, 3).Select(i =>
+        {
+            var slot = scene.CreateObject("Toast" + i, toasts.Transform, active: false).AddComponent<UIToastMessageObject>();
+            slot.message = scene.CreateObject("Message", slot.Transform).AddComponent<GKLabel>();
+            slot.message.GameObject.AddComponent<RizurMart.Engine.UI.UILabel>();
+            return slot;
+        })];
+        _toasts = toasts;
         Online.Main.SetTimeStamp(now.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Online.Frames(1);
         // The account calls carry the session key of a login.
