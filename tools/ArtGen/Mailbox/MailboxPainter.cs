@@ -26,14 +26,13 @@ public static class MailboxPainter
         ink.Glint(24, 22, 7, 4);
     }
 
-    /// <summary>A mail row: letter paper with a wooden rim and a faint ruled line.</summary>
+    /// <summary>A mail row: letter paper with a wooden rim.</summary>
     public static void Row(Ink ink)
     {
         using var rim = Shapes.Round(2, 2, 92, 60, 14);
         ink.Shape(rim, Wood);
         using var paper = Shapes.Round(6, 6, 84, 52, 10);
         ink.Shape(paper, White, shade: false);
-        ink.Line(22, 44, 74, 44, Light(Sky), 2f);
     }
 
     /// <summary>The round plate a mail's reward stands on.</summary>

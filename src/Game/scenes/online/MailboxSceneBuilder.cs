@@ -85,7 +85,7 @@ public static class MailboxSceneBuilder
 
         Picture(Obj(scene, "Plate", t, -245f, 12f), AssetCatalog.Mailbox.Sheet, AssetCatalog.Mailbox.RewardPlate, 96f, 96f, 3);
         item.ItemImage = Picture2D(scene, t, "Item", -245f, 12f, 70f, 70f, 4);
-        item.AmountLabel = Label(scene, t, "Amount", -245f, -50f, 24f, TextDark, 5);
+        item.AmountLabel = Label(scene, t, "Amount", -245f, -48f, 24f, TextDark, 5);
         item.FaceImage = Picture(Obj(scene, "Face", t, -140f, 0f), AssetCatalog.Talk.Sheet, "", 90f, 90f, 3);
 
         item.TitleLabel = Side(Label(scene, t, "Title", -80f, 24f, 26f, TextDark, 3, TextAlignment.Left, wrapWidth: 210f), 0f);
