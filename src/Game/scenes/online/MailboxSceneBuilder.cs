@@ -15,6 +15,12 @@ namespace RizurMart.Scenes;
 /// </summary>
 public static class MailboxSceneBuilder
 {
+    /// <summary>The state of a scripted run's wait: the mailbox button's badge shows, a mail waits.</summary>
+    public const string MailBadgeState = "mail-badge";
+
+    /// <summary>The state of a scripted run's wait: a conversation plays in the talk panel.</summary>
+    public const string TalkState = "talk";
+
     private const int Depth = PresentationSceneBuilder.StackedPanelDepth;
     private const float PanelWidth = 680f, PanelHeight = 1060f, PanelY = 10f, TitleY = 480f, CornerX = 290f;
     private const float ListWidth = 620f, ListTop = 420f, ListHeight = 800f, RowHeight = 150f;
@@ -28,6 +34,8 @@ public static class MailboxSceneBuilder
         BuildButton(scene, presentation.btnContainerControl, mailbox);
         Obj(scene, nameof(RewardForGameFlow), null).AddComponent<RewardForGameFlow>();
         OnlineHooks.AddMailObject = MailboxData.AddMailObject;
+        NamedStates.Register(MailBadgeState, () => mailbox.badge is { ActiveSelf: true });
+        NamedStates.Register(TalkState, () => TalkControl.current is { nowTalk: true });
         return mailbox;
     }
 
