@@ -146,6 +146,28 @@ public sealed class RewardForGameFlowTests : StaticStateTest
         Assert.Equal(register.Length + listed.Length, RewardFGFData.mailIds.Count);
     }
 
+    // The talks the received gifts play are in the shipped talk file in every complete language.
+    [Theory]
+    [InlineData("reward7Day")]
+    [InlineData("rewardQuest1")]
+    [InlineData("rewardQuest2")]
+    [InlineData("rewardQuest3")]
+    [InlineData("rewardQuest4")]
+    [InlineData("rewardQuest5")]
+    [InlineData("rewardQuest6")]
+    public void EveryGiftsTalkIsShipped(string key)
+    {
+        Core.TextDevice.WithShippedTexts(Local.English);
+        TextParser.SetTalkStringJsonDatas();
+
+        var lines = TextParser.GetTalkData(TalkStringFile.defalutsTalk, key);
+        Assert.NotNull(lines);
+        Assert.NotEmpty(lines);
+        foreach (JsonNode? line in lines)
+            foreach (string locale in new[] { "kr", "en", "jp" })
+                Assert.False(string.IsNullOrWhiteSpace(TextParser.TextOf(line, locale)), $"{key}: no {locale} text");
+    }
+
     [Fact]
     public void TheFirstStartsTimeIsKeptWholeBeyondThirtyTwoBits()
     {
