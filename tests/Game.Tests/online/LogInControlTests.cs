@@ -377,8 +377,8 @@ public sealed class LogInControlTests : StaticStateTest
     }
 
     [Theory]
-    [InlineData("true", true, new[] { "mails 0" })]
-    [InlineData("false", false, new[] { "mails 0" })]
+    [InlineData("true", true, new[] { "mails none" })]
+    [InlineData("false", false, new[] { "mails none" })]
     public void TheLoginReplySetsTheBanFlag(string isBan, bool banned, string[] boxes)
     {
         OnlineWorld.SaveAccountId("u1");
