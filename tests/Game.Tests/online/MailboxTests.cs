@@ -121,6 +121,40 @@ public sealed class MailboxTests : StaticStateTest
         Assert.Empty(MailboxData.mailObjects);
     }
 
+    // Spheres go to every summoned boss's own stock, each up to its maximum (a level-1 boss holds 101); a boss
+    // not summoned gets none.
+    [Fact]
+    public void AnInfernoSphereMailFillsEverySummonedBossUpToItsMaximum()
+    {
+        static JsonObject Boss(int lv, int spheres) => new()
+        {
+            [BossData.bossLvKey] = lv.ToString(CultureInfo.InvariantCulture),
+            [BossData.infernoSphereKey] = spheres.ToString(CultureInfo.InvariantCulture),
+            [BossData.infernoSphereUseCountKey] = "1",
+        };
+        var save = new JsonObject
+        {
+            [BossData.category] = new JsonObject { ["cow"] = Boss(1, 10), ["snowman"] = Boss(1, 99) },
+        };
+        var world = new MailWorld(save: save);
+        PetData.preparePetData();
+        // The roster is assembled before its scene runs, as at start-up.
+        var bosses = new RizurMart.Engine.Scene();
+        var roster = RizurMart.Scenes.BossSceneBuilder.Build(bosses);
+        bosses.Step(0.05);
+        MailWorld.Arrive("[" + Mail("spheres", "infernoSphere", "5") + "]");
+        int[] before = [.. roster.bossdatas.Take(3).Select(b => b.infernoSphereCount)];
+        world.Box.Show();
+        world.Peer.On("receivePost", "{\"result\":\"complete\"}");
+
+        world.Receive(0);
+
+        int[] after = [.. roster.bossdatas.Take(3).Select(b => b.infernoSphereCount)];
+        Assert.Equal([10, 99], before[..2]);
+        Assert.Equal([15, 101, before[2]], after);
+        Assert.Empty(MailboxData.mailObjects);
+    }
+
     // The server names the mail by its position and its own id; the grant is written at once, as the server
     // already holds the mail received.
     [Fact]
