@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using RizurMart.Server.Tests.Support;
 
@@ -40,6 +41,61 @@ public class MailTests
 
         Assert.Equal("RC0014", reply.Text("resultCode"));
         Assert.Equal(["m0", "m1", "m2"], Titles(login));
+    }
+
+    // The id names the mail whatever the position says; an id the account has no open mail of marks nothing.
+    [Theory]
+    [InlineData("0", 2, "complete", new[] { "m0", "m1" })]
+    [InlineData("2", 0, "complete", new[] { "m1", "m2" })]
+    [InlineData("0", -1, "RC0014", new[] { "m0", "m1", "m2" })]
+    [InlineData("0", -2, "RC0014", new[] { "m0", "m1", "m2" })]
+    [InlineData("0", -3, "RC0014", new[] { "m0", "m1", "m2" })]
+    public async Task AMailIdSentBesideThePositionNamesTheMailReceived(string index, int mail, string outcome, string[] left)
+    {
+        await using var harness = await ServerHarness.StartAsync();
+        var player = await harness.SignUpAsync();
+        var other = await harness.SignUpAsync();
+        var ids = new List<long>();
+        foreach (var title in new[] { "m0", "m1", "m2" })
+        {
+            ids.Add(await harness.AddMailAsync(player, title));
+        }
+        var othersMail = await harness.AddMailAsync(other, "theirs");
+        string mailId = mail switch
+        {
+            -1 => othersMail.ToString(CultureInfo.InvariantCulture),
+            -2 => (ids.Max() + 100).ToString(CultureInfo.InvariantCulture),
+            -3 => "m1",
+            _ => ids[mail].ToString(CultureInfo.InvariantCulture),
+        };
+
+        var reply = await harness.PostAsync("receivePost", ("userID", player.UserId), ("index", index),
+            ("mailId", mailId), ("sessionKey", player.SessionKey));
+        var (login, _) = await harness.LoginAsync(player);
+        var (theirLogin, _) = await harness.LoginAsync(other);
+
+        Assert.Equal(outcome, outcome == "complete" ? reply.Text("result") : reply.Text("resultCode"));
+        Assert.Equal(left, Titles(login));
+        Assert.Equal(["theirs"], Titles(theirLogin));
+    }
+
+    [Fact]
+    public async Task AMailIdAlreadyReceivedIsRefusedTheSecondTime()
+    {
+        await using var harness = await ServerHarness.StartAsync();
+        var player = await harness.SignUpAsync();
+        var id = await harness.AddMailAsync(player, "m0");
+        await harness.AddMailAsync(player, "m1");
+
+        var first = await harness.PostAsync("receivePost", ("userID", player.UserId), ("index", "0"),
+            ("mailId", id.ToString(CultureInfo.InvariantCulture)), ("sessionKey", player.SessionKey));
+        var second = await harness.PostAsync("receivePost", ("userID", player.UserId), ("index", "0"),
+            ("mailId", id.ToString(CultureInfo.InvariantCulture)), ("sessionKey", player.SessionKey));
+        var (login, _) = await harness.LoginAsync(player);
+
+        Assert.Equal("complete", first.Text("result"));
+        Assert.Equal("RC0014", second.Text("resultCode"));
+        Assert.Equal(["m1"], Titles(login));
     }
 
     [Fact]

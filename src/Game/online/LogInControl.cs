@@ -194,7 +194,7 @@ public sealed partial class LogInControl : Component
             GameData.restoreTimeStamp = reply.Int(WebKeys._loginKey);
             main.SetTimeStamp(timestamp);
             logInCompleted();
-            OnlineHooks.AddMailObject?.Invoke(reply.Array(WebKeys._post));
+            OnlineHooks.AddMailObject?.Invoke(reply.ArrayOrNull(WebKeys._post));
             GameData.isBan = reply.Bool(WebKeys._isBan);
             loginEndAction?.Invoke();
             return;

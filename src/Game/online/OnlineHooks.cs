@@ -37,8 +37,8 @@ public static class OnlineHooks
     /// <summary>`PopUp.AbnomalPlayer`: the ban notice.</summary>
     public static Action? AbnomalPlayer;
 
-    /// <summary>`MailboxData.AddMailObject`: adds the server mails of a login reply.</summary>
-    public static Action<JsonArray>? AddMailObject;
+    /// <summary>`MailboxData.AddMailObject`: adds the server mails of a login reply; null when it had no "post".</summary>
+    public static Action<JsonArray?>? AddMailObject;
 
     /// <summary>`SettingControl.GotoUpdate`: opens the store page of the game.</summary>
     public static Action? GotoUpdate;

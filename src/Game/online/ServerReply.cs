@@ -64,6 +64,9 @@ public sealed class ServerReply
     /// <summary>An object member, or null when absent or not an object.</summary>
     public JsonObject? Object(string key) => _members[key] as JsonObject;
 
+    /// <summary>An array member; null when absent or not an array, for a reply where leaving it out means "no change".</summary>
+    public JsonArray? ArrayOrNull(string key) => _members[key] as JsonArray;
+
     /// <summary>Whether a text is a whole number of seconds, the form every server time takes.</summary>
     public static bool IsTime(string text) => TryLong(text, out _);
 

@@ -20,6 +20,9 @@ internal static class Fields
     public const string Egg3 = "egg3";
     public const string Backup = "backup";
     public const string Index = "index";
+
+    /// <summary>The store's id of a mail, as the login's "post" gives it; "receivePost" names its mail by it when sent.</summary>
+    public const string MailId = "mailId";
     public const string Score = "score";
 
     /// <summary>The session key: a reply member of "login" and "signUp", a form field of every account call after them.</summary>

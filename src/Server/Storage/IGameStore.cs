@@ -42,6 +42,9 @@ public interface IGameStore : IAsyncDisposable
     /// <summary>Marks the mail at this mailbox position received; false when there is none there.</summary>
     Task<bool> ReceiveMailAsync(long accountKey, int index, long now);
 
+    /// <summary>Marks the account's unreceived mail of this id received; false when it has none such.</summary>
+    Task<bool> ReceiveMailByIdAsync(long accountKey, long mailId, long now);
+
     /// <summary>Marks every unreceived mail received and returns how many there were.</summary>
     Task<int> ReceiveAllMailAsync(long accountKey, long now);
 

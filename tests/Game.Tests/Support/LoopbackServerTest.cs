@@ -2,6 +2,7 @@ using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.Platform;
 using RizurMart.Game.Tests.Online;
+using RizurMart.Game.Tests.Presentation;
 using RizurMart.Online;
 using RizurMart.Scenes;
 using RizurMart.Server;
@@ -62,6 +63,26 @@ public abstract class LoopbackServerTest : StaticStateTest, IAsyncLifetime
         WebClient = client,
         GameServices = ScriptedGameServices.FromSettings(),
     };
+
+    /// <summary>
+    /// Builds the title, which loads the main scene, and runs until the main screen is playable: every start-up
+    /// step done and the loading cover gone.
+    /// </summary>
+    protected Scene StartMainScene(HttpWebClient http)
+    {
+        var preferences = new MemoryPreferences();
+        preferences.SetString(Localize.currentLanKey, nameof(Local.English));
+        var scene = new Scene(new PlatformServices
+        {
+            Preferences = preferences,
+            TextResources = new FolderTextResources(Path.Combine(AppContext.BaseDirectory, "assets", "resources")),
+            Sprites = new WorldSceneBuilderTests.StandInSprites(),
+        });
+        var settings = Settings(http);
+        BootSceneBuilder.Build(scene, BootScreen.Title, main => MainSceneBuilder.Build(main, settings, language: null));
+        RunUntil(scene, () => MainController.allProcessPrepared && UIController.current is { nowLoading: false });
+        return scene;
+    }
 
     /// <summary>Runs whole frames of <paramref name="scene"/> at 60 a second until <paramref name="done"/>, for 20 s at most.</summary>
     protected static void RunUntil(Scene scene, Func<bool> done)

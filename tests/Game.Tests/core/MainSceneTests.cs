@@ -34,30 +34,9 @@ public sealed class MainSceneTests(ITestOutputHelper output) : LoopbackServerTes
         ["MainControllerHooks.makeDailyRewardData"] = "seven-day login reward",
         ["MainControllerHooks.sortAchievementData"] = "achievements",
         ["MainFrameHooks.StartOpening"] = "tutorial: the opening cut-scene",
-        ["OnlineHooks.AddMailObject"] = "mailbox",
         ["OnlineHooks.GotoUpdate"] = "settings panel: the store link",
         ["OnlineHooks.RestoreBtnClicked"] = "settings panel: the backup restore",
     };
-
-    /// <summary>
-    /// Builds the title, which loads the main scene, and runs until the main screen is playable: every start-up
-    /// step done and the loading cover gone.
-    /// </summary>
-    private Scene StartMainScene(HttpWebClient http)
-    {
-        var preferences = new MemoryPreferences();
-        preferences.SetString(Localize.currentLanKey, nameof(Local.English));
-        var scene = new Scene(new PlatformServices
-        {
-            Preferences = preferences,
-            TextResources = new FolderTextResources(Path.Combine(AppContext.BaseDirectory, "assets", "resources")),
-            Sprites = new WorldSceneBuilderTests.StandInSprites(),
-        });
-        var settings = Settings(http);
-        BootSceneBuilder.Build(scene, BootScreen.Title, main => MainSceneBuilder.Build(main, settings, language: null));
-        RunUntil(scene, () => MainController.allProcessPrepared && UIController.current is { nowLoading: false });
-        return scene;
-    }
 
     /// <summary>Every hook of the game's hook classes that holds nothing, as "Class.name".</summary>
     private static IEnumerable<string> Unset() =>

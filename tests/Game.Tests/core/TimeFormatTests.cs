@@ -31,6 +31,19 @@ public class TimeFormatTests : StaticStateTest
         Assert.Equal(expected, DateTimeCheck.DayCount(baseTime, Utc(y2, m2, d2, h2, n2)));
     }
 
+    // Raw server times: a late-evening base in 2029, and bases past 2038 that only the 64-bit form holds.
+    [Theory]
+    [InlineData(1887372000L, 1887404405L, 1)]
+    [InlineData(2209042799L, 2209042800L, 1)]
+    [InlineData(2209042800L, 2209301999L, 2)]
+    [InlineData(2209042800L, 2209042799L, -1)]
+    public void DayCountOfServerTimes(long baseTime, long now, int expected)
+    {
+        TextDevice.Start();
+        Assert.Equal(expected, DateTimeCheck.DayCount(baseTime, now));
+        if (baseTime <= int.MaxValue) Assert.Equal(expected, DateTimeCheck.DayCount((int)baseTime, now));
+    }
+
     [Fact]
     public void DayCountMatchesWholeDaysAtEveryMinuteOfTwoDays()
     {

@@ -47,7 +47,7 @@ public sealed class LogInControlTests : StaticStateTest
     [InlineData("complete", new[] { "giftEvent={\"result\":\"complete\",\"resultCode\":\"\"}", "login=" + Complete },
         new[] { "giftEvent", "login" }, true, new[] { "mails 1" })]
     [InlineData("update notice", new[] { "giftEvent={}", "login=" + UpdateComplete },
-        new[] { "giftEvent", "login" }, true, new[] { "box needUpdate [update]", "mails 0" })]
+        new[] { "giftEvent", "login" }, true, new[] { "box needUpdate [update]", "mails none" })]
     [InlineData("RC0008 falls back to the time", new[] { "giftEvent={}", "login={\"result\":\"fail\",\"resultCode\":\"RC0008\"}", "getTimestamp=" + T },
         new[] { "giftEvent", "login", "getTimestamp" }, true, new string[0])]
     [InlineData("refused with a code", new[] { "giftEvent={}", "login={\"result\":\"fail\",\"resultCode\":\"RC0099\"}" },
@@ -131,7 +131,7 @@ public sealed class LogInControlTests : StaticStateTest
         const long loginTime = 1767225700;
         bool Clock(long since) => MainController.currentTimeStamp >= since;
         OnlineHooks.AddMailObject = mails =>
-            _world.Log.Add($"mails {mails.Count} login {_world.Main.LogInComplete} clock {Clock(loginTime)} ban {GameData.isBan}");
+            _world.Log.Add($"mails {mails!.Count} login {_world.Main.LogInComplete} clock {Clock(loginTime)} ban {GameData.isBan}");
         CoreHooks.showDefaultsMessage = (key, _) => _world.Log.Add("message " + key);
         CoreHooks.refreshUserNameLabel = () =>
             _world.Log.Add($"name {GameData.UserName} account {GameData.userIdentifier} login {_world.Main.LogInComplete} clock {Clock(long.Parse(T, CultureInfo.InvariantCulture))}");
@@ -377,8 +377,8 @@ public sealed class LogInControlTests : StaticStateTest
     }
 
     [Theory]
-    [InlineData("true", true, new[] { "mails 0" })]
-    [InlineData("false", false, new[] { "mails 0" })]
+    [InlineData("true", true, new[] { "mails none" })]
+    [InlineData("false", false, new[] { "mails none" })]
     public void TheLoginReplySetsTheBanFlag(string isBan, bool banned, string[] boxes)
     {
         OnlineWorld.SaveAccountId("u1");

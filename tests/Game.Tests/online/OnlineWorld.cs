@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using RizurMart.Core;
 using RizurMart.Engine;
@@ -50,7 +51,7 @@ public sealed class OnlineWorld
         };
         OnlineHooks.RestoreBtnClicked = () => Log.Add("restore");
         OnlineHooks.GotoUpdate = () => Log.Add("store page");
-        OnlineHooks.AddMailObject = mails => Log.Add($"mails {mails.Count}");
+        OnlineHooks.AddMailObject = mails => Log.Add($"mails {mails?.Count.ToString(CultureInfo.InvariantCulture) ?? "none"}");
         OnlineHooks.AbnomalPlayer = () => Log.Add("ban notice");
 
         var timer = Scene.CreateObject("mainTimer").AddComponent<GKTimer>();

@@ -50,5 +50,6 @@ public static class MainSceneBuilder
         PetStatusBuilder.Build(scene, presentation);
         PetSummonSceneBuilder.Build(scene, presentation);
         QuestSceneBuilder.Build(scene, presentation, frame.uiController.MainUI!.Transform, Mart.ClerkListControl.current);
+        MailboxSceneBuilder.Build(scene, presentation);
     }
 }

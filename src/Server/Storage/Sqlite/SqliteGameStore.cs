@@ -149,6 +149,14 @@ public sealed class SqliteGameStore : IGameStore
         });
     }
 
+    public Task<bool> ReceiveMailByIdAsync(long accountKey, long mailId, long now) => _main.Write(session =>
+    {
+        var command = session.Command(
+            "UPDATE mails SET received_at = $now WHERE id = $id AND account_key = $key AND received_at IS NULL;",
+            ("$now", now), ("$id", mailId), ("$key", accountKey));
+        return command.ExecuteNonQuery() == 1;
+    });
+
     public Task<int> ReceiveAllMailAsync(long accountKey, long now) => _main.Write(session =>
     {
         var command = session.Command(
