@@ -12,7 +12,7 @@ public static class VesselSheet
 {
     public const int Levels = 7, ShipFrames = 2, CompleteFrames = 6;
     public const int ShipWidth = 240, ShipHeight = 220;
-    public const int HarbourWidth = 560, HarbourHeight = 420;
+    public const int HarbourWidth = 420, HarbourHeight = 320;
     public const int CaptainWidth = 96, CaptainHeight = 132;
     public const int CompleteSize = 220, IconSize = 72;
 
@@ -32,7 +32,7 @@ public static class VesselSheet
             }
         }
         sheet.Add("vessel_harbour", HarbourWidth, HarbourHeight, HarbourPainter.Harbour, outline: 4);
-        sheet.Add("vessel_captain", CaptainWidth, CaptainHeight, HarbourPainter.Captain, pivotY: 0.9f, outline: 3.5f);
+        sheet.Add("vessel_captain", CaptainWidth, CaptainHeight, HarbourPainter.Captain, pivotY: 0.04f, outline: 3.5f);
         for (int f = 0; f < CompleteFrames; f++)
         {
             int frame = f;

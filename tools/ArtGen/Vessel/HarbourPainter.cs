@@ -7,26 +7,26 @@ namespace RizurMart.ArtGen.Vessel;
 /// <summary>The harbour the ship docks at, the captain on its quay, the trade-complete burst and the vessel button's icon.</summary>
 public static class HarbourPainter
 {
-    /// <summary>A cove of blue water with a sandy shore at the top left and a wooden pier running out into it.</summary>
+    /// <summary>A cove of blue water open to the right, a sandy shore around it and a wooden pier running out from the top left.</summary>
     public static void Harbour(Ink ink)
     {
-        const float w = 560, h = 420;
-        using (var sand = Shapes.Round(8, 8, w - 16, h - 16, 90))
+        const float w = 420, h = 320;
+        using (var sand = Shapes.Round(6, 6, w - 6, h - 12, 70))
             ink.Shape(sand, Palette.Paper);
-        using (var sea = Shapes.Round(40, 60, w - 56, h - 76, 80))
+        using (var sea = Shapes.Round(30, 46, w - 30, h - 62, 60))
             ink.Shape(sea, Palette.Sky);
-        using (var deep = Shapes.Round(120, 150, w - 150, h - 176, 60))
+        using (var deep = Shapes.Round(100, 110, w - 100, h - 140, 44))
             ink.Flat(deep, Palette.Mix(Palette.Sky, Palette.Blue, 0.35f));
-        for (int r = 0; r < 6; r++)
+        for (int r = 0; r < 5; r++)
         {
-            float y = 120 + r * 45, x = 90 + (r % 2) * 120;
-            ink.Rod(x, y, x + 60, y, Palette.White, 4);
-            ink.Rod(x + 200, y + 18, x + 250, y + 18, Palette.Light(Palette.Sky), 4);
+            float y = 96 + r * 40, x = 70 + (r % 2) * 90;
+            ink.Rod(x, y, x + 46, y, Palette.White, 4);
+            ink.Rod(x + 160, y + 16, x + 200, y + 16, Palette.Light(Palette.Sky), 4);
         }
-        ink.Box(30, 70, 260, 40, 8, Palette.Wood);
-        for (int p = 0; p < 6; p++) ink.Line(50 + p * 40, 72, 50 + p * 40, 108, Palette.WoodDark, 3);
-        for (int p = 0; p < 3; p++) ink.Box(60 + p * 90, 106, 14, 30, 4, Palette.WoodDark);
-        ink.Box(250, 60, 28, 24, 6, Palette.Brown);
+        ink.Box(22, 52, 190, 32, 7, Palette.Wood);
+        for (int p = 0; p < 5; p++) ink.Line(38 + p * 36, 54, 38 + p * 36, 82, Palette.WoodDark, 3);
+        for (int p = 0; p < 3; p++) ink.Box(44 + p * 66, 80, 12, 24, 4, Palette.WoodDark);
+        ink.Box(186, 44, 22, 18, 5, Palette.Brown);
     }
 
     /// <summary>The captain: a stout sailor in a navy coat and a white peaked cap, with a grey beard and a pipe.</summary>

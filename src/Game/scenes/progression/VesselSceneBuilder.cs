@@ -24,13 +24,18 @@ public static class VesselSceneBuilder
     /// <summary>The waiting state of a scripted run: the ship lies idle in port with the captain on the pier.</summary>
     public const string DockedState = "vessel-docked";
 
-    /// <summary>The harbour's centre, below the field's starting view.</summary>
-    public static readonly Vector3 HarbourSite = new(4.4f, -10.6f, 0f);
-    /// <summary>Out at sea past the field's corner, where no camera looks.</summary>
-    public static readonly Vector3 StartPoint = new(9.5f, -14.2f, 0f);
+    /// <summary>The waiting state of a scripted run: the vessel has gone and the ship sails out to sea.</summary>
+    public const string SailingOutState = "vessel-sailing-out";
+
+    /// <summary>The harbour's centre, at the field's right edge between the dungeons, right of the starting view.</summary>
+    public static readonly Vector3 HarbourSite = new(5.3f, 0.85f, 0f);
+    /// <summary>Out at sea past the field's right edge, where no camera looks.</summary>
+    public static readonly Vector3 StartPoint = new(9.6f, 0f, 0f);
     /// <summary>The ports of mart levels 1-3, 4-6 and 7, further out for the larger ships.</summary>
-    public static readonly Vector3[] PortPoints = [new(3.9f, -10.5f, 0f), new(4.5f, -10.7f, 0f), new(5.1f, -10.9f, 0f)];
-    public static readonly Vector3 CaptainSite = new(2.6f, -9.45f, 0f);
+    public static readonly Vector3[] PortPoints = [new(4.8f, 0.95f, 0f), new(5.3f, 0.75f, 0f), new(5.8f, 0.55f, 0f)];
+    public static readonly Vector3 CaptainSite = new(3.9f, 1.62f, 0f);
+    /// <summary>The ship is drawn a little smaller than its picture, to fit the cove.</summary>
+    public const float ShipScale = 0.75f, CaptainScale = 0.8f;
     public static readonly Vector2 ShipTapSize = new(2.0f, 1.8f);
     public static readonly Vector2 CaptainTapSize = new(0.9f, 1.3f);
     public const int CellCount = 6;
@@ -50,6 +55,8 @@ public static class VesselSceneBuilder
         var (button, status) = BuildStatusDisplay(scene, presentation, timer);
         NamedStates.Register(DockedState, () => VesselTimer.current is { nowArrival: true }
             && VesselControl.current is { nowVesselMove: false, vesselSpriteRenderer.Enabled: true });
+        NamedStates.Register(SailingOutState, () => VesselTimer.current is { nowArrival: false }
+            && VesselControl.current is { nowVesselMove: true, animStatus: VesselControl.AnimStatus.front });
         return new VesselObjects(timer, ship, captain, panel, button, status);
     }
 
@@ -62,6 +69,7 @@ public static class VesselSceneBuilder
         ground.Order = HarbourOrder;
 
         var obj = WorldObj(scene, nameof(VesselControl), null, StartPoint);
+        obj.Transform.LocalScale = new Vector3(ShipScale, ShipScale, 1f);
         var renderer = obj.AddComponent<SpriteRenderer>();
         renderer.Order = ShipOrder;
         renderer.Enabled = false;
@@ -103,6 +111,7 @@ public static class VesselSceneBuilder
     private static VesselCaptainControl BuildCaptain(Scene scene)
     {
         var obj = WorldObj(scene, "VesselCaptain", null, CaptainSite with { Z = CaptainSite.Y });
+        obj.Transform.LocalScale = new Vector3(CaptainScale, CaptainScale, 1f);
         var renderer = obj.AddComponent<SpriteRenderer>();
         renderer.Sprite = scene.Services.Sprites.Get(AssetCatalog.Vessel.Sheet, AssetCatalog.Vessel.Captain);
         renderer.Order = ShipOrder;
