@@ -12,7 +12,7 @@ public static class VesselSheet
 {
     public const int Levels = 7, ShipFrames = 2, CompleteFrames = 6;
     public const int ShipWidth = 240, ShipHeight = 220;
-    public const int HarbourWidth = 420, HarbourHeight = 320;
+    public const int HarbourWidth = 360, HarbourHeight = 300;
     public const int CaptainWidth = 96, CaptainHeight = 132;
     public const int CompleteSize = 220, IconSize = 72;
 

@@ -10,23 +10,23 @@ public static class HarbourPainter
     /// <summary>A cove of blue water open to the right, a sandy shore around it and a wooden pier running out from the top left.</summary>
     public static void Harbour(Ink ink)
     {
-        const float w = 420, h = 320;
-        using (var sand = Shapes.Round(6, 6, w - 6, h - 12, 70))
+        const float w = 360, h = 300;
+        using (var sand = Shapes.Round(6, 6, w - 6, h - 12, 64))
             ink.Shape(sand, Palette.Paper);
-        using (var sea = Shapes.Round(30, 46, w - 30, h - 62, 60))
+        using (var sea = Shapes.Round(28, 44, w - 28, h - 60, 54))
             ink.Shape(sea, Palette.Sky);
-        using (var deep = Shapes.Round(100, 110, w - 100, h - 140, 44))
+        using (var deep = Shapes.Round(90, 104, w - 90, h - 134, 40))
             ink.Flat(deep, Palette.Mix(Palette.Sky, Palette.Blue, 0.35f));
         for (int r = 0; r < 5; r++)
         {
-            float y = 96 + r * 40, x = 70 + (r % 2) * 90;
-            ink.Rod(x, y, x + 46, y, Palette.White, 4);
-            ink.Rod(x + 160, y + 16, x + 200, y + 16, Palette.Light(Palette.Sky), 4);
+            float y = 92 + r * 38, x = 60 + (r % 2) * 76;
+            ink.Rod(x, y, x + 40, y, Palette.White, 4);
+            ink.Rod(x + 136, y + 14, x + 170, y + 14, Palette.Light(Palette.Sky), 4);
         }
-        ink.Box(22, 52, 190, 32, 7, Palette.Wood);
-        for (int p = 0; p < 5; p++) ink.Line(38 + p * 36, 54, 38 + p * 36, 82, Palette.WoodDark, 3);
-        for (int p = 0; p < 3; p++) ink.Box(44 + p * 66, 80, 12, 24, 4, Palette.WoodDark);
-        ink.Box(186, 44, 22, 18, 5, Palette.Brown);
+        ink.Box(20, 50, 164, 30, 7, Palette.Wood);
+        for (int p = 0; p < 5; p++) ink.Line(34 + p * 31, 52, 34 + p * 31, 78, Palette.WoodDark, 3);
+        for (int p = 0; p < 3; p++) ink.Box(40 + p * 56, 76, 12, 22, 4, Palette.WoodDark);
+        ink.Box(160, 42, 20, 17, 5, Palette.Brown);
     }
 
     /// <summary>The captain: a stout sailor in a navy coat and a white peaked cap, with a grey beard and a pipe.</summary>

@@ -27,13 +27,16 @@ public static class VesselSceneBuilder
     /// <summary>The waiting state of a scripted run: the vessel has gone and the ship sails out to sea.</summary>
     public const string SailingOutState = "vessel-sailing-out";
 
-    /// <summary>The harbour's centre, at the field's right edge between the dungeons, right of the starting view.</summary>
-    public static readonly Vector3 HarbourSite = new(5.3f, 0.85f, 0f);
+    /// <summary>
+    /// The harbour's centre, at the field's right edge between the dungeons: it and everything on it lie wholly
+    /// right of the starting view, so the first screen decodes none of the vessel's pictures.
+    /// </summary>
+    public static readonly Vector3 HarbourSite = new(5.5f, 0.85f, 0f);
     /// <summary>Out at sea past the field's right edge, where no camera looks.</summary>
     public static readonly Vector3 StartPoint = new(9.6f, 0f, 0f);
     /// <summary>The ports of mart levels 1-3, 4-6 and 7, further out for the larger ships.</summary>
-    public static readonly Vector3[] PortPoints = [new(4.8f, 0.95f, 0f), new(5.3f, 0.75f, 0f), new(5.8f, 0.55f, 0f)];
-    public static readonly Vector3 CaptainSite = new(3.9f, 1.62f, 0f);
+    public static readonly Vector3[] PortPoints = [new(5.0f, 0.95f, 0f), new(5.45f, 0.75f, 0f), new(5.9f, 0.55f, 0f)];
+    public static readonly Vector3 CaptainSite = new(4.4f, 1.65f, 0f);
     /// <summary>The ship is drawn a little smaller than its picture, to fit the cove.</summary>
     public const float ShipScale = 0.75f, CaptainScale = 0.8f;
     public static readonly Vector2 ShipTapSize = new(2.0f, 1.8f);
