@@ -184,19 +184,21 @@ public sealed class VesselScheduleTests : StaticStateTest
         Assert.Equal("5h 59m", w.Timer.timeLabel.text);
     }
 
-    [Fact]
-    public void TheDeveloperSwitchSetsTheNextArrivalFromTheOpenedBarrier()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheDeveloperSwitchSetsTheNextArrivalFromTheOpenedBarrierOnlyInDeveloperMode(bool devMode)
     {
         var w = new VesselWorld(g =>
         {
-            g._isDevMode = true;
+            g._isDevMode = devMode;
             g.setVesselArriveTime = true;
             g.vesselArriveAfterSec = 30;
         });
         w.Saved(Schedule(0, T + 600)).OnSale([Cheese], Others).Open(T);
 
-        Assert.False(w.Timer.nowArrival);
-        Assert.Equal((T + 30, 0L), (TradeVesselData.nextArrivalTime, TradeVesselData.leaveTime));
+        Assert.Equal(!devMode, w.Timer.nowArrival);
+        Assert.Equal(devMode ? (T + 30, 0L) : (0L, T + 600), (TradeVesselData.nextArrivalTime, TradeVesselData.leaveTime));
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
