@@ -62,6 +62,7 @@ Func<Sheet>[] builders =
     PetSummonSheet.Build,
     HintSheet.Build,
     MailboxSheet.Build,
+    VesselSheet.Build,
 ];
 
 var sheets = builders.AsParallel().AsOrdered().Select(b => b()).ToList();

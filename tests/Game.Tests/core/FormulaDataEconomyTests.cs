@@ -193,6 +193,13 @@ public sealed class FormulaDataEconomyTests : StaticStateTest
         Assert.Equal(5, FormulaData.tradeRewardHerosoul());
     }
 
+    // A total cost near the largest int pays ten times it, not a wrapped negative amount.
+    [Theory]
+    [InlineData(int.MaxValue, 21_474_836_470L)]
+    [InlineData(300_000_000, 3_000_000_000L)]
+    public void TradeGoldIsTenTimesTheTotalCostIn64Bits(int totalCost, long gold) =>
+        Assert.Equal(gold, FormulaData.tradeItemGoldCost(totalCost));
+
     [Fact]
     public void VesselTimesTakeTheDeveloperOverridesOnlyInDeveloperMode()
     {

@@ -20,7 +20,7 @@ public sealed class MainFrameWorld
     public MainFrameObjects Frame { get; set; } = null!;
 
     public MainFrameWorld(Local language = Local.English, Action<GameControl>? switches = null, bool alreadyUseGame = true,
-        Action<Scene>? more = null)
+        Action<Scene>? more = null, Action<Scene, PresentationObjects>? withScreens = null)
     {
         World = new PresentationWorld(language);
         SaveData.data = new JsonObject();
@@ -36,6 +36,7 @@ public sealed class MainFrameWorld
             Main.mainTimer = GKTimer.init(scene);
             DeviceLog = scene.CreateObject(nameof(DeviceLog)).AddComponent<DeviceLog>();
             more?.Invoke(scene);
+            withScreens?.Invoke(scene, World.Objects);
             Frame = MainFrameBuilder.Build(scene, GameControl, DeviceLog, World.Objects);
         });
     }

@@ -184,6 +184,9 @@ public sealed class AssetCatalogTests
             data.Add(AssetCatalog.Spheres.Sheet, AssetCatalog.Spheres.Flight(kind));
             data.Add(AssetCatalog.Spheres.Sheet, AssetCatalog.Spheres.Explosion(kind));
         }
+        for (int lv = 1; lv <= RizurMart.Mart.MartData.martMaxLv; lv++)
+            foreach (var anim in Enum.GetNames<RizurMart.Progression.VesselControl.AnimStatus>())
+                data.Add(AssetCatalog.Vessel.Sheet, AssetCatalog.Vessel.Ship(lv, anim));
         foreach (var status in Enum.GetValues<BodyAnimStatus>())
         {
             foreach (var kind in AssetCatalog.HeroParts.Armors) data.Add(AssetCatalog.HeroParts.Sheet, AssetCatalog.HeroParts.ArmorFrames(kind, status));

@@ -176,8 +176,11 @@ public static partial class FormulaData
         return 6;
     }
 
-    /// <summary>The gold price of a trade good.</summary>
-    public static int tradeItemGoldCost(int cost) => unchecked(10 * cost);
+    /// <summary>
+    /// The gold a trade pays for its goods' total cost, in 64 bits: six goods at a high raid stage would
+    /// wrap a 32-bit sum to a negative payment, which would take gold away.
+    /// </summary>
+    public static long tradeItemGoldCost(long totalCost) => 10L * totalCost;
 
     /// <summary>The gift boxes of a trade reward: the current mart level.</summary>
     public static int tradeRewardGiftBox() => martLvSource();

@@ -15,8 +15,8 @@ namespace RizurMart.Mart;
 public class ItemTradeCell : Component
 {
     // The keys of a trade request.
-    public const string nameKey = "name";
-    public const string countKey = "count";
+    public const string nameKey = nameof(TradeItemGetter.tradeItem.name);
+    public const string countKey = nameof(TradeItemGetter.tradeItem.count);
 
     public UI2DSprite? itemImage;
     public GKLabel? itemNameLabel, ownItemCount, tradeItemCount;

@@ -51,5 +51,6 @@ public static class MainSceneBuilder
         PetSummonSceneBuilder.Build(scene, presentation);
         QuestSceneBuilder.Build(scene, presentation, frame.uiController.MainUI!.Transform, Mart.ClerkListControl.current);
         MailboxSceneBuilder.Build(scene, presentation);
+        VesselSceneBuilder.Build(scene, presentation);
     }
 }
