@@ -32,6 +32,7 @@ public static class MainSceneBuilder
         CounterListBuilder.BuildCounterLines(scene);
         var frame = MainFrameBuilder.Build(scene, startup.gameControl, startup.deviceLog, presentation);
         var raRizur = RaRizurSceneBuilder.Build(scene, frame.uiController.MainUI!.Transform);
+        RewardScreensBuilder.Build(scene, presentation, raRizur.mrVederData.GiftBoxObject!);
         RaRizurFigureBuilder.Build(scene);
         RaRizurInfoBuilder.Build(scene, presentation.uiRoot.Transform).Badge = raRizur.costumeBadge;
         CostumeEventBuilder.Build(scene);
