@@ -4,6 +4,7 @@ using RizurMart.Bosses;
 using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Game.Tests.Presentation;
+using RizurMart.Mart;
 using RizurMart.Scenes;
 
 namespace RizurMart.Game.Tests.Rewards;
@@ -33,6 +34,9 @@ public sealed class RewardWorld
             Main = scene.CreateObject(nameof(MainController)).AddComponent<MainController>();
             Main.mainTimer = GKTimer.init(scene);
             BossSceneBuilder.Build(scene);
+            // Pictures stand empty; heroes on the field carry goods while boxes open.
+            scene.CreateObject(nameof(ItemSymbolImages)).AddComponent<ItemSymbolImages>().itemImages =
+                new Engine.Rendering.Sprite?[Enum.GetValues<totalItems>().Length];
             RaRizur = RaRizurSceneBuilder.Build(scene, UIParts.Obj(scene, "MainUI", World.Objects.uiRoot.Transform).Transform);
             Screens = RewardScreensBuilder.Build(scene, World.Objects, RaRizur.mrVederData.GiftBoxObject!);
         });
