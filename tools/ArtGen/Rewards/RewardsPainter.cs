@@ -61,7 +61,7 @@ public static class RewardsPainter
     /// <summary>The medal of achievement <paramref name="n"/>: a coloured disc on a ribbon with its sign.</summary>
     public static void AchievementMedal(Ink ink, int n)
     {
-        SKColor[] colours = [Red, Gold, Orange, Teal, Wood, Pink, Purple, Sky, Blue, Lime, Green, Red, Brown, Orange, Navy, Gold];
+        SKColor[] colours = [Slate, Gold, Orange, Teal, Wood, Pink, Purple, Sky, Blue, Lime, Green, Red, Brown, Orange, Navy, Gold];
         SKColor disc = colours[n % colours.Length];
         using var ribbon = Shapes.Poly(new(36, 70), new(28, 106), new(44, 96), new(56, 106), new(68, 96), new(84, 106), new(76, 70));
         ink.Shape(ribbon, Navy);
@@ -79,6 +79,8 @@ public static class RewardsPainter
             case 0: // battles: crossed swords
                 ink.Line(x - 16, y + 16, x + 16, y - 16, Steel, 7);
                 ink.Line(x + 16, y + 16, x - 16, y - 16, Steel, 7);
+                ink.Line(x - 16, y + 4, x - 4, y + 16, Gold, 5);
+                ink.Line(x + 16, y + 4, x + 4, y + 16, Gold, 5);
                 break;
             case 1: // goods sold: a price tag
                 using (var tag = Shapes.Poly(new(x - 18, y - 10), new(x + 8, y - 10), new(x + 20, y), new(x + 8, y + 10), new(x - 18, y + 10)))

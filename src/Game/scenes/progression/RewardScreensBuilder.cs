@@ -163,7 +163,7 @@ public static class RewardScreensBuilder
         anim.Loop = false;
         Picture(Obj(scene, "Box", burst.Transform), AssetCatalog.Goods.Sheet, AssetCatalog.Goods.GiftBox, 120f, 120f, 1);
         effect.spriteAnim = anim;
-        effect.countLabel = Label(scene, holder.Transform, "Count", 70f, -50f, 48f, TextLight, 2);
+        effect.countLabel = Label(scene, holder.Transform, "Count", 0f, -100f, 60f, TextDark, 2);
         effect.countLabel.GameObject.SetActive(false);
         ScaleTween(holder, 0.6f, 1f, 0.25f, Ease.OutBack);
         effect.tween = PlayGroup(holder, holder);
