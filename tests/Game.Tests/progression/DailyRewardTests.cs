@@ -147,4 +147,22 @@ public class DailyRewardTests : StaticStateTest
         Assert.All(cells, cell => Assert.False(cell.currentRecieveMark!.ActiveSelf));
         Assert.True(cells[2].recieveCheckMark!.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(DailyRewardData.rewardSort.fairystone, 5, 300)]
+    [InlineData(DailyRewardData.rewardSort.egg, 1, 3)]
+    [InlineData(DailyRewardData.rewardSort.giftBox, 2, 1)]
+    [InlineData(DailyRewardData.rewardSort.fairystone, 8, 0)]
+    public void TheTableReaderTakesTheCountOfTheKindOnTheRowOfTheDay(DailyRewardData.rewardSort sort, int day, int expected)
+    {
+        var tables = new JsonArray();
+        foreach (FileName _ in Enum.GetValues<FileName>()) tables.Add(new JsonArray());
+        tables[(int)FileName.dailyRewardData] = new JsonArray(
+            new JsonObject { ["day"] = "1", ["fairystone"] = "0", ["giftBox"] = "0", ["egg"] = "3" },
+            new JsonObject { ["day"] = "2", ["fairystone"] = "0", ["giftBox"] = "1", ["egg"] = "0" },
+            new JsonObject { ["day"] = "5", ["fairystone"] = "300", ["giftBox"] = "0", ["egg"] = "0" });
+        JSONParser.jsonDatas = tables;
+
+        Assert.Equal(expected, DailyRewardStaticData.rewardCount(sort, day));
+    }
 }
