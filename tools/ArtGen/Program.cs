@@ -63,6 +63,7 @@ Func<Sheet>[] builders =
     HintSheet.Build,
     MailboxSheet.Build,
     VesselSheet.Build,
+    RewardsSheet.Build,
 ];
 
 var sheets = builders.AsParallel().AsOrdered().Select(b => b()).ToList();

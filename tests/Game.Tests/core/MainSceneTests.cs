@@ -30,9 +30,6 @@ public sealed class MainSceneTests(ITestOutputHelper output) : LoopbackServerTes
     {
         ["MainControllerHooks.CheckPlayTime"] = "flying creatures",
         ["MainControllerHooks.SubmarineModeOff"] = "settings panel: the idle cover",
-        ["MainControllerHooks.checkDailyReward"] = "seven-day login reward",
-        ["MainControllerHooks.makeDailyRewardData"] = "seven-day login reward",
-        ["MainControllerHooks.sortAchievementData"] = "achievements",
         ["MainFrameHooks.StartOpening"] = "tutorial: the opening cut-scene",
         ["OnlineHooks.GotoUpdate"] = "settings panel: the store link",
         ["OnlineHooks.RestoreBtnClicked"] = "settings panel: the backup restore",

@@ -97,6 +97,8 @@ public class TextFilesTests : StaticStateTest
             Check(file, Enum.GetNames<antique>());
         Check(StringFileName.dungeonItemName, Enum.GetNames<itemSort>());
         Check(StringFileName.dungeonItemExplain, Enum.GetNames<itemSort>());
+        Check(StringFileName.achievementName, Enum.GetNames<Achievementkey>());
+        Check(StringFileName.achievementExplain, Enum.GetNames<Achievementkey>());
         Assert.Empty(missing);
 
         void Check(StringFileName file, IEnumerable<string> keys)

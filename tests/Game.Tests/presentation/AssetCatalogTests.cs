@@ -54,6 +54,8 @@ public sealed class AssetCatalogTests
         foreach (var wearing in Worn) data.Add(AssetCatalog.HeroThumbs.Sheet, AssetCatalog.HeroThumbs.Thumbnail(wearing));
         foreach (var type in AssetCatalog.Effects.AttackTypes) data.Add(AssetCatalog.Effects.Sheet, AssetCatalog.Effects.Bullet(type));
         foreach (var key in AssetCatalog.Goods.NameKeys) data.Add(AssetCatalog.Goods.Sheet, AssetCatalog.Goods.Name(key));
+        foreach (var key in Enum.GetNames<RizurMart.Core.Achievementkey>()) data.Add(AssetCatalog.Rewards.Sheet, AssetCatalog.Rewards.AchievementPicture(key));
+        foreach (var grade in Enum.GetNames<RizurMart.Core.GiftGrade>()) data.Add(AssetCatalog.Rewards.Sheet, AssetCatalog.Rewards.CardBack(grade));
         foreach (var egg in AssetCatalog.Goods.PetEggs) data.Add(AssetCatalog.Goods.Sheet, egg);
         foreach (var costume in Enum.GetNames<RizurMart.Bosses.MrVederCostume>()) data.Add(AssetCatalog.Costumes.Sheet, AssetCatalog.Costumes.Picture(costume));
         foreach (var grade in Enum.GetNames<RizurMart.Core.GiftGrade>()) data.Add(AssetCatalog.Costumes.Sheet, AssetCatalog.Costumes.Back(grade));
@@ -151,6 +153,7 @@ public sealed class AssetCatalogTests
         foreach (var (sheet, prefix) in Constants().Where(c => c.Value.EndsWith('_')))
             data.Add(sheet, prefix);
         foreach (var key in AssetCatalog.Talk.EmotionAnimKeys) data.Add(AssetCatalog.Talk.Sheet, AssetCatalog.Talk.EmotionFrames(key));
+        foreach (var grade in Enum.GetNames<RizurMart.Core.GiftGrade>()) data.Add(AssetCatalog.Rewards.Sheet, AssetCatalog.Rewards.CardGlow(grade));
         foreach (var key in AssetCatalog.Assistants.SebastianKeys) data.Add(AssetCatalog.Assistants.Sheet, AssetCatalog.Assistants.Frames(AssetCatalog.Assistants.Sebastian, key));
         foreach (var key in Enum.GetNames<RizurMart.Bosses.AideControl.AnimKey>()) data.Add(AssetCatalog.Assistants.Sheet, AssetCatalog.Assistants.Frames(AssetCatalog.Assistants.Aide, key));
         foreach (var wearing in Worn)

@@ -24,6 +24,7 @@ public static class RaRizurSceneBuilder
     private const float BlockX = LogicalScreen.Width / 2f - 130f;
     private const float BlockY = LogicalScreen.Height / 2f - 140f;
     private const float GaugeWidth = 220f;
+    private const float GiftBoxFlightTime = 0.6f;
     private static readonly Vector3 GiftBoxAt = new(LogicalScreen.Width / 2f - 60f, BlockY - 110f, 0f);
 
     /// <summary>Builds the record under <paramref name="mainUI"/>, the main screen frame.</summary>
@@ -50,10 +51,14 @@ public static class RaRizurSceneBuilder
         record.GiftBoxObject = button;
         record.GiftBoxCountLabel = Label(scene, button.Transform, "Count", 26f, -30f, 24f, TextLight, 3);
 
+        // The box flies in from the middle of the screen and the button pops when it lands.
         var fly = Obj(scene, "BoxMove", mainUI, active: false);
         Picture(fly, AssetCatalog.Goods.Sheet, AssetCatalog.Goods.GiftBox, 64f, 64f, 4);
         var move = fly.AddComponent<GiftBoxMove>();
-        move.to = GiftBoxAt;
+        move.tweenPosion = PositionTween(fly, Vector3.Zero, GiftBoxAt, GiftBoxFlightTime, Engine.Tweens.Ease.InQuad);
+        move.tweenPosion.Finished.Add(move.AnimEnd);
+        move.MrVederUIPos = button.Transform;
+        move.targetTween = ScaleTween(button, 1.3f, 1f, 0.2f);
         record.boxMoveEffect = fly;
 
         record.UpgardeEffectObject = OneShotEffect(scene, null, "UpgardeEffect", AssetCatalog.Effects.LvUp, 40, 0.08f);

@@ -33,6 +33,7 @@ public static class MainSceneBuilder
         var frame = MainFrameBuilder.Build(scene, startup.gameControl, startup.deviceLog, presentation);
         FirstRunBuilder.Build(scene, presentation.uiRoot.Transform);
         var raRizur = RaRizurSceneBuilder.Build(scene, frame.uiController.MainUI!.Transform);
+        RewardScreensBuilder.Build(scene, presentation, raRizur.mrVederData.GiftBoxObject!);
         RaRizurFigureBuilder.Build(scene);
         RaRizurInfoBuilder.Build(scene, presentation.uiRoot.Transform).Badge = raRizur.costumeBadge;
         CostumeEventBuilder.Build(scene);

@@ -3,6 +3,7 @@ using RizurMart.Bosses;
 using RizurMart.Core;
 using RizurMart.Mart;
 using RizurMart.Pets;
+using RizurMart.Progression;
 
 namespace RizurMart.Scenes;
 
@@ -16,8 +17,7 @@ public static class TableRowRules
     /// <summary>The tables of features whose rows are not written yet: they may ship empty until then.</summary>
     public static readonly FileName[] notWrittenYet =
     [
-        FileName.quest, FileName.achievement, FileName.dailyRewardData,
-        FileName.giftBox, FileName.giftBoxItemCount, FileName.flyingObjectSpawn, FileName.storeData,
+        FileName.quest, FileName.flyingObjectSpawn, FileName.storeData,
     ];
 
     /// <summary>
@@ -51,6 +51,12 @@ public static class TableRowRules
         [FileName.martDecoData] = TableRules.RowPerMember<DecoKey>(nameof(martDecoData.key)),
         // The main quest line takes a quest's row by its number, so each row stands at its position.
         [FileName.questData] = static rows => TableRules.NumberedInOrder("key", Enumerable.Range(1, rows.Count))(rows),
+        // A key without its row could not be followed or claimed.
+        [FileName.achievement] = TableRules.RowPerMember<Achievementkey>(nameof(achievement.key)),
+        // Each prize draws its grade, then its kind and count on that grade's rows.
+        [FileName.giftBox] = TableRules.RowPerMember<GiftBoxStaticData.giftGrade>("grade"),
+        [FileName.giftBoxItemCount] = TableRules.RowPerMember<GiftBoxStaticData.giftGrade>("grade"),
+        [FileName.dailyRewardData] = TableRules.RowPerNumber(DailyRewardStaticData.dayColumn, Enumerable.Range(1, DailyRewardData.dayCount)),
     };
 
     /// <summary>Checks the loaded tables and the named texts (<see cref="DataContentCheck.Check"/>).</summary>
