@@ -4,6 +4,7 @@ using RizurMart.Core;
 using RizurMart.Mart;
 using RizurMart.Progression;
 using RizurMart.Scenes;
+using RizurMart.Tutorial;
 using static RizurMart.Game.Tests.Vessel.VesselWorld;
 
 namespace RizurMart.Game.Tests.Vessel;
@@ -60,6 +61,29 @@ public sealed class VesselScheduleTests : StaticStateTest
         Assert.Equal(!docked, w.Timer.nowArrival);
         Assert.Equal(docked ? T + 1 + 21_600 : 0, TradeVesselData.nextArrivalTime);
         Assert.Equal(docked ? 0 : T + 1 + 21_600, TradeVesselData.leaveTime);
+    }
+
+    private sealed class Explainer : TutorialControl
+    {
+        public int Asked;
+        public override void TradeExplainFire() => Asked++;
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void EachArrivalAsksForTheTradeExplanationUntilItWasSeen(bool seen, int asked)
+    {
+        var w = World(Schedule(T + 5, 0));
+        var explainer = w.Frame.Scene.CreateObject("Tutorial").AddComponent<Explainer>();
+        TutorialControl.current = explainer;
+        if (seen) TutorialData.tradeExplain = true;
+        w.Open(T);
+
+        w.TickAt(T + 6);
+
+        Assert.True(w.Timer.nowArrival);
+        Assert.Equal(asked, explainer.Asked);
     }
 
     [Fact]

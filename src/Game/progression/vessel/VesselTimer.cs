@@ -162,7 +162,8 @@ public class VesselTimer : Component
         TradeItemGetter.ClearTradeItems();
         TradeItemGetter.getTradeItem();
         StatisticsData.vesselArrivedTimes++;
-        TutorialControl.current?.TradeExplainFire();
+        // Asked at every arrival until the trade has been explained once.
+        if (!TutorialData.tradeExplain) TutorialControl.current?.TradeExplainFire();
         nowArrival = true;
     }
 
