@@ -47,5 +47,6 @@ public static class MainSceneBuilder
         AssistantsSceneBuilder.Build(scene, goods.bossTotalControl, battle.bossControl.Transform.Parent!);
         PetStatusBuilder.Build(scene, presentation);
         PetSummonSceneBuilder.Build(scene, presentation);
+        RelicSceneBuilder.Build(scene, presentation);
     }
 }
