@@ -59,21 +59,21 @@ public static class RelicSceneBuilder
         Sprite(Obj(scene, "SoulIcon", view, -275f, 385f), AssetCatalog.UI.CurrencyHeroSoul, 48f, 48f, 3, sliced: false);
         relics.HerosoulCountLabel = Label(scene, view, "HeroSouls", -155f, 385f, 28f, TextLight, 4);
 
-        var explainObj = Obj(scene, "Explain", view, 0f, 240f);
-        Sprite(explainObj, AssetCatalog.UI.PanelInset, 660f, 200f, 2);
+        var explainObj = Obj(scene, "Explain", view, 0f, 265f);
+        Sprite(explainObj, AssetCatalog.UI.PanelInset, 660f, 160f, 2);
         var explain = explainObj.AddComponent<AntiqueExplainView>();
         var empty = Label(scene, explainObj.Transform, "Empty", 0f, 0f, 26f, TextLight, 3, wrapWidth: 600f);
         StaticText(empty, TextUnit.defaults.canShowAntiqueInfo);
         explain.emptyPlaceObject = empty.GameObject;
         var filled = Obj(scene, "Filled", explainObj.Transform, active: false);
         explain.backObject = filled;
-        Picture(Obj(scene, "Slot", filled.Transform, -250f, 0f), AssetCatalog.Relics.Sheet, AssetCatalog.Relics.Slot, 150f, 150f, 3);
-        explain.AntiqueImage = Picture2D(scene, filled.Transform, "Picture", -250f, 0f, 128f, 128f, 4);
-        explain.TitleLabel = Side(Label(scene, filled.Transform, "Name", -155f, 70f, 30f, Color.FromHex("fff000"), 4), 0f);
-        explain.LvLabel = Side(Label(scene, filled.Transform, "Lv", 300f, 70f, 24f, TextLight, 4), 1f);
-        explain.ExplainLabel = Side(Label(scene, filled.Transform, "Explain", -155f, 22f, 22f, TextLight, 4, TextAlignment.Left, 450f), 0f);
-        explain.EffectLabel = Side(Label(scene, filled.Transform, "Effect", -155f, -34f, 24f, Color.FromHex("9dff8a"), 4), 0f);
-        explain.MaxLvLabel = Side(Label(scene, filled.Transform, "MaxLv", -155f, -70f, 20f, TextLight, 4), 0f);
+        Picture(Obj(scene, "Slot", filled.Transform, -250f, 0f), AssetCatalog.Relics.Sheet, AssetCatalog.Relics.Slot, 140f, 140f, 3);
+        explain.AntiqueImage = Picture2D(scene, filled.Transform, "Picture", -250f, 0f, 120f, 120f, 4);
+        explain.TitleLabel = Side(Label(scene, filled.Transform, "Name", -155f, 55f, 30f, Color.FromHex("fff000"), 4), 0f);
+        explain.LvLabel = Side(Label(scene, filled.Transform, "Lv", 300f, 55f, 24f, TextLight, 4), 1f);
+        explain.ExplainLabel = Side(Label(scene, filled.Transform, "Explain", -155f, 15f, 22f, TextLight, 4, TextAlignment.Left, 450f), 0f);
+        explain.EffectLabel = Side(Label(scene, filled.Transform, "Effect", -155f, -30f, 24f, Color.FromHex("9dff8a"), 4), 0f);
+        explain.MaxLvLabel = Side(Label(scene, filled.Transform, "MaxLv", -155f, -60f, 20f, TextLight, 4), 0f);
 
         var slot = scene.Services.Sprites.Get(AssetCatalog.Relics.Sheet, AssetCatalog.Relics.Slot);
         relics.cellDatas = [.. Enumerable.Range(0, 16).Select(k => Cell(scene, view, k, slot))];
@@ -91,10 +91,10 @@ public static class RelicSceneBuilder
 
     private static AntiqueCellData Cell(Scene scene, Transform view, int kind, Sprite? slot)
     {
-        float x = (kind % 4 - 1.5f) * CellStep, y = 60f - kind / 4 * (CellStep + 10f);
+        float x = (kind % 4 - 1.5f) * CellStep, y = 110f - kind / 4 * (CellStep - 5f);
         var obj = Obj(scene, "Cell" + kind, view, x, y);
         var back = obj.AddComponent<UI2DSprite>();
-        (back.Width, back.Height, back.Depth) = (140f, 140f, 3);
+        (back.Width, back.Height, back.Depth) = (132f, 132f, 3);
         back.SetSprite(slot);
         obj.AddComponent<UICollider>();
         var cell = obj.AddComponent<AntiqueCellData>();
