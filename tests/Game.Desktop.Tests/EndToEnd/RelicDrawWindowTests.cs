@@ -47,7 +47,7 @@ public class RelicDrawWindowTests
             var taps = Path.Combine(dir.FullName, "taps.txt");
             // The relic tab, its get-new button, the card once dealt, the select box's accept button once it is turned.
             File.WriteAllLines(taps, ["wait ready", "+1 566 1222", "wait bottom:antique", "+30 510 1025", "wait relic-card",
-                "+10 360 550", "wait relic-select", "+10 200 1060", "+40 quit"]);
+                "+10 360 550", "wait relic-select", "+10 200 980", "+40 quit"]);
 
             var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
                 ["--shot", shot, "--taps", taps, "--data-dir", data, "--lang", "English"], Limit);

@@ -37,8 +37,9 @@ public sealed class AntiqueExplainView : Component
         TitleLabel?.textUnit = TextUnit.GetTextUnit(StringFileName.antiqueName, kind);
         LvLabel?.textUnit = TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.currentAntiqueCount, data.lv);
         ExplainLabel?.textUnit = TextUnit.GetTextUnit(StringFileName.antiqueExplain, kind);
+        // The relic's own picture: the cell may not show a level that has only just been granted.
         var pictures = AntiqueControl.current?.AntiqueSprites;
-        AntiqueImage?.SetSprite(pictures != null && (int)kind < pictures.Length ? pictures[(int)kind] : null);
+        AntiqueImage?.SetSprite(data.lv > 0 && pictures != null && (int)kind < pictures.Length ? pictures[(int)kind] : null);
         MaxLvLabel?.textUnit = TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.avaliableAntiqueCount,
             FormulaData.AntiqueMaxLv(kind) - data.lv);
         EffectLabel?.textUnit = TextUnit.GetTextUnit(StringFileName.antiqueEffect, kind,

@@ -62,23 +62,23 @@ public static class RelicSceneBuilder
         var explainObj = Obj(scene, "Explain", view, 0f, 265f);
         Sprite(explainObj, AssetCatalog.UI.PanelInset, 660f, 160f, 2);
         var explain = explainObj.AddComponent<AntiqueExplainView>();
-        var empty = Label(scene, explainObj.Transform, "Empty", 0f, 0f, 26f, TextLight, 3, wrapWidth: 600f);
+        var empty = Label(scene, explainObj.Transform, "Empty", 0f, 0f, 26f, TextDark, 3, wrapWidth: 600f);
         StaticText(empty, TextUnit.defaults.canShowAntiqueInfo);
         explain.emptyPlaceObject = empty.GameObject;
         var filled = Obj(scene, "Filled", explainObj.Transform, active: false);
         explain.backObject = filled;
         Picture(Obj(scene, "Slot", filled.Transform, -250f, 0f), AssetCatalog.Relics.Sheet, AssetCatalog.Relics.Slot, 140f, 140f, 3);
         explain.AntiqueImage = Picture2D(scene, filled.Transform, "Picture", -250f, 0f, 120f, 120f, 4);
-        explain.TitleLabel = Side(Label(scene, filled.Transform, "Name", -155f, 55f, 30f, Color.FromHex("fff000"), 4), 0f);
-        explain.LvLabel = Side(Label(scene, filled.Transform, "Lv", 300f, 55f, 24f, TextLight, 4), 1f);
-        explain.ExplainLabel = Side(Label(scene, filled.Transform, "Explain", -155f, 15f, 22f, TextLight, 4, TextAlignment.Left, 450f), 0f);
-        explain.EffectLabel = Side(Label(scene, filled.Transform, "Effect", -155f, -30f, 24f, Color.FromHex("9dff8a"), 4), 0f);
-        explain.MaxLvLabel = Side(Label(scene, filled.Transform, "MaxLv", -155f, -60f, 20f, TextLight, 4), 0f);
+        explain.TitleLabel = Side(Label(scene, filled.Transform, "Name", -155f, 55f, 30f, Color.FromHex("8a3b12"), 4), 0f);
+        explain.LvLabel = Side(Label(scene, filled.Transform, "Lv", 300f, 55f, 24f, TextDark, 4), 1f);
+        explain.ExplainLabel = Side(Label(scene, filled.Transform, "Explain", -155f, 15f, 22f, TextDark, 4, TextAlignment.Left, 450f), 0f);
+        explain.EffectLabel = Side(Label(scene, filled.Transform, "Effect", -155f, -30f, 24f, Color.FromHex("2f7a3a"), 4), 0f);
+        explain.MaxLvLabel = Side(Label(scene, filled.Transform, "MaxLv", -155f, -60f, 20f, TextDark, 4), 0f);
 
         var slot = scene.Services.Sprites.Get(AssetCatalog.Relics.Sheet, AssetCatalog.Relics.Slot);
         relics.cellDatas = [.. Enumerable.Range(0, 16).Select(k => Cell(scene, view, k, slot))];
 
-        relics.leftAntiqueCountLabel = Side(Label(scene, view, "Left", -300f, -445f, 26f, TextLight, 3), 0f);
+        relics.leftAntiqueCountLabel = Side(Label(scene, view, "Left", -300f, -445f, 26f, TextDark, 3), 0f);
         var (getNew, getNewLabel) = Button(scene, view, "GetNew", AssetCatalog.UI.ButtonGreenNormal, 150f, -445f, 320f, 86f, 3,
             relics.GetNewAntiqueBtnClicked);
         StaticText(getNewLabel, TextUnit.defaults.getNewAntique);
@@ -103,7 +103,7 @@ public static class RelicSceneBuilder
         Sprite(cell.SelectedEffect, AssetCatalog.UI.PanelHeader, 136f, 30f, 5).Alpha = 0.75f;
         cell.SelectedEffect.Transform.LocalPosition = new Vector3(0f, -52f, 0f);
         cell.AntiqueImage = Picture2D(scene, obj.Transform, "Picture", 0f, 10f, 110f, 110f, 4);
-        cell.NameAndLvLabel = Label(scene, obj.Transform, "Name", 0f, -52f, 17f, TextLight, 6, wrapWidth: 140f);
+        cell.NameAndLvLabel = Label(scene, obj.Transform, "Name", 0f, -52f, 15f, TextLight, 6, wrapWidth: 132f);
         return cell;
     }
 
@@ -150,7 +150,7 @@ public static class RelicSceneBuilder
         draw.getItem = Card(scene, draw.mask.Transform, "Card", 0f, 90f, 1.1f);
         draw.getItem.antiqueGetControl = draw;
 
-        var box = Obj(scene, "Select", draw.mask.Transform, 0f, -420f, active: false);
+        var box = Obj(scene, "Select", draw.mask.Transform, 0f, -340f, active: false);
         draw.selectControlObject = box;
         draw.selectControlTween = ScaleTween(box, 0.8f, 1f, 0.2f, Ease.OutBack);
         Sprite(Obj(scene, "StoneSlot", box.Transform, 0f, 110f), AssetCatalog.UI.CounterSlot, 220f, 50f, 2);
@@ -185,7 +185,8 @@ public static class RelicSceneBuilder
         effect.AntiqueImage.GameObject.SetActive(false);
         effect.ImageTweenAlpha = AlphaTween(effect.AntiqueImage.GameObject, 0f, 1f, 0.4f);
         effect.ImageTweenScale = ScaleTween(effect.AntiqueImage.GameObject, 0.3f, 1f, 0.4f, Ease.OutBack);
-        var text = Label(scene, holder.Transform, "Text", 0f, -180f, 38f, Color.FromHex("fff000"), 2, wrapWidth: 640f);
+        var text = Label(scene, holder.Transform, "Text", 0f, -190f, 34f, Color.FromHex("fff000"), 3, wrapWidth: 600f);
+        Sprite(Obj(scene, "Plate", text.Transform), AssetCatalog.UI.PanelHeader, 640f, 92f, 2);
         text.GameObject.SetActive(false);
         effect.AntiqeEffectText = text;
         effect.LabelPlayTween = ScaleTween(text.GameObject, 0.5f, 1f, 0.3f, Ease.OutBack);
