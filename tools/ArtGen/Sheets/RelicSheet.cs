@@ -5,7 +5,7 @@ namespace RizurMart.ArtGen.Sheets;
 
 /// <summary>
 /// The "relics" sheet: the relics "relic_&lt;0-15&gt;" by kind value, the tab's slot "relic_slot", the card face
-/// "relic_card" and back "relic_card_back", and the reveal's burst "relic_burst_&lt;0-3&gt;".
+/// "relic_card" and back "relic_card_back", and the reveal's burst "relic_burst_&lt;00-03&gt;".
 /// </summary>
 public static class RelicSheet
 {
@@ -24,7 +24,7 @@ public static class RelicSheet
         for (int f = 0; f < RelicPainter.BurstFrames; f++)
         {
             int frame = f;
-            sheet.Add($"relic_burst_{f}", RelicPainter.BurstSize, RelicPainter.BurstSize, i => RelicPainter.Burst(i, frame), outline: 0);
+            sheet.Add($"relic_burst_{f:00}", RelicPainter.BurstSize, RelicPainter.BurstSize, i => RelicPainter.Burst(i, frame), outline: 0);
         }
         return sheet;
     }

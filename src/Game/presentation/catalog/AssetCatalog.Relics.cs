@@ -7,6 +7,9 @@ public static partial class AssetCatalog
     {
         public const string Sheet = "relics";
 
+        /// <summary>The relic kinds, one picture each.</summary>
+        public const int KindCount = 16;
+
         /// <summary>A relic's picture by its kind value 0 to 15 (128 x 128).</summary>
         public static string Relic(int kind) => $"relic_{kind}";
 
@@ -16,7 +19,7 @@ public static partial class AssetCatalog
         /// <summary>A draw card's face and its back (300 x 420).</summary>
         public const string CardFace = "relic_card", CardBack = "relic_card_back";
 
-        /// <summary>The frames of the reveal's burst, "relic_burst_0" to "relic_burst_3" (256 x 256).</summary>
+        /// <summary>The frames of the reveal's burst, "relic_burst_00" to "relic_burst_03" (256 x 256).</summary>
         public const string BurstPrefix = "relic_burst_";
     }
 }

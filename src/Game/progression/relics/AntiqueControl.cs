@@ -12,7 +12,7 @@ namespace RizurMart.Progression;
 /// for a relic bonus, the level-change event they recompute on, and the relic tab of the bottom bar (the 16
 /// cells with their detail view, the hero souls, the next draw's price and the get-new button with its badge).
 /// </summary>
-public partial class AntiqueControl : BottomOwnerScreen
+public class AntiqueControl : BottomOwnerScreen
 {
     /// <summary>The one instance of the scene.</summary>
     public static AntiqueControl? current;

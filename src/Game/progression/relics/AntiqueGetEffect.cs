@@ -76,7 +76,4 @@ public sealed class AntiqueGetEffect : Component
         Invoke(FadeOut, 2f);
         Invoke(End, 4f);
     }
-
-    /// <summary>Whether any step of the reveal is still to come.</summary>
-    public bool Playing => IsInvoking();
 }

@@ -32,7 +32,7 @@ public static class RelicSceneBuilder
         var relics = presentation.bottomScreens.OfType<AntiqueControl>().Single();
         var root = presentation.uiRoot.Transform;
         FormulaData.antiquePurchaseCountSource = static () => AntiqueBaseData.purchaseCount;
-        relics.AntiqueSprites = [.. Enumerable.Range(0, 16).Select(k => sprites.Get(AssetCatalog.Relics.Sheet, AssetCatalog.Relics.Relic(k)))];
+        relics.AntiqueSprites = [.. Enumerable.Range(0, AssetCatalog.Relics.KindCount).Select(k => sprites.Get(AssetCatalog.Relics.Sheet, AssetCatalog.Relics.Relic(k)))];
         Tab(scene, relics);
 
         var effect = Effect(scene, root);
@@ -175,7 +175,7 @@ public static class RelicSceneBuilder
         var holder = PanelObj(scene, nameof(AntiqueGetEffect), root, EffectDepth, 0f, 120f);
         var effect = holder.AddComponent<AntiqueGetEffect>();
         var burst = Obj(scene, "Burst", holder.Transform, active: false);
-        Picture(burst, AssetCatalog.Relics.Sheet, AssetCatalog.Relics.BurstPrefix + "0", 560f, 560f, 0);
+        Picture(burst, AssetCatalog.Relics.Sheet, AssetCatalog.Relics.BurstPrefix + "00", 560f, 560f, 0);
         var anim = burst.AddComponent<UISpriteAnimation>();
         anim.NamePrefix = AssetCatalog.Relics.BurstPrefix;
         anim.FramesPerSecond = 10f;
