@@ -23,7 +23,8 @@ namespace RizurMart.Smoke;
 /// opening the older dungeon screen) and "devils" (the three devils walking their paths),
 /// "pet-chooser", "pet-boss-status" and "pet-list" (a pet's boss chooser, the older boss pet-slot panel and pet list),
 /// "pet-status", "pet-beyond" and "pet-reroll" (a pet's status screen before its level-up and before its limit
-/// break, and the re-roll dialog), "hints" (the quest hint button at the fifth quest, its page and the mail it brings).
+/// break, and the re-roll dialog), "hints" (the quest hint button at the fifth quest, its page and the mail it brings),
+/// "relics" (the three-card relic draw).
 /// </summary>
 public static class SmokeScenes
 {
@@ -33,7 +34,7 @@ public static class SmokeScenes
     /// </summary>
     public const string SettledState = "settled";
 
-    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, speedup, forced-sale, counters, roster, roster-info, village, boss, spheres, dungeon, raid, raid-lose, ranking, summon, revive, revive-dungeon, hero-grades, hero-parts, dungeon-enter, dungeon-result, older-boss, devils, pet-chooser, pet-boss-status, pet-list, pet-status, pet-beyond, pet-reroll or hints";
+    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, speedup, forced-sale, counters, roster, roster-info, village, boss, spheres, dungeon, raid, raid-lose, ranking, summon, revive, revive-dungeon, hero-grades, hero-parts, dungeon-enter, dungeon-result, older-boss, devils, pet-chooser, pet-boss-status, pet-list, pet-status, pet-beyond, pet-reroll, hints or relics";
 
     /// <summary>Takes "--scene NAME" off the front of <paramref name="args"/> and returns that scene's builder with the other flags.</summary>
     public static (Action<Scene> Build, string[] Flags) Pick(string[] args)
@@ -80,6 +81,7 @@ public static class SmokeScenes
             "pet-beyond" => PetStatusScene.BuildBeyond,
             "pet-reroll" => PetStatusScene.BuildReroll,
             "hints" => HintScene.Build,
+            "relics" => RelicScene.Build,
             _ => throw new CommandLineException($"no smoke scene '{args[1]}': {Names}"),
         };
         return (build, args[2..]);

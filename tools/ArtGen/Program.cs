@@ -64,6 +64,7 @@ Func<Sheet>[] builders =
     MailboxSheet.Build,
     VesselSheet.Build,
     RewardsSheet.Build,
+    RelicSheet.Build,
 ];
 
 var sheets = builders.AsParallel().AsOrdered().Select(b => b()).ToList();

@@ -2,6 +2,7 @@ using RizurMart.Battle;
 using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Pets;
+using RizurMart.Progression;
 using RizurMart.Presentation;
 
 namespace RizurMart.Scenes;
@@ -31,6 +32,18 @@ public static class WaitableStates
     /// <summary>The egg summon's reveal offers its skip button: the draws are through and their backup is in.</summary>
     public const string EggSkip = "egg-skip";
 
+    /// <summary>A paid relic draw shows its card face down, ready for a tap.</summary>
+    public const string RelicCard = "relic-card";
+
+    /// <summary>The relic draw's card is turned and its select box is open.</summary>
+    public const string RelicSelect = "relic-select";
+
+    /// <summary>The three-card relic draw has shuffled its cards and they can be picked.</summary>
+    public const string RelicPick = "relic-pick";
+
+    /// <summary>The three-card relic draw's select box is open.</summary>
+    public const string RelicChoice = "relic-choice";
+
     /// <summary>The prefix of the bottom bar's screens, open while their button is on, followed by the owner's name ("bottom:pet").</summary>
     public const string BottomPrefix = "bottom:";
 
@@ -42,6 +55,11 @@ public static class WaitableStates
         NamedStates.Register(Ready, () => MainController.allProcessPrepared && UIController.current is { LoadingImgObject.ActiveSelf: false });
         NamedStates.Register(Fight, () => DungeonBattleControl.current?.bossControl is { nowBattle: true } boss && boss.tempAgainstHeroes.Count > 0);
         NamedStates.Register(EggSkip, () => PetGachaControl.current?.SkipBtnObject is { ActiveInHierarchy: true });
+        NamedStates.Register(RelicCard, () => AntiqueControl.current?.antiqueGetControl?.getItem is { canSelect: true, GameObject.ActiveInHierarchy: true });
+        NamedStates.Register(RelicSelect, () => AntiqueControl.current?.antiqueGetControl?.selectControlObject is { ActiveInHierarchy: true });
+        NamedStates.Register(RelicPick, () => AntiqueGetControl.current is { NowThisPanelShow: true } draw && !draw.IsInvoking()
+            && draw.getItems.Any(card => card is { canSelect: true, GameObject.ActiveInHierarchy: true }));
+        NamedStates.Register(RelicChoice, () => AntiqueGetControl.current?.antiqueSelectControl?.BackgroundObject is { ActiveInHierarchy: true });
         NamedStates.Register(Damaged, () => MainController.damagedData != null);
         foreach (var owner in Enum.GetValues<BottomUIControl.BottomOwner>())
             NamedStates.Register(BottomPrefix + owner, () => BottomUIControl.current?.btns[(int)owner]?.toggle is { Value: true });

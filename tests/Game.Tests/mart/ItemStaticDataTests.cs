@@ -14,7 +14,7 @@ internal sealed class FixedRelics(int goldPercent) : AntiqueControl
 {
     public override int getEffectValue(antique kind) => kind == antique.increase_gold ? goldPercent : 0;
 
-    public static void LevelChanged(antique kind) => raiseAntiqueLvChange(kind);
+    public static void LevelChanged(antique kind) => current!.AntiqueLvChange(kind);
 }
 
 public sealed class ItemStaticDataTests : StaticStateTest

@@ -115,6 +115,7 @@ public sealed class AssetCatalogTests
             data.Add(AssetCatalog.PetSummon.Sheet, AssetCatalog.PetSummon.Aura(g));
             data.Add(AssetCatalog.PetSummon.Sheet, AssetCatalog.PetSummon.Cell(g));
         }
+        for (int k = 0; k < AssetCatalog.Relics.KindCount; k++) data.Add(AssetCatalog.Relics.Sheet, AssetCatalog.Relics.Relic(k));
         for (int f = 0; f < AssetCatalog.PetSummon.MachineFrames; f++)
         {
             data.Add(AssetCatalog.PetSummon.Sheet, AssetCatalog.PetSummon.Machine(false, f));

@@ -53,5 +53,6 @@ public static class MainSceneBuilder
         QuestSceneBuilder.Build(scene, presentation, frame.uiController.MainUI!.Transform, Mart.ClerkListControl.current);
         MailboxSceneBuilder.Build(scene, presentation);
         VesselSceneBuilder.Build(scene, presentation);
+        RelicSceneBuilder.Build(scene, presentation);
     }
 }
