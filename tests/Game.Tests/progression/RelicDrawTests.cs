@@ -38,14 +38,14 @@ public sealed class RelicDrawTests : StaticStateTest
     public void OnlyAMatchPaysAndDealsAndEveryOtherEndGivesTheBackKeyBack(int heroSouls, string? reply, int soulsAfter,
         string pending, bool dealt)
     {
-        if (reply == "fail") _world.Peer.OnError(CheckLoginKey.path, "refused");
-        else if (reply != null) _world.Peer.On(CheckLoginKey.path, reply);
+        if (reply == "fail") _world.Peer.OnError(CheckLoginKey.checkLogInKeyURL, "refused");
+        else if (reply != null) _world.Peer.On(CheckLoginKey.checkLogInKeyURL, reply);
         OpenTab(heroSouls);
 
         _world.Relics.GetNewAntiqueBtnClicked();
         _world.Online.Frames(6);
 
-        Assert.Equal(reply == null ? 0 : 1, _world.Peer.Calls.Count(call => call.Path == CheckLoginKey.path));
+        Assert.Equal(reply == null ? 0 : 1, _world.Peer.Calls.Count(call => call.Path == CheckLoginKey.checkLogInKeyURL));
         Assert.Equal(soulsAfter, CurrencyData.herosoul);
         Assert.Equal(dealt, _world.Card.GameObject.ActiveSelf && _world.Mask.ActiveSelf);
         Assert.Equal(dealt, UIPanelControl.NowBackBtnRestrict);
@@ -64,7 +64,7 @@ public sealed class RelicDrawTests : StaticStateTest
         _world.Relics.GetNewAntiqueBtnClicked();
         _world.Relics.GetNewAntiqueBtnClicked();
         _world.Online.Frames(3);
-        var check = Assert.Single(_world.Peer.Calls, call => call.Path == CheckLoginKey.path);
+        var check = Assert.Single(_world.Peer.Calls, call => call.Path == CheckLoginKey.checkLogInKeyURL);
         check.Answer(RelicWorld.Match);
         _world.Online.Frames(3);
         Assert.Equal(90, CurrencyData.herosoul);
@@ -81,12 +81,12 @@ public sealed class RelicDrawTests : StaticStateTest
         Assert.True(_world.Relics.getNewBtnClickCheck);
         _world.Seconds(1.1);
         Assert.False(_world.Relics.getNewBtnClickCheck);
-        Assert.DoesNotContain(CheckLoginKey.path, _world.Peer.Paths);
+        Assert.DoesNotContain(CheckLoginKey.checkLogInKeyURL, _world.Peer.Paths);
     }
 
     private void DealAndReveal(int heroSouls = 100)
     {
-        _world.Peer.On(CheckLoginKey.path, RelicWorld.Match);
+        _world.Peer.On(CheckLoginKey.checkLogInKeyURL, RelicWorld.Match);
         OpenTab(heroSouls);
         _world.Relics.GetNewAntiqueBtnClicked();
         _world.Online.Frames(4);
@@ -97,7 +97,7 @@ public sealed class RelicDrawTests : StaticStateTest
     [Fact]
     public void TheRevealTurnsTheCardAndOpensTheSelectBoxAfterTheTurn()
     {
-        _world.Peer.On(CheckLoginKey.path, RelicWorld.Match);
+        _world.Peer.On(CheckLoginKey.checkLogInKeyURL, RelicWorld.Match);
         OpenTab(100);
         _world.Relics.GetNewAntiqueBtnClicked();
         _world.Online.Frames(4);

@@ -127,5 +127,5 @@ internal sealed class RelicWorld
 
     public int Level(antique kind) => Relics.datas[(int)kind].lv;
 
-    public int BackupCalls => Peer.Calls.Count(call => call.Path == BackupRestoreControl.path);
+    public int BackupCalls => Peer.Calls.Count(call => call.Path == BackupRestoreControl.backupURL);
 }
