@@ -20,7 +20,7 @@ public sealed class MainFrameWorld
     public MainFrameObjects Frame { get; set; } = null!;
 
     public MainFrameWorld(Local language = Local.English, Action<GameControl>? switches = null, bool alreadyUseGame = true,
-        Action<Scene>? more = null)
+        Action<Scene>? more = null, Action<Scene, PresentationObjects>? screens = null)
     {
         World = new PresentationWorld(language);
         SaveData.data = new JsonObject();
@@ -37,6 +37,7 @@ public sealed class MainFrameWorld
             DeviceLog = scene.CreateObject(nameof(DeviceLog)).AddComponent<DeviceLog>();
             more?.Invoke(scene);
             Frame = MainFrameBuilder.Build(scene, GameControl, DeviceLog, World.Objects);
+            screens?.Invoke(scene, World.Objects);
         });
     }
 

@@ -36,7 +36,7 @@ public static class StoreSceneBuilder
         var sprites = scene.Services.Sprites;
         Wallet(scene, view, shop);
         Top(scene, view);
-        shop.storeItemControl = List(scene, view, sprites);
+        shop.storeItemControl = List(scene, shop.GameObject, view, sprites);
         Adverts(scene, presentation.uiRoot.Transform);
         return shop;
     }
@@ -93,10 +93,12 @@ public static class StoreSceneBuilder
         return item;
     }
 
-    private static StoreItemControl List(Scene scene, Transform view, ISpriteSource sprites)
+    // The list's control lives on the screen's object, which stays active, so that its daily reset follows the
+    // server times from the start whether the store was opened or not.
+    private static StoreItemControl List(Scene scene, GameObject screen, Transform view, ISpriteSource sprites)
     {
+        var list = screen.AddComponent<StoreItemControl>();
         var obj = Obj(scene, nameof(StoreItemControl), view);
-        var list = obj.AddComponent<StoreItemControl>();
         list.NomalItemSprites = [.. AssetCatalog.Store.DoubleTitles.Select(name => sprites.Get(AssetCatalog.Store.Sheet, name))];
 
         var tab = Obj(scene, "LuxuryTab", obj.Transform, -240f, 108f);
