@@ -73,6 +73,22 @@ public sealed class StoreTests : StaticStateTest
         Assert.Empty(w.Toasts);
     }
 
+    // The wallet saves before it adds: the reward, its time and the day's count must reach the device together.
+    [Theory]
+    [InlineData(CoinCell, SkinData.category, SkinData.skinCoinKey, "1", SkinData.adShowKey)]
+    [InlineData(StoneCell, CurrencyData.category, CurrencyData.fairystoneKey, "20", GameData.fairystoneAdShowCountPerDayKey)]
+    public void ARewardIsWrittenToTheDeviceWithItsCount(int cell, string category, string key, string amount, string countKey)
+    {
+        var w = Open();
+        w.Run(6);
+        w.Cell(cell).BuyBtnClicked();
+        w.Ads.End(AdvertResult.Finished);
+
+        var saved = System.Text.Json.Nodes.JsonNode.Parse(FileSystem.ReadEncryptFile(SaveData.saveDataFileName))!;
+        string countCategory = cell == CoinCell ? SkinData.category : GameData.category;
+        Assert.Equal((amount, "1"), ((string?)saved[category]?[key], (string?)saved[countCategory]?[countKey]));
+    }
+
     [Fact]
     public void TheTwoAdvertCellsCountApart()
     {

@@ -236,6 +236,7 @@ public class StoreItemCell : Component
         adBtnClicked = false;
         SkinData.adShowCountPerDay++;
         SetExplain();
+        SaveData.SaveActucal();
     }
 
     private void FairystoneRewarded()
@@ -246,6 +247,8 @@ public class StoreItemCell : Component
         adBtnClicked = false;
         GameData.fairystoneAdShowCountPerDay++;
         SetExplain();
+        // The wallet saved before it added: the reward, its time and the count go to the device together.
+        SaveData.SaveActucal();
     }
 
     /// <summary>The double-tap guard's end.</summary>
