@@ -272,6 +272,20 @@ public sealed class StoreTests : StaticStateTest
     }
 
     [Fact]
+    public void TappingACellSelectsItAndItsButtonAsksForTheAdvert()
+    {
+        var w = Open();
+        // The loading cover goes 2.5 s after the barrier opens.
+        w.Run(3);
+        w.Tap(w.Cell(StoneCell).GameObject);
+        Assert.Equal(StoneCell, w.List.selectedCell);
+        Assert.Equal("20", StoreTopControl.current!.items[0]!.ItemCountLabel!.text);
+
+        w.Tap(w.Cell(CoinCell).GameObject.Transform.Children.Single(c => c.GameObject.Name == "BuyBtn").GameObject);
+        Assert.Single(w.Ads.Shows);
+    }
+
+    [Fact]
     public void TheBalanceFollowsTheWalletOnlyWhileTheStoreIsOpen()
     {
         var w = Open();

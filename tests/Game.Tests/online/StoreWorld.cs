@@ -67,5 +67,16 @@ internal sealed class StoreWorld
 
     public void Run(double seconds) => Frame.World.Run(seconds);
 
+    /// <summary>A finger down and up at the middle of <paramref name="target"/>'s drawn rectangle.</summary>
+    public void Tap(Engine.GameObject target)
+    {
+        var rect = target.GetComponent<Engine.UI.UIWidget>()!.WorldRect;
+        var screen = Frame.World.Objects.uiRoot.Camera!.UIToScreen(new System.Numerics.Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f));
+        Frame.Scene.Input.PushTouchDown(1, screen);
+        Frame.World.Step();
+        Frame.Scene.Input.PushTouchUp(1, screen);
+        Frame.World.Step();
+    }
+
     public static string Text(TextUnit.defaults key) => TextUnit.GetText(StringFileName.defaults, key);
 }

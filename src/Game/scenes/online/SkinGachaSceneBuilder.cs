@@ -17,6 +17,9 @@ public static class SkinGachaSceneBuilder
     /// <summary>A scripted run may wait for the skin reveal's skip: the draws are through and their backup is in.</summary>
     public const string SkinSkipState = "skin-skip";
 
+    /// <summary>A scripted run may wait for the player to hold a skin coin.</summary>
+    public const string SkinCoinState = "skin-coin";
+
     private const int PagesDepth = PresentationSceneBuilder.StackedPanelDepth + 5;
 
     /// <summary>Builds the skin gacha into the summon tab <paramref name="gacha"/> and the explanation pages.</summary>
@@ -31,6 +34,7 @@ public static class SkinGachaSceneBuilder
         presentation.uiPanelControl.panels.Add(popUp);
         var effect = gacha.petUIEffect!;
         NamedStates.Register(SkinSkipState, () => effect.SkinSkipBtn is { ActiveInHierarchy: true });
+        NamedStates.Register(SkinCoinState, static () => SkinData.skinCoin > 0);
         Pages(scene, root);
         return skin;
     }

@@ -18,7 +18,7 @@ public static class StoreSceneBuilder
 {
     /// <summary>Cells of the list: three price doublings and two adverts.</summary>
     public const int CellCount = 5;
-    public const float RowHeight = 112f;
+    public const float RowHeight = 104f;
 
     /// <summary>A scripted run may wait for the advert card to play.</summary>
     public const string AdvertState = "advert";
@@ -26,7 +26,7 @@ public static class StoreSceneBuilder
     // The advert's mask and card cover the reveals, the toasts and the input blockers.
     public const int AdMaskDepth = PresentationSceneBuilder.BlockerDepth + 3;
 
-    private const float ListWidth = 660f, ListHeight = CellCount * RowHeight, ListTop = 60f;
+    private const float ListWidth = 660f, ListHeight = CellCount * RowHeight, ListTop = 40f;
 
     /// <summary>Fills the store screen and builds the adverts.</summary>
     public static ShopControl Build(Scene scene, PresentationObjects presentation)
@@ -50,36 +50,36 @@ public static class StoreSceneBuilder
 
     private static void Top(Scene scene, Transform view)
     {
-        var obj = Obj(scene, nameof(StoreTopControl), view, 0f, 245f);
+        var obj = Obj(scene, nameof(StoreTopControl), view, 0f, 230f);
         var top = obj.AddComponent<StoreTopControl>();
-        Sprite(obj, AssetCatalog.UI.PanelInset, ListWidth, 200f, 1);
-        Picture(Obj(scene, "Awning", obj.Transform, 0f, 112f), AssetCatalog.Store.Sheet, AssetCatalog.Store.Awning, 680f, 70f, 2);
+        Sprite(obj, AssetCatalog.UI.PanelInset, ListWidth, 220f, 1);
+        Picture(Obj(scene, "Awning", obj.Transform, 0f, 100f), AssetCatalog.Store.Sheet, AssetCatalog.Store.Awning, 680f, 70f, 2);
         Picture(Obj(scene, "Keeper", obj.Transform, -255f, -10f), AssetCatalog.Store.Sheet, AssetCatalog.Store.Keeper, 130f, 150f, 2);
 
-        top.ItemTitleObject = Obj(scene, "ItemTitle", obj.Transform, 60f, 55f);
-        Sprite(top.ItemTitleObject, AssetCatalog.UI.PanelHeader, 360f, 54f, 2);
+        top.ItemTitleObject = Obj(scene, "ItemTitle", obj.Transform, 60f, 40f);
+        Sprite(top.ItemTitleObject, AssetCatalog.UI.PanelHeader, 360f, 48f, 2);
         top.ItemTitleLabel = Label(scene, top.ItemTitleObject.Transform, "Title", 0f, 0f, 26f, TextLight, 3);
 
-        top.TalkObject = Obj(scene, "Talk", obj.Transform, 60f, -25f);
-        Sprite(top.TalkObject, AssetCatalog.UI.PanelFrame, 420f, 96f, 2);
+        top.TalkObject = Obj(scene, "Talk", obj.Transform, 60f, -22f);
+        Sprite(top.TalkObject, AssetCatalog.UI.PanelFrame, 420f, 76f, 2);
         top.ExplainLabel = Label(scene, top.TalkObject.Transform, "Explain", 0f, 0f, 22f, TextDark, 3, wrapWidth: 390f);
 
-        top.PriceObject = Obj(scene, "Price", obj.Transform, 60f, -85f, active: false);
+        top.PriceObject = Obj(scene, "Price", obj.Transform, 60f, -86f, active: false);
         Sprite(top.PriceObject, AssetCatalog.UI.CounterSlot, 220f, 40f, 2);
         top.PriceLabel = Label(scene, top.PriceObject.Transform, "Label", 0f, 0f, 22f, TextLight, 3);
-        top.FairystoneObject = Obj(scene, "FairystonePrice", obj.Transform, 60f, -85f, active: false);
+        top.FairystoneObject = Obj(scene, "FairystonePrice", obj.Transform, 60f, -86f, active: false);
         Sprite(top.FairystoneObject, AssetCatalog.UI.CounterSlot, 220f, 40f, 2);
         Sprite(Obj(scene, "Icon", top.FairystoneObject.Transform, -70f, 0f), AssetCatalog.UI.CurrencyFairystone, 32f, 32f, 3, sliced: false);
         top.FairystoneLabel = Label(scene, top.FairystoneObject.Transform, "Label", 15f, 0f, 22f, TextLight, 3);
 
-        var gridObj = Obj(scene, "Items", obj.Transform, 60f, -20f);
+        var gridObj = Obj(scene, "Items", obj.Transform, 60f, -40f);
         top.grid = gridObj.AddComponent<UIGrid>();
-        top.grid.CellWidth = 130f;
+        top.grid.CellWidth = 110f;
         top.grid.Arrangement = UIGridArrangement.Horizontal;
         top.items = [.. Enumerable.Range(0, 3).Select(i => TopItem(scene, gridObj.Transform, i))];
 
         // Purchases go through the cells' own buttons; the view's button stays hidden.
-        top.BtnObject = Obj(scene, "Btn", obj.Transform, 250f, -60f, active: false);
+        top.BtnObject = Obj(scene, "Btn", obj.Transform, 250f, -70f, active: false);
         Sprite(top.BtnObject, AssetCatalog.UI.ButtonGreenNormal, 150f, 64f, 3);
     }
 
@@ -87,9 +87,9 @@ public static class StoreSceneBuilder
     {
         var obj = Obj(scene, "Item" + index, grid, active: false);
         var item = obj.AddComponent<StoreTopItem>();
-        Sprite(obj, AssetCatalog.UI.PanelFrame, 120f, 120f, 2);
-        item.ItemImage = Picture2D(scene, obj.Transform, "Image", 0f, 10f, 80f, 80f, 3);
-        item.ItemCountLabel = Label(scene, obj.Transform, "Count", 0f, -42f, 24f, TextDark, 4);
+        Sprite(obj, AssetCatalog.UI.PanelFrame, 100f, 100f, 2);
+        item.ItemImage = Picture2D(scene, obj.Transform, "Image", 0f, 12f, 56f, 56f, 3);
+        item.ItemCountLabel = Label(scene, obj.Transform, "Count", 0f, -28f, 22f, TextDark, 4);
         return item;
     }
 
@@ -101,14 +101,14 @@ public static class StoreSceneBuilder
         var obj = Obj(scene, nameof(StoreItemControl), view);
         list.NomalItemSprites = [.. AssetCatalog.Store.DoubleTitles.Select(name => sprites.Get(AssetCatalog.Store.Sheet, name))];
 
-        var tab = Obj(scene, "LuxuryTab", obj.Transform, -240f, 108f);
+        var tab = Obj(scene, "LuxuryTab", obj.Transform, -240f, 85f);
         var back = Tappable(tab, AssetCatalog.UI.TabOn, 170f, 64f, 2, list.luxuryBtnClicked);
-        var tabLabel = Label(scene, tab.Transform, "Label", 0f, 0f, 24f, TextLight, 3);
+        var tabLabel = Label(scene, tab.Transform, "Label", 0f, 0f, 24f, TextDark, 3);
         StaticText(tabLabel, TextUnit.defaults.shop);
         var sorting = obj.AddComponent<PetSortingBtn>();
         (sorting.textLabels, sorting.backImages) = ([tabLabel.label!], [back]);
         (sorting.SelectedSprite, sorting.unSelectedSprite, sorting.selectedColor, sorting.unSelectedColor) =
-            (AssetCatalog.UI.TabOn, AssetCatalog.UI.TabOff, Color.White, Color.FromHex("8c8494"));
+            (AssetCatalog.UI.TabOn, AssetCatalog.UI.TabOff, TextDark, Color.FromHex("8c8494"));
         list.sortingBtn = sorting;
 
         Sprite(Obj(scene, "ListBack", obj.Transform, 0f, ListTop - ListHeight / 2f), AssetCatalog.UI.PanelInset, ListWidth + 20f, ListHeight + 20f, 1);
@@ -141,7 +141,7 @@ public static class StoreSceneBuilder
         Sprite(cell.EdgeImage, AssetCatalog.UI.CounterSlot, ListWidth - 4f, RowHeight, 1).Alpha = 0.9f;
         cell.ItemTitleImage = Picture2D(scene, obj.Transform, "TitleImage", -265f, 0f, 84f, 84f, 3);
         cell.ItemTitleLabel = Side(Label(scene, obj.Transform, "Title", -210f, 24f, 26f, TextDark, 3), 0f);
-        cell.ItemExplainLabel = Side(Label(scene, obj.Transform, "Explain", -210f, -18f, 19f, TextDark, 3, TextAlignment.Left, 300f), 0f);
+        cell.ItemExplainLabel = Side(Label(scene, obj.Transform, "Explain", -210f, -18f, 18f, TextDark, 3, TextAlignment.Left, 335f), 0f);
 
         var (buy, _) = Button(scene, obj.Transform, "BuyBtn", AssetCatalog.UI.ButtonGreenNormal, 225f, 0f, 180f, 76f, 3, cell.BuyBtnClicked);
         buy.AddComponent<UIDragScrollView>();
