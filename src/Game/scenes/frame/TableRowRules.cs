@@ -17,14 +17,15 @@ public static class TableRowRules
     public static readonly FileName[] notWrittenYet =
     [
         FileName.quest, FileName.questData, FileName.dailyQuest, FileName.achievement, FileName.dailyRewardData,
-        FileName.giftBox, FileName.giftBoxItemCount, FileName.flyingObjectSpawn, FileName.storeData,
+        FileName.giftBox, FileName.giftBoxItemCount, FileName.flyingObjectSpawn,
     ];
 
     /// <summary>
-    /// The tables that may stay empty: nothing reads "itemChance", and without rows of "superHeroSpawnData"
-    /// the stage rule decides the super heroes of a raid.
+    /// The tables that may stay empty: nothing reads "itemChance", nor "storeData" (the store's list and prices
+    /// are the game's rules), and without rows of "superHeroSpawnData" the stage rule decides the super heroes
+    /// of a raid.
     /// </summary>
-    public static readonly FileName[] mayStayEmpty = [FileName.itemChance, FileName.superHeroSpawnData];
+    public static readonly FileName[] mayStayEmpty = [FileName.itemChance, FileName.storeData, FileName.superHeroSpawnData];
 
     /// <summary>The tables the game reads rows from, each with the rows its reader looks up.</summary>
     public static readonly IReadOnlyDictionary<FileName, TableRule> needed = new Dictionary<FileName, TableRule>
