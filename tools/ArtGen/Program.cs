@@ -65,6 +65,7 @@ Func<Sheet>[] builders =
     VesselSheet.Build,
     RewardsSheet.Build,
     RelicSheet.Build,
+    StoreSheet.Build,
 ];
 
 var sheets = builders.AsParallel().AsOrdered().Select(b => b()).ToList();

@@ -1,5 +1,8 @@
+using System.Text.Json.Nodes;
 using RizurMart.Engine.Desktop.Tests.Support;
+using RizurMart.GameDesktop.Tests.Support;
 using RizurMart.Scenes;
+using RizurMart.Tutorial;
 
 namespace RizurMart.GameDesktop.Tests.EndToEnd;
 
@@ -22,6 +25,7 @@ public class MartInteriorWindowTests
             File.WriteAllLines(taps, ["wait ready", "+1 154 1220", "wait bottom:clerk", "+60 360 900 60", "+130 quit"]);
             var shot = Path.Combine(dir.FullName, "shot.png");
             var data = Path.Combine(dir.FullName, "data");
+            ReadExplanation(data);
 
             var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
                 ["--taps", taps, "--shot", shot, "--data-dir", data], Limit);
@@ -57,6 +61,7 @@ public class MartInteriorWindowTests
             File.WriteAllLines(taps, ["wait ready", "+1 154 1220", "wait bottom:clerk", "+1200 quit"]);
             var shot = Path.Combine(dir.FullName, "shot.png");
             var data = Path.Combine(dir.FullName, "data");
+            ReadExplanation(data);
 
             var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
                 ["--taps", taps, "--shot", shot, "--data-dir", data], Limit);
@@ -74,6 +79,13 @@ public class MartInteriorWindowTests
             dir.Delete(true);
         }
     }
+
+    // A player who read the mart's explanation pages before: the first visit opens the room, not the pages.
+    private static void ReadExplanation(string data) =>
+        FixtureSave.Write(data, new JsonObject
+        {
+            [TutorialData.category] = new JsonObject { [TutorialData.skinTutorialEndKey] = "True" },
+        });
 
     private static int CountNear(Picture picture, int left, int top, int width, int height, string hex, int tolerance)
     {

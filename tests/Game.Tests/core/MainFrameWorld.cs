@@ -20,7 +20,8 @@ public sealed class MainFrameWorld
     public MainFrameObjects Frame { get; set; } = null!;
 
     public MainFrameWorld(Local language = Local.English, Action<GameControl>? switches = null, bool alreadyUseGame = true,
-        Action<Scene>? more = null, Action<Scene, PresentationObjects>? withScreens = null)
+        Action<Scene>? more = null, Action<Scene, PresentationObjects>? withScreens = null,
+        Action<Scene, PresentationObjects>? afterFrame = null)
     {
         World = new PresentationWorld(language);
         SaveData.data = new JsonObject();
@@ -38,6 +39,7 @@ public sealed class MainFrameWorld
             more?.Invoke(scene);
             withScreens?.Invoke(scene, World.Objects);
             Frame = MainFrameBuilder.Build(scene, GameControl, DeviceLog, World.Objects);
+            afterFrame?.Invoke(scene, World.Objects);
         });
     }
 

@@ -38,4 +38,30 @@ public sealed class SkinDataTests : StaticStateTest
         Assert.Equal(enough, SkinData.CheckSkinTicket(asked));
         Assert.Equal((held, 0), (SkinData.skinTicket, events));
     }
+
+    [Theory]
+    [InlineData(5, 5, true, 0)]
+    [InlineData(5, 6, false, 5)]
+    [InlineData(0, 1, false, 0)]
+    public void SpendingCoinsNeedsTheWholeAmountAndAShortBalanceChangesNothing(int held, int spent, bool paid, int left)
+    {
+        SaveData.data = new JsonObject();
+        SkinData.AddSkinCoin(held);
+        int events = 0;
+        SkinData.skinCoinChangeEvent += _ => events++;
+
+        Assert.Equal(paid, SkinData.UseSkinCoin(spent));
+        Assert.Equal((left, paid ? 1 : 0), (SkinData.skinCoin, events));
+    }
+
+    [Theory]
+    [InlineData(1, "3000000000")]
+    [InlineData(2, "")]
+    public void TheFirstAdvertCoinOfTheDayStartsTheDayAtTheServerTime(int count, string savedBase)
+    {
+        SaveData.data = new JsonObject();
+        new MainController().setCurrentTimes(3_000_000_000);
+        SkinData.adShowCountPerDay = count;
+        Assert.Equal((savedBase, count), (SaveData.getString("skinData", "adRefreshBaseTime"), SaveData.getInt("skinData", "adShow")));
+    }
 }

@@ -99,6 +99,8 @@ public sealed class AssetCatalogTests
         for (int d = 0; d < 10; d++) data.Add(AssetCatalog.Sale.Sheet, AssetCatalog.Sale.Digit(d));
         foreach (var letter in AssetCatalog.Sale.BannerLetters) data.Add(AssetCatalog.Sale.Sheet, AssetCatalog.Sale.Letter(letter));
         foreach (var icon in AssetCatalog.Storage.TabIcons) data.Add(AssetCatalog.Storage.Sheet, icon);
+        foreach (var title in AssetCatalog.Store.DoubleTitles) data.Add(AssetCatalog.Store.Sheet, title);
+        for (int page = 0; page < AssetCatalog.Store.ExplainPages; page++) data.Add(AssetCatalog.Store.Sheet, AssetCatalog.Store.ExplainPage(page));
         for (int n = 0; n < AssetCatalog.SpeedUp.CitizenCount; n++) data.Add(AssetCatalog.SpeedUp.Sheet, AssetCatalog.SpeedUp.Citizen(n));
         for (int n = 1; n <= AssetCatalog.Summon.CircleCount; n++) data.Add(AssetCatalog.Summon.Sheet, AssetCatalog.Summon.Circle(n));
         foreach (var boss in Enum.GetValues<Boss>()) data.Add(AssetCatalog.Summon.Sheet, AssetCatalog.Summon.Silhouette(boss));

@@ -58,8 +58,8 @@ public class GameData : DataBase
     private static readonly Saved<int> _isBan = Saved.Int(category, isBanKey);
     private static readonly Saved<int> _gameEndTimestmp = Saved.Int(category, gameEndTimestampKey);
     private static readonly Saved<int> _currentTip = Saved.Int(category, currentTipKey);
-    private static readonly Saved<int> _fairystonelastGetTime = Saved.Int(category, fairystonelastGetTimeKey);
-    private static readonly Saved<int> _fairystoneAdrefreshBaseTime = Saved.Int(category, fairystoneAdrefreshBaseTimeKey);
+    private static readonly Saved<long> _fairystonelastGetTime = Saved.Long(category, fairystonelastGetTimeKey);
+    private static readonly Saved<long> _fairystoneAdrefreshBaseTime = Saved.Long(category, fairystoneAdrefreshBaseTimeKey);
     private static readonly Saved<int> _fairystoneAdShowCountPerDay = Saved.Int(category, fairystoneAdShowCountPerDayKey);
 
     /// <summary>Raised with the new play time on every change, before it is written.</summary>
@@ -174,14 +174,14 @@ public class GameData : DataBase
     }
 
     /// <summary>The server time of the last advert fairystone reward.</summary>
-    public static int fairystonelastGetTime
+    public static long fairystonelastGetTime
     {
         get => _fairystonelastGetTime.Value;
         set => _fairystonelastGetTime.Value = value;
     }
 
     /// <summary>The server time at which the day's count of advert fairystone rewards started.</summary>
-    public static int fairystoneAdrefreshBaseTime
+    public static long fairystoneAdrefreshBaseTime
     {
         get => _fairystoneAdrefreshBaseTime.Value;
         set => _fairystoneAdrefreshBaseTime.Value = value;
@@ -193,7 +193,7 @@ public class GameData : DataBase
         get => _fairystoneAdShowCountPerDay.Value;
         set => _fairystoneAdShowCountPerDay.Set(value, static count =>
         {
-            if (count == 1) fairystoneAdrefreshBaseTime = unchecked((int)MainController.currentTimeStamp);
+            if (count == 1) fairystoneAdrefreshBaseTime = MainController.currentTimeStamp;
         });
     }
 

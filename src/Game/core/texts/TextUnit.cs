@@ -70,6 +70,8 @@ public sealed class TextUnit
         currentRank, rankBattleBossSelect, publicLanguage, googleTranslateInfo, changeLanguage, getSkinExplain, infernoMulti,
         infernoBasicSet, powerUp, autoFire, infernoAuto, sec, infernoPowerExplain, infernoAutoExplain,
         infernoPowerUp, infernoSpeed, infernoUsage, AttackIncrease, baseAtp, retry, dataDamaged, serverRecordsRenewed,
+        adCardTitle, adCardCountdown, adCardClose, shopSkinExplain0, shopSkinExplain1, shopSkinExplain2,
+        shopSkinExplain3, shopSkinExplain4, shopSkinExplain5,
     }
 
     /// <summary>The keys of the string file "tutorials" that scene labels carry.</summary>

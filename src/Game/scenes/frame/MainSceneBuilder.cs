@@ -10,6 +10,8 @@ namespace RizurMart.Scenes;
 /// dungeon fight, the clerk screens, the older counter panels, the main screen frame and Ra Rizur's record in
 /// it, the boss summon and the egg summon, and the quest hints. The host gives the server, its HTTP client and the platform's game
 /// service, and draws; the scene needs no window.
+/// it, the boss summon, the egg summon with the skin gacha, and the store with its adverts. The host gives the
+/// server, its HTTP client and the platform's game service, and draws; the scene needs no window.
 /// </summary>
 public static class MainSceneBuilder
 {
@@ -54,5 +56,8 @@ public static class MainSceneBuilder
         MailboxSceneBuilder.Build(scene, presentation);
         VesselSceneBuilder.Build(scene, presentation);
         RelicSceneBuilder.Build(scene, presentation);
+        var gacha = PetSummonSceneBuilder.Build(scene, presentation);
+        SkinGachaSceneBuilder.Build(scene, presentation, gacha);
+        StoreSceneBuilder.Build(scene, presentation);
     }
 }

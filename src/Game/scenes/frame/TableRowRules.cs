@@ -17,15 +17,15 @@ public static class TableRowRules
     /// <summary>The tables of features whose rows are not written yet: they may ship empty until then.</summary>
     public static readonly FileName[] notWrittenYet =
     [
-        FileName.quest, FileName.flyingObjectSpawn, FileName.storeData,
+        FileName.quest, FileName.flyingObjectSpawn,
     ];
 
     /// <summary>
-    /// The tables that may stay empty: nothing reads "itemChance" or "dailyQuest" (the daily draw takes its
-    /// targets from the rules), and without rows of "superHeroSpawnData" the stage rule decides the super heroes
-    /// of a raid.
+    /// The tables that may stay empty: nothing reads "itemChance", "dailyQuest" (the daily draw takes its targets
+    /// from the rules) nor "storeData" (the store's list and prices are the game's rules), and without rows of
+    /// "superHeroSpawnData" the stage rule decides the super heroes of a raid.
     /// </summary>
-    public static readonly FileName[] mayStayEmpty = [FileName.itemChance, FileName.dailyQuest, FileName.superHeroSpawnData];
+    public static readonly FileName[] mayStayEmpty = [FileName.itemChance, FileName.dailyQuest, FileName.storeData, FileName.superHeroSpawnData];
 
     /// <summary>The tables the game reads rows from, each with the rows its reader looks up.</summary>
     public static readonly IReadOnlyDictionary<FileName, TableRule> needed = new Dictionary<FileName, TableRule>

@@ -225,7 +225,7 @@ public static class PetSummonSceneBuilder
         StaticText(skipLabel, TextUnit.defaults.openingSkip);
         skip.SetActive(false);
         gacha.SkipBtnObject = skip;
-        var (skinSkip, skinSkipLabel) = Button(scene, shown.Transform, "SkinSkip", AssetCatalog.UI.ButtonBlueNormal, 250f, -520f, 180f, 70f, 8, () => { });
+        var (skinSkip, skinSkipLabel) = Button(scene, shown.Transform, "SkinSkip", AssetCatalog.UI.ButtonBlueNormal, 250f, -520f, 180f, 70f, 8, effect.deactiveSkin);
         StaticText(skinSkipLabel, TextUnit.defaults.openingSkip);
         skinSkip.SetActive(false);
         effect.SkinSkipBtn = skinSkip;
