@@ -87,7 +87,7 @@ public sealed class SkinGachaTests : StaticStateTest
     public void FiveCoinsDrawFiveOnTheServersWordOneAFrameAndBackUpAfter()
     {
         SkinData.AddSkinCoin(5);
-        _world.Peer.On(CheckLoginKey.path, EggSummonWorld.Match);
+        _world.Peer.On(CheckLoginKey.checkLogInKeyURL, EggSummonWorld.Match);
         _skin.Show();
         _skin.GachaBtnClicked();
         Assert.Equal(("5", true), (_popUp.AmountLabel!.text, _popUp.NowThisPanelShow));
@@ -95,18 +95,18 @@ public sealed class SkinGachaTests : StaticStateTest
 
         _popUp.GachaBtnClicked();
         Assert.True(UIPanelControl.NowBackBtnRestrict);
-        _world.Until(() => _world.Peer.Paths.Contains(BackupRestoreControl.path));
+        _world.Until(() => _world.Peer.Paths.Contains(BackupRestoreControl.backupURL));
 
         Assert.Equal((0, "100"), (SkinData.skinCoin, _skin.SkinCoinCountLabel!.text));
         var results = _popUp.skinGachaList.Select(r => (r.isNew, r.addedTicket, r.ownCount, r.maxCount)).ToArray();
         Assert.Equal([(true, 0, 1, 3), (false, 2, 2, 2), (false, 0, 5, 5), (true, 0, 2, 3), (true, 0, 3, 3)], results);
         Assert.Equal((2, "2"), (SkinData.skinTicket, _skin.SkinTicketLabel!.text));
         Assert.Equal(3, _decos[0].ownCount);
-        var check = _world.Peer.Calls.Single(c => c.Path == CheckLoginKey.path).Request;
+        var check = _world.Peer.Calls.Single(c => c.Path == CheckLoginKey.checkLogInKeyURL).Request;
         Assert.Equal(LogString.SkinGet(true, 5), check.Field("action"));
 
         Assert.False(_world.Effect.SkinSkipBtn is { ActiveSelf: true });
-        _world.Peer.Calls.Single(c => c.Path == BackupRestoreControl.path).Answer(EggSummonWorld.Complete);
+        _world.Peer.Calls.Single(c => c.Path == BackupRestoreControl.backupURL).Answer(EggSummonWorld.Complete);
         _world.Until(() => !_world.Revealing);
         Assert.False(UIPanelControl.NowBackBtnRestrict);
         Assert.Equal(5, _world.CellsShown);
@@ -123,8 +123,8 @@ public sealed class SkinGachaTests : StaticStateTest
     [MemberData(nameof(FailedChecks))]
     public void ACheckThatFailsPaysNothingAndGivesTheBackKeyBack(string? reply)
     {
-        if (reply == null) _world.Peer.OnError(CheckLoginKey.path, "refused");
-        else _world.Peer.On(CheckLoginKey.path, reply);
+        if (reply == null) _world.Peer.OnError(CheckLoginKey.checkLogInKeyURL, "refused");
+        else _world.Peer.On(CheckLoginKey.checkLogInKeyURL, reply);
         CurrencyData.fairystone = 1000;
 
         _popUp.Show(12, false);
@@ -134,7 +134,7 @@ public sealed class SkinGachaTests : StaticStateTest
         Assert.False(UIPanelControl.NowBackBtnRestrict);
         Assert.False(_popUp.checkBtnTouched);
         Assert.Equal(1000, CurrencyData.fairystone);
-        Assert.DoesNotContain(BackupRestoreControl.path, _world.Peer.Paths);
+        Assert.DoesNotContain(BackupRestoreControl.backupURL, _world.Peer.Paths);
     }
 
     [Theory]
@@ -142,7 +142,7 @@ public sealed class SkinGachaTests : StaticStateTest
     [InlineData(false)]
     public void ABalanceSpentWhileTheServerAnsweredDrawsNothingAndGivesTheBackKeyBack(bool useCoin)
     {
-        _world.Peer.On(CheckLoginKey.path, EggSummonWorld.Match);
+        _world.Peer.On(CheckLoginKey.checkLogInKeyURL, EggSummonWorld.Match);
         if (useCoin) SkinData.AddSkinCoin(3);
         else CurrencyData.fairystone = 100;
         _popUp.Show(useCoin ? 3 : 1, useCoin);
