@@ -2,6 +2,7 @@ using RizurMart.Core;
 using RizurMart.Engine.Desktop.Platform;
 using RizurMart.Engine.Desktop.Tests.Support;
 using RizurMart.GameDesktop.Tests.Support;
+using RizurMart.Scenes;
 using RizurMart.Online;
 
 namespace RizurMart.GameDesktop.Tests.EndToEnd;
@@ -21,7 +22,8 @@ public class MailboxWindowTests
             var data = Path.Combine(dir.FullName, "data");
             var taps = Path.Combine(dir.FullName, "taps.txt");
             // Unfold the side list, press its mailbox button, then the first row's claim button.
-            File.WriteAllLines(taps, ["wait ready", "wait mail-badge", "+1 660 440", "+30 660 380", "wait MailboxControl", "+1 582 299", "wait talk", "+60 quit"]);
+            File.WriteAllLines(taps, ["wait ready", "wait mail-badge", "+1 " + SideListTaps.Unfold,
+                "+30 " + SideListTaps.Button(PresentationSceneBuilder.SideSlot.Mailbox), "wait MailboxControl", "+1 582 299", "wait talk", "+60 quit"]);
 
             var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
                 ["--shot", shot, "--taps", taps, "--data-dir", data, "--lang", "English"], Limit);

@@ -3,6 +3,7 @@ using RizurMart.Bosses;
 using RizurMart.Core;
 using RizurMart.Engine.Desktop.Tests.Support;
 using RizurMart.GameDesktop.Tests.Support;
+using RizurMart.Scenes;
 using RizurMart.Pets;
 using RizurMart.Progression;
 
@@ -34,8 +35,8 @@ public class RewardScreensWindowTests
             var taps = Path.Combine(dir.FullName, "taps.txt");
             File.WriteAllLines(taps,
             [
-                "wait ready", "+30 660 440", "+60 660 460",
-                "wait DailyRewardControl", "+5 132 550", "+150 660 440", "+180 660 370",
+                "wait ready", "+30 " + SideListTaps.Unfold, "+60 " + SideListTaps.Button(PresentationSceneBuilder.SideSlot.DailyReward),
+                "wait DailyRewardControl", "+5 132 550", "+150 " + SideListTaps.Unfold, "+180 " + SideListTaps.Button(PresentationSceneBuilder.SideSlot.Achievements),
                 "wait AchievementControl", "+5 575 389", "+40 650 160", "+80 660 250",
                 "wait GiftBoxControl", "+5 quit",
             ]);

@@ -20,7 +20,9 @@ public class TradeVesselWindowTests
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(300);
 
     // The side list's unfold button, the vessel button under its fold button, the panel's sail button, the box's Yes.
-    private const string Unfold = "660 440", VesselButton = "660 380", SailButton = "360 1080", Yes = "220 830";
+    private const string Unfold = SideListTaps.Unfold;
+    private static readonly string VesselButton = SideListTaps.Button(PresentationSceneBuilder.SideSlot.Vessel);
+    private const string SailButton = "360 1080", Yes = "220 830";
 
     private static long Now => DateTimeOffset.UtcNow.ToUnixTimeSeconds();
 

@@ -51,7 +51,6 @@ public static class MainSceneBuilder
             [frame.raidPanel, suggestion.enterObject!.Transform.Parent!.GameObject];
         AssistantsSceneBuilder.Build(scene, goods.bossTotalControl, battle.bossControl.Transform.Parent!);
         PetStatusBuilder.Build(scene, presentation);
-        PetSummonSceneBuilder.Build(scene, presentation);
         QuestSceneBuilder.Build(scene, presentation, frame.uiController.MainUI!.Transform, Mart.ClerkListControl.current);
         MailboxSceneBuilder.Build(scene, presentation);
         VesselSceneBuilder.Build(scene, presentation);

@@ -231,9 +231,20 @@ public static class PresentationSceneBuilder
         return bar;
     }
 
+    /// <summary>The buttons of the side list, top to bottom under its fold button.</summary>
+    public enum SideSlot { Quest, Mailbox, Achievements, DailyReward, Vessel, Settings }
+
+    private const float SideFoldY = 160f, SideStep = 92f;
+
+    /// <summary>The height of the side list's unfold button on the screen, from its middle.</summary>
+    public const float SideListY = 200f;
+
+    /// <summary>The height of a side-list button in the list (its x is 0).</summary>
+    public static float SideSlotY(SideSlot slot) => SideFoldY - SideStep * (1 + (int)slot);
+
     private static BtnContainerControl BuildSideList(Scene scene, Transform root)
     {
-        var obj = PanelObj(scene, nameof(BtnContainerControl), root, SideListDepth, LogicalScreen.Width / 2f - 60f, 200f);
+        var obj = PanelObj(scene, nameof(BtnContainerControl), root, SideListDepth, LogicalScreen.Width / 2f - 60f, SideListY);
         var side = obj.AddComponent<BtnContainerControl>();
         var (unfold, _) = Button(scene, obj.Transform, "ShowBtn", AssetCatalog.UI.ButtonBlueNormal, 0f, 0f, 90f, 90f, 0, side.ShowBtnClicked);
         side.ShowBtnObject = unfold;
@@ -241,8 +252,10 @@ public static class PresentationSceneBuilder
         side.Badge = Obj(scene, "Badge", unfold.Transform, 32f, 32f, active: false);
         Sprite(side.Badge, AssetCatalog.UI.Badge, 30f, 30f, 3, sliced: false);
         var list = Obj(scene, "BtnList", obj.Transform, active: false);
-        Sprite(list, AssetCatalog.UI.PanelInset, 100f, 420f, 0);
-        var (fold, _) = Button(scene, list.Transform, "HideBtn", AssetCatalog.UI.ButtonBlueNormal, 0f, 160f, 80f, 80f, 1, side.HideBtnClicked);
+        // The board reaches from above the fold button to under the last slot.
+        float top = SideFoldY + 50f, bottom = SideSlotY(Enum.GetValues<SideSlot>()[^1]) - 50f;
+        Sprite(Obj(scene, "Board", list.Transform, 0f, (top + bottom) / 2f), AssetCatalog.UI.PanelInset, 100f, top - bottom, 0);
+        var (fold, _) = Button(scene, list.Transform, "HideBtn", AssetCatalog.UI.ButtonBlueNormal, 0f, SideFoldY, 80f, 80f, 1, side.HideBtnClicked);
         Sprite(Obj(scene, "Icon", fold.Transform), AssetCatalog.UI.IconFold, 40f, 40f, 2, sliced: false);
         side.BtnListObject = list;
         return side;

@@ -121,7 +121,8 @@ public static class QuestSceneBuilder
     // The quest button in the side list, with its badge among the list's inner badges.
     private static void SideButton(Scene scene, BtnContainerControl side, QuestControl quests)
     {
-        var (button, _) = Button(scene, side.BtnListObject!.Transform, "QuestBtn", AssetCatalog.UI.ButtonYellowNormal, 0f, 60f, 80f, 80f, 1, quests.ShowQuestView);
+        var (button, _) = Button(scene, side.BtnListObject!.Transform, "QuestBtn", AssetCatalog.UI.ButtonYellowNormal, 0f,
+            PresentationSceneBuilder.SideSlotY(PresentationSceneBuilder.SideSlot.Quest), 80f, 80f, 1, quests.ShowQuestView);
         Picture(Obj(scene, "Icon", button.Transform), AssetCatalog.Quest.Sheet, AssetCatalog.Quest.Icon, 64f, 64f, 2);
         quests.Badge = Obj(scene, "Badge", button.Transform, 30f, 30f, active: false);
         Sprite(quests.Badge, AssetCatalog.UI.Badge, 28f, 28f, 3, sliced: false);

@@ -41,7 +41,8 @@ public static class MailboxSceneBuilder
 
     private static void BuildButton(Scene scene, BtnContainerControl side, MailboxControl mailbox)
     {
-        var button = Obj(scene, "MailboxBtn", side.BtnListObject!.Transform, 0f, 60f);
+        var button = Obj(scene, "MailboxBtn", side.BtnListObject!.Transform, 0f,
+            PresentationSceneBuilder.SideSlotY(PresentationSceneBuilder.SideSlot.Mailbox));
         Tappable(button, AssetCatalog.UI.ButtonYellowNormal, 80f, 80f, 1, mailbox.Show);
         Picture(Obj(scene, "Icon", button.Transform, 0f, 2f), AssetCatalog.Mailbox.Sheet, AssetCatalog.Mailbox.Envelope, 58f, 46f, 2);
         var badge = Obj(scene, "Badge", button.Transform, 30f, 30f, active: false);

@@ -31,7 +31,8 @@ public static class RewardScreensBuilder
     private const float ListWidth = 620f, ListTop = 370f, ListHeight = 800f, RowHeight = 150f;
     private const float SideButtonSize = 80f;
     // The two buttons stand in the unfolded side list under its fold button.
-    private const float AchievementButtonY = 70f, DailyRewardButtonY = -20f;
+    private static readonly float AchievementButtonY = PresentationSceneBuilder.SideSlotY(PresentationSceneBuilder.SideSlot.Achievements),
+        DailyRewardButtonY = PresentationSceneBuilder.SideSlotY(PresentationSceneBuilder.SideSlot.DailyReward);
     private const float CellWidth = 140f, CellHeight = 180f;
     private const float CardY = 140f, CardSpacing = 220f, BoxY = -260f;
 

@@ -132,7 +132,8 @@ public static class VesselSceneBuilder
     {
         var side = presentation.btnContainerControl;
         var list = side.BtnListObject!.Transform;
-        var (button, _) = Button(scene, list, "VesselBtn", AssetCatalog.UI.ButtonBlueNormal, 0f, 60f, 80f, 80f, 1, timer.BtnClicked);
+        float y = PresentationSceneBuilder.SideSlotY(PresentationSceneBuilder.SideSlot.Vessel);
+        var (button, _) = Button(scene, list, "VesselBtn", AssetCatalog.UI.ButtonBlueNormal, 0f, y, 80f, 80f, 1, timer.BtnClicked);
         Picture(Obj(scene, "Icon", button.Transform), AssetCatalog.Vessel.Sheet, AssetCatalog.Vessel.Icon, 64f, 64f, 2);
         var away = Obj(scene, "Away", button.Transform);
         Sprite(away, AssetCatalog.UI.PanelInset, 76f, 76f, 3).Alpha = 0.45f;
@@ -142,7 +143,7 @@ public static class VesselSceneBuilder
         timer.WaitObject = badge;
         side.insideBadges.Add(badge);
 
-        var plate = Obj(scene, "VesselStatus", list, -215f, 52f);
+        var plate = Obj(scene, "VesselStatus", list, -215f, y - 8f);
         Sprite(plate, AssetCatalog.UI.PanelInset, 320f, 132f, 0);
         timer.tradeVesselStatusShadowLabel = Text(scene, plate.Transform, "StatusShadow", -139f, 42f, TextLight, 1, 22f);
         timer.tradeVesselStatusLabel = Text(scene, plate.Transform, "Status", -140f, 43f, TextDark, 2, 22f);
