@@ -60,6 +60,7 @@ Func<Sheet>[] builders =
     PetStatusSheet.Build,
     () => PetsSheet.Stage(0), () => PetsSheet.Stage(1), () => PetsSheet.Stage(2), () => PetsSheet.Stage(3), () => PetsSheet.Stage(4), PetsSheet.UI,
     PetSummonSheet.Build,
+    SideSheets.Side, SideSheets.Flyers,
 ];
 
 var sheets = builders.AsParallel().AsOrdered().Select(b => b()).ToList();
