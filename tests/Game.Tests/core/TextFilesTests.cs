@@ -97,6 +97,10 @@ public class TextFilesTests : StaticStateTest
             Check(file, Enum.GetNames<antique>());
         Check(StringFileName.dungeonItemName, Enum.GetNames<itemSort>());
         Check(StringFileName.dungeonItemExplain, Enum.GetNames<itemSort>());
+        Check(StringFileName.questExplain, Enum.GetNames<Progression.QuestKey>());
+        Check(StringFileName.tutorials, Enum.GetNames<Tutorial.HelpControl.helpKey>());
+        Check(StringFileName.tutorials, Enum.GetNames<Tutorial.TipControl.tips>());
+        Check(StringFileName.tutorials, Scenes.HelpTipBuilder.PageTexts.SelectMany(static texts => texts));
         Assert.Empty(missing);
 
         void Check(StringFileName file, IEnumerable<string> keys)

@@ -3,6 +3,7 @@ using RizurMart.Bosses;
 using RizurMart.Core;
 using RizurMart.Mart;
 using RizurMart.Pets;
+using RizurMart.Progression;
 
 namespace RizurMart.Scenes;
 
@@ -16,8 +17,8 @@ public static class TableRowRules
     /// <summary>The tables of features whose rows are not written yet: they may ship empty until then.</summary>
     public static readonly FileName[] notWrittenYet =
     [
-        FileName.quest, FileName.questData, FileName.dailyQuest, FileName.achievement, FileName.dailyRewardData,
-        FileName.giftBox, FileName.giftBoxItemCount, FileName.flyingObjectSpawn, FileName.storeData,
+        FileName.questData, FileName.dailyQuest, FileName.achievement, FileName.dailyRewardData,
+        FileName.giftBox, FileName.giftBoxItemCount, FileName.storeData,
     ];
 
     /// <summary>
@@ -48,6 +49,8 @@ public static class TableRowRules
         [FileName.petSkillData] = TableRules.RowPerMember(nameof(petSkillData.key), petAvilities.none),
         [FileName.costumeData] = TableRules.RowPerMember<MrVederCostume>("key"),
         [FileName.martDecoData] = TableRules.RowPerMember<DecoKey>(nameof(martDecoData.key)),
+        [FileName.quest] = TableRules.RowPerMember<QuestKey>(nameof(quest.key)),
+        [FileName.flyingObjectSpawn] = TableRules.RowPerMember<FlyingThing>(nameof(FlyingObjectData.flyingObjectSpawn.key)),
     };
 
     /// <summary>Checks the loaded tables and the named texts (<see cref="DataContentCheck.Check"/>).</summary>
