@@ -23,7 +23,8 @@ namespace RizurMart.Smoke;
 /// opening the older dungeon screen) and "devils" (the three devils walking their paths),
 /// "pet-chooser", "pet-boss-status" and "pet-list" (a pet's boss chooser, the older boss pet-slot panel and pet list),
 /// "pet-status", "pet-beyond" and "pet-reroll" (a pet's status screen before its level-up and before its limit
-/// break, and the re-roll dialog).
+/// break, and the re-roll dialog), "quiz", "region-quest" and "face-button" (the quiz's stage under the flying
+/// creatures and its question panel, a region quest's detail view, the tutorial face button).
 /// </summary>
 public static class SmokeScenes
 {
@@ -33,7 +34,7 @@ public static class SmokeScenes
     /// </summary>
     public const string SettledState = "settled";
 
-    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, speedup, forced-sale, counters, roster, roster-info, village, boss, spheres, dungeon, raid, raid-lose, ranking, summon, revive, revive-dungeon, hero-grades, hero-parts, dungeon-enter, dungeon-result, older-boss, devils, pet-chooser, pet-boss-status, pet-list, pet-status, pet-beyond or pet-reroll";
+    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, speedup, forced-sale, counters, roster, roster-info, village, boss, spheres, dungeon, raid, raid-lose, ranking, summon, revive, revive-dungeon, hero-grades, hero-parts, dungeon-enter, dungeon-result, older-boss, devils, pet-chooser, pet-boss-status, pet-list, pet-status, pet-beyond, pet-reroll, quiz, region-quest or face-button";
 
     /// <summary>Takes "--scene NAME" off the front of <paramref name="args"/> and returns that scene's builder with the other flags.</summary>
     public static (Action<Scene> Build, string[] Flags) Pick(string[] args)
@@ -79,6 +80,7 @@ public static class SmokeScenes
             "pet-status" => PetStatusScene.BuildStatus,
             "pet-beyond" => PetStatusScene.BuildBeyond,
             "pet-reroll" => PetStatusScene.BuildReroll,
+            "quiz" or "region-quest" or "face-button" => SideScenes.For(args[1], AutomationOptions.Parse(args[2..]).Language),
             _ => throw new CommandLineException($"no smoke scene '{args[1]}': {Names}"),
         };
         return (build, args[2..]);

@@ -3,6 +3,7 @@ using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Pets;
 using RizurMart.Presentation;
+using RizurMart.Progression;
 
 namespace RizurMart.Scenes;
 
@@ -31,6 +32,9 @@ public static class WaitableStates
     /// <summary>The egg summon's reveal offers its skip button: the draws are through and their backup is in.</summary>
     public const string EggSkip = "egg-skip";
 
+    /// <summary>Every flying creature of the field is out, and at least half of them sit on their perches.</summary>
+    public const string FlyersPerched = "flyers";
+
     /// <summary>The prefix of the bottom bar's screens, open while their button is on, followed by the owner's name ("bottom:pet").</summary>
     public const string BottomPrefix = "bottom:";
 
@@ -43,6 +47,8 @@ public static class WaitableStates
         NamedStates.Register(Fight, () => DungeonBattleControl.current?.bossControl is { nowBattle: true } boss && boss.tempAgainstHeroes.Count > 0);
         NamedStates.Register(EggSkip, () => PetGachaControl.current?.SkipBtnObject is { ActiveInHierarchy: true });
         NamedStates.Register(Damaged, () => MainController.damagedData != null);
+        NamedStates.Register(FlyersPerched, static () => FlyingObjectControl.current is { } flock && flock.PooledItems.Count > 0
+            && flock.PooledItems.All(static f => f.GameObject.ActiveSelf) && flock.PooledItems.Count(static f => !f.nowMove) * 2 >= flock.PooledItems.Count);
         foreach (var owner in Enum.GetValues<BottomUIControl.BottomOwner>())
             NamedStates.Register(BottomPrefix + owner, () => BottomUIControl.current?.btns[(int)owner]?.toggle is { Value: true });
     }

@@ -1,7 +1,6 @@
 using System.Collections;
 using RizurMart.Battle;
 using RizurMart.Engine;
-using RizurMart.Engine.Physics;
 using RizurMart.Engine.Timing;
 using RizurMart.Engine.UI;
 using RizurMart.Presentation;
@@ -20,7 +19,7 @@ public class TutorialBtn : Component
     public UISprite? FaceImage;
     public GameObject? BtnObject;
     /// <summary>Takes the tap; on while a face shows.</summary>
-    public BoxCollider2D? tutorialOwnerBoxCol;
+    public UICollider? tutorialOwnerBoxCol;
     /// <summary>A face shows and waits for its tap.</summary>
     public bool nowTutorialSet;
 

@@ -28,7 +28,6 @@ public sealed class MainSceneTests(ITestOutputHelper output) : LoopbackServerTes
     /// </summary>
     private static readonly SortedDictionary<string, string> UnsetHooks = new(StringComparer.Ordinal)
     {
-        ["MainControllerHooks.CheckPlayTime"] = "flying creatures",
         ["MainControllerHooks.PolicyAndUserAgreementShow"] = "the consent panel of a new player",
         ["MainControllerHooks.SubmarineModeOff"] = "settings panel: the idle cover",
         ["MainControllerHooks.checkDaily"] = "daily quests",

@@ -1,6 +1,5 @@
 using RizurMart.Battle;
 using RizurMart.Engine;
-using RizurMart.Engine.Physics;
 using RizurMart.Game.Tests.Presentation;
 using RizurMart.Presentation;
 using RizurMart.Tutorial;
@@ -23,7 +22,7 @@ public sealed class FaceButtonTests : StaticStateTest
             _button = obj.AddComponent<TutorialBtn>();
             _button.BtnObject = scene.CreateObject("Btn", obj.Transform, active: false);
             _button.FaceImage = _button.BtnObject.AddComponent<Engine.UI.UISprite>();
-            _button.tutorialOwnerBoxCol = obj.AddComponent<BoxCollider2D>();
+            _button.tutorialOwnerBoxCol = obj.AddComponent<Engine.UI.UICollider>();
             _button.tutorialOwnerBoxCol.Enabled = false;
             _dungeon = scene.CreateObject("Dungeon").AddComponent<DungeonBattleControl>();
         });

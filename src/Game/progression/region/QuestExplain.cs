@@ -36,14 +36,14 @@ public class QuestExplain : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        current = this;
+        SceneCurrent.Claim(this, static () => current, static value => current = value);
         RegisterTimed(nameof(HideRewardEffect), HideRewardEffect);
     }
 
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        current ??= this;
+        if (current == null) SceneCurrent.Claim(this, static () => current, static value => current = value);
     }
 
     /// <summary>Shows one quest; the caller gives its title and need text.</summary>

@@ -8,7 +8,7 @@ namespace RizurMart.Scenes;
 /// Assembles "MainScene", the scene a player plays in: the start-up objects talking to the game server of the
 /// settings, the shared screen services, the goods and clerk records, the field's cameras and scenery, the
 /// dungeon fight, the clerk screens, the older counter panels, the main screen frame and Ra Rizur's record in
-/// it, the boss summon and the egg summon. The host gives the server, its HTTP client and the platform's game
+/// it, the boss summon, the egg summon and the side content (help, tips, flying creatures, quiz, face button). The host gives the server, its HTTP client and the platform's game
 /// service, and draws; the scene needs no window.
 /// </summary>
 public static class MainSceneBuilder
@@ -47,5 +47,6 @@ public static class MainSceneBuilder
         AssistantsSceneBuilder.Build(scene, goods.bossTotalControl, battle.bossControl.Transform.Parent!);
         PetStatusBuilder.Build(scene, presentation);
         PetSummonSceneBuilder.Build(scene, presentation);
+        SideSceneBuilder.Build(scene, presentation, frame.uiController.MainUI!.Transform);
     }
 }

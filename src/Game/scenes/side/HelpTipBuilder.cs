@@ -100,12 +100,12 @@ public static class HelpTipBuilder
         for (int i = 0; i < topics.Length; i++)
         {
             var page = Obj(scene, "Page" + i, view.Transform, active: false);
-            Picture(page, AssetCatalog.Side.Sheet, AssetCatalog.Side.HelpPage, 600f, 760f, 1);
-            Tutorial(Label(scene, page.Transform, "Title", 0f, 250f, 36f, TextDark, 2), topics[i].ToString());
+            Picture(page, AssetCatalog.Side.Sheet, AssetCatalog.Side.HelpPage, 600f, 760f, 1).Type = UISpriteType.Sliced;
+            Tutorial(Label(scene, page.Transform, "Title", 0f, 280f, 36f, TextDark, 2), topics[i].ToString());
             string[] texts = PageTexts[i];
             for (int j = 0; j < texts.Length; j++)
             {
-                var line = Label(scene, page.Transform, "Text" + j, 0f, 140f - j * 130f, 27f, TextDark, 2, wrapWidth: 460f);
+                var line = Label(scene, page.Transform, "Text" + j, 0f, 140f - j * 130f, 27f, TextDark, 2, wrapWidth: 500f);
                 Tutorial(line, texts[j]);
             }
             help.HintObjects[i] = page;
