@@ -166,6 +166,17 @@ public sealed class FlyingTests : StaticStateTest
         Assert.Equal(FlyingThing.eagle, _flock.PooledItems[7].sort);
     }
 
+    [Fact]
+    public void TheDeveloperSwitchSchedulesEachKindThatLongAfterThePresentPlayTime()
+    {
+        GameData.playTime = 500;
+        var control = _world.Scene.CreateObject("GameControl").AddComponent<GameControl>();
+        (control.crowSpawnTime, control.dragonSpawnTime, control.eagleSpawnTime) = (1, 2, 3);
+        (control.ghostSpawnTime, control.monsterSpawnTime, control.seagullSpawnTime) = (4, 5, 6);
+        GameControl.setFlyingSpawnTimeEffect!(control);
+        Assert.Equal([501L, 502, 503, 504, 505, 506], Enum.GetValues<FlyingThing>().Select(Saved));
+    }
+
     [Theory]
     [InlineData(1f, 1f, FlyingObject.moveDirection.up_left, false)]
     [InlineData(1f, -1f, FlyingObject.moveDirection.down_right, true)]

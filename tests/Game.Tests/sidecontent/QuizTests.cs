@@ -173,3 +173,21 @@ public sealed class QuizTests : StaticStateTest
         Assert.False(_quiz.StageTouchIcon!.ActiveSelf);
     }
 }
+
+/// <summary>The shipped quiz: every question the quiz asks has its entry and its three talks.</summary>
+public sealed class QuizTextsTests : StaticStateTest
+{
+    [Fact]
+    public void EveryShippedQuestionHasItsEntryAndItsThreeTalks()
+    {
+        var world = new PresentationWorld();
+        ObjectiveQuestControl quiz = null!;
+        world.Build(scene => quiz = scene.CreateObject("Quiz").AddComponent<ObjectiveQuestControl>());
+        for (int n = 1; n <= quiz.totalQuestionCount; n++)
+        {
+            Assert.NotNull(TextParser.GetObjectiveData(ObjectiveQuestFile.objectiveQuest, quiz.question_ + n));
+            foreach (string prefix in new[] { quiz.question_, quiz.right_, quiz.wrong_ })
+                Assert.NotEmpty(TextParser.GetTalkData(TalkStringFile.obejctiveQuestTalk, prefix + n)!);
+        }
+    }
+}
