@@ -32,6 +32,9 @@ public static class WaitableStates
     /// <summary>The egg summon's reveal offers its skip button: the draws are through and their backup is in.</summary>
     public const string EggSkip = "egg-skip";
 
+    /// <summary>The side button list is unfolded.</summary>
+    public const string SideList = "side-list";
+
     /// <summary>Every flying creature of the field is out, and at least half of them sit on their perches.</summary>
     public const string FlyersPerched = "flyers";
 
@@ -47,6 +50,7 @@ public static class WaitableStates
         NamedStates.Register(Fight, () => DungeonBattleControl.current?.bossControl is { nowBattle: true } boss && boss.tempAgainstHeroes.Count > 0);
         NamedStates.Register(EggSkip, () => PetGachaControl.current?.SkipBtnObject is { ActiveInHierarchy: true });
         NamedStates.Register(Damaged, () => MainController.damagedData != null);
+        NamedStates.Register(SideList, static () => BtnContainerControl.current?.BtnListObject is { ActiveInHierarchy: true });
         NamedStates.Register(FlyersPerched, static () => FlyingObjectControl.current is { } flock && flock.PooledItems.Count > 0
             && flock.PooledItems.All(static f => f.GameObject.ActiveSelf) && flock.PooledItems.Count(static f => !f.nowMove) * 2 >= flock.PooledItems.Count);
         foreach (var owner in Enum.GetValues<BottomUIControl.BottomOwner>())

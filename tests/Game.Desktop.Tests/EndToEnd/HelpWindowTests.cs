@@ -17,9 +17,9 @@ public class HelpWindowTests
         try
         {
             var taps = Path.Combine(dir.FullName, "taps.txt");
-            // Unfold the side list, press its question mark, then the last topic (reviving bosses); the page
+            // Unfold the side list, press its question mark under the fold button, then the last topic (reviving bosses); the page
             // opens over the pop-up, and a tap beside the parchment closes it.
-            File.WriteAllLines(taps, ["wait ready", "+5 660 440", "+30 660 600", "wait HelpControl", "+10 220 956", "wait HelpPage",
+            File.WriteAllLines(taps, ["wait ready", "+5 660 440", "wait side-list", "+5 660 380", "wait HelpControl", "+10 220 956", "wait HelpPage",
                 "+10 30 640", "+40 quit"]);
             var shot = Path.Combine(dir.FullName, "shot.png");
             var data = Path.Combine(dir.FullName, "data");

@@ -14,7 +14,7 @@ namespace RizurMart.Scenes;
 public sealed record HelpTipObjects(HelpControl help, UIPanelBack pageLayer, TipControl tips, GameObject helpEntry, GameObject tipListBtn);
 
 /// <summary>
-/// Builds the help pop-up (its entry is the "?" at the foot of the side button list), the page layer above it
+/// Builds the help pop-up (its entry is the "?" under the fold button of the side button list, clear of the dungeon suggestion), the page layer above it
 /// and the tips: the ticker runs along a strip under the interior's buttons, with the tip list's button at its end.
 /// </summary>
 public static class HelpTipBuilder
@@ -57,7 +57,7 @@ public static class HelpTipBuilder
 
     private static GameObject HelpEntry(Scene scene, BtnContainerControl side, HelpControl help)
     {
-        var (button, _) = Button(scene, side.BtnListObject!.Transform, "HelpBtn", AssetCatalog.UI.ButtonBlueNormal, 0f, -160f, 80f, 80f, 1, help.Show);
+        var (button, _) = Button(scene, side.BtnListObject!.Transform, "HelpBtn", AssetCatalog.UI.ButtonBlueNormal, 0f, 60f, 80f, 80f, 1, help.Show);
         Picture(Obj(scene, "Icon", button.Transform), AssetCatalog.Side.Sheet, AssetCatalog.Side.HelpMark, 48f, 48f, 2);
         return button;
     }

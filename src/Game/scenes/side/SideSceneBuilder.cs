@@ -8,7 +8,7 @@ namespace RizurMart.Scenes;
 public sealed record SideObjects(HelpTipObjects helpTips, FlyingObjectControl flying, ObjectiveQuestControl quiz, TutorialBtn faceButton);
 
 /// <summary>
-/// Assembles the side content of the main scene: the help pop-up (its entry at the foot of the side list), the
+/// Assembles the side content of the main scene: the help pop-up (its entry in the side list), the
 /// interior's tip ticker, the flying creatures of the field, the quiz's stage, desk and panel, which wait for a
 /// caller of the quiz, and the tutorial face button, which waits for an announcement.
 /// </summary>
