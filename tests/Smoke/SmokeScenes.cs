@@ -24,7 +24,8 @@ namespace RizurMart.Smoke;
 /// "pet-chooser", "pet-boss-status" and "pet-list" (a pet's boss chooser, the older boss pet-slot panel and pet list),
 /// "pet-status", "pet-beyond" and "pet-reroll" (a pet's status screen before its level-up and before its limit
 /// break, and the re-roll dialog), "hints" (the quest hint button at the fifth quest, its page and the mail it brings),
-/// "relics" (the three-card relic draw).
+/// "relics" (the three-card relic draw), "quiz", "region-quest" and "face-button" (the quiz's stage under the flying
+/// creatures and its question panel, a region quest's detail view, the tutorial face button).
 /// </summary>
 public static class SmokeScenes
 {
@@ -34,7 +35,7 @@ public static class SmokeScenes
     /// </summary>
     public const string SettledState = "settled";
 
-    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, speedup, forced-sale, counters, roster, roster-info, village, boss, spheres, dungeon, raid, raid-lose, ranking, summon, revive, revive-dungeon, hero-grades, hero-parts, dungeon-enter, dungeon-result, older-boss, devils, pet-chooser, pet-boss-status, pet-list, pet-status, pet-beyond, pet-reroll, hints or relics";
+    private const string Names = "smoke, ui, ui-bench, walker, panels, sale, clerk-hire, clerk-select, speedup, forced-sale, counters, roster, roster-info, village, boss, spheres, dungeon, raid, raid-lose, ranking, summon, revive, revive-dungeon, hero-grades, hero-parts, dungeon-enter, dungeon-result, older-boss, devils, pet-chooser, pet-boss-status, pet-list, pet-status, pet-beyond, pet-reroll, hints, relics, quiz, region-quest or face-button";
 
     /// <summary>Takes "--scene NAME" off the front of <paramref name="args"/> and returns that scene's builder with the other flags.</summary>
     public static (Action<Scene> Build, string[] Flags) Pick(string[] args)
@@ -82,6 +83,7 @@ public static class SmokeScenes
             "pet-reroll" => PetStatusScene.BuildReroll,
             "hints" => HintScene.Build,
             "relics" => RelicScene.Build,
+            "quiz" or "region-quest" or "face-button" => SideScenes.For(args[1], AutomationOptions.Parse(args[2..]).Language),
             _ => throw new CommandLineException($"no smoke scene '{args[1]}': {Names}"),
         };
         return (build, args[2..]);

@@ -70,11 +70,12 @@ public static class SpeedUpScene
     /// A smoke scene's start on a save in memory: English, the camera clearing to <paramref name="clear"/>, the
     /// main controller and the shared screen services.
     /// </summary>
-    internal static (MainController Main, PresentationObjects Presentation) InMemory(Scene scene, JsonObject save, string clear)
+    internal static (MainController Main, PresentationObjects Presentation) InMemory(Scene scene, JsonObject save, string clear,
+        Local language = Local.English)
     {
         // The language and the save are kept in memory, so a run neither reads nor changes the data folder's.
         var preferences = new MemoryPreferences();
-        preferences.SetString(Localize.currentLanKey, nameof(Local.English));
+        preferences.SetString(Localize.currentLanKey, language.ToString());
         FileSystem.Use(new MemoryDocumentsFolder(), preferences, scene.Services.TextResources);
         TextParser.SetStringJsonDatas();
         JSONParser.SetJSONDatas();

@@ -4,6 +4,7 @@ using RizurMart.Engine;
 using RizurMart.Pets;
 using RizurMart.Progression;
 using RizurMart.Presentation;
+using RizurMart.Progression;
 
 namespace RizurMart.Scenes;
 
@@ -43,6 +44,11 @@ public static class WaitableStates
 
     /// <summary>The three-card relic draw's select box is open.</summary>
     public const string RelicChoice = "relic-choice";
+    /// <summary>The side button list is unfolded.</summary>
+    public const string SideList = "side-list";
+
+    /// <summary>Every flying creature of the field is out, and at least half of them sit on their perches.</summary>
+    public const string FlyersPerched = "flyers";
 
     /// <summary>The prefix of the bottom bar's screens, open while their button is on, followed by the owner's name ("bottom:pet").</summary>
     public const string BottomPrefix = "bottom:";
@@ -61,6 +67,9 @@ public static class WaitableStates
             && draw.getItems.Any(card => card is { canSelect: true, GameObject.ActiveInHierarchy: true }));
         NamedStates.Register(RelicChoice, () => AntiqueGetControl.current?.antiqueSelectControl?.BackgroundObject is { ActiveInHierarchy: true });
         NamedStates.Register(Damaged, () => MainController.damagedData != null);
+        NamedStates.Register(SideList, static () => BtnContainerControl.current?.BtnListObject is { ActiveInHierarchy: true });
+        NamedStates.Register(FlyersPerched, static () => FlyingObjectControl.current is { } flock && flock.PooledItems.Count > 0
+            && flock.PooledItems.All(static f => f.GameObject.ActiveSelf) && flock.PooledItems.Count(static f => !f.nowMove) * 2 >= flock.PooledItems.Count);
         foreach (var owner in Enum.GetValues<BottomUIControl.BottomOwner>())
             NamedStates.Register(BottomPrefix + owner, () => BottomUIControl.current?.btns[(int)owner]?.toggle is { Value: true });
     }

@@ -28,7 +28,6 @@ public sealed class MainSceneTests(ITestOutputHelper output) : LoopbackServerTes
     /// </summary>
     private static readonly SortedDictionary<string, string> UnsetHooks = new(StringComparer.Ordinal)
     {
-        ["MainControllerHooks.CheckPlayTime"] = "flying creatures",
         ["MainControllerHooks.SubmarineModeOff"] = "settings panel: the idle cover",
         ["MainFrameHooks.StartOpening"] = "tutorial: the opening cut-scene",
         ["OnlineHooks.GotoUpdate"] = "settings panel: the store link",

@@ -157,6 +157,9 @@ public sealed class AssetCatalogTests
             data.Add(sheet, prefix);
         foreach (var key in AssetCatalog.Talk.EmotionAnimKeys) data.Add(AssetCatalog.Talk.Sheet, AssetCatalog.Talk.EmotionFrames(key));
         foreach (var grade in Enum.GetNames<RizurMart.Core.GiftGrade>()) data.Add(AssetCatalog.Rewards.Sheet, AssetCatalog.Rewards.CardGlow(grade));
+        foreach (var kind in Enum.GetNames<RizurMart.Progression.FlyingThing>())
+            foreach (var anim in Enum.GetNames<RizurMart.Progression.FlyingObject.animKey>())
+                data.Add(AssetCatalog.Flyers.Sheet, AssetCatalog.Flyers.Frames(kind, anim));
         foreach (var key in AssetCatalog.Assistants.SebastianKeys) data.Add(AssetCatalog.Assistants.Sheet, AssetCatalog.Assistants.Frames(AssetCatalog.Assistants.Sebastian, key));
         foreach (var key in Enum.GetNames<RizurMart.Bosses.AideControl.AnimKey>()) data.Add(AssetCatalog.Assistants.Sheet, AssetCatalog.Assistants.Frames(AssetCatalog.Assistants.Aide, key));
         foreach (var wearing in Worn)

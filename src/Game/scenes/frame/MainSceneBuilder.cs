@@ -8,10 +8,10 @@ namespace RizurMart.Scenes;
 /// Assembles "MainScene", the scene a player plays in: the start-up objects talking to the game server of the
 /// settings, the shared screen services, the goods and clerk records, the field's cameras and scenery, the
 /// dungeon fight, the clerk screens, the older counter panels, the main screen frame and Ra Rizur's record in
-/// it, the boss summon and the egg summon, and the quest hints. The host gives the server, its HTTP client and the platform's game
-/// service, and draws; the scene needs no window.
-/// it, the boss summon, the egg summon with the skin gacha, and the store with its adverts. The host gives the
-/// server, its HTTP client and the platform's game service, and draws; the scene needs no window.
+/// it, the boss summon, the egg summon with the skin gacha, the store with its adverts, the progression screens
+/// (quests, mailbox, vessel, rewards, relics), the quest hints and the side content (help, tips, flying creatures,
+/// quiz, face button). The host gives the server, its HTTP client and the platform's game service, and draws; the
+/// scene needs no window.
 /// </summary>
 public static class MainSceneBuilder
 {
@@ -58,5 +58,6 @@ public static class MainSceneBuilder
         var gacha = PetSummonSceneBuilder.Build(scene, presentation);
         SkinGachaSceneBuilder.Build(scene, presentation, gacha);
         StoreSceneBuilder.Build(scene, presentation);
+        SideSceneBuilder.Build(scene, presentation, frame.uiController.MainUI!.Transform);
     }
 }

@@ -232,7 +232,7 @@ public static class PresentationSceneBuilder
     }
 
     /// <summary>The buttons of the side list, top to bottom under its fold button.</summary>
-    public enum SideSlot { Quest, Mailbox, Achievements, DailyReward, Vessel, Settings }
+    public enum SideSlot { Quest, Mailbox, Achievements, DailyReward, Vessel, Help, Settings }
 
     private const float SideFoldY = 160f, SideStep = 92f;
 

@@ -15,10 +15,7 @@ namespace RizurMart.Scenes;
 public static class TableRowRules
 {
     /// <summary>The tables of features whose rows are not written yet: they may ship empty until then.</summary>
-    public static readonly FileName[] notWrittenYet =
-    [
-        FileName.quest, FileName.flyingObjectSpawn,
-    ];
+    public static readonly FileName[] notWrittenYet = [];
 
     /// <summary>
     /// The tables that may stay empty: nothing reads "itemChance", "dailyQuest" (the daily draw takes its targets
@@ -57,6 +54,8 @@ public static class TableRowRules
         [FileName.giftBox] = TableRules.RowPerMember<GiftBoxStaticData.giftGrade>("grade"),
         [FileName.giftBoxItemCount] = TableRules.RowPerMember<GiftBoxStaticData.giftGrade>("grade"),
         [FileName.dailyRewardData] = TableRules.RowPerNumber(DailyRewardStaticData.dayColumn, Enumerable.Range(1, DailyRewardData.dayCount)),
+        [FileName.quest] = TableRules.RowPerMember<QuestKey>(nameof(quest.key)),
+        [FileName.flyingObjectSpawn] = TableRules.RowPerMember<FlyingThing>(nameof(FlyingObjectData.flyingObjectSpawn.key)),
     };
 
     /// <summary>Checks the loaded tables and the named texts (<see cref="DataContentCheck.Check"/>).</summary>
