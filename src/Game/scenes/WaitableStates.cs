@@ -2,7 +2,6 @@ using RizurMart.Battle;
 using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Pets;
-using RizurMart.Progression;
 using RizurMart.Presentation;
 using RizurMart.Progression;
 

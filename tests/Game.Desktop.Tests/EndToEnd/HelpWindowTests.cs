@@ -1,5 +1,8 @@
 using RizurMart.Engine.Desktop.Tests.Support;
 
+using RizurMart.GameDesktop.Tests.Support;
+using RizurMart.Scenes;
+
 namespace RizurMart.GameDesktop.Tests.EndToEnd;
 
 /// <summary>The shipping executable: the help entry of the side list, a topic's page and its closing by a tap.</summary>
@@ -19,7 +22,7 @@ public class HelpWindowTests
             var taps = Path.Combine(dir.FullName, "taps.txt");
             // Unfold the side list, press its question mark under the fold button, then the last topic (reviving bosses); the page
             // opens over the pop-up, and a tap beside the parchment closes it.
-            File.WriteAllLines(taps, ["wait ready", "+5 660 440", "wait side-list", "+5 660 380", "wait HelpControl", "+10 220 956", "wait HelpPage",
+            File.WriteAllLines(taps, ["wait ready", "+5 " + SideListTaps.Unfold, "wait side-list", "+5 " + SideListTaps.Button(PresentationSceneBuilder.SideSlot.Help), "wait HelpControl", "+10 220 956", "wait HelpPage",
                 "+10 30 640", "+40 quit"]);
             var shot = Path.Combine(dir.FullName, "shot.png");
             var data = Path.Combine(dir.FullName, "data");

@@ -100,8 +100,8 @@ public class TextFilesTests : StaticStateTest
         Check(StringFileName.achievementName, Enum.GetNames<Achievementkey>());
         Check(StringFileName.achievementExplain, Enum.GetNames<Achievementkey>());
         Check(StringFileName.questExplain, Enum.GetNames<Progression.QuestKey>());
-        Check(StringFileName.tutorials, Enum.GetNames<Tutorial.HelpControl.helpKey>());
-        Check(StringFileName.tutorials, Enum.GetNames<Tutorial.TipControl.tips>());
+        Check(StringFileName.tutorials, Enum.GetNames<RizurMart.Tutorial.HelpControl.helpKey>());
+        Check(StringFileName.tutorials, Enum.GetNames<RizurMart.Tutorial.TipControl.tips>());
         Check(StringFileName.tutorials, Scenes.HelpTipBuilder.PageTexts.SelectMany(static texts => texts));
         Assert.Empty(missing);
 
