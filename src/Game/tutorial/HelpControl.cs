@@ -64,6 +64,8 @@ public partial class HelpControl : UIPanelBack
     public virtual void ShowHelpView(helpKey key)
     {
         pageLayer?.ShowUIDrillDown(null);
+        // The quest hints' pages share the page layer: none of them stays up under a help page.
+        HintControl.current?.DisableAllHintObject();
         foreach (GameObject? page in HintObjects) page?.SetActive(false);
         if ((int)key < HintObjects.Length) HintObjects[(int)key]?.SetActive(true);
     }
