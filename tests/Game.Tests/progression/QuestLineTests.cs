@@ -174,7 +174,7 @@ public sealed class QuestLineTests : StaticStateTest
     [Fact]
     public void TheHandInWritesTheDocumentAtOnceThoughTheWalletsSaveHoldsTheThrottle()
     {
-        var w = new QuestWorld([QuestWorld.Quest(questSort.sell_direct, 1) .Replace(" - 0", " fairystone 5", StringComparison.Ordinal), QuestWorld.Quest(questSort.sell_direct, 1)]);
+        var w = new QuestWorld([QuestWorld.Quest(questSort.sell_direct, 1).Replace(" - 0", " fairystone 5", StringComparison.Ordinal), QuestWorld.Quest(questSort.sell_direct, 1)]);
         w.Begin(1);
         w.Quests.addQuestValue(questSort.sell_direct, 1);
 
