@@ -35,7 +35,6 @@ public sealed class MainSceneTests(ITestOutputHelper output) : LoopbackServerTes
         ["MainControllerHooks.makeDailyRewardData"] = "seven-day login reward",
         ["MainControllerHooks.makeQuestObjectData"] = "quests: the main quest line",
         ["MainControllerHooks.sortAchievementData"] = "achievements",
-        ["MainFrameHooks.StartOpening"] = "tutorial: the opening cut-scene",
         ["OnlineHooks.AddMailObject"] = "mailbox",
         ["OnlineHooks.GotoUpdate"] = "settings panel: the store link",
         ["OnlineHooks.RestoreBtnClicked"] = "settings panel: the backup restore",
