@@ -13,26 +13,28 @@ namespace RizurMart.Scenes;
 /// <summary>
 /// The opening's stage on the field below the mart: four heroes (a wizard among them), the cow, Ra Rizur and
 /// their talk anchors, the skip button, the studio logo and the game's title, and the camera's flight from the
-/// field to the mart. The stage is switched off with the logo's end; its pictures are the heroes', the cow's and
-/// Ra Rizur's own.
+/// field to the mart. The stage has its own camera until the logo's end, when the main camera takes over where
+/// it looked; its pictures are the heroes', the cow's and Ra Rizur's own.
 /// </summary>
 public static class OpeningBuilder
 {
     /// <summary>The skip button's depth: above the conversation view, so a talk can be skipped with the opening.</summary>
     public const int SkipDepth = TalkSceneBuilder.ViewDepth + 10;
-    /// <summary>The logo's and title's depth: over the field, under the conversation view.</summary>
-    public const int LogoDepth = PresentationSceneBuilder.StackedPanelDepth + 5;
 
     private const float HeroScale = 0.5f, BossScale = 0.8f, VederScale = 0.6f;
-    private const int ActorOrder = 20;
-    private static readonly Vector3 Stage = MartSceneBuilder.MartSite + new Vector3(0f, -3.2f, 0f);
-    // The wizard stands second; each hero's armour is what a beginner of the road would wear.
-    private static readonly (armor Wearing, bool Wizard, string[] Goods)[] Heroes =
+    private const float LogoScale = 0.3f, TitleScale = 0.4f;
+    private const int ActorOrder = 20, LogoOrder = 60;
+    // The stage lies on the field below the mart; its camera looks at it from a little lower, so the actors
+    // stand above the conversation log.
+    private static readonly Vector3 Stage = new(0f, -7f, 0f);
+    private const float ViewBelowStage = 1f;
+    // The wizard stands second; each hero carries its weapon and a piece of gear.
+    private static readonly (bool Wizard, string[] Goods)[] Heroes =
     [
-        (armor.hero_armature, false, [AssetCatalog.Items.Sword1, AssetCatalog.Items.Helmet1]),
-        (armor.magician, true, [AssetCatalog.Items.Staff1, AssetCatalog.Items.Staff2]),
-        (armor.leather_worm_mail, false, [AssetCatalog.Items.Bow, AssetCatalog.Items.Armor1]),
-        (armor.iron_armor, false, [AssetCatalog.Items.Axe, AssetCatalog.Items.Helmet2]),
+        (false, [AssetCatalog.Items.Sword1, AssetCatalog.Items.Helmet1]),
+        (true, [AssetCatalog.Items.Staff1, AssetCatalog.Items.Staff2]),
+        (false, [AssetCatalog.Items.Bow, AssetCatalog.Items.Armor1]),
+        (false, [AssetCatalog.Items.Axe, AssetCatalog.Items.Helmet2]),
     ];
 
     /// <summary>
@@ -46,7 +48,11 @@ public static class OpeningBuilder
         var root = scene.CreateObject(nameof(OpeningControl), null, active: false);
         var stage = WorldObj(scene, "Stage", root.Transform, Stage);
         var director = root.AddComponent<OpeningControl>();
-        director.CamaraObject = stage;
+        var view = WorldSceneBuilder.WorldCamera(scene, "OpeningCamera", Vector3.Zero, WorldSceneBuilder.FieldDepth + 1f,
+            WorldSceneBuilder.FieldColor);
+        view.Transform.SetParent(root.Transform);
+        view.OrthographicSize = WorldSceneBuilder.FieldMinZoom;
+        director.CamaraObject = view.GameObject;
         frame.openingControl = root;
         MainFrameHooks.StartOpening = director.StartOpening;
 
@@ -61,25 +67,35 @@ public static class OpeningBuilder
             Anchor(veder.GameObject, Talker.black),
         ];
 
-        var camera = camControl.mainCam;
-        var view = camera?.Transform.Position ?? Vector3.Zero;
-        director.MainCam_startPos = view with { X = Stage.X, Y = Stage.Y + 1.2f };
-        director.MainCam_endPos = view with { X = MartSceneBuilder.MartSite.X, Y = MartSceneBuilder.MartSite.Y };
+        // The main camera takes over from the stage's camera where it looked, and flies up to where the game
+        // starts looking at the field.
+        var field = camControl.mainCam?.Transform.Position ?? Vector3.Zero;
+        director.MainCam_startPos = field with { X = Stage.X, Y = Stage.Y - ViewBelowStage };
+        director.MainCam_endPos = field;
+        view.Transform.LocalPosition = director.MainCam_startPos;
 
-        var skip = PanelObj(scene, "OpeningSkip", uiRoot, SkipDepth, LogicalScreen.Width / 2f - 110f,
-            -LogicalScreen.Height / 2f + 90f, active: false);
+        // Top left, apart from the conversation's own skip at the top right.
+        var skip = PanelObj(scene, "OpeningSkip", uiRoot, SkipDepth, -LogicalScreen.Width / 2f + 110f,
+            LogicalScreen.Height / 2f - 80f, active: false);
         var (_, skipLabel) = Button(scene, skip.Transform, "Button", AssetCatalog.UI.ButtonYellowNormal, 0f, 0f, 180f, 76f, 0,
             director.OpeningSkipBtnClicked);
         StaticText(skipLabel, TextUnit.defaults.openingSkip);
         director.OpeningSkipBtn = skip;
 
-        var logo = PanelObj(scene, "OpeningLogo", uiRoot, LogoDepth, 0f, 260f, active: false);
-        var badge = Obj(scene, "Studio", logo.Transform, 0f, 150f);
-        Picture(badge, AssetCatalog.Logo.Sheet, AssetCatalog.Logo.Studio, 300f, 150f, 0);
-        AlphaTween(badge, 0f, 1f, 1f).Enabled = true;
-        var title = Obj(scene, "Title", logo.Transform, 0f, -60f);
-        Picture(title, AssetCatalog.Title.Sheet, AssetCatalog.Title.Name, 560f, 280f, 1);
-        ScaleTween(title, 0f, 1f, 0.6f, Engine.Tweens.Ease.OutBack);
+        // The logo and the title hang before the stage's camera, in the empty grass under the actors, and go
+        // with it at the logo's end.
+        var logo = WorldObj(scene, "OpeningLogo", view.Transform, new Vector3(0f, -1.1f, -view.Transform.LocalPosition.Z));
+        logo.SetActive(false);
+        var badge = WorldObj(scene, "Studio", logo.Transform, new Vector3(0f, 0.1f, 0f));
+        badge.Transform.LocalScale = new Vector3(LogoScale, LogoScale, 1f);
+        var studio = badge.AddComponent<SpriteRenderer>();
+        studio.Sprite = sprites.Get(AssetCatalog.Logo.Sheet, AssetCatalog.Logo.Studio);
+        studio.Order = LogoOrder;
+        var title = WorldObj(scene, "Title", logo.Transform, new Vector3(0f, -1.1f, 0f));
+        var name = title.AddComponent<SpriteRenderer>();
+        name.Sprite = sprites.Get(AssetCatalog.Title.Sheet, AssetCatalog.Title.Name);
+        name.Order = LogoOrder;
+        ScaleTween(title, 0f, TitleScale, 0.6f, Engine.Tweens.Ease.OutBack);
         title.Transform.LocalScale = new Vector3(0f, 0f, 1f);
         director.TitlePlayTween = PlayGroup(logo, title);
         director.LogoObject = logo;
@@ -96,9 +112,10 @@ public static class OpeningBuilder
 
     private static OpeningHero BuildHero(Scene scene, Transform stage, ISpriteSource sprites, int index)
     {
-        var (wearing, wizard, goods) = Heroes[index];
+        var (wizard, goods) = Heroes[index];
+        var wearing = AssetCatalog.Opening.Heroes[index];
         float x = -1.35f + 0.9f * index;
-        var obj = WorldObj(scene, "OpeningHero" + (index + 1), stage, new Vector3(x, -1.4f, 0f));
+        var obj = WorldObj(scene, "OpeningHero" + (index + 1), stage, new Vector3(x, -0.7f, 0f));
         var figure = WorldObj(scene, "Figure", obj.Transform, Vector3.Zero);
         figure.Transform.LocalScale = new Vector3(HeroScale, HeroScale, 1f);
         var renderer = figure.AddComponent<SpriteRenderer>();
@@ -133,7 +150,7 @@ public static class OpeningBuilder
         hero.HeroSpriteRenderer = renderer;
         hero.die1 = die.ElementAtOrDefault(1);
         hero.die2 = die.LastOrDefault();
-        hero.heroDieAfter = sprites.Get(AssetCatalog.HeroThumbs.Sheet, AssetCatalog.HeroThumbs.HeroDie);
+        hero.heroDieAfter = sprites.Get(AssetCatalog.Opening.Sheet, AssetCatalog.Opening.Robbed(wearing));
         hero.isWizard = wizard;
         hero.wizardBulletImage = sprites.Get(AssetCatalog.Effects.Sheet, AssetCatalog.Effects.Bullet(AttackType.magicFire));
         hero.explosiveAnim = new AnimationClip("explosion_opening",
@@ -144,7 +161,7 @@ public static class OpeningBuilder
         hero.hpGage = BattleSceneBuilder.HpBar(scene, gaugeHolder, AssetCatalog.Battle.Sheet, AssetCatalog.Battle.HeroHpFrame,
             AssetCatalog.Battle.HeroHpFill);
         hero.itemShowTransform = WorldObj(scene, "Loot", obj.Transform, new Vector3(0f, 0.6f, 0f)).Transform;
-        hero.movePos = WorldObj(scene, "MovePos", stage, new Vector3(x * 0.8f, -0.55f, 0f)).Transform;
+        hero.movePos = WorldObj(scene, "MovePos", stage, new Vector3(x * 0.8f, 0f, 0f)).Transform;
         hero.hitPos = WorldObj(scene, "HitPos", obj.Transform, new Vector3(0f, 0.25f, 0f)).Transform;
         hero.lootingPos = WorldObj(scene, "LootingPos", hero.movePos, new Vector3(0.35f, 0f, 0f)).Transform;
         return hero;
@@ -152,7 +169,7 @@ public static class OpeningBuilder
 
     private static OpeningBoss BuildBoss(Scene scene, Transform stage, ISpriteSource sprites, BossAttackEffectPool shots)
     {
-        var obj = WorldObj(scene, nameof(OpeningBoss), stage, new Vector3(0f, 0.55f, 0f));
+        var obj = WorldObj(scene, nameof(OpeningBoss), stage, new Vector3(0f, 1f, 0f));
         var figure = WorldObj(scene, "Figure", obj.Transform, Vector3.Zero);
         figure.Transform.LocalScale = new Vector3(BossScale, BossScale, 1f);
         var renderer = figure.AddComponent<SpriteRenderer>();
@@ -191,7 +208,7 @@ public static class OpeningBuilder
 
     private static OpeningMrVeder BuildVeder(Scene scene, Transform stage, ISpriteSource sprites, OpeningBoss boss)
     {
-        var obj = WorldObj(scene, nameof(OpeningMrVeder), stage, new Vector3(0f, 1.5f, 0f));
+        var obj = WorldObj(scene, nameof(OpeningMrVeder), stage, new Vector3(1.7f, 1.5f, 0f));
         var figure = WorldObj(scene, "Figure", obj.Transform, Vector3.Zero);
         figure.Transform.LocalScale = new Vector3(VederScale, VederScale, 1f);
         var renderer = figure.AddComponent<SpriteRenderer>();
