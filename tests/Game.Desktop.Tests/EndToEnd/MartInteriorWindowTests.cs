@@ -1,4 +1,6 @@
+using System.Text.Json.Nodes;
 using RizurMart.Engine.Desktop.Tests.Support;
+using RizurMart.GameDesktop.Tests.Support;
 using RizurMart.Scenes;
 
 namespace RizurMart.GameDesktop.Tests.EndToEnd;
@@ -22,6 +24,8 @@ public class MartInteriorWindowTests
             File.WriteAllLines(taps, ["wait ready", "+1 154 1220", "wait bottom:clerk", "+60 360 900 60", "+130 quit"]);
             var shot = Path.Combine(dir.FullName, "shot.png");
             var data = Path.Combine(dir.FullName, "data");
+            // A player who has used the game: the bottom bar shows once the cover goes.
+            FixtureSave.Write(data, new JsonObject());
 
             var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
                 ["--taps", taps, "--shot", shot, "--data-dir", data], Limit);
@@ -57,6 +61,8 @@ public class MartInteriorWindowTests
             File.WriteAllLines(taps, ["wait ready", "+1 154 1220", "wait bottom:clerk", "+1200 quit"]);
             var shot = Path.Combine(dir.FullName, "shot.png");
             var data = Path.Combine(dir.FullName, "data");
+            // A player who has used the game: the bottom bar shows once the cover goes.
+            FixtureSave.Write(data, new JsonObject());
 
             var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
                 ["--taps", taps, "--shot", shot, "--data-dir", data], Limit);
