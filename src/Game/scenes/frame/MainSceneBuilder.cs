@@ -33,6 +33,7 @@ public static class MainSceneBuilder
         var frame = MainFrameBuilder.Build(scene, startup.gameControl, startup.deviceLog, presentation);
         FirstRunBuilder.Build(scene, presentation.uiRoot.Transform);
         OpeningBuilder.Build(scene, presentation.uiRoot.Transform, frame.uiController, world.camControl, battle.bossShots);
+        scene.CreateObject(nameof(Tutorial.TutorialControl)).AddComponent<Tutorial.TutorialControl>();
         var raRizur = RaRizurSceneBuilder.Build(scene, frame.uiController.MainUI!.Transform);
         RaRizurFigureBuilder.Build(scene);
         RaRizurInfoBuilder.Build(scene, presentation.uiRoot.Transform).Badge = raRizur.costumeBadge;
