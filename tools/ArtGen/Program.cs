@@ -57,6 +57,7 @@ Func<Sheet>[] builders =
     HeroPartsSheet.Build,
     CostumeSheets.First, CostumeSheets.Second, CostumeSheets.Third, CostumeSheets.Fourth, CostumeSheets.Fifth, CostumeSheets.UI,
     AssistantsSheet.Build, SuggestionSheet.Build, FirstRunSheet.Build, QuestSheet.Build,
+    AssistantsSheet.Build, SuggestionSheet.Build, FirstRunSheet.Build, OpeningSheet.Build,
     PetStatusSheet.Build,
     () => PetsSheet.Stage(0), () => PetsSheet.Stage(1), () => PetsSheet.Stage(2), () => PetsSheet.Stage(3), () => PetsSheet.Stage(4), PetsSheet.UI,
     PetSummonSheet.Build,

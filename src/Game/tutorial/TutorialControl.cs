@@ -1,3 +1,4 @@
+using RizurMart.Core;
 using RizurMart.Engine;
 
 namespace RizurMart.Tutorial;
@@ -28,8 +29,11 @@ public partial class TutorialControl : Component
     /// <summary>Brings Sebastian in after quest 8's story talk; the guided tutorial is not here yet.</summary>
     public virtual void SummonSebastian() { }
 
-    /// <summary>The first greeting after the shop is named; the guided tutorial is not here yet.</summary>
-    public virtual void Greeting2() { }
+    /// <summary>
+    /// The first greeting after the shop is named: the main screen and the bottom bar, which the opening hid,
+    /// come back; the greeting's talk and the guided tutorial are not here yet.
+    /// </summary>
+    public virtual void Greeting2() => UIController.current?.ShowMainUI();
 
     /// <summary>Explains the trade vessel at its arrival until the explanation was seen; not here yet.</summary>
     public virtual void TradeExplainFire() { }

@@ -10,9 +10,15 @@ public static class FixtureSave
     /// <summary>Where the game keeps the save file of <paramref name="dataDir"/>.</summary>
     public static string PathIn(string dataDir) => Path.Combine(dataDir, DataFolder.DocumentsFolderName, SaveData.saveDataFileName + ".txt");
 
-    /// <summary>Writes <paramref name="save"/> as the save file of <paramref name="dataDir"/> and returns its encrypted text.</summary>
+    /// <summary>
+    /// Writes <paramref name="save"/> as the save file of <paramref name="dataDir"/> and returns its encrypted text.
+    /// A fixture stands for a player who has played already, so the new player's opening does not play, unless
+    /// the save itself says whether the game was used.
+    /// </summary>
     public static string Write(string dataDir, JsonObject save)
     {
+        if (save[GameData.category] is not JsonObject game) save[GameData.category] = game = new JsonObject();
+        if (!game.ContainsKey(GameData.alreadyUseGameKey)) game[GameData.alreadyUseGameKey] = "True";
         string path = PathIn(dataDir);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         string encrypted = AES.Encrypt(save.ToJsonString(), AES.aesKey);

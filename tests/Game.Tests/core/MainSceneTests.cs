@@ -29,7 +29,6 @@ public sealed class MainSceneTests(ITestOutputHelper output) : LoopbackServerTes
     private static readonly SortedDictionary<string, string> UnsetHooks = new(StringComparer.Ordinal)
     {
         ["MainControllerHooks.SubmarineModeOff"] = "settings panel: the idle cover",
-        ["MainFrameHooks.StartOpening"] = "tutorial: the opening cut-scene",
         ["OnlineHooks.GotoUpdate"] = "settings panel: the store link",
         ["OnlineHooks.RestoreBtnClicked"] = "settings panel: the backup restore",
     };

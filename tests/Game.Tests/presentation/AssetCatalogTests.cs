@@ -52,6 +52,7 @@ public sealed class AssetCatalogTests
         foreach (var name in Enum.GetValues<Talker>().SelectMany(t => Enum.GetValues<TalkEmotion>().Select(e => AssetCatalog.Talk.Face(t, e))).Distinct())
             data.Add(AssetCatalog.Talk.Sheet, name);
         foreach (var wearing in Worn) data.Add(AssetCatalog.HeroThumbs.Sheet, AssetCatalog.HeroThumbs.Thumbnail(wearing));
+        foreach (var wearing in AssetCatalog.Opening.Heroes) data.Add(AssetCatalog.Opening.Sheet, AssetCatalog.Opening.Robbed(wearing));
         foreach (var type in AssetCatalog.Effects.AttackTypes) data.Add(AssetCatalog.Effects.Sheet, AssetCatalog.Effects.Bullet(type));
         foreach (var key in AssetCatalog.Goods.NameKeys) data.Add(AssetCatalog.Goods.Sheet, AssetCatalog.Goods.Name(key));
         foreach (var key in Enum.GetNames<RizurMart.Core.Achievementkey>()) data.Add(AssetCatalog.Rewards.Sheet, AssetCatalog.Rewards.AchievementPicture(key));

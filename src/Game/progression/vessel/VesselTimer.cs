@@ -77,7 +77,7 @@ public class VesselTimer : Component
     }
 
     // The saved times are only sure once the barrier opens. A first-time player's timer starts at the end of
-    // the opening; while the game has no opening to play, it starts here for every player.
+    // the opening; a scene built without the opening starts it here for every player.
     private IEnumerator waitPrepared()
     {
         while (!MainController.allProcessPrepared) yield return null;

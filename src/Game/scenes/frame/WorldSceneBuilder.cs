@@ -125,7 +125,7 @@ public static class WorldSceneBuilder
     }
 
     /// <summary>A camera of the world; without a <paramref name="clear"/> colour it draws over the cameras under it.</summary>
-    private static Camera WorldCamera(Scene scene, string name, Vector3 position, float depth, string? clear)
+    internal static Camera WorldCamera(Scene scene, string name, Vector3 position, float depth, string? clear)
     {
         var camera = WorldObj(scene, name, null, position).AddComponent<Camera>();
         camera.Depth = depth;
