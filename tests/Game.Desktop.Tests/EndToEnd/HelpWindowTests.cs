@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using RizurMart.Engine.Desktop.Tests.Support;
 
 using RizurMart.GameDesktop.Tests.Support;
@@ -26,6 +27,8 @@ public class HelpWindowTests
                 "+10 30 640", "+40 quit"]);
             var shot = Path.Combine(dir.FullName, "shot.png");
             var data = Path.Combine(dir.FullName, "data");
+            // A player past the opening, on a save that holds nothing else yet.
+            FixtureSave.Write(data, new JsonObject());
 
             var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll",
                 ["--taps", taps, "--shot", shot, "--data-dir", data, "--lang", "English"], Limit);

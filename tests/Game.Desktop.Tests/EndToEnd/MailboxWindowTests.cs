@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using RizurMart.Core;
 using RizurMart.Engine.Desktop.Platform;
 using RizurMart.Engine.Desktop.Tests.Support;
@@ -7,7 +8,7 @@ using RizurMart.Online;
 
 namespace RizurMart.GameDesktop.Tests.EndToEnd;
 
-/// <summary>The shipping executable on a fresh data folder: the first day's gift waits in the mailbox and is received.</summary>
+/// <summary>The shipping executable on a new save past the opening: the first day's gift waits in the mailbox and is received.</summary>
 public class MailboxWindowTests
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(300);
@@ -20,6 +21,8 @@ public class MailboxWindowTests
         {
             var shot = Path.Combine(dir.FullName, "shot.png");
             var data = Path.Combine(dir.FullName, "data");
+            // A player past the opening, on a save that holds nothing else yet.
+            FixtureSave.Write(data, new JsonObject());
             var taps = Path.Combine(dir.FullName, "taps.txt");
             // Unfold the side list, press its mailbox button, then the first row's claim button.
             File.WriteAllLines(taps, ["wait ready", "wait mail-badge", "+1 " + SideListTaps.Unfold,
