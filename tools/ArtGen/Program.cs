@@ -66,6 +66,7 @@ Func<Sheet>[] builders =
     RewardsSheet.Build,
     RelicSheet.Build,
     StoreSheet.Build,
+    SettingsSheet.Build,
 ];
 
 var sheets = builders.AsParallel().AsOrdered().Select(b => b()).ToList();

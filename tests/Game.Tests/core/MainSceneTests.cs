@@ -29,10 +29,7 @@ public sealed class MainSceneTests(ITestOutputHelper output) : LoopbackServerTes
     private static readonly SortedDictionary<string, string> UnsetHooks = new(StringComparer.Ordinal)
     {
         ["MainControllerHooks.CheckPlayTime"] = "flying creatures",
-        ["MainControllerHooks.SubmarineModeOff"] = "settings panel: the idle cover",
         ["MainFrameHooks.StartOpening"] = "tutorial: the opening cut-scene",
-        ["OnlineHooks.GotoUpdate"] = "settings panel: the store link",
-        ["OnlineHooks.RestoreBtnClicked"] = "settings panel: the backup restore",
     };
 
     /// <summary>Every hook of the game's hook classes that holds nothing, as "Class.name".</summary>

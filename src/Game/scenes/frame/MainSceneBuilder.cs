@@ -59,5 +59,6 @@ public static class MainSceneBuilder
         var gacha = PetSummonSceneBuilder.Build(scene, presentation);
         SkinGachaSceneBuilder.Build(scene, presentation, gacha);
         StoreSceneBuilder.Build(scene, presentation);
+        SettingsSceneBuilder.Build(scene, presentation, world.camControl, settings);
     }
 }
