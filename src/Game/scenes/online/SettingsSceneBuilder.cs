@@ -154,6 +154,8 @@ public static class SettingsSceneBuilder
         var (_, label) = Button(scene, t, name, sprite, x, y, ThirdWidth, RowHeight, 2, clicked);
         label.label!.FontSize = 21f;
         label.label.WrapWidth = ThirdWidth - 20f;
+        // Light text does not read on the yellow plate.
+        if (sprite == AssetCatalog.UI.ButtonYellowNormal) label.label.Color = TextDark;
         return label;
     }
 
