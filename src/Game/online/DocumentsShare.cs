@@ -6,7 +6,7 @@ namespace RizurMart.Online;
 
 /// <summary>
 /// The share where the device has no share sheet: the text goes into a file beside the picture in the
-/// documents folder, and a toast tells the player where both are, to post them himself.
+/// documents folder, and a toast tells the player where the picture is, to post both himself.
 /// </summary>
 public sealed class DocumentsShare(IDocumentsFolder documents) : IShare
 {
@@ -16,7 +16,15 @@ public sealed class DocumentsShare(IDocumentsFolder documents) : IShare
     public void Share(string text, string link, string imagePath)
     {
         documents.WriteAllText(textFileName, string.IsNullOrEmpty(link) ? text : string.Concat(text, "\n", link));
-        string folder = Path.GetDirectoryName(imagePath) ?? imagePath;
-        UIToastMessage.ShowMessage(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.shareSaved, folder));
+        UIToastMessage.ShowMessage(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.shareSaved, Shortened(Path.GetDirectoryName(imagePath) ?? imagePath)));
+    }
+
+    /// <summary>The path with the home folder written "~", so it fits in a toast.</summary>
+    public static string Shortened(string path)
+    {
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return home.Length > 1 && path.StartsWith(home + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+            ? "~" + path[home.Length..]
+            : path;
     }
 }

@@ -12,6 +12,9 @@ public static class SettingsPainter
 {
     public const int IconSize = 64, LogoW = 520, LogoH = 180, IdleW = 400, IdleH = 320;
 
+    /// <summary>The idle cover's night, one opaque colour stretched over the whole screen.</summary>
+    public static void Night(Ink ink) => ink.Canvas.Clear(Hex("10162e"));
+
     /// <summary>A steel gear with eight teeth and a hub.</summary>
     public static void Gear(Ink ink)
     {

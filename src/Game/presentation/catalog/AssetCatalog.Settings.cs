@@ -10,6 +10,8 @@ public static partial class AssetCatalog
         public const string Camera = "settings_camera";
         /// <summary>The game's name banner, shown only in a shared screenshot.</summary>
         public const string Logo = "settings_logo";
+        /// <summary>The idle cover's backdrop, an opaque colour to stretch.</summary>
+        public const string Night = "settings_night";
         /// <summary>The idle cover's picture.</summary>
         public const string Idle = "settings_idle";
     }

@@ -163,8 +163,8 @@ public static class SettingsSceneBuilder
     private static GameObject BuildIdleCover(Scene scene, Transform root, SettingControl panel)
     {
         var cover = PanelObj(scene, "SubmarineMode", root, IdleDepth, active: false);
-        var back = Sprite(cover, AssetCatalog.UI.BusyCover, LogicalScreen.Width, LogicalScreen.Height, 0, sliced: false);
-        back.Color = Color.FromHex("10162e");
+        // Stretched past the screen so the soft rim of the small picture stays off it.
+        Picture(cover, AssetCatalog.Settings.Sheet, AssetCatalog.Settings.Night, LogicalScreen.Width + 200f, LogicalScreen.Height + 200f);
         cover.AddComponent<UICollider>();
         cover.AddComponent<UIButton>().Clicked.Add(panel.SubmarineModeOff);
         Picture(Obj(scene, "Picture", cover.Transform, 0f, 120f), AssetCatalog.Settings.Sheet, AssetCatalog.Settings.Idle, 400f, 320f, 1);
