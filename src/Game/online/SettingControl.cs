@@ -36,12 +36,8 @@ public class SettingControl : UIPanelBack
     /// <summary>The device the game runs on; its store, pages and mail are opened through it.</summary>
     public IDevicePlatform? platform;
 
-    private string? _dataRestoreStr;
     private MainController.TimeStampDelegate? _restoreTick;
     private DataBase.DataLongDelegate? _playTimeTick;
-
-    /// <summary>The text "dataRestore", resolved on first use and kept.</summary>
-    public string dataRestoreStr => _dataRestoreStr ??= TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.dataRestore);
 
     private DeviceKind Device => platform?.Kind ?? DeviceKind.Other;
 
@@ -80,20 +76,22 @@ public class SettingControl : UIPanelBack
         SFXCheckMark?.SetActive(!GameData.sfxOff);
         MusicCheckMark?.SetActive(!GameData.musicOff);
         dataRestoreLabelUpdate(MainController.currentTimeStamp);
-        SetText(lowQulityLabel, TextUnit.GetText(StringFileName.defaults,
-            GameData.lowQualityMode ? TextUnit.defaults.changeHigh : TextUnit.defaults.changeLow));
+        if (lowQulityLabel != null)
+            lowQulityLabel.textUnit = Defaults(GameData.lowQualityMode ? TextUnit.defaults.changeHigh : TextUnit.defaults.changeLow);
         FacebookLoginBtn?.SetActive(!FacebookControl.isLogedIn());
     }
 
-    /// <summary>The restore button's text at server time <paramref name="now"/>: the wait left, or "dataRestore" once allowed.</summary>
-    public static string RestoreLabelText(long now, string dataRestore)
+    /// <summary>
+    /// The restore button at server time <paramref name="now"/>: the wait left, or the text "dataRestore" once the
+    /// restore is allowed, bound by its key so that it follows a change of language made in this panel.
+    /// </summary>
+    public void dataRestoreLabelUpdate(long now)
     {
+        if (dataRestoreBtnLabel == null) return;
         long next = GameData.nextRestoreTimeStamp;
-        return next <= now ? dataRestore : string.Concat("(", NumberFormat.secToStringShort(next - now), ")");
+        if (next <= now) dataRestoreBtnLabel.textUnit = Defaults(TextUnit.defaults.dataRestore);
+        else dataRestoreBtnLabel.text = string.Concat("(", NumberFormat.secToStringShort(next - now), ")");
     }
-
-    /// <summary>Shows the restore button's text for the server time <paramref name="now"/>.</summary>
-    public void dataRestoreLabelUpdate(long now) => SetText(dataRestoreBtnLabel, RestoreLabelText(now, dataRestoreStr));
 
     private void PlayTimeUpdate(long playTime) => SetText(PlayTimeLabel, NumberFormat.secToStringLong(playTime));
 

@@ -56,6 +56,19 @@ public sealed class SettingControlTests : StaticStateTest
     }
 
     [Fact]
+    public void TheButtonTextsFollowALanguageChosenWhileThePanelIsShown()
+    {
+        var language = Online.Scene.CreateObject(nameof(Localize)).AddComponent<Localize>();
+        Online.Frames(1);
+        Online.Main.setCurrentTimes(1767225600);
+        Panel.Show();
+
+        language.LocalChange(Local.Japanese);
+
+        Assert.Equal(("データの復元", "低画質にする"), (Panel.dataRestoreBtnLabel!.text, Panel.lowQulityLabel!.text));
+    }
+
+    [Fact]
     public void ShowingAgainClosesThePanelAndStopsItsClockAndPlayTime()
     {
         GameData.restoreTimeStamp = 1767225600 + 90 - GameData.restoreInterval;
