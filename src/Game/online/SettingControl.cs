@@ -19,7 +19,6 @@ public class SettingControl : UIPanelBack
 
     static SettingControl() => StaticResets.Register(static () => current = null);
 
-    public GameObject? backgroundObject;
     public GKLabel? VersionLabel;
     public GKLabel? UserID;
     public GKLabel? PlayTimeLabel;
@@ -62,7 +61,6 @@ public class SettingControl : UIPanelBack
             return;
         }
         eventAdd();
-        backgroundObject?.SetActive(true);
         ShowUI(eventRemove);
         SetData();
     }
