@@ -87,6 +87,8 @@ public static class Program
                             ServerAddress = options.Server ?? local!.Server.BaseAddress,
                             WebClient = http,
                             GameServices = new DesktopGameServices(),
+                            Device = new DesktopDevice(),
+                            SocialNetwork = new DesktopSocialNetwork(),
                         }, options.Automation.Language);
                         if (local is { Renewed: true }) main.CreateObject(nameof(RenewedRecordsNotice)).AddComponent<RenewedRecordsNotice>();
                         if (options.Automation.ReportStartup) main.CreateObject(nameof(StartupReport)).AddComponent<StartupReport>();

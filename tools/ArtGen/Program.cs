@@ -67,6 +67,7 @@ Func<Sheet>[] builders =
     RelicSheet.Build,
     StoreSheet.Build,
     SideSheets.Side, SideSheets.Flyers,
+    SettingsSheet.Build,
 ];
 
 var sheets = builders.AsParallel().AsOrdered().Select(b => b()).ToList();

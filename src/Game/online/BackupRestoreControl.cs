@@ -55,7 +55,10 @@ public static partial class BackupRestoreControl
     /// Fetches the newest backup and makes it the save, then ends the run. Nothing for a banned account; the
     /// callers ask the player first.
     /// </summary>
-    public static void restoreData()
+    public static void restoreData() => restoreData(null);
+
+    /// <summary>As <see cref="restoreData()"/>; <paramref name="notCompleted"/> runs when the backup did not become the save.</summary>
+    public static void restoreData(Action? notCompleted)
     {
         if (GameData.isBan) return;
         var fields = new List<KeyValuePair<string, string>>
@@ -66,7 +69,7 @@ public static partial class BackupRestoreControl
         };
         if (!string.IsNullOrEmpty(GameData.facebookUserId))
             fields.Add(KeyValuePair.Create(WebKeys._facebookID, GameData.facebookUserId));
-        WebAccess.POST(restoreURL, fields, Restored, false);
+        WebAccess.POST(restoreURL, fields, result => Restored(result, notCompleted), false);
     }
 
     /// <summary>The server's word for a missing id: "null" for an empty text.</summary>
@@ -84,9 +87,13 @@ public static partial class BackupRestoreControl
         else CheckLoginKey.ServerErrorOf(reply, outcome, WebKeys._RC0010);
     }
 
-    private static void Restored(WebResult result)
+    private static void Restored(WebResult result, Action? notCompleted)
     {
-        if (result.status != WebStatus.success) return;
+        if (result.status != WebStatus.success)
+        {
+            notCompleted?.Invoke();
+            return;
+        }
         var reply = RestoreObj.Parse(result.results);
         if (reply.result == WebKeys._complete)
         {
@@ -94,13 +101,18 @@ public static partial class BackupRestoreControl
             string? saved = reply.content?.Text();
             if (saved == null || !SaveData.RestoreData(saved))
             {
+                notCompleted?.Invoke();
                 OnlineHooks.showOneButton?.Invoke(Defaults(TextUnit.defaults.restoreDataRefused), TextUnit.OK, static () => { });
                 return;
             }
             OnlineHooks.showOneButton?.Invoke(Defaults(TextUnit.defaults.restoreDataComplete), TextUnit.OK, Quit);
         }
-        else if (reply.result == _invalidLoginKey) CheckLoginKey.NotMatched();
-        else OnlineHooks.ServerError?.Invoke(reply.resultCode == WebKeys._RC0001 ? reply.result : reply.resultCode);
+        else
+        {
+            notCompleted?.Invoke();
+            if (reply.result == _invalidLoginKey) CheckLoginKey.NotMatched();
+            else OnlineHooks.ServerError?.Invoke(reply.resultCode == WebKeys._RC0001 ? reply.result : reply.resultCode);
+        }
     }
 
     private static TextUnit Defaults(TextUnit.defaults key) => TextUnit.GetTextUnit(StringFileName.defaults, key);

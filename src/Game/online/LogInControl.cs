@@ -191,7 +191,7 @@ public sealed partial class LogInControl : Component
                     () => OnlineHooks.GotoUpdate?.Invoke());
             }
             _userName = reply.Text(WebKeys._userName);
-            GameData.restoreTimeStamp = reply.Int(WebKeys._loginKey);
+            GameData.restoreTimeStamp = reply.Long(WebKeys._loginKey);
             main.SetTimeStamp(timestamp);
             logInCompleted();
             OnlineHooks.AddMailObject?.Invoke(reply.ArrayOrNull(WebKeys._post));

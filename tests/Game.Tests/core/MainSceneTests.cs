@@ -23,15 +23,10 @@ public sealed class MainSceneTests(ITestOutputHelper output) : LoopbackServerTes
     private const int SteadyFrames = 300;
 
     /// <summary>
-    /// The hooks the main scene leaves unset, each with what will fill it. A hook that new code adds and no
-    /// builder sets shows up here, as does one a builder stopped setting.
+    /// The hooks the main scene leaves unset, each with what will fill it: none now. A hook that new code adds and
+    /// no builder sets shows up here, as does one a builder stopped setting.
     /// </summary>
-    private static readonly SortedDictionary<string, string> UnsetHooks = new(StringComparer.Ordinal)
-    {
-        ["MainControllerHooks.SubmarineModeOff"] = "settings panel: the idle cover",
-        ["OnlineHooks.GotoUpdate"] = "settings panel: the store link",
-        ["OnlineHooks.RestoreBtnClicked"] = "settings panel: the backup restore",
-    };
+    private static readonly SortedDictionary<string, string> UnsetHooks = new(StringComparer.Ordinal);
 
     /// <summary>Every hook of the game's hook classes that holds nothing, as "Class.name".</summary>
     private static IEnumerable<string> Unset() =>

@@ -28,7 +28,7 @@ public class TextFilesTests : StaticStateTest
         ["avaliableAntiqueCount"] = 1, ["currentAntiqueCount"] = 1, ["rankingBattleResults"] = 1,
         ["martUpgradeEffect"] = 3, ["newClerkMessage"] = 1, ["gachaSkinCount"] = 1, ["martArea"] = 1,
         ["itemLockMsg"] = 1, ["rewardFirstWeek"] = 1, ["rewardForQuestMail"] = 1, ["getFairystoneShowAd"] = 1,
-        ["restoreLeftTime"] = 1, ["adCardCountdown"] = 1,
+        ["restoreLeftTime"] = 1, ["adCardCountdown"] = 1, ["shareSaved"] = 1,
     };
 
     public static TheoryData<string> StringFiles() => Names<StringFileName>(TextParser.getStringFileName);

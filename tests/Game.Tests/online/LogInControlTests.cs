@@ -161,6 +161,19 @@ public sealed class LogInControlTests : StaticStateTest
     }
 
     [Theory]
+    [InlineData(1767220000L)]
+    [InlineData(2200000000L)]
+    public void TheLoginKeyTimeIsKeptWholeAlsoAfter2038(long loginKey)
+    {
+        Script([Exist, "login=" + Complete.Replace("1767220000", loginKey.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)]);
+
+        Start();
+
+        Assert.Equal(loginKey, GameData.restoreTimeStamp);
+        Assert.Equal(loginKey + GameData.restoreInterval, GameData.nextRestoreTimeStamp);
+    }
+
+    [Theory]
     [InlineData(new[] { "yes" }, new[] { "ask checkFileAndRestoreWarn", "restore" })]
     [InlineData(new[] { "no", "yes" }, new[] { "ask checkFileAndRestoreWarn", "ask checkFileAndRestoreWarn2" })]
     [InlineData(new[] { "no", "no", "no", "yes" }, new[] { "ask checkFileAndRestoreWarn", "ask checkFileAndRestoreWarn2", "ask checkFileAndRestoreWarn", "ask checkFileAndRestoreWarn2" })]

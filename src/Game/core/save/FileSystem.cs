@@ -12,7 +12,7 @@ public static class FileSystem
     /// <summary>The name of the documents folder under the game's data folder.</summary>
     public const string documents = "Documents";
 
-    private const string screenShotFileName = "screenShot.png";
+    public const string screenShotFileName = "screenShot.png";
 
     private static IDocumentsFolder? _documents;
     private static IPreferences? _preferences;

@@ -32,7 +32,7 @@ public class GameData : DataBase
     public const int restoreInterval = 3600;
 
     /// <summary>The server time of the login reply's "loginKey"; 0 until a login reply arrives.</summary>
-    public static int restoreTimeStamp;
+    public static long restoreTimeStamp;
 
     /// <summary>Set once the saved account id has been loaded; the login waits for it.</summary>
     public static bool userIndentifierReady;
@@ -198,7 +198,7 @@ public class GameData : DataBase
     }
 
     /// <summary>The server time from which the next restore is allowed.</summary>
-    public static int nextRestoreTimeStamp => restoreTimeStamp + restoreInterval;
+    public static long nextRestoreTimeStamp => restoreTimeStamp + restoreInterval;
 
     /// <summary>One more second of play time.</summary>
     public static void addPlayTimeSec() => playTime = playTime + 1;

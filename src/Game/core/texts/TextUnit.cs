@@ -71,7 +71,8 @@ public sealed class TextUnit
         infernoBasicSet, powerUp, autoFire, infernoAuto, sec, infernoPowerExplain, infernoAutoExplain,
         infernoPowerUp, infernoSpeed, infernoUsage, AttackIncrease, baseAtp, retry, dataDamaged, serverRecordsRenewed,
         adCardTitle, adCardCountdown, adCardClose, shopSkinExplain0, shopSkinExplain1, shopSkinExplain2,
-        shopSkinExplain3, shopSkinExplain4, shopSkinExplain5,
+        shopSkinExplain3, shopSkinExplain4, shopSkinExplain5, shareSaved, playTime, facebookShare, twitterShare,
+        screenShotShare, submarineMode, submarineModeExplain,
     }
 
     /// <summary>The keys of the string file "tutorials" that scene labels carry.</summary>

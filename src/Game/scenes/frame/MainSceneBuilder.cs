@@ -61,5 +61,6 @@ public static class MainSceneBuilder
         SkinGachaSceneBuilder.Build(scene, presentation, gacha);
         StoreSceneBuilder.Build(scene, presentation);
         SideSceneBuilder.Build(scene, presentation, frame.uiController.MainUI!.Transform);
+        SettingsSceneBuilder.Build(scene, presentation, world.camControl, settings);
     }
 }

@@ -24,6 +24,12 @@ public sealed class StartupSettings
     /// <summary>The game version sent with the login and stored in the profile.</summary>
     public float Version { get; init; } = 1.0f;
 
+    /// <summary>The device's links, mail and operating-system text; none headless, where the settings show an address instead.</summary>
+    public IDevicePlatform? Device { get; init; }
+
+    /// <summary>The social network's kit; none where the platform has no network.</summary>
+    public ISocialNetwork? SocialNetwork { get; init; }
+
     /// <summary>Developer switches, applied after the defaults of a normal build; none in normal play.</summary>
     public Action<GameControl>? DeveloperSwitches { get; init; }
 }
