@@ -23,7 +23,10 @@ public static class OpeningSheet
         {
             var stripped = look with
             {
-                Head = look.Head with { Hat = Hat.None }, Body = Palette.White, Weapon = WeaponKind.None, Cape = default,
+                Head = look.Head with { Hat = Hat.None },
+                Body = Palette.White,
+                Weapon = WeaponKind.None,
+                Cape = default,
             };
             sheet.Add($"opening_robbed_{armor}", CharacterPainter.Width, CharacterPainter.Height,
                 i => HeroPackPainter.Paint(i, stripped, PackPose.die, HeroPackPainter.Frames(PackPose.die) - 1),
