@@ -112,9 +112,11 @@ public sealed class UIControllerTests : StaticStateTest
         var ui = world.UI;
 
         ui.SetOpeningUI();
-        Assert.Equal([false, false, false], new[] { ui.MainUI!.ActiveSelf, ui.BottomUI!.ActiveSelf, ui.DungeonUI!.ActiveSelf });
+        Assert.Equal([false, false, false, false],
+            new[] { ui.MainUI!.ActiveSelf, ui.SideUI!.ActiveSelf, ui.BottomUI!.ActiveSelf, ui.DungeonUI!.ActiveSelf });
 
         ui.ShowMainUI();
-        Assert.Equal([true, true, false], new[] { ui.MainUI.ActiveSelf, ui.BottomUI.ActiveSelf, ui.DungeonUI.ActiveSelf });
+        Assert.Equal([true, true, true, false],
+            new[] { ui.MainUI.ActiveSelf, ui.SideUI.ActiveSelf, ui.BottomUI.ActiveSelf, ui.DungeonUI.ActiveSelf });
     }
 }

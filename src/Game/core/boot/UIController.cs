@@ -30,6 +30,8 @@ public sealed class UIController : Component
     public GameObject? BottomUI;
     /// <summary>The dungeon screen's widgets.</summary>
     public GameObject? DungeonUI;
+    /// <summary>The side button list: part of the main screen, in a layer of its own.</summary>
+    public GameObject? SideUI;
     /// <summary>Present in the scene; nothing uses it.</summary>
     public GameObject? VesselImage;
     /// <summary>The shop name.</summary>
@@ -121,6 +123,7 @@ public sealed class UIController : Component
     public void SetOpeningUI()
     {
         MainUI?.SetActive(false);
+        SideUI?.SetActive(false);
         BottomUI?.SetActive(false);
         DungeonUI?.SetActive(false);
     }
@@ -129,6 +132,7 @@ public sealed class UIController : Component
     public void ShowMainUI()
     {
         MainUI?.SetActive(true);
+        SideUI?.SetActive(true);
         BottomUI?.SetActive(true);
     }
 

@@ -65,6 +65,7 @@ public static class MainFrameBuilder
         var priceDouble = SaleSceneBuilder.BuildDoubleBadge(scene, mainUI.Transform, DoubleBadgeX, TopBarY - 110f, 0);
         uiController.MainUI = mainUI;
         uiController.BottomUI = presentation.bottomUIControl.GameObject;
+        uiController.SideUI = presentation.btnContainerControl.GameObject;
         uiController.DungeonUI = Obj(scene, "DungeonUI", root);
         (uiController.LoadingImgObject, uiController.LoadingImageTween) = BuildCover(scene, root);
 
