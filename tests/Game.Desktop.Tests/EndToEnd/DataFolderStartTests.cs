@@ -36,7 +36,7 @@ public class DataFolderStartTests
         {
             var data = Path.Combine(dir.FullName, "data");
             var database = Path.Combine(data, GameProgram.ServerDatabaseName);
-            string userId = await SignUpAsync(data);
+            string userId = await KnownPlayer.SignUpAsync(data, GameId, "Kept");
             FixtureSave.Write(data, new JsonObject
             {
                 [GameData.category] = new JsonObject
@@ -198,19 +198,6 @@ public class DataFolderStartTests
             ["--taps", taps, "--data-dir", data, "--lang", "English", "--report-startup", .. more], Limit);
     }
 
-    /// <summary>Signs up an account for the install's game id on the data folder's records and answers its id.</summary>
-    private static async Task<string> SignUpAsync(string data)
-    {
-        Directory.CreateDirectory(Path.Combine(data, DataFolder.DocumentsFolderName));
-        File.WriteAllText(Path.Combine(data, DataFolder.DocumentsFolderName, InstallGameId.fileName), GameId);
-        await using var server = await GameServer.StartAsync(Path.Combine(data, GameProgram.ServerDatabaseName));
-        using var http = new HttpClient { BaseAddress = new Uri(server.BaseAddress) };
-        using var answer = await http.PostAsync("signUp", new FormUrlEncodedContent(new Dictionary<string, string>
-        {
-            ["gameID"] = GameId, ["gameName"] = "n", ["platform"] = "google", ["userName"] = "Kept",
-        }));
-        return ServerReply.Parse(await answer.Content.ReadAsStringAsync()).Text(WebKeys._userID);
-    }
 
     private static void WaitFor(Func<bool> state, Process game)
     {

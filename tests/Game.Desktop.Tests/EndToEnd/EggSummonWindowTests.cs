@@ -25,25 +25,8 @@ public class EggSummonWindowTests
         {
             var data = Path.Combine(dir.FullName, "data");
             var shot = Path.Combine(dir.FullName, "shot.png");
-            const string gameId = "desktop-0123456789abcdef0123456789abcdef";
-            Directory.CreateDirectory(Path.Combine(data, DataFolder.DocumentsFolderName));
-            File.WriteAllText(Path.Combine(data, DataFolder.DocumentsFolderName, InstallGameId.fileName), gameId);
-            string userId;
-            await using (var server = await GameServer.StartAsync(Path.Combine(data, GameProgram.ServerDatabaseName)))
+            string userId = await KnownPlayer.WriteAsync(data, "desktop-0123456789abcdef0123456789abcdef", "Eggs", new JsonObject
             {
-                using var http = new HttpClient { BaseAddress = new Uri(server.BaseAddress) };
-                using var answer = await http.PostAsync("signUp", new FormUrlEncodedContent(new Dictionary<string, string>
-                {
-                    ["gameID"] = gameId, ["gameName"] = "n", ["platform"] = "google", ["userName"] = "Eggs",
-                }));
-                userId = ServerReply.Parse(await answer.Content.ReadAsStringAsync()).Text(WebKeys._userID);
-            }
-            FixtureSave.Write(data, new JsonObject
-            {
-                [GameData.category] = new JsonObject
-                {
-                    [GameData.userIdentifierKey] = userId, [GameData.userNameKey] = "Eggs", [GameData.gameIdKey] = gameId,
-                },
                 [PetData.category] = new JsonObject { [PetData.eggGrade2CountKey] = "12" },
                 [BossData.category] = new JsonObject { [nameof(Boss.cow)] = new JsonObject { [BossData.bossLvKey] = "10" } },
                 // A grade-5 pet with an attack skill heads the grid whatever the eggs give (the first grade-5 pet in

@@ -23,25 +23,8 @@ public class RelicDrawWindowTests
         {
             var data = Path.Combine(dir.FullName, "data");
             var shot = Path.Combine(dir.FullName, "shot.png");
-            const string gameId = "desktop-0123456789abcdef0123456789abcdee";
-            Directory.CreateDirectory(Path.Combine(data, DataFolder.DocumentsFolderName));
-            File.WriteAllText(Path.Combine(data, DataFolder.DocumentsFolderName, InstallGameId.fileName), gameId);
-            string userId;
-            await using (var server = await GameServer.StartAsync(Path.Combine(data, GameProgram.ServerDatabaseName)))
+            string userId = await KnownPlayer.WriteAsync(data, "desktop-0123456789abcdef0123456789abcdee", "Relics", new JsonObject
             {
-                using var http = new HttpClient { BaseAddress = new Uri(server.BaseAddress) };
-                using var answer = await http.PostAsync("signUp", new FormUrlEncodedContent(new Dictionary<string, string>
-                {
-                    ["gameID"] = gameId, ["gameName"] = "n", ["platform"] = "google", ["userName"] = "Relics",
-                }));
-                userId = ServerReply.Parse(await answer.Content.ReadAsStringAsync()).Text(WebKeys._userID);
-            }
-            FixtureSave.Write(data, new JsonObject
-            {
-                [GameData.category] = new JsonObject
-                {
-                    [GameData.userIdentifierKey] = userId, [GameData.userNameKey] = "Relics", [GameData.gameIdKey] = gameId,
-                },
                 [CurrencyData.category] = new JsonObject { [CurrencyData.heroSoulKey] = "25" },
             });
             var taps = Path.Combine(dir.FullName, "taps.txt");

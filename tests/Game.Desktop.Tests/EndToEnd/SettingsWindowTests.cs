@@ -84,27 +84,8 @@ public class SettingsWindowTests
     private static async Task<string> SignedUpPlayer(string dir, JsonObject currency)
     {
         var data = Path.Combine(dir, "data");
-        const string gameId = "desktop-0123456789abcdef0123456789abcdef";
-        Directory.CreateDirectory(Path.Combine(data, DataFolder.DocumentsFolderName));
-        File.WriteAllText(Path.Combine(data, DataFolder.DocumentsFolderName, InstallGameId.fileName), gameId);
-        string userId;
-        await using (var server = await GameServer.StartAsync(Path.Combine(data, GameProgram.ServerDatabaseName)))
-        {
-            using var http = new HttpClient { BaseAddress = new Uri(server.BaseAddress) };
-            using var answer = await http.PostAsync("signUp", new FormUrlEncodedContent(new Dictionary<string, string>
-            {
-                ["gameID"] = gameId, ["gameName"] = "n", ["platform"] = "google", ["userName"] = "Settings",
-            }));
-            userId = ServerReply.Parse(await answer.Content.ReadAsStringAsync()).Text(WebKeys._userID);
-        }
-        FixtureSave.Write(data, new JsonObject
-        {
-            [GameData.category] = new JsonObject
-            {
-                [GameData.userIdentifierKey] = userId, [GameData.userNameKey] = "Settings", [GameData.gameIdKey] = gameId,
-            },
-            [CurrencyData.category] = currency,
-        });
+        await KnownPlayer.WriteAsync(data, "desktop-0123456789abcdef0123456789abcdef", "Settings",
+            new JsonObject { [CurrencyData.category] = currency });
         return data;
     }
 }

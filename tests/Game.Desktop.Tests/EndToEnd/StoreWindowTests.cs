@@ -22,26 +22,7 @@ public class StoreWindowTests
         {
             var data = Path.Combine(dir.FullName, "data");
             var shot = Path.Combine(dir.FullName, "shot.png");
-            const string gameId = "desktop-00112233445566778899aabbccddeeff";
-            Directory.CreateDirectory(Path.Combine(data, DataFolder.DocumentsFolderName));
-            File.WriteAllText(Path.Combine(data, DataFolder.DocumentsFolderName, InstallGameId.fileName), gameId);
-            string userId;
-            await using (var server = await GameServer.StartAsync(Path.Combine(data, GameProgram.ServerDatabaseName)))
-            {
-                using var http = new HttpClient { BaseAddress = new Uri(server.BaseAddress) };
-                using var answer = await http.PostAsync("signUp", new FormUrlEncodedContent(new Dictionary<string, string>
-                {
-                    ["gameID"] = gameId, ["gameName"] = "n", ["platform"] = "google", ["userName"] = "Store",
-                }));
-                userId = ServerReply.Parse(await answer.Content.ReadAsStringAsync()).Text(WebKeys._userID);
-            }
-            FixtureSave.Write(data, new JsonObject
-            {
-                [GameData.category] = new JsonObject
-                {
-                    [GameData.userIdentifierKey] = userId, [GameData.userNameKey] = "Store", [GameData.gameIdKey] = gameId,
-                },
-            });
+            string userId = await KnownPlayer.WriteAsync(data, "desktop-00112233445566778899aabbccddeeff", "Store", new JsonObject());
             var taps = Path.Combine(dir.FullName, "taps.txt");
             // The store, the skin-coin cell's button, the card played out; the summon tab, the skin draw, the
             // confirmation's OK, the reveal's skip once the backup is in, and the result list.
