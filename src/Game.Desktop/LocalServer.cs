@@ -32,14 +32,14 @@ internal sealed class LocalServer
     /// <summary>True when this start found the records damaged and began fresh ones.</summary>
     public bool Renewed { get; }
 
-    /// <summary>Starts the server on the records at <paramref name="database"/>, reporting damaged ones to <paramref name="log"/>.</summary>
-    public static async Task<LocalServer> StartAsync(string database, ErrorLog log)
+    /// <summary>Starts the server on the records at <paramref name="database"/> with <paramref name="options"/>, reporting damaged ones to <paramref name="log"/>.</summary>
+    public static async Task<LocalServer> StartAsync(string database, ErrorLog log, GameServerOptions? options = null)
     {
         string[] records = [database, SqliteGameStore.SavesPathOf(database)];
         KeepOwnerOnly(records);
         try
         {
-            return new LocalServer(await GameServer.StartAsync(database), renewed: false);
+            return new LocalServer(await GameServer.StartAsync(database, options: options), renewed: false);
         }
         catch (SqliteException e) when (e.SqliteErrorCode is NotADatabase or Corrupt)
         {
@@ -47,7 +47,7 @@ internal sealed class LocalServer
             MoveAside(records);
         }
         KeepOwnerOnly(records);
-        return new LocalServer(await GameServer.StartAsync(database), renewed: true);
+        return new LocalServer(await GameServer.StartAsync(database, options: options), renewed: true);
     }
 
     // A missing file is made empty, which SQLite takes for a new database; the journals it makes take the mode of

@@ -69,7 +69,8 @@ public static class Program
         // first drawn frame, needs its address. It logs on its own thread, so it has a log of its own.
         var serverStart = options.Server == null
             ? Task.Run(() => LocalServer.StartAsync(Path.Combine(data.Root, ServerDatabaseName),
-                new ErrorLog(data.ErrorLogFile, Console.Error)))
+                new ErrorLog(data.ErrorLogFile, Console.Error),
+                options.ServerTime is { } time ? new GameServerOptions { Time = new StartedClock(time) } : null))
             : null;
         try
         {
@@ -89,6 +90,8 @@ public static class Program
                             GameServices = new DesktopGameServices(),
                             Device = new DesktopDevice(),
                             SocialNetwork = new DesktopSocialNetwork(),
+                            RandomSeed = options.Seed,
+                            DeveloperSwitches = options.Developer.Apply,
                         }, options.Automation.Language);
                         if (local is { Renewed: true }) main.CreateObject(nameof(RenewedRecordsNotice)).AddComponent<RenewedRecordsNotice>();
                         if (options.Automation.ReportStartup) main.CreateObject(nameof(StartupReport)).AddComponent<StartupReport>();

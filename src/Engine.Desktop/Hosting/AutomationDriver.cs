@@ -12,18 +12,17 @@ namespace RizurMart.Engine.Desktop.Hosting;
 /// is a press and a release at one point, so the scene sees it begin in that frame and end in the next;
 /// a hold presses at its frame and releases at the frame it ends),
 /// says when the run is over (N frames, S seconds, the script's quit or a wait of it run out, or a quit the game
-/// asked for), and prints the start-up figures when asked to.
+/// asked for), writes the script's shots with the game's values (<see cref="NamedValues"/>) beside them, and prints
+/// the start-up figures when asked to.
 /// </summary>
-public sealed class AutomationDriver
+public sealed class AutomationDriver : ITapTarget
 {
     private readonly AutomationOptions _options;
     private readonly TapScript _taps;
     private readonly TextWriter _log;
     private readonly Stopwatch _clock = new();
-    private readonly Action<Vector2> _tap, _press, _release;
-    private readonly Action<TextInputEvent> _keyboard;
-    private readonly Action _back;
     private Scene? _tapping;
+    private string? _pendingShot;
     private bool _reportedFirstFrame;
     private long _drawnFrames, _markFrames, _markBytes, _drawnBytes;
 
@@ -33,12 +32,10 @@ public sealed class AutomationDriver
         _options = options;
         _taps = taps;
         _log = log;
-        _tap = Tap;
-        _press = Press;
-        _release = Release;
-        _keyboard = Keyboard;
-        _back = Back;
     }
+
+    /// <summary>Writes the logical screen last drawn to a PNG file; set by the host once it can draw.</summary>
+    public Action<string>? Capture { get; set; }
 
     /// <summary>Starts the run's clock (for --seconds).</summary>
     public void Start() => _clock.Start();
@@ -47,7 +44,7 @@ public sealed class AutomationDriver
     public void QueueTaps(Scene scene)
     {
         _tapping = scene;
-        _taps.Advance(scene.Clock.FrameCount + 1, _tap, _press, _release, _keyboard, _back);
+        _taps.Advance(scene.Clock.FrameCount + 1, this);
     }
 
     /// <summary>The tap script's wait that ran out of time and ended the run, with its line; null while none has.</summary>
@@ -60,11 +57,20 @@ public sealed class AutomationDriver
         || (_options.Seconds is { } seconds && _clock.Elapsed.TotalSeconds >= seconds);
 
     /// <summary>
-    /// After each drawn frame, when asked: prints, once, the time from process start to the first drawn frame,
-    /// and counts the frame for the bytes reported at exit.
+    /// After each drawn frame: writes a shot the script asked for in it, with its read-out line; and when asked,
+    /// prints, once, the time from process start to the first drawn frame, and counts the frame for the bytes
+    /// reported at exit.
     /// </summary>
     public void FrameDrawn()
     {
+        if (_pendingShot is { } shot)
+        {
+            _pendingShot = null;
+            Capture?.Invoke(shot);
+            var values = NamedValues.Describe();
+            Report(string.Create(CultureInfo.InvariantCulture,
+                $"{TapScript.ReportPrefix} shot {shot} frame={_tapping?.Clock.FrameCount} written{(values.Length > 0 ? " " : "")}{values}"));
+        }
         if (!_options.ReportStartup)
             return;
         // The bytes reported at exit are those of the later half of the run (from the last power of two of
@@ -106,17 +112,32 @@ public sealed class AutomationDriver
             }
     }
 
-    private void Press(Vector2 position) => _tapping!.Input.PushTouchDown(DesktopInput.MouseTouchId, position);
+    /// <inheritdoc />
+    public void Press(Vector2 position) => _tapping!.Input.PushTouchDown(DesktopInput.MouseTouchId, position);
 
-    private void Release(Vector2 position) => _tapping!.Input.PushTouchUp(DesktopInput.MouseTouchId, position);
+    /// <inheritdoc />
+    public void Release(Vector2 position) => _tapping!.Input.PushTouchUp(DesktopInput.MouseTouchId, position);
 
-    private void Keyboard(TextInputEvent e) => TextInputFeed.Apply([e], _tapping!);
+    /// <inheritdoc />
+    public void Keyboard(TextInputEvent e) => TextInputFeed.Apply([e], _tapping!);
 
-    private void Back() => _tapping!.Input.PushBackKey();
+    /// <inheritdoc />
+    public void Back() => _tapping!.Input.PushBackKey();
 
-    private void Tap(Vector2 position)
+    /// <inheritdoc />
+    public void Tap(Vector2 position)
     {
         _tapping!.Input.PushTouchDown(DesktopInput.MouseTouchId, position);
         _tapping.Input.PushTouchUp(DesktopInput.MouseTouchId, position);
+    }
+
+    /// <inheritdoc />
+    public void Shot(string path) => _pendingShot = path;
+
+    /// <inheritdoc />
+    public void Report(string line)
+    {
+        _log.WriteLine(line);
+        _log.Flush();
     }
 }

@@ -140,6 +140,7 @@ public sealed class DesktopHost : Game
         _present = new SpriteBatch(GraphicsDevice);
         Scene.Services.CaptureRenderer = _renderer;
         _frameClock.Start();
+        _automation.Capture = SaveScreenshot;
         _automation.Start();
     }
 

@@ -19,9 +19,12 @@ namespace RizurMart.Engine.Desktop.Hosting;
 /// <item>"frame text WORDS" types WORDS (the rest of the line) into the focused text field at that frame, as the
 /// keyboard hands over committed text, and "frame key Enter" presses Enter there (it submits the field);
 /// "frame key Escape" is the back key; both also with "+n";</item>
+/// <item>"shot FILE.png" writes the logical screen of the frame it is reached on, once drawn;</item>
 /// <item>"frame quit" and "+n quit" end the run at that frame.</item>
 /// </list>
-/// Steps between two waits run in frame order, those of one frame in the order the file lists them.
+/// Steps run in the order the file lists them: a step waits for its frame, and one whose frame has passed runs on
+/// the frame the step before it ran. Each wait and each shot reports one line to the target (<see cref="ReportPrefix"/>,
+/// the step, "frame=F" and how it went).
 /// </summary>
 public sealed class TapScript
 {
@@ -31,7 +34,10 @@ public sealed class TapScript
     /// <summary>The exit code of a run that ended because a wait of its script ran out of time.</summary>
     public const int WaitExpiredExitCode = 5;
 
-    private enum Kind { Tap, Hold, Wait, Quit, Text, Enter, Back }
+    /// <summary>The start of every line the script reports.</summary>
+    public const string ReportPrefix = "tap-script:";
+
+    private enum Kind { Tap, Hold, Wait, Quit, Text, Enter, Back, Shot }
 
     // Frame: the absolute frame before the first wait, else the frames after the last wait ended.
     private readonly record struct Step(Kind Kind, int Frame, Vector2 Position, int Hold, string State, double Seconds, string Where);
@@ -72,7 +78,6 @@ public sealed class TapScript
     public static TapScript Parse(IEnumerable<string> lines, string source)
     {
         var steps = new List<Step>();
-        var segment = new List<Step>();
         var waited = false;
         var number = 0;
         foreach (var raw in lines)
@@ -90,16 +95,21 @@ public sealed class TapScript
                     || (parts.Length == 3 && (!double.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out seconds)
                                               || !(seconds > 0) || !double.IsFinite(seconds))))
                     throw new CommandLineException($"{where}: expected 'wait NAME' or 'wait NAME SECONDS' (seconds above 0), got '{line}'");
-                // A stable sort: steps of one frame keep the file's order.
-                steps.AddRange(segment.OrderBy(s => s.Frame));
-                segment.Clear();
                 steps.Add(new Step(Kind.Wait, 0, default, 0, parts[1], seconds, where));
                 waited = true;
                 continue;
             }
-            segment.Add(parts.Length >= 2 && parts[1] is "text" or "key" ? KeyboardStep(parts, line, where, waited) : FrameStep(parts, line, where, waited));
+            if (parts[0] == "shot")
+            {
+                // The file name is the rest of the line, so a folder with spaces works.
+                var file = line[4..].Trim();
+                if (!file.EndsWith(".png", StringComparison.OrdinalIgnoreCase) || file.Length == 4)
+                    throw new CommandLineException($"{where}: expected 'shot FILE.png', got '{line}'");
+                steps.Add(new Step(Kind.Shot, 0, default, 0, file, 0, where));
+                continue;
+            }
+            steps.Add(parts.Length >= 2 && parts[1] is "text" or "key" ? KeyboardStep(parts, line, where, waited) : FrameStep(parts, line, where, waited));
         }
-        steps.AddRange(segment.OrderBy(s => s.Frame));
         return new TapScript(steps);
     }
 
@@ -139,19 +149,17 @@ public sealed class TapScript
     }
 
     /// <summary>
-    /// Carries out the steps due before engine frame <paramref name="frame"/> runs: lifts the holds that end there,
-    /// and, unless a wait still holds them back, taps with <paramref name="tap"/>, presses with
-    /// <paramref name="press"/> (lifted later with <paramref name="release"/>) and reaches quit steps. Frames must come
-    /// in rising order; a step whose frame was skipped is carried out on the next frame seen. Text and Enter go to
-    /// <paramref name="keyboard"/>, Escape to <paramref name="back"/>.
+    /// Carries out the steps due before engine frame <paramref name="frame"/> runs on <paramref name="target"/>: lifts
+    /// the holds that end there, and, unless a wait still holds them back, taps, presses (lifted later), types, takes
+    /// shots and reaches quit steps. Frames must come in rising order; a step whose frame was skipped is carried out
+    /// on the next frame seen.
     /// </summary>
-    public void Advance(int frame, Action<Vector2> tap, Action<Vector2> press, Action<Vector2> release,
-        Action<TextInputEvent> keyboard, Action back)
+    public void Advance(int frame, ITapTarget target)
     {
         for (var i = _releases.Count - 1; i >= 0; i--)
         {
             if (_releases[i].Frame > frame) continue;
-            release(_releases[i].Position);
+            target.Release(_releases[i].Position);
             _releases.RemoveAt(i);
         }
         while (_next < _steps.Count && !QuitReached && ExpiredWait == null)
@@ -162,13 +170,18 @@ public sealed class TapScript
                 if (!NamedStates.Holds(step.State))
                 {
                     if (_waitStarted == 0) _waitStarted = Stopwatch.GetTimestamp();
-                    else if (Stopwatch.GetElapsedTime(_waitStarted).TotalSeconds >= step.Seconds) ExpiredWait = Expired(step);
+                    else if (Stopwatch.GetElapsedTime(_waitStarted).TotalSeconds >= step.Seconds)
+                    {
+                        ExpiredWait = Expired(step);
+                        target.Report(string.Create(CultureInfo.InvariantCulture, $"{ReportPrefix} wait {step.State} frame={frame} expired"));
+                    }
                     return;
                 }
                 // The state was seen after the frame before this one: that frame ends the wait.
                 _base = frame - 1;
                 _waitStarted = 0;
                 _next++;
+                target.Report(string.Create(CultureInfo.InvariantCulture, $"{ReportPrefix} wait {step.State} frame={_base} held"));
                 continue;
             }
             if (_base + step.Frame > frame)
@@ -176,20 +189,23 @@ public sealed class TapScript
             switch (step.Kind)
             {
                 case Kind.Tap:
-                    tap(step.Position);
+                    target.Tap(step.Position);
                     break;
                 case Kind.Hold:
-                    press(step.Position);
+                    target.Press(step.Position);
                     _releases.Add((frame + step.Hold, step.Position));
                     break;
                 case Kind.Text:
-                    keyboard(new TextInputEvent(TextInputKind.Text, step.State));
+                    target.Keyboard(new TextInputEvent(TextInputKind.Text, step.State));
                     break;
                 case Kind.Enter:
-                    keyboard(new TextInputEvent(TextInputKind.Submit));
+                    target.Keyboard(new TextInputEvent(TextInputKind.Submit));
                     break;
                 case Kind.Back:
-                    back();
+                    target.Back();
+                    break;
+                case Kind.Shot:
+                    target.Shot(step.State);
                     break;
                 default:
                     QuitReached = true;

@@ -1,6 +1,7 @@
 using RizurMart.Battle;
 using RizurMart.Core;
 using RizurMart.Engine;
+using RizurMart.Online;
 using RizurMart.Pets;
 using RizurMart.Presentation;
 using RizurMart.Progression;
@@ -52,9 +53,18 @@ public static class WaitableStates
     /// <summary>The prefix of the bottom bar's screens, open while their button is on, followed by the owner's name ("bottom:pet").</summary>
     public const string BottomPrefix = "bottom:";
 
-    /// <summary>Registers the game's states, each asked afresh from the scene that stands.</summary>
+    /// <summary>
+    /// Registers the game's states, each asked afresh from the scene that stands, and the values a scripted run
+    /// prints beside its shots: the quest, the wallet and the mails waiting.
+    /// </summary>
     public static void Register()
     {
+        NamedValues.Register("quest", static () => Number(QuestSavedData.currentQuestNum));
+        NamedValues.Register("gold", static () => Number(CurrencyData.gold));
+        NamedValues.Register("souls", static () => Number(CurrencyData.herosoul));
+        NamedValues.Register("fairystones", static () => Number(CurrencyData.fairystone));
+        NamedValues.Register("skinCoins", static () => Number(SkinData.skinCoin));
+        NamedValues.Register("mails", static () => Number(MailboxData.mailObjects.Count));
         NamedStates.Register(Main, () => MainController.current != null);
         NamedStates.Register(Barrier, () => MainController.allProcessPrepared);
         NamedStates.Register(Ready, () => MainController.allProcessPrepared && UIController.current is { LoadingImgObject.ActiveSelf: false });
@@ -72,4 +82,7 @@ public static class WaitableStates
         foreach (var owner in Enum.GetValues<BottomUIControl.BottomOwner>())
             NamedStates.Register(BottomPrefix + owner, () => BottomUIControl.current?.btns[(int)owner]?.toggle is { Value: true });
     }
+
+    // The save is read only once the main scene holds it: before that a value reads "-".
+    private static string Number(long value) => MainController.current != null ? value.ToString(System.Globalization.CultureInfo.InvariantCulture) : "-";
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RizurMart.Engine.Desktop.Hosting;
+using RizurMart.Engine.Desktop.Input;
 
 namespace RizurMart.Engine.Desktop.Tests.Hosting;
 
@@ -11,51 +12,72 @@ public sealed class TapScriptTests : IDisposable
 
     public void Dispose() => StaticResets.ResetAll();
 
-    // Runs frames first..last, noting "kind frame x" for each tap, press and release.
-    private static List<string> Replay(TapScript script, int first, int last, Action<int>? beforeFrame = null)
+    // Notes "kind frame x" for each step carried out, and the report lines as they come.
+    private sealed class Recorder : ITapTarget
     {
-        var seen = new List<string>();
+        public readonly List<string> Seen = [];
+        public readonly List<string> Reports = [];
+        public int Frame;
+
+        public void Tap(Vector2 position) => Seen.Add($"tap {Frame} {position.X}");
+        public void Press(Vector2 position) => Seen.Add($"press {Frame} {position.X}");
+        public void Release(Vector2 position) => Seen.Add($"release {Frame} {position.X}");
+        public void Keyboard(TextInputEvent e) => Seen.Add($"{e.Kind} {Frame} {e.Text}".TrimEnd());
+        public void Back() => Seen.Add($"back {Frame}");
+        public void Shot(string path) => Seen.Add($"shot {Frame} {path}");
+        public void Report(string line) => Reports.Add(line);
+    }
+
+    // Runs frames first..last on one recorder.
+    private static Recorder Run(TapScript script, int first, int last, Action<int>? beforeFrame = null, Recorder? into = null)
+    {
+        var target = into ?? new Recorder();
         for (var frame = first; frame <= last; frame++)
         {
             beforeFrame?.Invoke(frame);
-            var at = frame;
-            script.Advance(frame, p => seen.Add($"tap {at} {p.X}"), p => seen.Add($"press {at} {p.X}"), p => seen.Add($"release {at} {p.X}"),
-                e => seen.Add($"{e.Kind} {at} {e.Text}".TrimEnd()), () => seen.Add($"back {at}"));
+            target.Frame = frame;
+            script.Advance(frame, target);
         }
-        return seen;
+        return target;
     }
 
-    [Fact]
-    public void ReplaysTapsByFrameNumberInFrameOrder()
-    {
-        var script = TapScript.Parse(["# warm up first", "", "30 10 20", "5 360 640.5", "30 1 2"], "taps");
-
-        Assert.Equal(["tap 5 360", "tap 30 10", "tap 30 1"], Replay(script, 1, 40));
-    }
+    private static List<string> Replay(TapScript script, int first, int last, Action<int>? beforeFrame = null) =>
+        Run(script, first, last, beforeFrame).Seen;
 
     [Fact]
-    public void TapsOfOneFrameKeepTheirFileOrderInALongScript()
+    public void StepsRunInFileOrderAndOneWhoseFrameHasPassedRunsWithTheStepBeforeIt()
     {
-        // Enough lines that an unstable sort would shuffle the taps that share a frame.
-        var lines = Enumerable.Range(0, 40).Select(i => $"{(i % 2 == 0 ? 7 : 3)} {i} 0").ToArray();
+        var script = TapScript.Parse(["# warm up first", "", "30 10 20", "5 360 640.5", "30 1 2", "31 4 4"], "taps");
 
-        var seen = Replay(TapScript.Parse(lines, "taps"), 10, 10);
-
-        var odd = Enumerable.Range(0, 20).Select(i => $"tap 10 {2 * i + 1}");
-        var even = Enumerable.Range(0, 20).Select(i => $"tap 10 {2 * i}");
-        Assert.Equal(odd.Concat(even), seen);
+        Assert.Equal(["tap 30 10", "tap 30 360", "tap 30 1", "tap 31 4"], Replay(script, 1, 40));
     }
 
     [Fact]
     public void ATapWhoseFrameWasSkippedFiresOnTheNextFrameSeen()
     {
         var script = TapScript.Parse(["3 1 1"], "taps");
-        var seen = new List<int>();
+        var target = new Recorder();
 
         foreach (var frame in new[] { 2, 10, 11 })
-            script.Advance(frame, _ => seen.Add(frame), _ => { }, _ => { }, _ => { }, () => { });
+        {
+            target.Frame = frame;
+            script.Advance(frame, target);
+        }
 
-        Assert.Equal([10], seen);
+        Assert.Equal(["tap 10 1"], target.Seen);
+    }
+
+    [Fact]
+    public void AShotIsTakenOnTheFrameItIsReachedAndEachWaitReportsItsEnd()
+    {
+        var open = false;
+        NamedStates.Register("fight", () => open);
+        var script = TapScript.Parse(["2 5 5", "shot out/01 start.png", "wait fight", "shot fight.png", "+2 6 6"], "taps");
+
+        var target = Run(script, 1, 12, frame => open = frame > 8);
+
+        Assert.Equal(["tap 2 5", "shot 2 out/01 start.png", "shot 9 fight.png", "tap 10 6"], target.Seen);
+        Assert.Equal(["tap-script: wait fight frame=8 held"], target.Reports);
     }
 
     [Fact]
@@ -74,10 +96,10 @@ public sealed class TapScriptTests : IDisposable
         var script = TapScript.Parse(["2 5 5", "wait barrier", "+3 7 7", "+3 8 8 2", "+1 9 9", "wait barrier", "+1 6 6", "+10 quit"], "taps");
 
         // The state holds from the end of frame 20 on: the first wait ends there; the second, reached once the
-        // steps before it are done (frame 23), ends on frame 22.
+        // steps before it are done (frame 23, the last of them due at 21 but listed after those of 23), ends on frame 22.
         var seen = Replay(script, 1, 40, frame => open = frame > 20);
 
-        Assert.Equal(["tap 2 5", "tap 21 9", "tap 23 7", "press 23 8", "tap 23 6", "release 25 8"], seen);
+        Assert.Equal(["tap 2 5", "tap 23 7", "press 23 8", "tap 23 9", "tap 23 6", "release 25 8"], seen);
         Assert.True(script.QuitReached);
         Assert.Null(script.ExpiredWait);
     }
@@ -91,7 +113,7 @@ public sealed class TapScriptTests : IDisposable
 
         var seen = Replay(script, 1, 20, frame => open = frame > 10);
 
-        Assert.Equal(["back 3", "tap 11 100", "Text 12 가게  Shop 9", "Submit 14"], seen);
+        Assert.Equal(["back 3", "Text 12 가게  Shop 9", "tap 12 100", "Submit 14"], seen);
     }
 
     [Fact]
@@ -112,11 +134,12 @@ public sealed class TapScriptTests : IDisposable
         if (registered) NamedStates.Register("fight", () => false);
         var script = TapScript.Parse(["1 1 1", "wait fight 0.05", "+1 2 2"], "my.taps");
 
-        var seen = Replay(script, 1, 3);
+        var target = Run(script, 1, 3);
         Thread.Sleep(100);
-        seen.AddRange(Replay(script, 4, 5));
+        Run(script, 4, 5, into: target);
 
-        Assert.Equal(["tap 1 1"], seen);
+        Assert.Equal(["tap 1 1"], target.Seen);
+        Assert.Equal(["tap-script: wait fight frame=4 expired"], target.Reports);
         Assert.Equal(message, script.ExpiredWait);
         Assert.False(script.QuitReached);
     }
@@ -137,6 +160,8 @@ public sealed class TapScriptTests : IDisposable
     [InlineData("5 key Tab")]
     [InlineData("5 key Enter now")]
     [InlineData("+x key Enter")]
+    [InlineData("shot")]
+    [InlineData("shot picture.jpg")]
     public void NamesTheBadLine(string line)
     {
         var error = Assert.Throws<CommandLineException>(() => TapScript.Parse(["1 1 1", line], "my.taps"));

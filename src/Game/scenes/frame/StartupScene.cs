@@ -1,4 +1,5 @@
 using RizurMart.Core;
+using RizurMart.Engine;
 using RizurMart.Online;
 using RizurMart.Progression;
 using RizurMart.Tutorial;
@@ -19,6 +20,8 @@ public static class StartupScene
     public static StartupObjects Build(EngineScene scene, StartupSettings settings)
     {
         WireHooks();
+        // The statics, the shared generator among them, were reset before this scene was built.
+        if (settings.RandomSeed is { } seed) GameRandom.Shared.Reseed(seed);
         var gameControl = scene.CreateObject(nameof(GameControl)).AddComponent<GameControl>();
         gameControl.TestGameId = InstallGameId.LoadOrCreate(scene.Services.Documents);
         settings.DeveloperSwitches?.Invoke(gameControl);

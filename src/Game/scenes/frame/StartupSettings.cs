@@ -30,6 +30,9 @@ public sealed class StartupSettings
     /// <summary>The social network's kit; none where the platform has no network.</summary>
     public ISocialNetwork? SocialNetwork { get; init; }
 
+    /// <summary>The seed of the game's random numbers from the scene's start, for repeatable runs; null = a fresh one.</summary>
+    public int? RandomSeed { get; init; }
+
     /// <summary>Developer switches, applied after the defaults of a normal build; none in normal play.</summary>
     public Action<GameControl>? DeveloperSwitches { get; init; }
 }
