@@ -5,6 +5,8 @@ using RizurMart.Engine.Input;
 
 namespace RizurMart.Engine.Desktop.Tests.Hosting;
 
+/// <summary>The driver of a scripted run; the shot's read-out reads <see cref="NamedValues"/>, reset around it.</summary>
+[Collection(NamedStatesCollection.Name)]
 public class AutomationDriverTests
 {
     private readonly Scene _scene = new();
@@ -30,6 +32,27 @@ public class AutomationDriverTests
 
         var at = new Vector2(100, 200);
         Assert.Equal(["-", "-", $"{TouchPhase.Began}@{at}", $"{TouchPhase.Ended}@{at}", "-"], phases);
+    }
+
+    [Fact]
+    public void AShotIsWrittenOnceItsFrameIsDrawnWithTheGamesValuesBesideIt()
+    {
+        StaticResets.ResetAll();
+        NamedValues.Register("quest", () => "3");
+        NamedValues.Register("gold", () => "1 200");
+        var log = new StringWriter();
+        var driver = new AutomationDriver(new AutomationOptions(), TapScript.Parse(["shot stage 1.png"], "taps"), log);
+        var written = new List<string>();
+        driver.Capture = written.Add;
+
+        Frame(driver);
+        var before = written.Count;
+        driver.FrameDrawn();
+        StaticResets.ResetAll();
+
+        Assert.Equal(0, before);
+        Assert.Equal(["stage 1.png"], written);
+        Assert.Equal("tap-script: shot stage 1.png frame=1 written gold=1_200 quest=3", log.ToString().Trim());
     }
 
     [Fact]

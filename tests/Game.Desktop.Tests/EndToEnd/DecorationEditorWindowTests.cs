@@ -18,7 +18,7 @@ public class DecorationEditorWindowTests
 
     // The interior (bar button 2) once the game takes taps, its mode switch, the bulk category (first of the bar's
     // eight), the first cell's buy button, Yes on the pop-up, the cell itself (a new piece, in edit), Flip and Save
-    // on the piece bar, and the end a while after; the last line switches back to selling mode before that.
+    // on the piece bar, and the end a while after; the selling run switches back to selling mode before that.
     private static readonly string[] Edit =
         ["wait ready", "+1 154 1220", "wait bottom:clerk", "+100 90 280", "+160 62 1090", "+220 142 530", "wait DecoBuyPopUp", "+30 240 880",
             "+110 142 400", "+190 345 1090", "+250 640 1090", "+430 quit"];
@@ -34,7 +34,7 @@ public class DecorationEditorWindowTests
         var dir = Directory.CreateTempSubdirectory("rizurmart-deco-");
         try
         {
-            var (selling, sellingSave) = Play(dir, "selling", [.. Edit, BackToSelling]);
+            var (selling, sellingSave) = Play(dir, "selling", [.. Edit[..^1], BackToSelling, Edit[^1]]);
             var (editing, editingSave) = Play(dir, "editing", Edit);
 
             foreach (JsonNode save in new[] { sellingSave, editingSave })

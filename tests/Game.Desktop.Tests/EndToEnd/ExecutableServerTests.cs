@@ -124,8 +124,39 @@ public class ExecutableServerTests
     {
         var error = Assert.Throws<CommandLineException>(() => GameOptions.Parse([flag]));
 
-        foreach (var each in new[] { "--server URL", "--data-dir DIR", "--frames N", "--seconds S", "--shot FILE.png", "--taps FILE", "--lang NAME", "--report-startup" })
+        foreach (var each in new[] { "--server URL", "--seed N", "--server-time UTC", "--dev SWITCHES", "--data-dir DIR", "--frames N", "--seconds S", "--shot FILE.png", "--taps FILE", "--lang NAME", "--report-startup" })
             Assert.Contains(each, error.Message);
+    }
+
+    [Fact]
+    public void TheTestFlagsFixTheSeedTheServersClockAndTheDeveloperSwitches()
+    {
+        var options = GameOptions.Parse(["--seed", "-7", "--server-time", "2027-01-05T02:00:00+09:00", "--dev", "tutorialSkip, currentQuest=12,TestGameName=run", "--frames", "3"]);
+
+        Assert.Equal(-7, options.Seed);
+        Assert.Equal(new DateTimeOffset(2027, 1, 4, 17, 0, 0, TimeSpan.Zero), options.ServerTime);
+        Assert.Equal(3, options.Automation.Frames);
+        var switches = new RizurMart.Core.GameControl();
+        options.Developer.Apply!(switches);
+        Assert.True(switches._isDevMode);
+        Assert.True(switches.tutorialSkip);
+        Assert.Equal(12, switches.currentQuest);
+        Assert.Equal("run", switches.TestGameName);
+        Assert.Null(GameOptions.Parse(["--frames", "1"]).Developer.Apply);
+    }
+
+    [Theory]
+    [InlineData("--seed", "many", "--seed takes a whole number")]
+    [InlineData("--server-time", "noon", "--server-time takes a UTC time")]
+    [InlineData("--dev", "flyToTheMoon", "no developer switch 'flyToTheMoon'")]
+    [InlineData("--dev", "currentQuest", "'currentQuest' needs a whole number")]
+    [InlineData("--dev", "tutorialSkip=maybe", "'tutorialSkip=maybe' needs true or false")]
+    [InlineData("--dev", "current", "no developer switch 'current'")]
+    public void ATestFlagWithABadValueSaysWhatItTakes(string flag, string value, string message)
+    {
+        var error = Assert.Throws<CommandLineException>(() => GameOptions.Parse([flag, value]));
+
+        Assert.Contains(message, error.Message);
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using RizurMart.Engine.Desktop.Hosting;
 using System.Globalization;
 using System.Text.Json.Nodes;
 using RizurMart.Core;
@@ -64,7 +65,9 @@ public class GameExecutableTests
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             Assert.Equal("", run.Errors);
-            Assert.Equal(["sound is off: no audio device found"], run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+            // Besides the tap script's own read-out of its wait.
+            Assert.Equal(["sound is off: no audio device found"], run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+                .Where(line => !line.StartsWith(TapScript.ReportPrefix, StringComparison.Ordinal)));
         }
         finally
         {
