@@ -15,7 +15,7 @@ namespace RizurMart.Mart;
 /// the mart level: the tiles of that size with the worn skins, the counters at their positions, and the camera,
 /// its bounds, the sale clock and the door of the size's record.
 /// </summary>
-public partial class DecoUIControl : Component
+public partial class DecoUIControl : PoolComponent<DecoObject>
 {
     /// <summary>The camera's depth in front of the room.</summary>
     public const float camDepth = -15f;
@@ -36,12 +36,8 @@ public partial class DecoUIControl : Component
     /// <summary>The wall skin's own right-wall picture; without one the right walls show the left picture mirrored.</summary>
     public Sprite? wallRightSkin;
 
-    /// <summary>Piece objects made at start.</summary>
-    public const int pooledCount = 20;
     /// <summary>Makes one free piece; by default a picture with its touch area.</summary>
     public Template? _DecoObject;
-    /// <summary>Parent of the piece objects.</summary>
-    public Transform? parentTransform;
     /// <summary>The counters first, in counter order, then the pooled pieces.</summary>
     public List<DecoObject> AllDecoObject = [];
     /// <summary>The edited piece or counter; after an edit ends it still names the last one.</summary>
@@ -85,6 +81,13 @@ public partial class DecoUIControl : Component
 
     static DecoUIControl() => StaticResets.Register(() => current = null);
 
+    /// <summary>Twenty pieces made at start, one more whenever every piece is placed.</summary>
+    public DecoUIControl() : base(20)
+    {
+    }
+
+    protected override Template? PoolTemplate => _DecoObject ?? DefaultPiece;
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -95,7 +98,6 @@ public partial class DecoUIControl : Component
     protected override void OnStart()
     {
         base.OnStart();
-        makeDecoObjectPool();
         StartRoutine(waitDataPrepared());
     }
 
@@ -116,19 +118,19 @@ public partial class DecoUIControl : Component
     /// <summary>Whether the editor's start-up has run, or there is no editor to wait for.</summary>
     public static bool layoutReady => current is not { decoPrepared: false };
 
-    /// <summary>Numbers the counters by their place in the list and makes the pooled pieces, inactive.</summary>
-    private void makeDecoObjectPool()
+    /// <summary>Numbers the counters by their place in the list and lists the pooled pieces after them.</summary>
+    protected override void OnFilled()
     {
+        base.OnFilled();
         for (int i = 0; i < AllDecoObject.Count; i++) AllDecoObject[i].decoNum = i;
-        for (int i = 0; i < pooledCount; i++) AllDecoObject.Add(MakePiece(false));
+        foreach (DecoObject piece in PooledItems) AddPiece(piece);
     }
 
     // A new piece cannot be picked until edit mode switches the colliders on.
-    private DecoObject MakePiece(bool active)
+    private void AddPiece(DecoObject piece)
     {
-        DecoObject piece = GameObject.Scene.Instantiate(_DecoObject ?? DefaultPiece, parentTransform, active).GetComponent<DecoObject>()!;
         if (piece._collider != null) piece._collider.Enabled = false;
-        return piece;
+        AllDecoObject.Add(piece);
     }
 
     /// <summary>The highlight laid under the edited piece.</summary>
@@ -180,10 +182,8 @@ public partial class DecoUIControl : Component
     /// <summary>The first inactive piece; the pool grows by one when every piece is in use.</summary>
     private DecoObject getDecoObject()
     {
-        foreach (DecoObject obj in AllDecoObject)
-            if (!obj.isCounter && !obj.GameObject.ActiveSelf) return obj;
-        DecoObject piece = MakePiece(true);
-        AllDecoObject.Add(piece);
+        DecoObject piece = NextFree(out bool made)!;
+        if (made) AddPiece(piece);
         return piece;
     }
 

@@ -14,7 +14,7 @@ namespace RizurMart.Presentation;
 /// Repeated plays and the fade step on game time, so both stand still at time scale 0; a sound already
 /// playing goes on. Effects are silent while the loading cover shows or when the player switched them off.
 /// </remarks>
-public class AudioSourcePool : Component
+public class AudioSourcePool : PoolComponent<AudioSource>
 {
     /// <summary>The one sound player of the scene.</summary>
     public static AudioSourcePool? current;
@@ -40,10 +40,6 @@ public class AudioSourcePool : Component
         Boss.cow, Boss.madDoctor, Boss.cow, Boss.nastyMaid, Boss.necromancer,
     ];
 
-    /// <summary>Effect sources made at start.</summary>
-    public int pooledCount = 15;
-    /// <summary>The ring of effect sources.</summary>
-    public readonly List<AudioSource> PooledItems = new();
     /// <summary>The source used last.</summary>
     public int audioSourceIndex;
     /// <summary>Volume of every effect source.</summary>
@@ -65,20 +61,37 @@ public class AudioSourcePool : Component
     private bool _nowMusicChange;
     private readonly Wait _fadeWait = Wait.Seconds(FadeInterval);
 
+    private Template? _sourceTemplate;
+
+    /// <summary>The ring's fifteen effect sources, made with the player; the ring never grows.</summary>
+    public AudioSourcePool() : base(15) => WillGrow = false;
+
     /// <summary>The current track.</summary>
     public music currentMusic => _music;
+
+    protected override Template? PoolTemplate => _sourceTemplate ??= MakeSource;
+
+    // The sources are named by their place in the ring.
+    private GameObject MakeSource(Transform? parent)
+    {
+        var obj = Scene.CreateObject("audio_" + PooledItems.Count, parent);
+        obj.AddComponent<AudioSource>().Volume = EffectVolume;
+        return obj;
+    }
+
+    // Every source of the ring is on from the start: the ring takes them in turn, playing or not.
+    protected override void OnFilled()
+    {
+        base.OnFilled();
+        foreach (var source in PooledItems) source.GameObject.SetActive(true);
+    }
 
     protected override void OnCreate()
     {
         base.OnCreate();
         SceneCurrent.Claim(this, static () => current, static value => current = value);
         LoadClips();
-        for (int i = 0; i < pooledCount; i++)
-        {
-            var source = Scene.CreateObject("audio_" + i, Transform).AddComponent<AudioSource>();
-            source.Volume = EffectVolume;
-            PooledItems.Add(source);
-        }
+        EnsureFilled();
         if (BGMSource == null)
         {
             BGMSource = Scene.CreateObject("BGM", Transform).AddComponent<AudioSource>();

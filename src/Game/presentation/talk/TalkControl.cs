@@ -117,7 +117,7 @@ public class TalkControl : Component
         RegisterTimed(ShowNextTalkName, ShowNextTalk);
         RegisterTimed(DeactiveName, Deactive);
         RegisterTimed(nameof(NextBtnClicked), NextBtnClicked);
-        for (int i = 0; i < pooledCount; i++) MakeEntry();
+        if (TalkScrollView != null) UICellList.Fill(TalkScrollPooledObjects, pooledCount, talkScrollObject, LogParent(TalkScrollView));
     }
 
     /// <summary>Plays a conversation with the icons over the scene's standing anchors.</summary>
@@ -338,9 +338,8 @@ public class TalkControl : Component
 
     private void setTalkScroll(int index, Talker? talker, string name, string text)
     {
-        var entry = index < TalkScrollPooledObjects.Count ? TalkScrollPooledObjects[index] : MakeEntry();
-        if (entry == null) return;
-        entry.GameObject.SetActive(true);
+        if (TalkScrollView == null
+            || UICellList.Show(TalkScrollPooledObjects, index, talkScrollObject, LogParent(TalkScrollView)) is not { } entry) return;
         entry.Transform.LocalPosition = _prevTso == null || _prevTsoInnerWidget == null
             ? Vector3.Zero
             : _prevTso.Transform.LocalPosition - new Vector3(0f, _prevTsoInnerWidget.Height, 0f);
@@ -360,14 +359,7 @@ public class TalkControl : Component
         _prevTsoInnerWidget = entry.usedInner;
     }
 
-    private TalkScrollObject? MakeEntry()
-    {
-        if (talkScrollObject == null || TalkScrollView == null) return null;
-        var parent = TalkScrollView.Content ?? TalkScrollView.Transform;
-        var entry = Scene.Instantiate(talkScrollObject, parent, active: false).GetComponent<TalkScrollObject>();
-        if (entry != null) TalkScrollPooledObjects.Add(entry);
-        return entry;
-    }
+    private static Transform LogParent(UIScrollView log) => log.Content ?? log.Transform;
 
     private void BeginChat(TalkQueueObject request)
     {

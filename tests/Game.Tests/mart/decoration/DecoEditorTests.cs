@@ -49,7 +49,7 @@ public sealed class DecoEditorTests : StaticStateTest
 
         var world = new DecoWorld(save: save);
         DecoUIControl editor = Editor(world);
-        Assert.Equal(DecoUIControl.pooledCount, editor.AllDecoObject.Count);
+        Assert.Equal(20, editor.AllDecoObject.Count);
         Assert.Empty(Shown(editor));
 
         world.Start();
@@ -63,7 +63,23 @@ public sealed class DecoEditorTests : StaticStateTest
         Assert.Equal(new Vector2(1f, 0.5f), shown[0]._collider!.Size);
         Assert.Equal(new Vector3(-2f, -1, -5), shown[1].Transform.LocalPosition);
         Assert.Equal(1, world.Deco(mart_bulk_2).setCount);
-        Assert.Equal(DecoUIControl.pooledCount, editor.AllDecoObject.Count);
+        Assert.Equal(20, editor.AllDecoObject.Count);
+    }
+
+    [Fact]
+    public void ALayoutOfMorePiecesThanWereMadeMakesOneMoreThatCannotBePickedYet()
+    {
+        var world = new DecoWorld();
+        DecoUIControl editor = Editor(world);
+        world.Start();
+        world.Deco(mart_bulk_2)._resrs = new DecoResrs { decoKey = mart_bulk_2, sprite = Left };
+        DecoSettingData.settedDecoInfos = [.. Enumerable.Range(0, 21).Select(static slot => DecoWorld.Placed(slot, mart_bulk_2))];
+
+        editor.SetMartDecoObject();
+
+        Assert.Equal(Enumerable.Range(0, 21), Shown(editor).Select(static piece => piece.decoNum));
+        Assert.Equal(21, editor.AllDecoObject.Count);
+        Assert.All(editor.AllDecoObject, static piece => Assert.False(piece._collider!.Enabled));
     }
 
     [Fact]
