@@ -115,19 +115,19 @@ public class BossSummonControl : UIPanelBack
     private static void ShowShortOfOffering() =>
         UIToastMessage.ShowMessage(TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.notEnoughOfferingItem));
 
-    // Yes: gold and every good are checked again, since both may have been spent while the question was up;
-    // nothing is taken unless all of it is there.
+    // Yes: gold and goods may have been spent while the question was up, so nothing is taken unless all of it is
+    // there. Short of gold, nothing happens; short of a good only, its toast shows. The goods are looked at before
+    // the wallet pays, since the payment checks and takes at once.
     private void SummonConfirmed()
     {
         if (selectedBossData is not { } boss || bossWorldMap is not { } place) return;
-        if (!CurrencyData.checkGold(goldAmount)) return;
         foreach (var (item, count) in _offering)
         {
             if (ItemData.itemCount(item) >= count) continue;
-            ShowShortOfOffering();
+            if (CurrencyData.checkGold(goldAmount)) ShowShortOfOffering();
             return;
         }
-        CurrencyData.reduceGold(goldAmount);
+        if (!CurrencyData.trySpendGold(goldAmount)) return;
         foreach (var (item, count) in _offering) ItemData.reduceItem(item, count);
         boss.LvUp();
         BossTotalControl.current?.setCurrentSummonBossCount();

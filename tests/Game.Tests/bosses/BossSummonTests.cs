@@ -100,25 +100,27 @@ public sealed class BossSummonTests : StaticStateTest
         Assert.Equal(0, SummonWorld.Boss(Boss.squid).Lv);
     }
 
-    public enum Meanwhile { goodSold, goldSpent }
+    public enum Meanwhile { goodSold, goldSpent, both }
 
-    // Between the question and Yes the stock or the wallet shrinks: nothing is spent at all.
+    // Between the question and Yes the stock or the wallet shrinks: nothing is spent at all, and only a Yes that
+    // the wallet could still pay names the missing good.
     [Theory]
     [InlineData(Meanwhile.goodSold, true)]
     [InlineData(Meanwhile.goldSpent, false)]
+    [InlineData(Meanwhile.both, false)]
     public void AYesAfterTheOfferingOrTheGoldHasShrunkSpendsNothing(Meanwhile what, bool toast)
     {
         Ready(Boss.squid, SquidOffering, 5000);
         Open(Boss.squid);
         Panel.SummonBtnClicked();
         _w.World.Run(0.5);
-        if (what == Meanwhile.goodSold) ItemData.reduceItem(totalItems.wooden_wand, 1);
-        else CurrencyData.reduceGold(1);
+        if (what != Meanwhile.goldSpent) ItemData.reduceItem(totalItems.wooden_wand, 1);
+        if (what != Meanwhile.goodSold) CurrencyData.reduceGold(1);
         _w.Box.YESBtnClicked();
         _w.World.Run(0.5);
 
         Assert.Equal(what == Meanwhile.goodSold ? 5000 : 4999, CurrencyData.gold);
-        Assert.Equal([10, 4, what == Meanwhile.goodSold ? 1 : 2], SquidOffering.Select(o => ItemData.itemCount(o.item)));
+        Assert.Equal([10, 4, what == Meanwhile.goldSpent ? 2 : 1], SquidOffering.Select(o => ItemData.itemCount(o.item)));
         Assert.Equal(0, SummonWorld.Boss(Boss.squid).Lv);
         Assert.False(SummonEffect.isPlay);
         Assert.Equal(toast, _w.Toasts.Contains(SummonWorld.Text(TextUnit.defaults.notEnoughOfferingItem)));

@@ -26,7 +26,7 @@ public sealed class CostumePanelTests : StaticStateTest
         var table = (JsonArray)JSONParser.jsonDatas[(int)FileName.costumeData]!;
         foreach (var (key, grade) in costumes ?? SmallTable)
             table.Add(new JsonObject { ["key"] = key, ["grade"] = grade, ["obtain"] = "", ["condition"] = "always", ["chance"] = "1" });
-        var info = RaRizurInfoBuilder.Build(w.World.Scene, w.World.Objects.uiRoot.Transform);
+        var info = RaRizurInfoBuilder.Build(w.World.Scene, w.World.Objects);
         info.Badge = w.RaRizur.costumeBadge;
         w.LogIn(1_000_000);
         if (show) info.ShowInfoView();

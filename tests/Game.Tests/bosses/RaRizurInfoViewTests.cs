@@ -12,7 +12,7 @@ public sealed class RaRizurInfoViewTests : StaticStateTest
     public void TappingTheLevelBlockOpensTheSphereTabAndACellOpensItsDetailOverIt()
     {
         var w = new RaRizurWorld();
-        var info = RaRizurInfoBuilder.Build(w.World.Scene, w.World.Objects.uiRoot.Transform);
+        var info = RaRizurInfoBuilder.Build(w.World.Scene, w.World.Objects);
         RaRizurSceneBuilder.BuildSphereTable(w.World.Scene);
         w.LogIn(1_000_000);
         Assert.False(info.NowThisPanelShow);
@@ -36,7 +36,7 @@ public sealed class RaRizurInfoViewTests : StaticStateTest
     private static (RaRizurWorld World, MrVederInfoControl Info) Opened(Local language = Local.English)
     {
         var w = new RaRizurWorld(language: language);
-        var info = RaRizurInfoBuilder.Build(w.World.Scene, w.World.Objects.uiRoot.Transform);
+        var info = RaRizurInfoBuilder.Build(w.World.Scene, w.World.Objects);
         RaRizurSceneBuilder.BuildSphereTable(w.World.Scene);
         w.LogIn(1_000_000);
         info.ShowInfoView();

@@ -1,4 +1,5 @@
 using System.Reflection;
+using RizurMart.Bosses;
 using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.Platform;
@@ -6,6 +7,7 @@ using RizurMart.Game.Tests.Presentation;
 using RizurMart.Game.Tests.Support;
 using RizurMart.Mart;
 using RizurMart.Online;
+using RizurMart.Presentation;
 using RizurMart.Scenes;
 using Xunit.Abstractions;
 
@@ -82,6 +84,34 @@ public sealed class MainSceneTests(ITestOutputHelper output) : LoopbackServerTes
         Assert.All(side, o => Assert.False(o.ActiveSelf, o.Name));
         inside.CloseBtnClicked();
         Assert.All(side, o => Assert.True(o.ActiveSelf, o.Name));
+        scene.NotifyAppQuit();
+    }
+
+    /// <summary>The back key and the closing of every panel know only the panels in the list.</summary>
+    [Fact]
+    public void EveryPanelOfTheMainSceneIsInThePanelList()
+    {
+        using var http = new HttpWebClient();
+        var scene = StartMainScene(http);
+        var listed = UIPanelControl.current!.panels;
+        var missing = scene.FindObjectsOfType<UIPanelBack>(includeInactive: true)
+            .Where(panel => !listed.Contains(panel)).Select(panel => panel.GameObject.Name);
+        Assert.Empty(missing);
+        scene.NotifyAppQuit();
+    }
+
+    [Fact]
+    public void TheBackKeyClosesRaRizursInfoPanelRatherThanAskingToQuit()
+    {
+        using var http = new HttpWebClient();
+        var scene = StartMainScene(http);
+        var info = MrVederInfoControl.current!;
+        info.ShowInfoView();
+        Assert.True(info.NowThisPanelShow);
+
+        UIPanelControl.current!.BackKey();
+        Assert.False(info.NowThisPanelShow);
+        Assert.False(PopUp.current!.NowThisPanelShow);
         scene.NotifyAppQuit();
     }
 

@@ -120,7 +120,7 @@ public static partial class BattleSceneBuilder
         spawner.rangePoints = Points(scene, root.Transform, "RangePoint", RangeAt);
 
         var uiRoot = presentation.uiRoot.Transform;
-        var (screen, close) = BuildScreen(scene, uiRoot, control);
+        var (screen, close) = BuildScreen(scene, presentation, control);
         BuildBanner(scene, uiRoot, spawner);
         BuildCover(scene, uiRoot, control);
         var soul = BuildHeroSoulGetter(scene, uiRoot);
@@ -354,9 +354,9 @@ public static partial class BattleSceneBuilder
     private static Transform[] Points(Scene scene, Transform root, string name, Vector3[] places) =>
         [.. places.Select((p, i) => WorldObj(scene, name + i, root, p).Transform)];
 
-    private static (GameObject Screen, GameObject Close) BuildScreen(Scene scene, Transform uiRoot, DungeonBattleControl control)
+    private static (GameObject Screen, GameObject Close) BuildScreen(Scene scene, PresentationObjects presentation, DungeonBattleControl control)
     {
-        var screen = PanelObj(scene, "DungeonScreen", uiRoot, ScreenDepth, active: false);
+        var screen = PanelObj(scene, "DungeonScreen", presentation.uiRoot.Transform, ScreenDepth, active: false);
         var gauge = Obj(scene, "BossHpGauge", screen.Transform);
         // The frame stretches by its borders; the fill sits its own inset in from every side.
         Picture(gauge, AssetCatalog.Battle.Sheet, AssetCatalog.Battle.BossHpFrame, GaugeWidth, GaugeHeight, 0).Type = UISpriteType.Sliced;
@@ -375,7 +375,7 @@ public static partial class BattleSceneBuilder
         Picture(close, AssetCatalog.Battle.Sheet, AssetCatalog.Battle.CloseButton, 84f, 84f, 3);
         close.AddComponent<UICollider>();
         close.AddComponent<UIButton>().Clicked.Add(() => DungeonBattleControl.current?.DungeonClose());
-        DungeonItemsBuilder.Tray(scene, screen.Transform, 2);
+        DungeonItemsBuilder.Tray(scene, screen.Transform, 2, presentation.uiPanelControl);
         control.DungeonUIObject = screen;
         return (screen, close);
     }

@@ -25,8 +25,11 @@ public static class DungeonItemsBuilder
     /// <summary>The tray's five kinds, left to right.</summary>
     public static readonly Kind[] TrayKinds = [Kind.InfinityInferno, Kind.hpRegen, Kind.shield, Kind.mrVederAttack, Kind.bossAttack];
 
-    /// <summary>The tray in <paramref name="screen"/>; its buttons take the dungeon's use path, which checks the boss and reports the quest.</summary>
-    public static DungeonItemData[] Tray(Scene scene, Transform screen, int depth)
+    /// <summary>
+    /// The tray in <paramref name="screen"/>; its buttons take the dungeon's use path, which checks the boss and reports
+    /// the quest. Its explanation panel joins <paramref name="panels"/>.
+    /// </summary>
+    public static DungeonItemData[] Tray(Scene scene, Transform screen, int depth, UIPanelControl panels)
     {
         // Every kind's icon, for the prizes and the explanation.
         DungeonItemControl.ItemImage = [.. Enum.GetValues<Kind>().Select(k => scene.Services.Sprites?.Get(AssetCatalog.DungeonItems.Sheet, AssetCatalog.DungeonItems.Icon(k)))];
@@ -39,12 +42,12 @@ public static class DungeonItemsBuilder
             items[i] = Button(scene, tray.Transform, kind, (i - (TrayKinds.Length - 1) / 2f) * TraySpacing, 0f, depth + 1,
                 () => DungeonItemControl.DungeonItemUse(kind));
         }
-        Help(scene, screen, tray.Transform, depth);
+        panels.panels.Add(Help(scene, screen, tray.Transform, depth));
         return items;
     }
 
     // The help tabs over the tray's left end, the tray's slide up and the explanation panel at the foot below it.
-    private static void Help(Scene scene, Transform screen, Transform tray, int depth)
+    private static DungeonItemExplain Help(Scene scene, Transform screen, Transform tray, int depth)
     {
         var help = tray.GameObject.AddComponent<DungeonItemShowControl>();
         var folded = new System.Numerics.Vector3(TrayAt.X, TrayAt.Y, 0f);
@@ -59,6 +62,7 @@ public static class DungeonItemsBuilder
         panel.itemIcon = UIParts.Picture2D(scene, view, "Icon", -200f, 0f, TokenSize, TokenSize, 1);
         panel.itemNameLabel = UIParts.Label(scene, view, "Name", 60f, 50f, 28f, UIParts.TextDark, 1);
         panel.itemExplainLabel = UIParts.Label(scene, view, "Explain", 60f, -20f, 22f, UIParts.TextDark, 1, Engine.Rendering.TextAlignment.Center, 380f);
+        return panel;
     }
 
     private static GameObject Tab(Scene scene, Transform tray, string name, string picture, int depth, Action clicked)

@@ -19,8 +19,8 @@ public static class InfernoSphereScreensBuilder
     private static readonly Color NotOwned = new(0.35f, 0.35f, 0.4f);
     private const string Sheet = AssetCatalog.Spheres.Sheet;
 
-    /// <summary>Builds the tab under <paramref name="view"/> and the detail panel under <paramref name="parent"/>.</summary>
-    public static InfernoSphereUIControl Build(Scene scene, Transform parent, Transform view)
+    /// <summary>Builds the tab under <paramref name="view"/> and the detail panel in the screen's panel stack.</summary>
+    public static InfernoSphereUIControl Build(Scene scene, PresentationObjects presentation, Transform view)
     {
         var tab = Obj(scene, nameof(InfernoSphereUIControl), view).AddComponent<InfernoSphereUIControl>();
         var current = Obj(scene, "Current", view, 0f, 170f);
@@ -51,7 +51,7 @@ public static class InfernoSphereScreensBuilder
         }
         tab.cells = cells;
 
-        Detail(scene, parent);
+        presentation.uiPanelControl.panels.Add(Detail(scene, presentation.uiRoot.Transform));
         return tab;
     }
 
@@ -103,7 +103,7 @@ public static class InfernoSphereScreensBuilder
         return sprite;
     }
 
-    private static void Detail(Scene scene, Transform parent)
+    private static InfernoSelectUIControl Detail(Scene scene, Transform parent)
     {
         var detail = Panel<InfernoSelectUIControl>(scene, parent, nameof(InfernoSelectUIControl), Depth + 5);
         var view = detail.BackgroundObject!.Transform;
@@ -130,5 +130,6 @@ public static class InfernoSphereScreensBuilder
         StaticText(equip.Label, TextUnit.defaults.equip);
         detail.EquipBtnObject = equip.Button;
         ClerkScreensBuilder.CloseButton(scene, view, 270f, 340f, detail.HideUI);
+        return detail;
     }
 }

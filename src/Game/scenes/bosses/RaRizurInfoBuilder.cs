@@ -31,10 +31,11 @@ public static class RaRizurInfoBuilder
     /// <summary>The toggle group of the grade toggles.</summary>
     public const int GradeGroup = 44;
 
-    /// <summary>Builds the panel and the sphere detail panel under <paramref name="parent"/>.</summary>
-    public static MrVederInfoControl Build(Scene scene, Transform parent)
+    /// <summary>Builds the panel and the sphere detail panel, both in the screen's panel stack.</summary>
+    public static MrVederInfoControl Build(Scene scene, PresentationObjects presentation)
     {
-        var info = Panel<MrVederInfoControl>(scene, parent, "MrVederInfo", Depth);
+        var info = Panel<MrVederInfoControl>(scene, presentation.uiRoot.Transform, "MrVederInfo", Depth);
+        presentation.uiPanelControl.panels.Add(info);
         var view = info.BackgroundObject!.Transform;
         Blocker(scene, view, "Dim", 0, true, 0.5f);
         Sprite(Obj(scene, "Frame", view, 0f, FrameY), AssetCatalog.UI.PanelFrame, FrameWidth, FrameHeight, 1);
@@ -42,7 +43,7 @@ public static class RaRizurInfoBuilder
 
         var tab = Obj(scene, "SphereTab", view, 0f, 86f);
         tab.Transform.LocalScale = new Vector3(SphereTabScale, SphereTabScale, 1f);
-        InfernoSphereScreensBuilder.Build(scene, parent, tab.Transform);
+        InfernoSphereScreensBuilder.Build(scene, presentation, tab.Transform);
         FillUpButton(scene, view);
 
         info.toggleControl = Toggles(scene, view, info);

@@ -39,7 +39,7 @@ public static class MainSceneBuilder
         var raRizur = RaRizurSceneBuilder.Build(scene, frame.uiController.MainUI!.Transform);
         RewardScreensBuilder.Build(scene, presentation, raRizur.mrVederData.GiftBoxObject!);
         RaRizurFigureBuilder.Build(scene);
-        RaRizurInfoBuilder.Build(scene, presentation.uiRoot.Transform).Badge = raRizur.costumeBadge;
+        RaRizurInfoBuilder.Build(scene, presentation).Badge = raRizur.costumeBadge;
         CostumeEventBuilder.Build(scene);
         RaRizurFigureBuilder.BuildDungeonHeal(scene, battle.dungeonScreen.Transform, raRizur.mrVederData);
         SummonSceneBuilder.Build(scene, presentation);
