@@ -19,7 +19,8 @@ namespace RizurMart.Engine.Desktop.Hosting;
 /// <item>"frame text WORDS" types WORDS (the rest of the line) into the focused text field at that frame, as the
 /// keyboard hands over committed text, and "frame key Enter" presses Enter there (it submits the field);
 /// "frame key Escape" is the back key; both also with "+n";</item>
-/// <item>"shot FILE.png" writes the logical screen of the frame it is reached on, once drawn;</item>
+/// <item>"shot FILE.png" writes the logical screen of the frame it is reached on, once drawn, and "frame shot FILE.png"
+/// or "+n shot FILE.png" that of its frame;</item>
 /// <item>"frame quit" and "+n quit" end the run at that frame.</item>
 /// </list>
 /// Steps run in the order the file lists them: a step waits for its frame, and one whose frame has passed runs on
@@ -99,18 +100,29 @@ public sealed class TapScript
                 waited = true;
                 continue;
             }
-            if (parts[0] == "shot")
+            if (parts[0] == "shot" || (parts.Length >= 2 && parts[1] == "shot"))
             {
-                // The file name is the rest of the line, so a folder with spaces works.
-                var file = line[4..].Trim();
-                if (!file.EndsWith(".png", StringComparison.OrdinalIgnoreCase) || file.Length == 4)
-                    throw new CommandLineException($"{where}: expected 'shot FILE.png', got '{line}'");
-                steps.Add(new Step(Kind.Shot, 0, default, 0, file, 0, where));
+                steps.Add(ShotStep(parts, line, where, waited));
                 continue;
             }
             steps.Add(parts.Length >= 2 && parts[1] is "text" or "key" ? KeyboardStep(parts, line, where, waited) : FrameStep(parts, line, where, waited));
         }
         return new TapScript(steps);
+    }
+
+    private static Step ShotStep(string[] parts, string line, string where, bool waited)
+    {
+        var framed = parts[0] != "shot";
+        var relative = parts[0].StartsWith('+');
+        var frame = 0;
+        var frameOk = !framed || (int.TryParse(relative ? parts[0][1..] : parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out frame) && frame >= 1);
+        // The file name is the rest of the line, so a folder with spaces works.
+        var file = line[(line.IndexOf("shot", StringComparison.Ordinal) + 4)..].Trim();
+        if (!frameOk || file.Length <= 4 || !file.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            throw new CommandLineException($"{where}: expected 'shot FILE.png' or 'frame shot FILE.png' (or '+n' for the frame), got '{line}'");
+        if (framed && waited && !relative)
+            throw new CommandLineException($"{where}: after a wait a step counts its frames from the wait's end, as '+n', got '{line}'");
+        return new Step(Kind.Shot, frame, default, 0, file, 0, where);
     }
 
     private static Step KeyboardStep(string[] parts, string line, string where, bool waited)

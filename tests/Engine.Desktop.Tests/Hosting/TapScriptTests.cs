@@ -72,11 +72,11 @@ public sealed class TapScriptTests : IDisposable
     {
         var open = false;
         NamedStates.Register("fight", () => open);
-        var script = TapScript.Parse(["2 5 5", "shot out/01 start.png", "wait fight", "shot fight.png", "+2 6 6"], "taps");
+        var script = TapScript.Parse(["2 5 5", "shot out/01 start.png", "wait fight", "shot fight.png", "+2 6 6", "+3 shot later.png"], "taps");
 
         var target = Run(script, 1, 12, frame => open = frame > 8);
 
-        Assert.Equal(["tap 2 5", "shot 2 out/01 start.png", "shot 9 fight.png", "tap 10 6"], target.Seen);
+        Assert.Equal(["tap 2 5", "shot 2 out/01 start.png", "shot 9 fight.png", "tap 10 6", "shot 11 later.png"], target.Seen);
         Assert.Equal(["tap-script: wait fight frame=8 held"], target.Reports);
     }
 
@@ -162,6 +162,8 @@ public sealed class TapScriptTests : IDisposable
     [InlineData("+x key Enter")]
     [InlineData("shot")]
     [InlineData("shot picture.jpg")]
+    [InlineData("+x shot a.png")]
+    [InlineData("4 shot")]
     public void NamesTheBadLine(string line)
     {
         var error = Assert.Throws<CommandLineException>(() => TapScript.Parse(["1 1 1", line], "my.taps"));
