@@ -218,9 +218,11 @@ public class TextFilesTests : StaticStateTest
         Assert.Equal(new[] { Local.Korean, Local.English, Local.Japanese },
             TextParser.shippedLocals(new FolderTextResources(TextDevice.ShippedTexts)));
 
-        // A language whose texts arrive is offered as it is; one without a text, or a file without texts, is not.
+        // A language whose texts arrive is offered as it is; one without a text, one with only the languages'
+        // names, or a file without texts, is not.
         var resources = new MemoryTextResources();
-        resources.Set("Strings_defaults", "{\"yes\": {\"en\": \"Yes\", \"fr\": \"Oui\", \"ru\": \"\"}, \"no\": {\"en\": \"No\"}}");
+        resources.Set("Strings_defaults", "{\"yes\": {\"en\": \"Yes\", \"fr\": \"Oui\", \"ru\": \"\"}, \"no\": {\"en\": \"No\"}, "
+            + "\"Thai\": {\"en\": \"ไทย\", \"th\": \"ไทย\"}}");
         Assert.Equal(new[] { Local.English, Local.French }, TextParser.shippedLocals(resources));
         Assert.Empty(TextParser.shippedLocals(new MemoryTextResources()));
     }
