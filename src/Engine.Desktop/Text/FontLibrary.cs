@@ -1,12 +1,14 @@
 using FontStashSharp;
 using FontStashSharp.Interfaces;
+using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 
 namespace RizurMart.Engine.Desktop.Text;
 
 /// <summary>
 /// The game's font slots: slot 0 (Noto Sans CJK Korean face) serves every language but Japanese, slot 1
-/// (Japanese face) serves Japanese, so each script gets its own glyph shapes. Slot 0 falls back to the Thai
-/// and Arabic faces for the letters its main face lacks. Glyphs are rasterised on demand, so any Hangul
+/// (Japanese face) serves Japanese, so each script gets its own glyph shapes. Both fall back to the Thai and
+/// Arabic faces for the letters their main face lacks (the language panel names Thai and Arabic in Japanese
+/// too). Glyphs are rasterised on demand, so any Hangul
 /// syllable or kanji a player types draws without a character list. A slot's faces are read from disk on its
 /// first use, after each file has passed <see cref="FontFileCheck"/>. Measuring needs no graphics device.
 /// </summary>
@@ -16,7 +18,7 @@ public sealed class FontLibrary
     public static readonly IReadOnlyList<IReadOnlyList<string>> SlotFiles =
     [
         ["NotoSansCJKkr-Regular.otf", "NotoSansThai-Regular.ttf", "NotoSansArabic-Regular.ttf"],
-        ["NotoSansCJKjp-Regular.otf"],
+        ["NotoSansCJKjp-Regular.otf", "NotoSansThai-Regular.ttf", "NotoSansArabic-Regular.ttf"],
     ];
 
     private readonly string _folder;
@@ -79,7 +81,7 @@ public sealed class FontLibrary
         if (_systems[slot] is { } loaded)
             return loaded;
         var faces = new List<IFontSource>();
-        var system = new FontSystem(new FontSystemSettings { FontLoader = new FaceRecorder(FontSystemDefaults.FontLoader, faces) });
+        var system = new FontSystem(new FontSystemSettings { FontLoader = new FaceRecorder(new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings()), faces) });
         foreach (var file in SlotFiles[slot])
         {
             var path = SlotPath(slot, file);
