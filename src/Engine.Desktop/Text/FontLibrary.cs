@@ -103,12 +103,17 @@ public sealed class FontLibrary
         return path;
     }
 
-    /// <summary>Loads faces as the font system's own loader does and keeps each, so coverage can be asked.</summary>
+    /// <summary>
+    /// Loads faces as the font system's own loader does, gives the Thai face its raised tone marks and keeps
+    /// each face, so coverage can be asked.
+    /// </summary>
     private sealed class FaceRecorder(IFontLoader loader, List<IFontSource> faces) : IFontLoader
     {
         public IFontSource Load(byte[] data)
         {
             var face = loader.Load(data);
+            if (StackedThaiFace.IsThai(face))
+                face = new StackedThaiFace(face);
             faces.Add(face);
             return face;
         }

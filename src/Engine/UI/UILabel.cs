@@ -146,7 +146,7 @@ public class UILabel : UIWidget
             int from = Math.Max(run.Start, line.Start), to = Math.Min(run.Start + run.Length, lineEnd);
             if (to <= from) continue;
             string piece = _plain.Substring(from, to - from);
-            _segments.Add(new LabelSegment(piece, new Vector2(x + advance, y), run.Color));
+            _segments.Add(new LabelSegment(ThaiMarks.Stack(piece), new Vector2(x + advance, y), run.Color));
             advance += metrics.Measure(piece, _fontSlot, _fontSize, 0f).X;
         }
     }

@@ -80,5 +80,14 @@ public class ScriptTextTests
         }
     }
 
+    [Theory]
+    [InlineData("ที่นี่", "ท\u0E35\U000F0E48น\u0E35\U000F0E48")]
+    [InlineData("ปั้น", "ป\u0E31\U000F0E49น")]
+    [InlineData("น้ำแก้ว", "น้ำแก้ว")] // a tone mark over a bare letter stays where the face puts it
+    public void ToneMarksOverUpperVowelsTakeTheirRaisedForm(string text, string drawn)
+    {
+        Assert.Equal(drawn, ThaiMarks.Stack(text));
+    }
+
     private static bool IsMark(char c) => c is '\u0E31' or >= '\u0E34' and <= '\u0E3A' or >= '\u0E47' and <= '\u0E4E';
 }
