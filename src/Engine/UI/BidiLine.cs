@@ -3,30 +3,56 @@ using System.Globalization;
 namespace RizurMart.Engine.UI;
 
 /// <summary>
-/// Turns one printed line into the order its characters are drawn in, left to right. A line whose first
-/// strong letter is Arabic reads right to left; inside it, numbers, Latin words and placeholders such as
-/// "{0}" keep their own left-to-right order, and brackets face the way the text reads. This is the
-/// bidirectional algorithm cut to what the game's texts hold: one direction per line, no embedding
-/// controls. Arabic letters are joined (<see cref="ArabicForms"/>) before they are reordered, so joining
+/// Turns one printed line into the order its characters are drawn in, left to right. A paragraph whose first
+/// strong letter is Arabic reads right to left, on each of its lines; inside it, numbers, Latin words and
+/// placeholders such as "{0}" keep their own left-to-right order, and brackets face the way the text reads.
+/// This is the bidirectional algorithm cut to what the game's texts hold: one direction per paragraph, no
+/// embedding controls. Arabic letters are joined (<see cref="ArabicForms"/>) before they are reordered, so joining
 /// follows reading order. A line without right-to-left letters is returned as it is.
 /// </summary>
 public static class BidiLine
 {
     private enum Kind : byte { Left, Right, Number, NumberSeparator, NumberTerminator, Neutral }
 
-    /// <summary>The line as drawn.</summary>
-    public static string Visual(string line) => HasRightToLeft(line, 0, line.Length) ? Visual(line, 0, line.Length, null) : line;
+    /// <summary>The line, a paragraph of its own, as drawn.</summary>
+    public static string Visual(string line) =>
+        HasRightToLeft(line, 0, line.Length) ? Visual(line, 0, line.Length, null, RightToLeft(line, 0)) : line;
 
     /// <summary>
-    /// The stretch <paramref name="start"/>..+<paramref name="length"/> of <paramref name="text"/> as drawn;
-    /// <paramref name="order"/>, when given, gets the index in <paramref name="text"/> of each drawn character.
+    /// The line <paramref name="start"/>..+<paramref name="length"/> of <paramref name="text"/> as drawn, in the
+    /// direction of its paragraph; the line itself when nothing in it changes places.
     /// </summary>
-    public static string Visual(string text, int start, int length, List<int>? order)
+    public static string VisualLine(string text, int start, int length)
+    {
+        bool rightToLeft = RightToLeft(text, start);
+        string line = text.Substring(start, length);
+        return rightToLeft || HasRightToLeft(text, start, length) ? Visual(text, start, length, null, rightToLeft) : line;
+    }
+
+    /// <summary>Whether the paragraph holding <paramref name="index"/> reads right to left: its first strong letter does.</summary>
+    public static bool RightToLeft(string text, int index)
+    {
+        int from = index > 0 ? text.LastIndexOf('\n', index - 1) + 1 : 0;
+        for (int i = from; i < text.Length && text[i] != '\n'; i++)
+        {
+            var kind = KindOf(text[i]);
+            if (kind is Kind.Left or Kind.Right)
+                return kind == Kind.Right;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// The stretch <paramref name="start"/>..+<paramref name="length"/> of <paramref name="text"/> as drawn in a
+    /// paragraph of the given direction; <paramref name="order"/>, when given, gets the index in
+    /// <paramref name="text"/> of each drawn character.
+    /// </summary>
+    public static string Visual(string text, int start, int length, List<int>? order, bool rightToLeft)
     {
         order?.Clear();
         var shaped = new char[length];
         ArabicForms.Shape(text.AsSpan(start, length), shaped);
-        var levels = Levels(text, start, length);
+        var levels = Levels(text, start, length, rightToLeft);
         var indices = new int[length];
         for (int i = 0; i < length; i++)
             indices[i] = i;
@@ -54,7 +80,7 @@ public static class BidiLine
         return false;
     }
 
-    private static byte[] Levels(string text, int start, int length)
+    private static byte[] Levels(string text, int start, int length, bool rightToLeft)
     {
         var kinds = new Kind[length];
         for (int i = 0; i < length; i++)
@@ -63,7 +89,6 @@ public static class BidiLine
             // A mark takes the kind of the character it sits on.
             kinds[i] = IsMark(c) && i > 0 ? kinds[i - 1] : KindOf(c);
         }
-        bool rightToLeft = FirstStrong(kinds) == Kind.Right;
         Kind edge = rightToLeft ? Kind.Right : Kind.Left;
 
         // A separator between two digits and a terminator beside digits belong to the number ("1,000", "50%").
@@ -151,16 +176,6 @@ public static class BidiLine
                 i = end;
             }
         }
-    }
-
-    private static Kind FirstStrong(Kind[] kinds)
-    {
-        foreach (var kind in kinds)
-        {
-            if (kind is Kind.Left or Kind.Right)
-                return kind;
-        }
-        return Kind.Left;
     }
 
     private static Kind Strong(Kind kind) => kind == Kind.Number ? Kind.Right : kind;

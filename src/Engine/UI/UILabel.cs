@@ -129,7 +129,7 @@ public class UILabel : UIWidget
                 TextAlignment.Right => Width - line.Width,
                 _ => 0f,
             };
-            if (BidiLine.HasRightToLeft(_plain, line.Start, line.Length))
+            if (BidiLine.RightToLeft(_plain, line.Start) || BidiLine.HasRightToLeft(_plain, line.Start, line.Length))
                 AddDrawnOrderSegments(line, x, y, metrics);
             else
                 AddSegments(line, x, y, metrics);
@@ -151,10 +151,13 @@ public class UILabel : UIWidget
         }
     }
 
-    /// <summary>A right-to-left line: drawn left to right in drawing order, one segment per stretch of one colour.</summary>
+    /// <summary>
+    /// A line of a right-to-left paragraph, or one holding right-to-left letters: its pieces in drawing order,
+    /// left to right, one segment per stretch of one colour.
+    /// </summary>
     private void AddDrawnOrderSegments(TextLine line, float x, float y, ITextMetrics metrics)
     {
-        string drawn = BidiLine.Visual(_plain, line.Start, line.Length, _drawnOrder);
+        string drawn = BidiLine.Visual(_plain, line.Start, line.Length, _drawnOrder, BidiLine.RightToLeft(_plain, line.Start));
         float advance = 0f;
         int from = 0;
         while (from < drawn.Length)

@@ -62,6 +62,18 @@ public class ScriptTextTests
         Assert.Equal(70, label.Width);
     }
 
+    [Fact]
+    public void AWrappedLineOfAnArabicParagraphReadsRightToLeftThoughItHoldsOnlyLatin()
+    {
+        var label = _ui.Object("label").AddComponent<UILabel>();
+        label.FontSize = 10f;
+        label.WrapWidth = 40f;
+        label.Text = "ذهب abc def?\nOK?";
+        _ui.Frames();
+
+        Assert.Equal("abc \uFE90\uFEEB\uFEAB|?def|OK?", string.Join("|", label.Segments.Select(s => s.Text)));
+    }
+
     [Theory]
     [InlineData("สวัสดีครับ", 10f)]
     [InlineData("ที่นี่มีของดีๆ ให้เลือกซื้อเยอะเลย", 25f)]
