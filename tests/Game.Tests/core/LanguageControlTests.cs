@@ -2,6 +2,9 @@ using RizurMart.Core;
 using RizurMart.Engine.Platform;
 using RizurMart.Engine.Rendering;
 using RizurMart.Engine.UI;
+using RizurMart.Game.Tests.Presentation;
+using RizurMart.Presentation;
+using RizurMart.Scenes;
 
 namespace RizurMart.Game.Tests.Core;
 
@@ -52,6 +55,38 @@ public sealed class LanguageControlTests : StaticStateTest
                 Assert.False(boxes[i].XMin < boxes[j].XMax && boxes[j].XMin < boxes[i].XMax
                     && boxes[i].YMin < boxes[j].YMax && boxes[j].YMin < boxes[i].YMax, $"buttons {i} and {j} overlap");
         }
+    }
+
+    [Fact]
+    public void ThePanelDrawsWhollyOverTheStackedPanelItIsOpenedFrom()
+    {
+        UIPanelBack settings = null!;
+        var world = new MainFrameWorld(Local.English, afterFrame: (scene, objects) =>
+        {
+            // Stands for the settings panel, a stacked panel whose language button opens this one.
+            settings = UIParts.Panel<UIPanelBack>(scene, objects.uiRoot.Transform, "Settings", PresentationSceneBuilder.StackedPanelDepth);
+            UIParts.Sprite(UIParts.Obj(scene, "SettingsFrame", settings.BackgroundObject!.Transform), AssetCatalog.UI.PanelFrame, 640f, 900f, 0);
+            UIParts.Button(scene, settings.BackgroundObject.Transform, "SettingsButton", AssetCatalog.UI.ButtonBlueNormal, 0f, 0f, 300f, 80f, 2, () => { });
+            objects.uiPanelControl.panels.Add(settings);
+        });
+        world.Scene.Services.Sprites = ScreenLayeringTests.UISprites();
+        settings.ShowUIDrillDown(null);
+        world.World.Run(0.5);
+        world.Frame.languageControl.Show();
+        world.World.Run(0.5);
+
+        var list = world.World.Objects.uiRoot.Camera!.BuildDrawList().ToList();
+        static bool Under(UIPanelBack panel, UIDrawItem item)
+        {
+            for (var t = item.Widget.Transform; t != null; t = t.Parent)
+                if (t == panel.BackgroundObject!.Transform) return true;
+            return false;
+        }
+        int lastSettings = list.FindLastIndex(item => Under(settings, item));
+        int firstLanguage = list.FindIndex(item => Under(world.Frame.languageControl, item));
+
+        Assert.True(lastSettings >= 0 && firstLanguage >= 0, $"{lastSettings} {firstLanguage}");
+        Assert.True(lastSettings < firstLanguage, $"the settings draw up to {lastSettings}, the language panel from {firstLanguage}");
     }
 
     [Theory]

@@ -40,6 +40,9 @@ public static class MainFrameBuilder
     public const int BusyDepth = 110;
     public const int DevPanelDepth = 120;
 
+    /// <summary>The language panel opens from the settings, a stacked panel, so it stands above the stacked panels.</summary>
+    public const int LanguagePanelDepth = PresentationSceneBuilder.StackedPanelDepth + 4;
+
     /// <summary>Seconds the loading cover takes to fade out.</summary>
     public const float CoverFadeSeconds = 1f;
 
@@ -154,7 +157,7 @@ public static class MainFrameBuilder
 
     private static LanguageControl BuildLanguagePanel(Scene scene, Transform root)
     {
-        var panel = Panel<LanguageControl>(scene, root, nameof(LanguageControl), PresentationSceneBuilder.StackedPanelDepth);
+        var panel = Panel<LanguageControl>(scene, root, nameof(LanguageControl), LanguagePanelDepth);
         var t = panel.BackgroundObject!.Transform;
         Sprite(Obj(scene, "Frame", t), AssetCatalog.UI.PanelFrame, 680f, 1000f, 0);
         StaticText(Title(scene, t, 440f, 380f, 80f, 34f), TextUnit.defaults.languageSelect);
