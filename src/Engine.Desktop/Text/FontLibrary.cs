@@ -104,14 +104,21 @@ public sealed class FontLibrary
     }
 
     /// <summary>
-    /// Loads faces as the font system's own loader does, gives the Thai face its raised tone marks and keeps
-    /// each face, so coverage can be asked.
+    /// Loads faces as the font system's own loader does, sizes each fallback face's em as the main face's,
+    /// gives the Thai face its raised tone marks and keeps each face, so coverage can be asked.
     /// </summary>
     private sealed class FaceRecorder(IFontLoader loader, List<IFontSource> faces) : IFontLoader
     {
+        private float _mainHeightPerEm;
+
         public IFontSource Load(byte[] data)
         {
             var face = loader.Load(data);
+            float heightPerEm = EmMatchedFace.HeightPerEm(data);
+            if (faces.Count == 0)
+                _mainHeightPerEm = heightPerEm;
+            else
+                face = new EmMatchedFace(face, heightPerEm / _mainHeightPerEm);
             if (StackedThaiFace.IsThai(face))
                 face = new StackedThaiFace(face);
             faces.Add(face);
