@@ -208,7 +208,7 @@ public sealed class DesktopHost : Game
     {
         Scene.NotifyAppQuit();
         Scene.Services.Preferences.Flush();
-        _automation.Exiting(_textures);
+        _automation.Exiting(_textures, _fonts);
         base.OnExiting(sender, args);
     }
 
