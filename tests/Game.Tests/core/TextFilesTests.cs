@@ -11,7 +11,7 @@ namespace RizurMart.Game.Tests.Core;
 public class TextFilesTests : StaticStateTest
 {
     // The languages every check below holds for; each language joins here when its translation is in.
-    private static readonly string[] CompleteLocales = { "kr", "en", "jp" };
+    private static readonly string[] CompleteLocales = { "kr", "en", "jp", "ch1", "ch2", "fr", "es", "gm", "th", "id", "ar", "pt", "ru" };
     private static readonly string[] ObjectiveRewards = ["fairystone", "herosoul", "expMarble"];
 
     // The general messages that the game fills with values, and how many values each one gets.
@@ -282,8 +282,7 @@ public class TextFilesTests : StaticStateTest
     [Fact]
     public void TheShippedLanguagesAreThoseTheDefaultsFileHoldsTextsIn()
     {
-        Assert.Equal(new[] { Local.Korean, Local.English, Local.Japanese },
-            TextParser.shippedLocals(new FolderTextResources(TextDevice.ShippedTexts)));
+        Assert.Equal(Enum.GetValues<Local>(), TextParser.shippedLocals(new FolderTextResources(TextDevice.ShippedTexts)));
 
         // A language whose texts arrive is offered as it is; one without a text, one with only the languages'
         // names, or a file without texts, is not.

@@ -3,10 +3,10 @@ using System.Text.Json.Nodes;
 using RizurMart.Engine.Desktop.Text;
 using RizurMart.Engine.UI;
 
-namespace RizurMart.Engine.Desktop.Tests.Text;
+namespace RizurMart.GameDesktop.Tests.Text;
 
 /// <summary>
-/// Every shipped text measured and checked against the shipped faces with no window: each character it draws
+/// Every text the game ships measured and checked against the shipped faces with no window: each character it draws
 /// has a glyph in its language's slot, Thai lines never start with a mark, and fixed one-line labels hold
 /// their texts in every language the files carry.
 /// </summary>
