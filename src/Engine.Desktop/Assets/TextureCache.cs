@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework.Graphics;
 using StbImageSharp;
 
@@ -25,6 +24,7 @@ public sealed class TextureCache : IDisposable
     private readonly List<Waiting> _waiting = [];
     private int _next;
     private int _started;
+    private bool _uploaded;
 
     /// <summary>How many sheets are loaded so far.</summary>
     public int LoadedCount => _textures.Count;
@@ -73,35 +73,40 @@ public sealed class TextureCache : IDisposable
         long start = Stopwatch.GetTimestamp();
         try
         {
-            Upload();
+            for (int i = 0; i < _waiting.Count; i++)
+            {
+                var waiting = _waiting[i];
+                var image = Pixels(waiting);
+                waiting.Pixels = null;
+                _started--;
+                StartDecoding();
+                if (image.Width != waiting.Texture.Width || image.Height != waiting.Texture.Height)
+                    throw new InvalidDataException($"{waiting.Path}: not a readable picture (its header and its pixels differ in size)");
+                waiting.Texture.SetData(image.Data);
+            }
         }
         finally
         {
             _waiting.Clear();
             _next = 0;
             _started = 0;
-            // Steady frames allocate nothing, so nothing else would ever collect the pixels just uploaded,
-            // megabytes a sheet: they would stay in the game's memory for good.
-            GC.Collect();
+            _uploaded = true;
             LoadTime += Stopwatch.GetElapsedTime(start);
         }
     }
 
-    // Apart from Complete, so that no picture is still held by the time it collects.
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private void Upload()
+    /// <summary>
+    /// After a frame that uploaded sheets: frees the decoded pixels left behind. Steady frames allocate nothing,
+    /// so nothing else would ever collect them, megabytes a sheet that would stay in the game's memory for good.
+    /// </summary>
+    public void CollectDecodedPixels()
     {
-        for (int i = 0; i < _waiting.Count; i++)
-        {
-            var waiting = _waiting[i];
-            var image = Pixels(waiting);
-            waiting.Pixels = null;
-            _started--;
-            StartDecoding();
-            if (image.Width != waiting.Texture.Width || image.Height != waiting.Texture.Height)
-                throw new InvalidDataException($"{waiting.Path}: not a readable picture (its header and its pixels differ in size)");
-            waiting.Texture.SetData(image.Data);
-        }
+        if (!_uploaded)
+            return;
+        _uploaded = false;
+        long start = Stopwatch.GetTimestamp();
+        GC.Collect();
+        LoadTime += Stopwatch.GetElapsedTime(start);
     }
 
     /// <summary>Frees every texture.</summary>
