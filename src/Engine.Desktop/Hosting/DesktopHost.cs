@@ -189,6 +189,7 @@ public sealed class DesktopHost : Game
             return;
         }
         Scene.AfterRender();
+        _textures!.CollectDecodedPixels();
 
         GraphicsDevice.SetRenderTarget(null);
         GraphicsDevice.Clear(Color.Black);
