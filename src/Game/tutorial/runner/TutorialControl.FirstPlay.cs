@@ -108,7 +108,7 @@ public partial class TutorialControl
     public virtual void Greeting2()
     {
         UIController.current?.ShowMainUI();
-        Talk("greeting2", firstQuestGo);
+        Talk(openingTalk.greeting2, firstQuestGo);
     }
 
     // ---- the cow's dungeon ----
@@ -118,10 +118,10 @@ public partial class TutorialControl
     {
         if (tutorialEnQueue(bossExplain, bossExplainKey)) return;
         if (Cow is { } cow) cow.currentHp = (long)(cow.MaxHp * cowHpShare);
-        Talk("bossExplain", () => TabSpotlight(BossControlBtn, BossControlBtnDummy, bossExplain2));
+        Talk(openingTalk.bossExplain, () => TabSpotlight(BossControlBtn, BossControlBtnDummy, bossExplain2));
     }
 
-    private void bossExplain2() => Talk("bossExplain2", () =>
+    private void bossExplain2() => Talk(openingTalk.bossExplain2, () =>
         ElementSpotlight(bossCell?.HealBtnSprite?.Transform, () =>
         {
             bossCell?.HealBtnClicked();
@@ -131,19 +131,19 @@ public partial class TutorialControl
     private void bossExplain3()
     {
         DungeonExitRestrict = true;
-        Talk("bossExplain3", () => ElementSpotlight(bossCell?.DungeonEnterBtnObject?.Transform, () =>
+        Talk(openingTalk.bossExplain3, () => ElementSpotlight(bossCell?.DungeonEnterBtnObject?.Transform, () =>
         {
             bossCell?.DungeonEnterClicked();
             dungeonBattle1();
         }));
     }
 
-    private void dungeonBattle1() => Talk("dungeonBattle", DungeonBattle2);
+    private void dungeonBattle1() => Talk(openingTalk.dungeonBattle, DungeonBattle2);
 
     private void DungeonBattle2()
     {
         BossBattleTouchIcon?.SetActive(false);
-        Talk("dungeonBattle2", WaitForCowDeath);
+        Talk(openingTalk.dungeonBattle2, WaitForCowDeath);
     }
 
     /// <summary>True while the boss sequence waits for the cow to fall in its dungeon.</summary>
@@ -157,7 +157,7 @@ public partial class TutorialControl
             bossDieExplain();
             return;
         }
-        Talk("dungeonBattle4", WaitForCowDeath);
+        Talk(openingTalk.dungeonBattle4, WaitForCowDeath);
     }
 
     private void WaitForCowDeath()
@@ -180,7 +180,7 @@ public partial class TutorialControl
         if (DungeonBattleControl.current?.bossData is { } fighting) BossReviveInDungeon.current?.Show(fighting);
         if (touchIcon?._collider is { } area) area.Transform.Position = hiddenHandArea;
         ShadeOn();
-        Talk("bossDieExplain", () =>
+        Talk(openingTalk.bossDieExplain, () =>
         {
             if (dungeonOutInBossReviveTransform is not { } leave) return;
             setTouchIcon(leave, leave.Position, () =>
@@ -192,7 +192,7 @@ public partial class TutorialControl
         });
     }
 
-    private void bossDieExplain2() => Talk("bossDieExplain2", () =>
+    private void bossDieExplain2() => Talk(openingTalk.bossDieExplain2, () =>
     {
         if (raidResetBtnTransform is not { } reset) return;
         setTouchIcon(reset, reset.Position, () =>
@@ -211,7 +211,7 @@ public partial class TutorialControl
     private void dungeonBattleEnd()
     {
         moveCamToMrVederPos();
-        Talk("dungeonBattleEnd", () =>
+        Talk(openingTalk.dungeonBattleEnd, () =>
         {
             firstQuestGo();
             // A quest line started only now tells quest 1 first; the navigation follows its story talk.
@@ -230,9 +230,9 @@ public partial class TutorialControl
     /// <summary>The navigation of the first quest; it ends the boss sequence's hold on the runner.</summary>
     public void NavigateFirstQuest() => martExplain();
 
-    private void martExplain() => Talk("martExplain", () => TabSpotlight(ClerkBtn, ClerkBtnDummy, martExplain2));
+    private void martExplain() => Talk(openingTalk.martExplain, () => TabSpotlight(ClerkBtn, ClerkBtnDummy, martExplain2));
 
-    private void martExplain2() => Talk("martExplain2", () =>
+    private void martExplain2() => Talk(openingTalk.martExplain2, () =>
     {
         if (counterCellContainer is not { } counters) return;
         setTouchIcon(counters, (_counterCell ?? counters).Position, martSellCheck(StatisticsData.itemSellManualyCount + 1));
@@ -245,17 +245,17 @@ public partial class TutorialControl
         martExplain3();
     }
 
-    private void martExplain3() => Talk("martExplain3", () => ElementSpotlight(SaleBtn, martExplain4));
+    private void martExplain3() => Talk(openingTalk.martExplain3, () => ElementSpotlight(SaleBtn, martExplain4));
 
-    private void martExplain4() => Talk("martExplain4", () =>
+    private void martExplain4() => Talk(openingTalk.martExplain4, () =>
     {
         TutorialData.martExplain = true;
         invevntoryExplain();
     });
 
-    private void invevntoryExplain() => Talk("inventoryExplain", () => TabSpotlight(InventoryBtn, InventoryBtnDummy, inventoryExplain2));
+    private void invevntoryExplain() => Talk(openingTalk.inventoryExplain, () => TabSpotlight(InventoryBtn, InventoryBtnDummy, inventoryExplain2));
 
-    private void inventoryExplain2() => Talk("inventoryExplain2", () =>
+    private void inventoryExplain2() => Talk(openingTalk.inventoryExplain2, () =>
         // The shade stays on from here to the cow's level-up: the steps between light one element after another.
         ShadedSpotlight(InventoryLvUpBtn, () =>
         {
@@ -263,7 +263,7 @@ public partial class TutorialControl
             inventoryExplain3();
         }));
 
-    private void inventoryExplain3() => Talk("inventoryExplain3", () =>
+    private void inventoryExplain3() => Talk(openingTalk.inventoryExplain3, () =>
         ShadedSpotlight(itemCell?.Transform, () =>
         {
             itemCell?.DetailBtnClicked();
@@ -277,7 +277,7 @@ public partial class TutorialControl
             inventoryExplain4();
         });
 
-    private void inventoryExplain4() => Talk("inventoryExplain4", () =>
+    private void inventoryExplain4() => Talk(openingTalk.inventoryExplain4, () =>
     {
         TutorialData.inventoryExplain = true;
         bossLvUp1();
@@ -292,7 +292,7 @@ public partial class TutorialControl
             QueueCheck(bossExplainKey);
             return;
         }
-        Talk("bossLvUp", () =>
+        Talk(openingTalk.bossLvUp, () =>
         {
             if (BossControlBtnDummy == null || BossControlBtn == null) return;
             setTouchIcon(BossControlBtnDummy, BossControlBtn.Transform.Position, () =>
@@ -303,7 +303,7 @@ public partial class TutorialControl
         });
     }
 
-    private void bossLvUp2() => Talk("bossLvUp2", () =>
+    private void bossLvUp2() => Talk(openingTalk.bossLvUp2, () =>
     {
         var button = bossCell?.LvUpBtnImage?.Transform;
         if (bossCell == null || button == null) return;
@@ -330,7 +330,7 @@ public partial class TutorialControl
         bossLvUp3();
     }
 
-    private void bossLvUp3() => Talk("bossLvUp3", () =>
+    private void bossLvUp3() => Talk(openingTalk.bossLvUp3, () =>
         ElementSpotlight(bossCell?.DungeonEnterBtnObject?.Transform, () =>
         {
             bossCell?.DungeonEnterClicked();
@@ -353,14 +353,14 @@ public partial class TutorialControl
         }
         InputBlock();
         UIPanelControl.current?.HideAllUIPanelBack();
-        Talk("questComplete", () => ElementSpotlight(DungeonOutBtnTransform, () =>
+        Talk(openingTalk.questComplete, () => ElementSpotlight(DungeonOutBtnTransform, () =>
         {
             DungeonBattleControl.current?.DungeonCloseAction();
             questComplete2();
         }));
     }
 
-    private void questComplete2() => Talk("questComplete2", () =>
+    private void questComplete2() => Talk(openingTalk.questComplete2, () =>
     {
         if (QuestLabelTransform is not { } label) return;
         setTouchIcon(label, label.Position, checkQuestViewOpen());
@@ -373,7 +373,7 @@ public partial class TutorialControl
         questComplete3();
     }
 
-    private void questComplete3() => Talk("questComplete3", () => ElementSpotlight(QuestCompleteBtnTransform, () =>
+    private void questComplete3() => Talk(openingTalk.questComplete3, () => ElementSpotlight(QuestCompleteBtnTransform, () =>
     {
         QuestControl.current?.CompleteBtnClicked();
         completeQuest = false;

@@ -170,7 +170,7 @@ public partial class TutorialControl : Component
 
     /// <summary>The butler's first words; then he patrols and the runner is released.</summary>
     public virtual void SebastianGo2() =>
-        Talk("sebastianGo2", () =>
+        Talk(openingTalk.sebastianGo2, () =>
         {
             TutorialData.nowSummonSebastian = true;
             SebastianControl.current?.StartPatrol();
@@ -180,5 +180,5 @@ public partial class TutorialControl : Component
     /// <summary>Explains the trade vessel at its arrival; the explanation comes with the feature tutorials.</summary>
     public virtual void TradeExplainFire() { }
 
-    private static void Talk(string key, Action next) => TalkControl.StartTalk(TalkStringFile.openingTalk, key, next);
+    private static void Talk(openingTalk key, Action next) => TalkControl.StartTalk(TalkStringFile.openingTalk, key, next);
 }
