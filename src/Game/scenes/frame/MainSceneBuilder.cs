@@ -61,6 +61,7 @@ public static class MainSceneBuilder
         SkinGachaSceneBuilder.Build(scene, presentation, gacha);
         StoreSceneBuilder.Build(scene, presentation);
         SideSceneBuilder.Build(scene, presentation, frame.uiController.MainUI!.Transform);
+        TutorialSceneBuilder.Build(scene, presentation.uiRoot.Transform, presentation.bottomUIControl);
         SettingsSceneBuilder.Build(scene, presentation, world.camControl, settings);
     }
 }
