@@ -33,7 +33,6 @@ public sealed class FirstPlayTests : LoopbackServerTest
         using var http = new HttpWebClient();
         var scene = StartMainScene(http);
         var tutorial = TutorialControl.current!;
-        var hand = tutorial.touchIcon!;
         var cow = tutorial.cowWorldMap!.bossData!;
         var played = new List<string>();
         (long hp, long max) cowAtFirstTalk = (-1, -1);
@@ -46,22 +45,14 @@ public sealed class FirstPlayTests : LoopbackServerTest
         NameInputControl.current?.HideNameField();
         tutorial.Greeting2();
 
-        for (int step = 0; step < 200 && !(QuestSavedData.currentQuestNum == 2 && played.Contains("quest 2") && !Talking()); step++)
+        Play(scene, tutorial, played, () => QuestSavedData.currentQuestNum == 2 && played.Contains("quest 2"), key =>
         {
-            RunUntil(scene, () => Talking() || Tapping(hand) || Pointing(hand) || tutorial.waitingForBossDeath
-                || QuestSavedData.currentQuestNum == 2 && played.Contains("quest 2"));
-            if (Talking())
-            {
-                string key = TalkKey();
-                if (played.Count == 0 || played[^1] != key) played.Add(key);
-                if (key == "bossExplain") cowAtFirstTalk = (cow.currentHp, cow.MaxHp);
-                TalkControl.current!.SkipBtnClicked();
-            }
-            else if (Tapping(hand)) hand.Touched();
-            else if (tutorial.waitingForBossDeath) cow.currentHp = -1;
-            else if (Pointing(hand)) PlayerTapsWhatTheHandPointsAt(tutorial);
-            scene.Step(1.0 / 60);
-        }
+            if (key == "bossExplain") cowAtFirstTalk = (cow.currentHp, cow.MaxHp);
+            // The inferno refill talk is kept away while the cow's dungeon is explained.
+            if (key is "dungeonBattle" or "bossDieExplain") Assert.True(tutorial.DungeonExitRestrict);
+            if (key == "bossDieExplain2") Assert.False(tutorial.DungeonExitRestrict);
+            if (key is "questComplete" or "questComplete3") Assert.True(tutorial.completeQuest);
+        });
 
         Assert.Equal(Played, played);
         Assert.Equal((long)(cowAtFirstTalk.max * 0.4), cowAtFirstTalk.hp);
@@ -71,6 +62,53 @@ public sealed class FirstPlayTests : LoopbackServerTest
         Assert.False(tutorial.DungeonExitRestrict || tutorial.completeQuest);
         Assert.False(tutorial.TutorialBackTransform!.ActiveSelf);
         Assert.False(DungeonBattleControl.current!.nowDungeonOpen);
+        scene.NotifyAppQuit();
+    }
+
+    // Plays the player's part until done: each talk skipped (its key noted in played), each tap on the hand,
+    // each pointed-at element tapped; the cow's fight is left to end at once.
+    private static void Play(Scene scene, TutorialControl tutorial, List<string> played, Func<bool> done, Action<string>? onTalk = null)
+    {
+        var hand = tutorial.touchIcon!;
+        var cow = tutorial.cowWorldMap!.bossData!;
+        for (int step = 0; step < 200 && !(done() && !Talking()); step++)
+        {
+            RunUntil(scene, () => Talking() || Tapping(hand) || Pointing(hand) || tutorial.waitingForBossDeath || done());
+            if (Talking())
+            {
+                string key = TalkKey();
+                if (played.Count == 0 || played[^1] != key) played.Add(key);
+                onTalk?.Invoke(key);
+                TalkControl.current!.SkipBtnClicked();
+            }
+            else if (Tapping(hand)) hand.Touched();
+            else if (tutorial.waitingForBossDeath) cow.currentHp = -1;
+            else if (Pointing(hand)) PlayerTapsWhatTheHandPointsAt(tutorial);
+            scene.Step(1.0 / 60);
+        }
+    }
+
+    [Fact]
+    public void ANavigationWhoseLevelUpPartWasShownEndsAfterTheStorageWithTheShadeGoneAndTheRunnerFree()
+    {
+        using var http = new HttpWebClient();
+        var scene = StartMainScene(http);
+        var tutorial = TutorialControl.current!;
+        OpeningControl.current?.OpeningSkipBtnClicked();
+        RunUntil(scene, Talking);
+        TalkControl.current!.SkipBtnClicked();
+        RunUntil(scene, () => OpeningControl.current is not { nowOpening: true });
+        NameInputControl.current?.HideNameField();
+        TutorialData.bossLvUpExplain = true;
+        Assert.False(tutorial.tutorialEnQueue(tutorial.bossExplain, TutorialControl.bossExplainKey));
+        var played = new List<string>();
+
+        tutorial.NavigateFirstQuest();
+        Play(scene, tutorial, played, () => TutorialData.inventoryExplain);
+
+        Assert.Equal("inventoryExplain4", played[^1]);
+        Assert.False(tutorial.TutorialBackTransform!.ActiveSelf);
+        Assert.False(tutorial.nowToturialFire);
         scene.NotifyAppQuit();
     }
 
