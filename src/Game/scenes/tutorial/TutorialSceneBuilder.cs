@@ -82,13 +82,14 @@ public static class TutorialSceneBuilder
     }
 
     // The mart interior's counters seen through the shade: a tap on them sells as the interior's own tap does.
+    // Its home is hidden: it takes taps only while a spotlight has lifted it out into the spotlight layer.
     private static Transform Counters(Scene scene, Transform layer, out Transform counter)
     {
-        var obj = Obj(scene, "CounterCells", layer, 0f, 120f, active: false);
+        var home = Obj(scene, "CounterCellsHome", layer, active: false);
+        var obj = Obj(scene, "CounterCells", home.Transform, 0f, 120f);
         var area = Tappable(obj, AssetCatalog.UI.BusyCover, LogicalScreen.Width, 520f, 1, static () => MartInsideControl.current?.ItemSellByTouch());
         area.Alpha = 0f;
         counter = Obj(scene, "Counter", obj.Transform, 0f, 40f).Transform;
-        obj.SetActive(true);
         return obj.Transform;
     }
 

@@ -76,14 +76,15 @@ public partial class TutorialControl
         QuestSavedData.currentQuestNum == 1 && QuestControl.current is { currentQuest: 1, _questObject: not null }
         && !TutorialData.bossLvUpExplain && Cow is { isDie: false } && !DungeonOpen && TalkControl.current is not { nowTalk: true };
 
-    private static bool FirstQuestReady =>
-        QuestSavedData.currentQuestNum == 1 && QuestControl.current is { currentQuest: 1, readyToComplete: true };
+    private static bool FirstQuestSetUp =>
+        QuestSavedData.currentQuestNum == 1 && QuestControl.current is { currentQuest: 1, _questObject: not null };
 
     // What starts the first-play sequences: the boss sequence once quest 1 is set up (again after a restart
-    // during quest 1 until the cow's level-up was shown), the completion once quest 1 can be handed in.
+    // during quest 1 until the cow's level-up was shown), the completion when quest 1 becomes ready during play.
+    // A save that starts with quest 1 ready leaves its hand-in to the player.
     private IEnumerator FirstPlayTriggers()
     {
-        bool bossShown = false, completionAsked = false;
+        bool bossShown = false, waitingForReady = false;
         while (QuestSavedData.currentQuestNum <= 1)
         {
             if (!bossShown && BossSequenceDue)
@@ -91,11 +92,9 @@ public partial class TutorialControl
                 bossShown = true;
                 bossExplain();
             }
-            if (!completionAsked && FirstQuestReady)
-            {
-                completionAsked = true;
-                FirstQuestComplete();
-            }
+            bool ready = FirstQuestSetUp && QuestControl.current!.readyToComplete;
+            if (ready && waitingForReady) FirstQuestComplete();
+            waitingForReady = FirstQuestSetUp && !ready;
             yield return null;
         }
     }
