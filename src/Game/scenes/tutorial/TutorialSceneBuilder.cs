@@ -37,7 +37,7 @@ public static class TutorialSceneBuilder
     public static TutorialControl Build(Scene scene, Transform uiRoot, BottomUIControl bar)
     {
         var control = scene.CreateObject(nameof(TutorialControl)).AddComponent<TutorialControl>();
-        var shade = Blocker(scene, PanelObj(scene, "TutorialShade", uiRoot, ShadeDepth).Transform, "Shade", 0, active: false, alpha: 0.6f);
+        var shade = Blocker(scene, PanelObj(scene, "TutorialShade", uiRoot, ShadeDepth).Transform, "Shade", 0, active: false, alpha: 1f);
         control.TutorialBackTransform = shade;
         NamedStates.Register(ShadeState, () => shade.ActiveInHierarchy);
         var spotlight = PanelObj(scene, "TutorialSpotlight", uiRoot, SpotlightDepth);
