@@ -32,7 +32,9 @@ public sealed class FirstPlayTests : LoopbackServerTest
     {
         using var http = new HttpWebClient();
         var scene = StartMainScene(http);
-        var tutorial = TutorialControl.current!;
+        // One director: a second one would run its own triggers on a runner of its own.
+        var tutorial = Assert.Single(scene.FindObjectsOfType<TutorialControl>(true));
+        Assert.Same(TutorialControl.current, tutorial);
         var cow = tutorial.cowWorldMap!.bossData!;
         var played = new List<string>();
         (long hp, long max) cowAtFirstTalk = (-1, -1);

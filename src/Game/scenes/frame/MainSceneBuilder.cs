@@ -35,7 +35,6 @@ public static class MainSceneBuilder
         var frame = MainFrameBuilder.Build(scene, startup.gameControl, startup.deviceLog, presentation);
         FirstRunBuilder.Build(scene, presentation.uiRoot.Transform);
         OpeningBuilder.Build(scene, presentation.uiRoot.Transform, frame.uiController, world.camControl, battle.bossShots);
-        scene.CreateObject(nameof(Tutorial.TutorialControl)).AddComponent<Tutorial.TutorialControl>();
         var raRizur = RaRizurSceneBuilder.Build(scene, frame.uiController.MainUI!.Transform);
         RewardScreensBuilder.Build(scene, presentation, raRizur.mrVederData.GiftBoxObject!);
         RaRizurFigureBuilder.Build(scene);
