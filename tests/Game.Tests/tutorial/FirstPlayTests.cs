@@ -20,7 +20,7 @@ public sealed class FirstPlayTests : LoopbackServerTest
     private static readonly string[] Played =
     [
         "greeting2", "quest 1",
-        "bossExplain", "bossExplain2", "bossExplain3", "dungeonBattle", "dungeonBattle2", "bossDieExplain", "bossDieExplain2", "dungeonBattleEnd",
+        "bossExplain", "bossExplain2", "bossExplain3", "dungeonBattle", "dungeonBattle2", "dungeonBattle4", "bossDieExplain", "bossDieExplain2", "dungeonBattleEnd",
         "martExplain", "martExplain2", "martExplain3", "martExplain4",
         "inventoryExplain", "inventoryExplain2", "inventoryExplain3", "inventoryExplain4",
         "bossLvUp", "bossLvUp2", "bossLvUp3",
@@ -73,6 +73,8 @@ public sealed class FirstPlayTests : LoopbackServerTest
     {
         var hand = tutorial.touchIcon!;
         var cow = tutorial.cowWorldMap!.bossData!;
+        var dungeonTap = scene.FindObjectsOfType<DungeonTouchObject>(true).Single();
+        bool tappedInDungeon = false;
         for (int step = 0; step < 200 && !(done() && !Talking()); step++)
         {
             RunUntil(scene, () => Talking() || Tapping(hand) || Pointing(hand) || tutorial.waitingForBossDeath || done());
@@ -84,6 +86,12 @@ public sealed class FirstPlayTests : LoopbackServerTest
                 TalkControl.current!.SkipBtnClicked();
             }
             else if (Tapping(hand)) hand.Touched();
+            else if (tutorial.waitingForBossDeath && !tappedInDungeon)
+            {
+                // The first tap on the fight brings a word of encouragement; the cow falls after it.
+                dungeonTap.touch(dungeonTap.Transform.Position);
+                tappedInDungeon = true;
+            }
             else if (tutorial.waitingForBossDeath) cow.currentHp = -1;
             else if (Pointing(hand)) PlayerTapsWhatTheHandPointsAt(tutorial);
             scene.Step(1.0 / 60);

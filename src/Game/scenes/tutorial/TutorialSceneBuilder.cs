@@ -102,6 +102,8 @@ public static class TutorialSceneBuilder
             control.DungeonOutBtnTransform = Child(dungeon.Transform, "Close");
         if (scene.FindObjectsOfType<BossReviveInDungeon>(true).FirstOrDefault()?.bossReviveObject is { } revive)
             control.dungeonOutInBossReviveTransform = Child(revive.Transform, "Close");
+        if (scene.FindObjectsOfType<DungeonTouchObject>(true).FirstOrDefault() is { } dungeonTap)
+            (dungeonTap.touchEvent ??= new SceneEvent()).Add(control.DungeonScreenTapped);
         control.raidResetBtnTransform = scene.FindObjectsOfType<RaidControl>(true).FirstOrDefault()?.resetBtn?.Transform;
         if (scene.FindObjectsOfType<ItemListControl>(true).FirstOrDefault() is { } storage)
         {

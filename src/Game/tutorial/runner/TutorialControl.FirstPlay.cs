@@ -148,27 +148,31 @@ public partial class TutorialControl
     /// <summary>True while the boss sequence waits for the cow to fall in its dungeon.</summary>
     public bool waitingForBossDeath { get; private set; }
 
-    /// <summary>The boss sequence again at its wait for the cow's death, with a word of encouragement.</summary>
-    public void dungeonBattle4()
+    // The word of encouragement comes once a wait: the taps after it are the player's shots.
+    private bool _encouraged;
+
+    /// <summary>A tap on the dungeon screen: while the cow's fall is awaited, the first one brings a word of encouragement.</summary>
+    public void DungeonScreenTapped()
     {
-        if (Cow is { isDie: true })
-        {
-            bossDieExplain();
-            return;
-        }
-        Talk(openingTalk.dungeonBattle4, WaitForCowDeath);
+        if (!waitingForBossDeath || _encouraged) return;
+        _encouraged = true;
+        dungeonBattle4();
     }
+
+    /// <summary>The boss sequence's word of encouragement while it waits for the cow's death.</summary>
+    public void dungeonBattle4() => Talk(openingTalk.dungeonBattle4, WaitForCowDeath);
 
     private void WaitForCowDeath()
     {
-        if (Cow is { isDie: true }) bossDieExplain();
-        else if (!waitingForBossDeath) StartRoutine(bossDieWait());
+        if (!waitingForBossDeath) StartRoutine(bossDieWait());
     }
 
+    // The cow's fall is explained once the talk in progress, if any, has ended.
     private IEnumerator bossDieWait()
     {
         waitingForBossDeath = true;
-        while (Cow is { isDie: false }) yield return null;
+        _encouraged = false;
+        while (Cow is { isDie: false } || TalkControl.current is { nowTalk: true }) yield return null;
         waitingForBossDeath = false;
         bossDieExplain();
     }
