@@ -10,7 +10,7 @@ using RizurMart.Presentation;
 using RizurMart.Progression;
 using RizurMart.Tutorial;
 using static RizurMart.Scenes.UIParts;
-using HintArt = RizurMart.Presentation.AssetCatalog.Hint;
+using Art = RizurMart.Presentation.AssetCatalog.Tutorial;
 
 namespace RizurMart.Scenes;
 
@@ -26,18 +26,21 @@ public static class TutorialSceneBuilder
     public const int SpotlightDepth = ShadeDepth + 2;
     public const int HandDepth = ShadeDepth + 4;
 
-    /// <summary>The states a scripted run waits for: the shade is shown; the hand is shown.</summary>
+    /// <summary>The states a scripted run waits for: the shade is shown; the hand is shown; quest 1 is on the main screen's label.</summary>
     public const string ShadeState = "tutorial-shade";
     public const string HandState = "tutorial-hand";
+    public const string FirstQuestState = "first-quest";
 
-    private const float HandWidth = 100f, HandHeight = 120f;
+    private const float HandWidth = 100f, HandHeight = 120f, RingSize = 150f, HandTapsPerSecond = 2.5f;
+    // The look-alike's picture holds the bar's 100 x 112 tile, drawn at 96 x 96, inside a halo of 10 a side.
+    private const float TabWidth = 120f * 96f / 100f, TabHeight = 132f * 96f / 112f;
     // The fingertip sits at the picture's top left; the picture hangs below and right of the point it taps.
     private static readonly Vector3 HandOffset = new(HandWidth * 0.3f, -HandHeight * 0.35f, 0f);
 
     public static TutorialControl Build(Scene scene, Transform uiRoot, BottomUIControl bar)
     {
         var control = scene.CreateObject(nameof(TutorialControl)).AddComponent<TutorialControl>();
-        var shade = Blocker(scene, PanelObj(scene, "TutorialShade", uiRoot, ShadeDepth).Transform, "Shade", 0, active: false, alpha: 1f);
+        var shade = Shade(scene, PanelObj(scene, "TutorialShade", uiRoot, ShadeDepth).Transform);
         control.TutorialBackTransform = shade;
         NamedStates.Register(ShadeState, () => shade.ActiveInHierarchy);
         var spotlight = PanelObj(scene, "TutorialSpotlight", uiRoot, SpotlightDepth);
@@ -55,6 +58,7 @@ public static class TutorialSceneBuilder
         control.BossCellContainer = PanelObj(scene, "BossCellContainer", spotlight.Transform, SpotlightDepth + 1).Transform;
         control.counterCellContainer = Counters(scene, spotlight.Transform, out control._counterCell);
         FindTargets(scene, control);
+        NamedStates.Register(FirstQuestState, () => QuestSavedData.currentQuestNum == 1 && control.QuestLabelTransform is { GameObject.ActiveInHierarchy: true });
         return control;
     }
 
@@ -64,7 +68,14 @@ public static class TutorialSceneBuilder
         var hand = obj.AddComponent<TouchIcon>();
         hand._transform = obj.Transform;
         var picture = Obj(scene, "TouchPanel", obj.Transform, HandOffset.X, HandOffset.Y, active: false);
-        Picture(picture, HintArt.Sheet, HintArt.Touch1, HandWidth, HandHeight, 1);
+        Picture(picture, Art.Sheet, Art.Touch1, HandWidth, HandHeight, 1);
+        // Resting and pressing in turn, as a finger tapping.
+        var tapping = picture.AddComponent<UISpriteAnimation>();
+        tapping.NamePrefix = Art.TouchPrefix;
+        tapping.FramesPerSecond = HandTapsPerSecond;
+        // The ring sits round the fingertip, under the hand.
+        var ring = Obj(scene, "Ring", picture.Transform, -HandOffset.X, -HandOffset.Y);
+        Picture(ring, Art.Sheet, Art.Ring, RingSize, RingSize, 0);
         hand.TouchPanel = picture;
         hand._collider = obj.AddComponent<UICollider>();
         hand._collider.AutoResize = false;
@@ -74,10 +85,20 @@ public static class TutorialSceneBuilder
         return hand;
     }
 
+    // The screen under a sliced dark tile: its edges keep their size, so the veil reaches the screen's edges.
+    private static GameObject Shade(Scene scene, Transform layer)
+    {
+        var obj = Obj(scene, "Shade", layer, active: false);
+        Picture(obj, Art.Sheet, Art.Shade, LogicalScreen.Width, LogicalScreen.Height, 0).Type = UISpriteType.Sliced;
+        obj.AddComponent<UICollider>();
+        return obj;
+    }
+
+    // A lit look-alike of a bottom-bar tab, its tile as large as the tab's own; the halo reaches past it.
     private static GameObject Dummy(Scene scene, Transform layer, BottomUIControl.BottomOwner owner)
     {
         var obj = Obj(scene, "Dummy_" + owner, layer, active: false);
-        Sprite(obj, AssetCatalog.UI.BottomButton(owner.ToString(), false), 96f, 96f, 1, sliced: false);
+        Picture(obj, Art.Sheet, Art.Tab(owner.ToString()), TabWidth, TabHeight, 1);
         return obj;
     }
 
