@@ -23,11 +23,11 @@ public class TutorialWindowTests
         {
             var shot = Path.Combine(dir.FullName, "shot.png");
             var taps = Path.Combine(dir.FullName, "taps.txt");
-            // Both consent boxes above the loading cover; the opening skipped once the cover is gone, and the
+            // Both consent boxes above the loading cover; the opening skipped at the heroes' first words, and the
             // welcome at the mart skipped; the shop's name typed and confirmed; the greeting and quest 1's story skipped; the cow's
             // lesson starts with the hand on the boss tab under quest 1's label.
             File.WriteAllLines(taps, ["wait PolicyAndUserAgreement", "+30 360 660", "+30 360 770",
-                "wait OpeningControl", "wait " + WaitableStates.Ready, "+30 110 80", "wait " + MailboxSceneBuilder.TalkState + " 60", "+30 620 80",
+                "wait OpeningControl", "wait " + MailboxSceneBuilder.TalkState + " 60", "+30 110 80", "wait " + MailboxSceneBuilder.TalkState + " 60", "+30 620 80",
                 "wait NameInputControl 60", "+40 360 570", "+10 text 리주르마트", "+10 key Enter",
                 "wait PopUp 60", "+20 220 830",
                 "wait " + MailboxSceneBuilder.TalkState + " 60", "+30 620 80", "+60 620 80", "+60 620 80",
