@@ -21,6 +21,9 @@ public static class OpeningBuilder
     /// <summary>The skip button's depth: above the conversation view, so a talk can be skipped with the opening.</summary>
     public const int SkipDepth = TalkSceneBuilder.ViewDepth + 10;
 
+    /// <summary>The state a scripted run waits for: Ra Rizur's welcome at the mart, the opening's last words, is up.</summary>
+    public const string GreetingState = "greeting";
+
     private const float HeroScale = 0.5f, BossScale = 0.8f, VederScale = 0.6f;
     private const float LogoScale = 0.3f, TitleScale = 0.4f;
     private const int ActorOrder = 20, LogoOrder = 60;
@@ -100,6 +103,8 @@ public static class OpeningBuilder
         director.TitlePlayTween = PlayGroup(logo, title);
         director.LogoObject = logo;
         NamedStates.Register(nameof(OpeningControl), () => director.nowOpening);
+        NamedStates.Register(GreetingState, static () => TalkControl.current is { nowTalk: true } talk
+            && ReferenceEquals(talk.TalkArray, TextParser.GetTalkData(TalkStringFile.openingTalk, openingTalk.greeting)));
         return director;
     }
 
