@@ -55,6 +55,7 @@ public static class TutorialSceneBuilder
         control.BossCellContainer = PanelObj(scene, "BossCellContainer", spotlight.Transform, SpotlightDepth + 1).Transform;
         control.counterCellContainer = Counters(scene, spotlight.Transform, out control._counterCell);
         FindTargets(scene, control);
+        TutorialFeatureTargets.Find(scene, control, bar, spotlight.Transform, uiRoot);
         return control;
     }
 
@@ -74,7 +75,7 @@ public static class TutorialSceneBuilder
         return hand;
     }
 
-    private static GameObject Dummy(Scene scene, Transform layer, BottomUIControl.BottomOwner owner)
+    internal static GameObject Dummy(Scene scene, Transform layer, BottomUIControl.BottomOwner owner)
     {
         var obj = Obj(scene, "Dummy_" + owner, layer, active: false);
         Sprite(obj, AssetCatalog.UI.BottomButton(owner.ToString(), false), 96f, 96f, 1, sliced: false);
@@ -117,7 +118,7 @@ public static class TutorialSceneBuilder
         }
     }
 
-    private static Transform? Under(GameObject? root, string name) => root == null ? null : Child(root.Transform, name);
+    internal static Transform? Under(GameObject? root, string name) => root == null ? null : Child(root.Transform, name);
 
     // The first object of that name under root, searched depth first, hidden ones included.
     private static Transform? Child(Transform root, string name)
