@@ -19,10 +19,13 @@ namespace RizurMart.Scenes;
 /// </summary>
 public static class TutorialFeatureTargets
 {
-    // The hand over the summon spot stands above the boss figures and their gauges.
+    /// <summary>The state a scripted run waits for: the hand stands at Jack the Ripper's summon spot.</summary>
+    public const string SummonHandState = "summon-hand";
+
+    // The hand over the summon spot stands above the boss figures and their gauges, its fingertip under the summon button.
     private const int SummonHandOrder = BossSceneBuilder.GaugeOrder + 4;
     private const float SummonHandFrameSeconds = 0.35f;
-    private static readonly Vector3 SummonHandOffset = new(0.35f, 0.1f, 0f);
+    private static readonly Vector3 SummonHandOffset = new(0.15f, 0.3f, 0f);
 
     public static void Find(Scene scene, TutorialControl control, BottomUIControl bar, Transform spotlight, Transform uiRoot)
     {
@@ -48,7 +51,9 @@ public static class TutorialFeatureTargets
         if (scene.FindObjectsOfType<BossWorldMap>(true).FirstOrDefault(b => b.currentBoss == Boss.jackTheRipper) is { } jack)
         {
             control.jackTheRipperPos = jack.Transform;
-            control.jackTheRipperTouchIcon = SummonHand(scene, jack.Transform);
+            var hand = SummonHand(scene, jack.Transform);
+            control.jackTheRipperTouchIcon = hand;
+            NamedStates.Register(SummonHandState, () => hand.ActiveInHierarchy);
         }
     }
 
