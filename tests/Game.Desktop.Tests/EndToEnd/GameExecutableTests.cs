@@ -23,7 +23,8 @@ public class GameExecutableTests
             var shot = Path.Combine(dir.FullName, "out.png");
             var data = Path.Combine(dir.FullName, "data");
             var taps = Path.Combine(dir.FullName, "taps.txt");
-            File.WriteAllLines(taps, ["wait main", "+10 quit"]);
+            // Two frames in: a new player's opening, which hides both bars, waits for the start-up barrier.
+            File.WriteAllLines(taps, ["wait main", "+2 quit"]);
 
             var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll", ["--taps", taps, "--shot", shot, "--data-dir", data], Limit);
 
