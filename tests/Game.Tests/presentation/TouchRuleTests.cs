@@ -208,6 +208,19 @@ public sealed class TouchRuleTests : StaticStateTest
     }
 
     [Fact]
+    public void TheFieldTakesNoTapsWhileANewPlayersOpeningRuns()
+    {
+        RizurMart.Core.GameData.nowOpening = true;
+        Tap(OnMart);
+        Tap(OnGround);
+        Assert.Empty(_log);
+
+        RizurMart.Core.GameData.nowOpening = false;
+        Tap(OnMart);
+        Assert.Equal(["mart action", "mart event"], _log);
+    }
+
+    [Fact]
     public void ATouchOnAWidgetLocksTheCameraForThatTouchOnly()
     {
         var button = _scene.CreateObject("button", UIToolkit.Of(_scene).Root!.Transform);

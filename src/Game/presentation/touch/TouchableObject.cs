@@ -1,4 +1,5 @@
 using System.Numerics;
+using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.Input;
 using RizurMart.Engine.Physics;
@@ -45,6 +46,8 @@ public class TouchableObject : Component
     protected override void OnLateFrame()
     {
         base.OnLateFrame();
+        // A new player's opening is watched, not played: its own skip is the one thing to tap.
+        if (GameData.nowOpening) return;
         var input = Scene.Input;
         if (input.TouchCount != 1) return;
         var finger = input.GetTouch(0);
