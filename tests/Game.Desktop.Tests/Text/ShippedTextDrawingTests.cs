@@ -101,6 +101,11 @@ public class ShippedTextDrawingTests
     [InlineData("Strings_defaults", "forcedSaleTitle", 420f, 34f)]
     [InlineData("Strings_defaults", "nomalSkill", 320f, 30f)]
     [InlineData("Strings_defaults", "resetLv", 340f, 32f)]
+    [InlineData("Strings_defaults", "reset", 120f, 30f)]
+    [InlineData("Strings_defaults", "openingSkip", 160f, 30f)]
+    [InlineData("Strings_defaults", "receiveReward", 200f, 30f)]
+    [InlineData("Strings_defaults", "showTalk", 200f, 24f)]
+    [InlineData("Strings_defaults", "dailyRanking", 200f, 20f)]
     public void AFixedOneLineLabelHoldsItsTextInEveryLanguage(string file, string key, float width, float size)
     {
         var runs = new List<TextRun>();
