@@ -24,7 +24,8 @@ public sealed class AutomationDriver : ITapTarget
     private readonly TextWriter _log;
     private readonly Stopwatch _clock = new();
     private Scene? _tapping;
-    private string? _pendingShot;
+    // Shots due in the frame being run: several steps may fall due in one frame, and each writes its file.
+    private readonly List<string> _pendingShots = new(2);
     private bool _reportedFirstFrame;
     private long _drawnFrames, _markFrames, _markBytes, _drawnBytes;
 
@@ -59,19 +60,22 @@ public sealed class AutomationDriver : ITapTarget
         || (_options.Seconds is { } seconds && _clock.Elapsed.TotalSeconds >= seconds);
 
     /// <summary>
-    /// After each drawn frame: writes a shot the script asked for in it, with its read-out line; and when asked,
+    /// After each drawn frame: writes the shots the script asked for in it, each with its read-out line; and when asked,
     /// prints, once, the time from process start to the first drawn frame, and counts the frame for the bytes
     /// reported at exit.
     /// </summary>
     public void FrameDrawn()
     {
-        if (_pendingShot is { } shot)
+        if (_pendingShots.Count > 0)
         {
-            _pendingShot = null;
-            Capture?.Invoke(shot);
             var values = NamedValues.Describe();
-            Report(string.Create(CultureInfo.InvariantCulture,
-                $"{TapScript.ReportPrefix} shot {shot} frame={_tapping?.Clock.FrameCount} written{(values.Length > 0 ? " " : "")}{values}"));
+            foreach (var shot in _pendingShots)
+            {
+                Capture?.Invoke(shot);
+                Report(string.Create(CultureInfo.InvariantCulture,
+                    $"{TapScript.ReportPrefix} shot {shot} frame={_tapping?.Clock.FrameCount} written{(values.Length > 0 ? " " : "")}{values}"));
+            }
+            _pendingShots.Clear();
         }
         if (!_options.ReportStartup)
             return;
@@ -137,7 +141,7 @@ public sealed class AutomationDriver : ITapTarget
     }
 
     /// <inheritdoc />
-    public void Shot(string path) => _pendingShot = path;
+    public void Shot(string path) => _pendingShots.Add(path);
 
     /// <inheritdoc />
     public void Report(string line)

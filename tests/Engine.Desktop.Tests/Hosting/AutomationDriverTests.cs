@@ -41,7 +41,7 @@ public class AutomationDriverTests
         NamedValues.Register("quest", () => "3");
         NamedValues.Register("gold", () => "1 200");
         var log = new StringWriter();
-        var driver = new AutomationDriver(new AutomationOptions(), TapScript.Parse(["shot stage 1.png"], "taps"), log);
+        var driver = new AutomationDriver(new AutomationOptions(), TapScript.Parse(["shot stage 1.png", "1 shot stage 1b.png"], "taps"), log);
         var written = new List<string>();
         driver.Capture = written.Add;
 
@@ -51,8 +51,9 @@ public class AutomationDriverTests
         StaticResets.ResetAll();
 
         Assert.Equal(0, before);
-        Assert.Equal(["stage 1.png"], written);
-        Assert.Equal("tap-script: shot stage 1.png frame=1 written gold=1_200 quest=3", log.ToString().Trim());
+        Assert.Equal(["stage 1.png", "stage 1b.png"], written);
+        Assert.Equal(["tap-script: shot stage 1.png frame=1 written gold=1_200 quest=3", "tap-script: shot stage 1b.png frame=1 written gold=1_200 quest=3"],
+            log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
     }
 
     [Fact]
