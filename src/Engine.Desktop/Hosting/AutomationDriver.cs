@@ -146,7 +146,8 @@ public sealed class AutomationDriver : ITapTarget
     /// <inheritdoc />
     public void Report(string line)
     {
-        _log.WriteLine(line);
+        // The run's own clock, so a script can time its stages.
+        _log.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{line} t={_clock.Elapsed.TotalSeconds:F2}"));
         _log.Flush();
     }
 }

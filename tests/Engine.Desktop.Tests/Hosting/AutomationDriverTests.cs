@@ -52,8 +52,10 @@ public class AutomationDriverTests
 
         Assert.Equal(0, before);
         Assert.Equal(["stage 1.png", "stage 1b.png"], written);
-        Assert.Equal(["tap-script: shot stage 1.png frame=1 written gold=1_200 quest=3", "tap-script: shot stage 1b.png frame=1 written gold=1_200 quest=3"],
-            log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        var lines = log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal(2, lines.Length);
+        Assert.Matches(@"^tap-script: shot stage 1\.png frame=1 written gold=1_200 quest=3 t=\d+\.\d\d$", lines[0]);
+        Assert.Matches(@"^tap-script: shot stage 1b\.png frame=1 written gold=1_200 quest=3 t=\d+\.\d\d$", lines[1]);
     }
 
     [Fact]
