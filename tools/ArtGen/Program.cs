@@ -61,6 +61,7 @@ Func<Sheet>[] builders =
     () => PetsSheet.Stage(0), () => PetsSheet.Stage(1), () => PetsSheet.Stage(2), () => PetsSheet.Stage(3), () => PetsSheet.Stage(4), PetsSheet.UI,
     PetSummonSheet.Build,
     HintSheet.Build,
+    TutorialSheet.Build,
     MailboxSheet.Build,
     VesselSheet.Build,
     RewardsSheet.Build,

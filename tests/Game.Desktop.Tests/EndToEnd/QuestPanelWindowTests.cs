@@ -4,6 +4,7 @@ using RizurMart.Core;
 using RizurMart.Engine.Desktop.Tests.Support;
 using RizurMart.GameDesktop.Tests.Support;
 using RizurMart.Progression;
+using RizurMart.Tutorial;
 
 namespace RizurMart.GameDesktop.Tests.EndToEnd;
 
@@ -23,6 +24,9 @@ public class QuestPanelWindowTests
             {
                 [QuestSavedData.category] = new JsonObject { [QuestSavedData.currentQuestNumKey] = "1" },
                 [BossData.category] = new JsonObject { [nameof(Boss.cow)] = new JsonObject { [BossData.bossLvKey] = "10" } },
+                // A player past the opening and the cow's lessons, so nothing stands before the hand-in.
+                [GameData.category] = new JsonObject { [GameData.userNameKey] = "Quest", [GameData.alreadyUseGameKey] = "True" },
+                [TutorialData.category] = new JsonObject { [TutorialData.bossLvUpExplainKey] = "True" },
             });
             var taps = Path.Combine(dir.FullName, "taps.txt");
             // The field's quest label, then the panel's claim button once the panel has opened.

@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using RizurMart.Core;
 using RizurMart.Engine.Desktop.Platform;
+using RizurMart.Progression;
+using RizurMart.Tutorial;
 
 namespace RizurMart.GameDesktop.Tests.Support;
 
@@ -13,12 +15,19 @@ public static class FixtureSave
     /// <summary>
     /// Writes <paramref name="save"/> as the save file of <paramref name="dataDir"/> and returns its encrypted text.
     /// A fixture stands for a player who has played already, so the new player's opening does not play, unless
-    /// the save itself says whether the game was used.
+    /// the save itself says whether the game was used; and, unless the save names its quest, one whose quest line
+    /// has started and who has seen the cow's lessons, so that no first-play lesson stands before the test's taps.
     /// </summary>
     public static string Write(string dataDir, JsonObject save)
     {
         if (save[GameData.category] is not JsonObject game) save[GameData.category] = game = new JsonObject();
         if (!game.ContainsKey(GameData.alreadyUseGameKey)) game[GameData.alreadyUseGameKey] = "True";
+        if ((string?)game[GameData.alreadyUseGameKey] == "True" && save[QuestSavedData.category] is null)
+        {
+            save[QuestSavedData.category] = new JsonObject { [QuestSavedData.currentQuestNumKey] = "1" };
+            if (save[TutorialData.category] is not JsonObject flags) save[TutorialData.category] = flags = new JsonObject();
+            if (!flags.ContainsKey(TutorialData.bossLvUpExplainKey)) flags[TutorialData.bossLvUpExplainKey] = "True";
+        }
         string path = PathIn(dataDir);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         string encrypted = AES.Encrypt(save.ToJsonString(), AES.aesKey);

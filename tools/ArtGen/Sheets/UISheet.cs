@@ -68,6 +68,9 @@ public static class UISheet
     /// A bottom-bar button: off is a wooden tile with the icon sunk in; on is a raised golden tile with the
     /// icon larger and higher, so the chosen screen stands out at a glance.
     /// </summary>
+    /// <summary>The picture of the bottom-bar tab of <paramref name="owner"/>.</summary>
+    public static Action<Ink, float, float, float> BottomIcon(string owner) => BottomButtons.Single(b => b.Owner == owner).Icon;
+
     private static void BottomButton(Ink ink, Action<Ink, float, float, float> icon, bool on)
     {
         float o = ink.Outline, top = on ? o : o + 10;

@@ -35,7 +35,6 @@ public static class MainSceneBuilder
         var frame = MainFrameBuilder.Build(scene, startup.gameControl, startup.deviceLog, presentation);
         FirstRunBuilder.Build(scene, presentation.uiRoot.Transform);
         OpeningBuilder.Build(scene, presentation.uiRoot.Transform, frame.uiController, world.camControl, battle.bossShots);
-        scene.CreateObject(nameof(Tutorial.TutorialControl)).AddComponent<Tutorial.TutorialControl>();
         var raRizur = RaRizurSceneBuilder.Build(scene, frame.uiController.MainUI!.Transform);
         RewardScreensBuilder.Build(scene, presentation, raRizur.mrVederData.GiftBoxObject!);
         RaRizurFigureBuilder.Build(scene);
@@ -61,6 +60,7 @@ public static class MainSceneBuilder
         SkinGachaSceneBuilder.Build(scene, presentation, gacha);
         StoreSceneBuilder.Build(scene, presentation);
         SideSceneBuilder.Build(scene, presentation, frame.uiController.MainUI!.Transform);
+        TutorialSceneBuilder.Build(scene, presentation.uiRoot.Transform, presentation.bottomUIControl);
         SettingsSceneBuilder.Build(scene, presentation, world.camControl, settings);
     }
 }
