@@ -21,6 +21,9 @@ public static class OpeningBuilder
     /// <summary>The skip button's depth: above the conversation view, so a talk can be skipped with the opening.</summary>
     public const int SkipDepth = TalkSceneBuilder.ViewDepth + 10;
 
+    /// <summary>The state of the opening's fight: the heroes and the cow trade blows, no hero fallen yet for good.</summary>
+    public const string FightState = "opening-fight";
+
     private const float HeroScale = 0.5f, BossScale = 0.8f, VederScale = 0.6f;
     private const float LogoScale = 0.3f, TitleScale = 0.4f;
     private const int ActorOrder = 20, LogoOrder = 60;
@@ -100,6 +103,8 @@ public static class OpeningBuilder
         director.TitlePlayTween = PlayGroup(logo, title);
         director.LogoObject = logo;
         NamedStates.Register(nameof(OpeningControl), () => director.nowOpening);
+        NamedStates.Register(FightState, () => director is { nowOpening: true, Skipped: false, allHeroDied: false }
+            && director.heroes.Exists(static hero => hero.currentHp < hero.Hp));
         return director;
     }
 
