@@ -15,6 +15,10 @@ public class TutorialWindowTests
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(300);
 
+    // A conversation up, then its skip at the top right, pressed once the view has settled: a press while it
+    // still opens would reach the field's buildings behind it.
+    private const string Talk = "wait " + MailboxSceneBuilder.TalkState + " 60", SkipTalk = "+90 620 80";
+
     [Fact]
     public void AKoreanFirstStartGoesFromTheConsentToTheFirstQuestUnderAHangulName()
     {
@@ -23,14 +27,13 @@ public class TutorialWindowTests
         {
             var shot = Path.Combine(dir.FullName, "shot.png");
             var taps = Path.Combine(dir.FullName, "taps.txt");
-            // Both consent boxes above the loading cover; the opening skipped after its title and its last talk
-            // skipped; the shop's name typed and confirmed; the greeting and quest 1's story skipped; the cow's
-            // lesson starts with the hand on the boss tab under quest 1's label.
+            // Both consent boxes above the loading cover; the opening skipped at the heroes' first words and the
+            // welcome at the mart skipped; the shop's name typed and confirmed; the greeting, quest 1's story and
+            // the cow's first words skipped: its lesson starts with the hand on the boss tab under quest 1's label.
             File.WriteAllLines(taps, ["wait PolicyAndUserAgreement", "+30 360 660", "+30 360 770",
-                "wait OpeningControl", "+240 110 80", "wait " + MailboxSceneBuilder.TalkState + " 60", "+30 620 80",
+                "wait OpeningControl", Talk, "+30 110 80", "wait " + OpeningBuilder.GreetingState + " 60", SkipTalk,
                 "wait NameInputControl 60", "+40 360 570", "+10 text 리주르마트", "+10 key Enter",
-                "wait PopUp 60", "+20 220 830",
-                "wait " + MailboxSceneBuilder.TalkState + " 60", "+30 620 80", "+60 620 80", "+60 620 80",
+                "wait PopUp 60", "+20 220 830", Talk, SkipTalk, Talk, SkipTalk, Talk, SkipTalk,
                 "wait " + TutorialSceneBuilder.FirstQuestState + " 60", "wait " + TutorialSceneBuilder.HandState + " 60", "+30 quit"]);
 
             var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll",

@@ -58,6 +58,7 @@ public sealed class AssetCatalogTests
         foreach (var key in Enum.GetNames<RizurMart.Core.Achievementkey>()) data.Add(AssetCatalog.Rewards.Sheet, AssetCatalog.Rewards.AchievementPicture(key));
         foreach (var grade in Enum.GetNames<RizurMart.Core.GiftGrade>()) data.Add(AssetCatalog.Rewards.Sheet, AssetCatalog.Rewards.CardBack(grade));
         foreach (var egg in AssetCatalog.Goods.PetEggs) data.Add(AssetCatalog.Goods.Sheet, egg);
+        foreach (var owner in AssetCatalog.Tutorial.TabOwners) data.Add(AssetCatalog.Tutorial.Sheet, AssetCatalog.Tutorial.Tab(owner));
         foreach (var costume in Enum.GetNames<RizurMart.Bosses.MrVederCostume>()) data.Add(AssetCatalog.Costumes.Sheet, AssetCatalog.Costumes.Picture(costume));
         foreach (var grade in Enum.GetNames<RizurMart.Core.GiftGrade>()) data.Add(AssetCatalog.Costumes.Sheet, AssetCatalog.Costumes.Back(grade));
         foreach (var costume in Enum.GetNames<RizurMart.Bosses.CostumeGetEvent.EventCostume>())

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using RizurMart.Core;
 using RizurMart.Engine;
@@ -15,8 +16,15 @@ public sealed class TutorialRunnerTests : StaticStateTest
     private TutorialControl _runner = null!;
     private TouchIcon _hand = null!;
 
+    private GameObject _shade = null!, _layer = null!, _row = null!;
+
     public TutorialRunnerTests() => _world.Build(scene =>
     {
+        _shade = scene.CreateObject("Shade", _world.Objects.uiRoot.Transform, active: false);
+        _layer = scene.CreateObject("Spotlight", _world.Objects.uiRoot.Transform);
+        _row = scene.CreateObject("Row", _world.Objects.uiRoot.Transform);
+        _row.Transform.Position = new Vector3(40f, -30f, 0f);
+        for (int i = 0; i < 3; i++) scene.CreateObject("Cell" + i, _row.Transform);
         scene.CreateObject("SaveData").AddComponent<SaveData>();
         _runner = scene.CreateObject(nameof(TutorialControl)).AddComponent<TutorialControl>();
         var hand = scene.CreateObject("TouchIcon", _world.Objects.uiRoot.Transform);
@@ -24,6 +32,9 @@ public sealed class TutorialRunnerTests : StaticStateTest
         _hand._transform = hand.Transform;
         _hand.TouchPanel = scene.CreateObject("TouchPanel", hand.Transform);
         _hand._collider = hand.AddComponent<UICollider>();
+        _runner.touchIcon = _hand;
+        _runner.TutorialBackTransform = _shade;
+        _runner.parentTransform = _layer.Transform;
     });
 
     // A sequence that claims the runner under its own key unless its flag says it was shown.
@@ -110,5 +121,62 @@ public sealed class TutorialRunnerTests : StaticStateTest
         Assert.False(_hand._collider!.Enabled);
         Assert.True(_hand.TouchPanel!.ActiveSelf);
         Assert.Same(kept, _hand.callback);
+    }
+
+    // The lit element leaves its row for the spotlight layer above the shade, where it stands; the end of the
+    // spotlight puts it back in its place among its siblings and takes the shade away.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALitElementIsLiftedAboveTheShadeAndPutBackInItsPlace(bool pointing)
+    {
+        var element = _row.Transform.GetChild(1);
+        var stands = element.Position;
+        bool done = false;
+        if (pointing) _runner.setTouchIcon(element, stands, Until(() => done));
+        else _runner.setTouchIcon(element, stands, () => done = true);
+
+        Assert.True(_shade.ActiveSelf);
+        Assert.Same(_layer.Transform, element.Parent);
+        Assert.Equal(stands, element.Position);
+        Assert.Equal(!pointing, _hand._collider!.Enabled);
+
+        if (pointing)
+        {
+            done = true;
+            _world.Step();
+        }
+        else _hand.Touched();
+
+        Assert.Same(_row.Transform, element.Parent);
+        Assert.Equal(1, element.SiblingIndex);
+        Assert.Equal(stands, element.Position);
+        Assert.False(_shade.ActiveSelf);
+        Assert.False(_hand.TouchPanel!.ActiveSelf);
+    }
+
+    private IEnumerator Until(Func<bool> condition)
+    {
+        while (!condition()) yield return null;
+        _runner.enumEndAction?.Invoke();
+    }
+
+    [Fact]
+    public void ATabIsLitThroughItsLookAlikeShownWhereTheTabIs()
+    {
+        var dummy = _row.Transform.GetChild(2).GameObject;
+        dummy.SetActive(false);
+        var tab = new Vector3(-300f, -600f, 0f);
+        int taps = 0;
+        _runner.setTouchIcon(dummy, tab, () => taps++);
+
+        Assert.True(dummy.ActiveSelf && _shade.ActiveSelf);
+        Assert.Equal(tab, dummy.Transform.Position);
+        Assert.Equal(tab, _hand.Transform.Position);
+
+        _hand.Touched();
+
+        Assert.Equal(1, taps);
+        Assert.False(dummy.ActiveSelf || _shade.ActiveSelf);
     }
 }

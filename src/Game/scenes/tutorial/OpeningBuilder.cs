@@ -24,6 +24,9 @@ public static class OpeningBuilder
     /// <summary>The state of the opening's fight: the heroes and the cow trade blows, no hero fallen yet for good.</summary>
     public const string FightState = "opening-fight";
 
+    /// <summary>The state a scripted run waits for: Ra Rizur's welcome at the mart, the opening's last words, is up.</summary>
+    public const string GreetingState = "greeting";
+
     private const float HeroScale = 0.5f, BossScale = 0.8f, VederScale = 0.6f;
     private const float LogoScale = 0.3f, TitleScale = 0.4f;
     private const int ActorOrder = 20, LogoOrder = 60;
@@ -105,6 +108,8 @@ public static class OpeningBuilder
         NamedStates.Register(nameof(OpeningControl), () => director.nowOpening);
         NamedStates.Register(FightState, () => director is { nowOpening: true, Skipped: false, allHeroDied: false }
             && director.heroes.Exists(static hero => hero.currentHp < hero.Hp));
+        NamedStates.Register(GreetingState, static () => TalkControl.current is { nowTalk: true } talk
+            && ReferenceEquals(talk.TalkArray, TextParser.GetTalkData(TalkStringFile.openingTalk, openingTalk.greeting)));
         return director;
     }
 

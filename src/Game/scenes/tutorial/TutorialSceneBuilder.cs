@@ -71,7 +71,7 @@ public static class TutorialSceneBuilder
         Picture(picture, Art.Sheet, Art.Touch1, HandWidth, HandHeight, 1);
         // Resting and pressing in turn, as a finger tapping.
         var tapping = picture.AddComponent<UISpriteAnimation>();
-        tapping.NamePrefix = Art.TouchPrefix;
+        tapping.NamePrefix = Art.TouchFrames;
         tapping.FramesPerSecond = HandTapsPerSecond;
         // The ring sits round the fingertip, under the hand.
         var ring = Obj(scene, "Ring", picture.Transform, -HandOffset.X, -HandOffset.Y);
