@@ -19,25 +19,36 @@ public static class CheckLoginKey
     /// <summary>
     /// Asks the server; <paramref name="wwwEndCallBack"/> runs first on every reply, then "match" runs
     /// <paramref name="successCallBack"/>. <paramref name="logActionStr"/> is what the server logs of the draw;
-    /// <paramref name="needRestrict"/> shows the full-screen busy cover while the server answers.
+    /// <paramref name="needRestrict"/> shows the full-screen busy cover while the server answers. Any other
+    /// answer, or none, runs <paramref name="refusedCallBack"/> after its message: the draw will not come.
     /// </summary>
-    public static void check(Action? successCallBack, Action? wwwEndCallBack, string logActionStr, bool needRestrict)
+    public static void check(Action? successCallBack, Action? wwwEndCallBack, string logActionStr, bool needRestrict,
+        Action? refusedCallBack = null)
     {
         var fields = new List<KeyValuePair<string, string>> { KeyValuePair.Create(userID, GameData.userIdentifier) };
         if (!string.IsNullOrEmpty(logActionStr)) fields.Add(KeyValuePair.Create(_action, logActionStr));
-        WebAccess.POST(checkLogInKeyURL, fields, result => Answered(result, successCallBack, wwwEndCallBack), needRestrict);
+        WebAccess.POST(checkLogInKeyURL, fields, result => Answered(result, successCallBack, wwwEndCallBack, refusedCallBack), needRestrict);
     }
 
-    private static void Answered(WebResult result, Action? success, Action? end)
+    private static void Answered(WebResult result, Action? success, Action? end, Action? refused)
     {
         end?.Invoke();
         // A failed transport has its server-error message from the transport itself.
-        if (result.status != WebStatus.success) return;
+        if (result.status != WebStatus.success)
+        {
+            refused?.Invoke();
+            return;
+        }
         var reply = ServerReply.Parse(result.results);
         string outcome = reply.Text(_result);
-        if (outcome == _match) success?.Invoke();
-        else if (outcome == _notMatch) NotMatched();
+        if (outcome == _match)
+        {
+            success?.Invoke();
+            return;
+        }
+        if (outcome == _notMatch) NotMatched();
         else ServerErrorOf(reply, outcome, WebKeys._RC0011, WebKeys._RC0012);
+        refused?.Invoke();
     }
 
     /// <summary>The message box "loginKeyNotMatched" with OK.</summary>

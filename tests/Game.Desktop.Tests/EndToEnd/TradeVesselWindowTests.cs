@@ -7,6 +7,7 @@ using RizurMart.Mart;
 using RizurMart.Online;
 using RizurMart.Progression;
 using RizurMart.Scenes;
+using RizurMart.Tutorial;
 
 namespace RizurMart.GameDesktop.Tests.EndToEnd;
 
@@ -34,6 +35,8 @@ public class TradeVesselWindowTests
         RunOn("rizurmart-vessel-a-", new JsonObject
         {
             [TradeVesselData.category] = new JsonObject { [TradeVesselData.nextArrivalTimeKey] = Text(Now + 25), [TradeVesselData.leaveTimeKey] = "0" },
+            // The captain's first words were heard on an earlier arrival.
+            [TutorialData.category] = new JsonObject { [TutorialData.tradeExplainKey] = "True" },
         }, ["wait ready", $"wait {VesselSceneBuilder.DockedState} 90", "+1 " + Unfold, "+30 " + VesselButton, "wait VesselUIControl", "+20 quit"],
         (save, picture) =>
         {

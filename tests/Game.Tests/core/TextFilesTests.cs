@@ -69,6 +69,14 @@ public class TextFilesTests : StaticStateTest
     }
 
     [Fact]
+    public void EveryConversationOfTheOpeningAndTheLessonsIsInItsTalkFile()
+    {
+        JsonObject talks = ReadObject(TextParser.getTalkStringFileName(TalkStringFile.openingTalk));
+        var missing = Enum.GetNames<RizurMart.Tutorial.openingTalk>().Where(key => !talks.ContainsKey(key)).ToList();
+        Assert.True(missing.Count == 0, "missing: " + string.Join(", ", missing));
+    }
+
+    [Fact]
     public void EveryQuizEntryHasEightElementsInOrder()
     {
         string resource = TextParser.getObjectiveStringFileName(ObjectiveQuestFile.objectiveQuest);

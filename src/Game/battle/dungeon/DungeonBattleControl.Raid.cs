@@ -8,6 +8,7 @@ using RizurMart.Engine.Timing;
 using RizurMart.Engine.Tweens;
 using RizurMart.Engine.UI;
 using RizurMart.Presentation;
+using RizurMart.Tutorial;
 
 namespace RizurMart.Battle;
 
@@ -173,6 +174,7 @@ public partial class DungeonBattleControl
         {
             if (bossOrder >= lineUp.Count)
             {
+                TutorialControl.current?.SuperHeroBattleLose();
                 PopUp.Show(null, TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.loseSuperheroBattle), TextUnit.OK, () =>
                 {
                     DungeonCloseAction();

@@ -5,6 +5,7 @@ using RizurMart.Engine;
 using RizurMart.Engine.UI;
 using RizurMart.Online;
 using RizurMart.Presentation;
+using RizurMart.Tutorial;
 
 namespace RizurMart.Battle;
 
@@ -131,6 +132,7 @@ public partial class RaidControl : Component
     {
         if (count == 0)
         {
+            if (TutorialControl.current is { } tutorial) tutorial.FireWhenFree(tutorial.SuperHeroesExplain);
             superHeroBattleBtnObject?.SetActive(true);
             raidObject?.SetActive(false);
         }

@@ -4,6 +4,7 @@ using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.Rendering;
 using RizurMart.Presentation;
+using RizurMart.Tutorial;
 
 namespace RizurMart.Bosses;
 
@@ -161,6 +162,14 @@ public class MRVederControl : TouchableObject
     /// <summary>Lets him fire in the dungeon, or stops him.</summary>
     public virtual void BattleStart(bool canFire) => nowDungeonBattle = canFire;
 
+    // Pays a shot's sphere; a boss with none left asks the aide for a refill.
+    private static bool SphereForShot(BossData boss)
+    {
+        if (MrVederData.checkAndReduceInfernoSphere(boss)) return true;
+        TutorialControl.current?.InfernoSphereCharge();
+        return false;
+    }
+
     /// <summary>
     /// One shot at a random target of the running fight. The damage is booked on the target at once, so later
     /// shots and the boss aim elsewhere when it will fall. The spheres are paid only once a target with HP left
@@ -174,7 +183,7 @@ public class MRVederControl : TouchableObject
             var supers = tempSuperHeroList;
             if (supers.Count < 1) return;
             var superHero = supers[ChanceCalculate.Range(0, supers.Count)];
-            if (superHero.__currentHp <= 0 || !MrVederData.checkAndReduceInfernoSphere(boss)) return;
+            if (superHero.__currentHp <= 0 || !SphereForShot(boss)) return;
             long damage = ShotDamage();
             superHero.BossFire(damage);
             MrVederData.Attack(() => Launch(superHero._transform, () => SuperHeroHit(superHero, damage)));
@@ -183,7 +192,7 @@ public class MRVederControl : TouchableObject
         var heroes = tempHeroList;
         if (heroes.Count < 1) return;
         var hero = heroes[ChanceCalculate.Range(0, heroes.Count)];
-        if (hero.__currentHp <= 0 || !MrVederData.checkAndReduceInfernoSphere(boss)) return;
+        if (hero.__currentHp <= 0 || !SphereForShot(boss)) return;
         long heroDamage = ShotDamage();
         hero.bossFire(heroDamage);
         MrVederData.Attack(() =>

@@ -4,6 +4,7 @@ using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.UI;
 using RizurMart.Presentation;
+using RizurMart.Tutorial;
 using RizurMart.Progression;
 
 namespace RizurMart.Bosses;
@@ -197,6 +198,7 @@ public class MrVederData : DataBase
         SetExpGage();
         AddGiftBox(1);
         AudioSourcePool.AudioPlay(SfxEffect.achieve_mrVederLvup_questCom);
+        TutorialControl.current?.MrVederStatusFire();
     }
 
     /// <summary>The main-screen gauge and its "EXP : a / b" text, and the info panel's while it shows.</summary>

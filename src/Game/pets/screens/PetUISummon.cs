@@ -4,6 +4,7 @@ using RizurMart.Engine.Rendering;
 using RizurMart.Engine.UI;
 using RizurMart.Online;
 using RizurMart.Presentation;
+using RizurMart.Tutorial;
 
 namespace RizurMart.Pets;
 
@@ -125,9 +126,11 @@ public class PetUISummon : UIPanelBack
             if (usageFairyStoneAmount > 0) UIToastMessage.NotEnoughFairystone();
             btnTouchCheck = false;
             UIPanelControl.NowBackBtnRestrict = false;
+            TutorialControl.current?.PetSummonRefused();
             return;
         }
-        CheckLoginKey.check(Agreed, () => btnTouchCheck = false, LogString.PetGet(coinGrade), true);
+        CheckLoginKey.check(Agreed, () => btnTouchCheck = false, LogString.PetGet(coinGrade), true,
+            static () => TutorialControl.current?.PetSummonRefused());
     }
 
     private void Agreed()
@@ -140,7 +143,11 @@ public class PetUISummon : UIPanelBack
         }
         if (PetData.reduceEgg(coinGrade, usageCoinCount)) gacha.PetGachaWithSummonCount(coinGrade, summonCount, usageCoinCount, 0);
         // The eggs went elsewhere while the server answered: no reveal will free the back key, so free it here.
-        else UIPanelControl.NowBackBtnRestrict = false;
+        else
+        {
+            UIPanelControl.NowBackBtnRestrict = false;
+            TutorialControl.current?.PetSummonRefused();
+        }
     }
 
     private static void SetText(GKLabel? label, string text)

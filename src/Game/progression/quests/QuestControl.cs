@@ -259,6 +259,7 @@ public partial class QuestControl : UIPanelBack
         addEvent();
         checkAndSetBadge();
         CheckSummonQuestAndProcess();
+        TutorialControl.current?.QuestSetUp(quest);
     }
 
     // The quest's text, and the progress it starts from.

@@ -59,6 +59,7 @@ public static class TutorialSceneBuilder
         control.counterCellContainer = Counters(scene, spotlight.Transform, out control._counterCell);
         FindTargets(scene, control);
         NamedStates.Register(FirstQuestState, () => QuestSavedData.currentQuestNum == 1 && control.QuestLabelTransform is { GameObject.ActiveInHierarchy: true });
+        TutorialFeatureTargets.Find(scene, control, bar, spotlight.Transform, uiRoot);
         return control;
     }
 
@@ -95,7 +96,7 @@ public static class TutorialSceneBuilder
     }
 
     // A lit look-alike of a bottom-bar tab, its tile as large as the tab's own; the halo reaches past it.
-    private static GameObject Dummy(Scene scene, Transform layer, BottomUIControl.BottomOwner owner)
+    internal static GameObject Dummy(Scene scene, Transform layer, BottomUIControl.BottomOwner owner)
     {
         var obj = Obj(scene, "Dummy_" + owner, layer, active: false);
         Picture(obj, Art.Sheet, Art.Tab(owner.ToString()), TabWidth, TabHeight, 1);
@@ -140,7 +141,7 @@ public static class TutorialSceneBuilder
         }
     }
 
-    private static Transform? Under(GameObject? root, string name) => root == null ? null : Child(root.Transform, name);
+    internal static Transform? Under(GameObject? root, string name) => root == null ? null : Child(root.Transform, name);
 
     // The first object of that name under root, searched depth first, hidden ones included.
     private static Transform? Child(Transform root, string name)

@@ -52,6 +52,7 @@ public partial class TutorialControl : Component
         SceneCurrent.Claim(this, static () => current, static value => current = value);
         RegisterTimed(nameof(moveCamToMrVederPos), moveCamToMrVederPos);
         RegisterTimed(nameof(bossDieExplain2), bossDieExplain2);
+        RegisterFeatureSteps();
     }
 
     protected override void OnStart()
@@ -176,9 +177,6 @@ public partial class TutorialControl : Component
             SebastianControl.current?.StartPatrol();
             QueueCheck(sebastianKey);
         });
-
-    /// <summary>Explains the trade vessel at its arrival; the explanation comes with the feature tutorials.</summary>
-    public virtual void TradeExplainFire() { }
 
     private static void Talk(openingTalk key, Action next) => TalkControl.StartTalk(TalkStringFile.openingTalk, key, next);
 }
