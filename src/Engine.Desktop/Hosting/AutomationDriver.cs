@@ -5,6 +5,8 @@ using RizurMart.Engine.Desktop.Assets;
 using RizurMart.Engine.Desktop.Input;
 using RizurMart.Engine.Platform;
 
+using RizurMart.Engine.Desktop.Text;
+
 namespace RizurMart.Engine.Desktop.Hosting;
 
 /// <summary>
@@ -90,16 +92,19 @@ public sealed class AutomationDriver : ITapTarget
     }
 
     /// <summary>
-    /// At exit: prints, when asked, the sheets loaded so far, the managed bytes the game thread allocated per
-    /// frame over the later half of the run, and the resident memory of the process.
+    /// At exit: prints, when asked, the sheets loaded so far, the glyph atlases the fonts filled, the managed
+    /// bytes the game thread allocated per frame over the later half of the run, and the resident memory of
+    /// the process.
     /// </summary>
-    public void Exiting(TextureCache? textures)
+    public void Exiting(TextureCache? textures, FontLibrary? fonts = null)
     {
         if (!_options.ReportStartup)
             return;
         if (textures != null)
             _log.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"textures: {textures.LoadedCount} sheets, {textures.LoadedBytes / 1048576.0:F1} MB, loaded in {textures.LoadTime.TotalMilliseconds:F0} ms"));
+        if (fonts != null)
+            _log.WriteLine(string.Create(CultureInfo.InvariantCulture, $"glyph-atlas-kb: {fonts.AtlasBytes() / 1024}"));
         long frames = _drawnFrames - _markFrames;
         if (frames > 0)
             _log.WriteLine(string.Create(CultureInfo.InvariantCulture,

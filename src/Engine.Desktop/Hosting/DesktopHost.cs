@@ -189,6 +189,7 @@ public sealed class DesktopHost : Game
             return;
         }
         Scene.AfterRender();
+        _textures!.CollectDecodedPixels();
 
         GraphicsDevice.SetRenderTarget(null);
         GraphicsDevice.Clear(Color.Black);
@@ -208,7 +209,7 @@ public sealed class DesktopHost : Game
     {
         Scene.NotifyAppQuit();
         Scene.Services.Preferences.Flush();
-        _automation.Exiting(_textures);
+        _automation.Exiting(_textures, _fonts);
         base.OnExiting(sender, args);
     }
 

@@ -48,8 +48,17 @@ public sealed class DrawContext
     /// <summary>Number of batches begun since the counter was last reset, for tests of batching.</summary>
     public int BatchCount { get; set; }
 
-    /// <summary>The texture of <paramref name="sprite"/>'s atlas, loaded on first use.</summary>
-    public Texture2D Texture(Sprite sprite) => _textures.Get(_sprites.ImagePath(sprite.Atlas));
+    /// <summary>
+    /// The texture of <paramref name="sprite"/>'s atlas, loaded on first use: within a camera's batch its pixels
+    /// arrive by the time the batch draws, outside one at once.
+    /// </summary>
+    public Texture2D Texture(Sprite sprite)
+    {
+        var texture = _textures.Get(_sprites.ImagePath(sprite.Atlas));
+        if (!_inBatch)
+            _textures.Complete();
+        return texture;
+    }
 
     /// <summary>Restricts drawing to <paramref name="clip"/> (target pixels, within the camera's viewport); null lifts it.</summary>
     public void SetClip(XnaRectangle? clip)
@@ -93,6 +102,8 @@ public sealed class DrawContext
     {
         if (!_inBatch)
             return;
+        // The batch draws at its end: the sheets it was handed for the first time are filled now.
+        _textures.Complete();
         Batch.End();
         _inBatch = false;
     }

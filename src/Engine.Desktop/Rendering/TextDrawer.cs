@@ -41,7 +41,7 @@ public sealed class TextDrawer : IDrawableRenderer
             TextWrap.Layout(mesh.Text, _metrics!, mesh.FontSlot, pixelSize, 0, layout.Lines);
             layout.Texts.Clear();
             foreach (var line in layout.Lines)
-                layout.Texts.Add(mesh.Text.Substring(line.Start, line.Length));
+                layout.Texts.Add(ThaiMarks.Stack(BidiLine.VisualLine(mesh.Text, line.Start, line.Length)));
             layout.Text = mesh.Text;
             layout.Slot = mesh.FontSlot;
             layout.PixelSize = pixelSize;

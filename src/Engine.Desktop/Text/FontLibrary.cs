@@ -1,21 +1,29 @@
 using FontStashSharp;
+using FontStashSharp.Interfaces;
+using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 
 namespace RizurMart.Engine.Desktop.Text;
 
 /// <summary>
-/// The game's font slots, one Noto Sans CJK face each: slot 0 (Korean face) serves every language but
-/// Japanese, slot 1 (Japanese face) serves Japanese, so each script gets its own glyph shapes. Glyphs are
-/// rasterised on demand, so any Hangul syllable or kanji a player types draws without a character list.
-/// A face is read from disk on its first use, after the file has passed <see cref="FontFileCheck"/>.
-/// Measuring needs no graphics device.
+/// The game's font slots: slot 0 (Noto Sans CJK Korean face) serves every language but Japanese, slot 1
+/// (Japanese face) serves Japanese, so each script gets its own glyph shapes. Both fall back to the Thai and
+/// Arabic faces for the letters their main face lacks (the language panel names Thai and Arabic in Japanese
+/// too). Glyphs are rasterised on demand, so any Hangul
+/// syllable or kanji a player types draws without a character list. A slot's faces are read from disk on its
+/// first use, after each file has passed <see cref="FontFileCheck"/>. Measuring needs no graphics device.
 /// </summary>
 public sealed class FontLibrary
 {
-    /// <summary>Font file of each slot, inside the fonts folder.</summary>
-    public static readonly IReadOnlyList<string> SlotFiles = ["NotoSansCJKkr-Regular.otf", "NotoSansCJKjp-Regular.otf"];
+    /// <summary>Font files of each slot inside the fonts folder, main face first, then its fallbacks in order.</summary>
+    public static readonly IReadOnlyList<IReadOnlyList<string>> SlotFiles =
+    [
+        ["NotoSansCJKkr-Regular.otf", "NotoSansThai-Regular.ttf", "NotoSansArabic-Regular.ttf"],
+        ["NotoSansCJKjp-Regular.otf", "NotoSansThai-Regular.ttf", "NotoSansArabic-Regular.ttf"],
+    ];
 
     private readonly string _folder;
     private readonly FontSystem?[] _systems = new FontSystem?[SlotFiles.Count];
+    private readonly List<IFontSource>?[] _faces = new List<IFontSource>?[SlotFiles.Count];
 
     /// <summary>Serves the slots from the font files in <paramref name="folder"/>.</summary>
     public FontLibrary(string folder)
@@ -30,33 +38,91 @@ public sealed class FontLibrary
     public void CheckFiles()
     {
         for (int slot = 0; slot < SlotFiles.Count; slot++)
-            FontFileCheck.Check(SlotPath(slot));
+        {
+            foreach (var file in SlotFiles[slot])
+                FontFileCheck.Check(SlotPath(slot, file));
+        }
     }
 
     /// <summary>The slot's face at a pixel size; an unknown slot falls back to slot 0.</summary>
     public SpriteFontBase Font(int slot, float size) => System(slot).GetFont(Math.Max(1, size));
 
+    /// <summary>Whether one of the slot's faces has a glyph for the code point; the rest draw as nothing.</summary>
+    public bool HasGlyph(int slot, int codepoint)
+    {
+        System(slot);
+        foreach (var face in _faces[Slot(slot)]!)
+        {
+            if (face.GetGlyphId(codepoint) != null)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Bytes of the glyph atlases the slots have filled so far (four per texel).</summary>
+    public long AtlasBytes()
+    {
+        long bytes = 0;
+        foreach (var system in _systems)
+        {
+            if (system == null)
+                continue;
+            foreach (var atlas in system.Atlases)
+                bytes += (long)atlas.Width * atlas.Height * 4;
+        }
+        return bytes;
+    }
+
+    private static int Slot(int slot) => slot < 0 || slot >= SlotFiles.Count ? 0 : slot;
+
     private FontSystem System(int slot)
     {
-        if (slot < 0 || slot >= _systems.Length)
-            slot = 0;
+        slot = Slot(slot);
         if (_systems[slot] is { } loaded)
             return loaded;
-        var path = SlotPath(slot);
-        var bytes = File.ReadAllBytes(path);
-        // Checked again on the bytes read: the file may have changed since the start-up check.
-        FontFileCheck.Check(new MemoryStream(bytes, writable: false), path);
-        var system = new FontSystem(new FontSystemSettings());
-        system.AddFont(bytes);
+        var faces = new List<IFontSource>();
+        var system = new FontSystem(new FontSystemSettings { FontLoader = new FaceRecorder(new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings()), faces) });
+        foreach (var file in SlotFiles[slot])
+        {
+            var path = SlotPath(slot, file);
+            var bytes = File.ReadAllBytes(path);
+            // Checked again on the bytes read: the file may have changed since the start-up check.
+            FontFileCheck.Check(new MemoryStream(bytes, writable: false), path);
+            system.AddFont(bytes);
+        }
+        _faces[slot] = faces;
         _systems[slot] = system;
         return system;
     }
 
-    private string SlotPath(int slot)
+    private string SlotPath(int slot, string file)
     {
-        var path = Path.Combine(_folder, SlotFiles[slot]);
+        var path = Path.Combine(_folder, file);
         if (!File.Exists(path))
             throw new FileNotFoundException($"font slot {slot} needs {path}", path);
         return path;
+    }
+
+    /// <summary>
+    /// Loads faces as the font system's own loader does, sizes each fallback face's em as the main face's,
+    /// gives the Thai face its raised tone marks and keeps each face, so coverage can be asked.
+    /// </summary>
+    private sealed class FaceRecorder(IFontLoader loader, List<IFontSource> faces) : IFontLoader
+    {
+        private float _mainHeightPerEm;
+
+        public IFontSource Load(byte[] data)
+        {
+            var face = loader.Load(data);
+            float heightPerEm = EmMatchedFace.HeightPerEm(data);
+            if (faces.Count == 0)
+                _mainHeightPerEm = heightPerEm;
+            else
+                face = new EmMatchedFace(face, heightPerEm / _mainHeightPerEm);
+            if (StackedThaiFace.IsThai(face))
+                face = new StackedThaiFace(face);
+            faces.Add(face);
+            return face;
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using RizurMart.Engine.Rendering;
 
@@ -7,8 +8,10 @@ namespace RizurMart.Engine.UI;
 /// Breaks plain text (a label's, a text mesh's) into lines no wider than a wrapping width and measures them through
 /// <see cref="ITextMetrics"/>, so it works without a graphics device. Lines break at new-line characters, after
 /// spaces, and between any two characters of Japanese or Chinese script, which is written without spaces; a word
-/// too long for the width is cut between characters, never inside a surrogate pair. Measuring and drawing both lay
-/// out through here, so a text takes the same lines wherever it is sized and wherever it is drawn.
+/// too long for the width is cut between characters, never inside a surrogate pair and never before a combining mark
+/// (a Thai vowel or tone mark stays with its letter). Lines break in reading order and are measured as drawn
+/// (<see cref="BidiLine"/>). Measuring and drawing both lay out through here, so a text takes the same lines
+/// wherever it is sized and wherever it is drawn.
 /// </summary>
 public static class TextWrap
 {
@@ -82,8 +85,21 @@ public static class TextWrap
         // Half an emoji draws as garbage: keep the pair whole, on this line if it is not the only character.
         if (char.IsLowSurrogate(text[fitChars]) && char.IsHighSurrogate(text[fitChars - 1]))
             return fitChars - 1 > start ? fitChars - 1 : fitChars + 1;
+        // A mark drawn alone at the start of a line would lose its letter: move the cut before the letter, or,
+        // when the letter is the line's first character, after its marks.
+        int cut = fitChars;
+        while (cut > start && IsMark(text[cut]))
+            cut--;
+        if (cut > start)
+            return cut;
+        while (fitChars < end && IsMark(text[fitChars]))
+            fitChars++;
         return fitChars;
     }
+
+    private static bool IsMark(char c) =>
+        CharUnicodeInfo.GetUnicodeCategory(c) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark
+            or UnicodeCategory.EnclosingMark;
 
     private static bool IsBreakAfter(string text, int i)
     {
@@ -98,5 +114,5 @@ public static class TextWrap
             or >= '\u3000' and <= '\u303F';
 
     private static Vector2 Measure(string text, ITextMetrics metrics, int fontSlot, float size) =>
-        metrics.Measure(text, fontSlot, size, 0f);
+        metrics.Measure(BidiLine.Visual(text), fontSlot, size, 0f);
 }

@@ -17,6 +17,7 @@ public class UILabel : UIWidget
     private readonly List<TextRun> _runs = new();
     private readonly List<TextLine> _lines = new();
     private readonly List<LabelSegment> _segments = new();
+    private readonly List<int> _drawnOrder = new();
     private string _text = "";
     private string _plain = "";
     private int _fontSlot;
@@ -128,17 +129,57 @@ public class UILabel : UIWidget
                 TextAlignment.Right => Width - line.Width,
                 _ => 0f,
             };
-            int lineEnd = line.Start + line.Length;
-            float advance = 0f;
-            foreach (var run in _runs)
-            {
-                int from = Math.Max(run.Start, line.Start), to = Math.Min(run.Start + run.Length, lineEnd);
-                if (to <= from) continue;
-                string piece = _plain.Substring(from, to - from);
-                _segments.Add(new LabelSegment(piece, new Vector2(x + advance, y), run.Color));
-                advance += metrics.Measure(piece, _fontSlot, _fontSize, 0f).X;
-            }
+            if (BidiLine.RightToLeft(_plain, line.Start) || BidiLine.HasRightToLeft(_plain, line.Start, line.Length))
+                AddDrawnOrderSegments(line, x, y, metrics);
+            else
+                AddSegments(line, x, y, metrics);
             y += line.Height;
         }
+    }
+
+    private void AddSegments(TextLine line, float x, float y, ITextMetrics metrics)
+    {
+        int lineEnd = line.Start + line.Length;
+        float advance = 0f;
+        foreach (var run in _runs)
+        {
+            int from = Math.Max(run.Start, line.Start), to = Math.Min(run.Start + run.Length, lineEnd);
+            if (to <= from) continue;
+            string piece = _plain.Substring(from, to - from);
+            _segments.Add(new LabelSegment(ThaiMarks.Stack(piece), new Vector2(x + advance, y), run.Color));
+            advance += metrics.Measure(piece, _fontSlot, _fontSize, 0f).X;
+        }
+    }
+
+    /// <summary>
+    /// A line of a right-to-left paragraph, or one holding right-to-left letters: its pieces in drawing order,
+    /// left to right, one segment per stretch of one colour.
+    /// </summary>
+    private void AddDrawnOrderSegments(TextLine line, float x, float y, ITextMetrics metrics)
+    {
+        string drawn = BidiLine.Visual(_plain, line.Start, line.Length, _drawnOrder, BidiLine.RightToLeft(_plain, line.Start));
+        float advance = 0f;
+        int from = 0;
+        while (from < drawn.Length)
+        {
+            int run = RunAt(_drawnOrder[from]);
+            int to = from + 1;
+            while (to < drawn.Length && RunAt(_drawnOrder[to]) == run)
+                to++;
+            string piece = drawn.Substring(from, to - from);
+            _segments.Add(new LabelSegment(piece, new Vector2(x + advance, y), _runs[run].Color));
+            advance += metrics.Measure(piece, _fontSlot, _fontSize, 0f).X;
+            from = to;
+        }
+    }
+
+    private int RunAt(int index)
+    {
+        for (int i = 0; i < _runs.Count; i++)
+        {
+            if (index < _runs[i].Start + _runs[i].Length)
+                return i;
+        }
+        return _runs.Count - 1;
     }
 }

@@ -6,7 +6,7 @@ namespace RizurMart.Engine.Desktop.Tests.Text;
 /// <summary>The font check that keeps a damaged font file from the font library, which would read outside it.</summary>
 public sealed class FontFileCheckTests : IDisposable
 {
-    private static readonly string ShippedFont = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", FontLibrary.SlotFiles[0]);
+    private static readonly string ShippedFont = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", FontLibrary.SlotFiles[0][0]);
     private static readonly Lazy<byte[]> Shipped = new(() => File.ReadAllBytes(ShippedFont));
 
     private readonly string _folder = Directory.CreateTempSubdirectory("rizurmart-fonts-").FullName;
@@ -62,13 +62,13 @@ public sealed class FontFileCheckTests : IDisposable
     [Fact]
     public void ALibraryOverATruncatedFontRefusesItInsteadOfReadingOutsideIt()
     {
-        File.WriteAllBytes(Path.Combine(_folder, FontLibrary.SlotFiles[0]), Shipped.Value[..200_000]);
+        File.WriteAllBytes(Path.Combine(_folder, FontLibrary.SlotFiles[0][0]), Shipped.Value[..200_000]);
         var fonts = new FontLibrary(_folder);
 
         var checkError = Assert.Throws<InvalidDataException>(fonts.CheckFiles);
         var useError = Assert.Throws<InvalidDataException>(() => fonts.Font(0, 24));
 
-        Assert.Contains(FontLibrary.SlotFiles[0], checkError.Message);
+        Assert.Contains(FontLibrary.SlotFiles[0][0], checkError.Message);
         Assert.Equal(checkError.Message, useError.Message);
     }
 }

@@ -116,8 +116,8 @@ public class GameExecutableTests
 
     [Theory]
     [InlineData("unknown flag '--fullscreen'", "--fullscreen")]
-    [InlineData("--lang takes one of Korean, English, Japanese, not 'Klingon'", "--lang", "Klingon")]
-    [InlineData("--lang takes one of Korean, English, Japanese, not 'French'", "--lang", "French", "--frames", "1")]
+    [InlineData("--lang takes one of Korean, English, Japanese, ChineseSimplified, ChineseTraditional, French, Spanish, German, Thai, Indonesian, Arabic, Portuguese, Russian, not 'Klingon'", "--lang", "Klingon")]
+    [InlineData("--lang takes one of Korean, English, Japanese, ChineseSimplified, ChineseTraditional, French, Spanish, German, Thai, Indonesian, Arabic, Portuguese, Russian, not 'french'", "--lang", "french", "--frames", "1")]
     [InlineData("cannot read the tap script", "--taps", "/nonexistent/taps.txt")]
     public void RefusesABadCommandLineWithAClearReason(string reason, params string[] args)
     {

@@ -10,7 +10,8 @@ namespace RizurMart.Game.Tests.Core;
 /// <summary>The shipped text files: their shapes, their completeness and their placeholders.</summary>
 public class TextFilesTests : StaticStateTest
 {
-    private static readonly string[] CompleteLocales = { "kr", "en", "jp" };
+    // The languages every check below holds for; each language joins here when its translation is in.
+    private static readonly string[] CompleteLocales = { "kr", "en", "jp", "ch1", "ch2", "fr", "es", "gm", "th", "id", "ar", "pt", "ru" };
     private static readonly string[] ObjectiveRewards = ["fairystone", "herosoul", "expMarble"];
 
     // The general messages that the game fills with values, and how many values each one gets.
@@ -94,7 +95,7 @@ public class TextFilesTests : StaticStateTest
     }
 
     [Fact]
-    public void EveryKeyTheGameLooksUpHasKoreanEnglishAndJapanese()
+    public void EveryKeyTheGameLooksUpHasATextInEveryCompleteLanguage()
     {
         var missing = new List<string>();
         Check(StringFileName.defaults, Enum.GetNames<TextUnit.defaults>());
@@ -174,6 +175,47 @@ public class TextFilesTests : StaticStateTest
         }
     }
 
+    public static TheoryData<string> EveryTextFile()
+    {
+        var data = StringFiles();
+        foreach (var name in TalkFiles())
+            data.Add(name);
+        data.Add(TextParser.getObjectiveStringFileName(ObjectiveQuestFile.objectiveQuest));
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryTextFile))]
+    public void EveryLanguageColoursTheSamePiecesAndEndsEveryColourItOpens(string resource)
+    {
+        var wrong = new List<string>();
+        foreach (var (where, texts) in TextObjects(ReadObject(resource), resource))
+        {
+            var korean = ColourTags(TextParser.TextOf(texts, CompleteLocales[0]));
+            foreach (string locale in CompleteLocales)
+            {
+                string text = TextParser.TextOf(texts, locale);
+                var tags = ColourTags(text);
+                if (!tags.SequenceEqual(korean) || !Closed(tags))
+                    wrong.Add($"{where}/{locale}: {text}");
+            }
+        }
+        Assert.Empty(wrong);
+
+        // A colour runs until the white tag that ends it.
+        static bool Closed(List<string> tags)
+        {
+            bool open = false;
+            foreach (string tag in tags)
+            {
+                bool white = tag is "ffffff" or "ffffffff";
+                if (white && !open) return false;
+                open = !white;
+            }
+            return !open;
+        }
+    }
+
     [Theory]
     [InlineData(Local.English, "While you were away, your clerks sold 12 goods and earned 3,400 gold!")]
     [InlineData(Local.Korean, "자리를 비운 사이에 점원들이 상품 12개를 팔아서 3,400골드를 벌었어요!")]
@@ -202,6 +244,31 @@ public class TextFilesTests : StaticStateTest
         return Assert.IsType<JsonObject>(JsonNode.Parse(text!), exactMatch: false);
     }
 
+    private static List<string> ColourTags(string text) =>
+        Regex.Matches(text, @"\[([0-9a-fA-F]{6}(?:[0-9a-fA-F]{2})?)\]").Select(m => m.Groups[1].Value.ToLowerInvariant()).ToList();
+
+    /// <summary>Every object of a file that holds texts by locale (a key's texts, a talk line, a quiz element).</summary>
+    private static IEnumerable<(string Where, JsonObject Texts)> TextObjects(JsonNode? node, string where)
+    {
+        if (node is JsonObject obj)
+        {
+            if (obj.ContainsKey(CompleteLocales[0]))
+            {
+                yield return (where, obj);
+                yield break;
+            }
+            foreach ((string key, JsonNode? value) in obj)
+                foreach (var found in TextObjects(value, $"{where}/{key}"))
+                    yield return found;
+        }
+        else if (node is JsonArray array)
+        {
+            for (int i = 0; i < array.Count; i++)
+                foreach (var found in TextObjects(array[i], $"{where}/{i}"))
+                    yield return found;
+        }
+    }
+
     private static string Value(JsonArray elements, ObjectiveQuestKey key) => (string)elements[(int)key]!["value"]!;
 
     private static HashSet<int> Placeholders(string text) =>
@@ -223,12 +290,13 @@ public class TextFilesTests : StaticStateTest
     [Fact]
     public void TheShippedLanguagesAreThoseTheDefaultsFileHoldsTextsIn()
     {
-        Assert.Equal(new[] { Local.Korean, Local.English, Local.Japanese },
-            TextParser.shippedLocals(new FolderTextResources(TextDevice.ShippedTexts)));
+        Assert.Equal(Enum.GetValues<Local>(), TextParser.shippedLocals(new FolderTextResources(TextDevice.ShippedTexts)));
 
-        // A language whose texts arrive is offered as it is; one without a text, or a file without texts, is not.
+        // A language whose texts arrive is offered as it is; one without a text, one with only the languages'
+        // names, or a file without texts, is not.
         var resources = new MemoryTextResources();
-        resources.Set("Strings_defaults", "{\"yes\": {\"en\": \"Yes\", \"fr\": \"Oui\", \"ru\": \"\"}, \"no\": {\"en\": \"No\"}}");
+        resources.Set("Strings_defaults", "{\"yes\": {\"en\": \"Yes\", \"fr\": \"Oui\", \"ru\": \"\"}, \"no\": {\"en\": \"No\"}, "
+            + "\"Thai\": {\"en\": \"ไทย\", \"th\": \"ไทย\"}}");
         Assert.Equal(new[] { Local.English, Local.French }, TextParser.shippedLocals(resources));
         Assert.Empty(TextParser.shippedLocals(new MemoryTextResources()));
     }

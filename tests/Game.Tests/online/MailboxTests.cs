@@ -43,6 +43,9 @@ public sealed class MailboxTests : StaticStateTest
     [InlineData(Local.English, true, "gift")]
     [InlineData(Local.Japanese, true, "gift_jp")]
     [InlineData(Local.French, true, "gift")]
+    [InlineData(Local.Arabic, true, "gift")]
+    [InlineData(Local.Thai, true, "gift")]
+    [InlineData(Local.ChineseTraditional, true, "gift")]
     [InlineData(Local.German, false, "gift_kr")]
     public void AServerMailsTitleIsInThePlayersLanguageAndOtherLanguagesShowTheEnglishOne(Local language, bool withEnglish, string title)
     {

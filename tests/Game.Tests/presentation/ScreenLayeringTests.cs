@@ -13,7 +13,7 @@ namespace RizurMart.Game.Tests.Presentation;
 public sealed class ScreenLayeringTests : StaticStateTest
 {
     // Every sprite of the UI sheet as a plain 64 x 64 picture, so the widgets draw without the sheet's image.
-    private static SpriteLibrary UISprites()
+    internal static SpriteLibrary UISprites()
     {
         var library = new SpriteLibrary();
         var names = typeof(AssetCatalog.UI).GetFields(BindingFlags.Public | BindingFlags.Static)

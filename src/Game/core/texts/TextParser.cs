@@ -71,14 +71,17 @@ public static class TextParser
         return text.Length > 0 && JsonNode.Parse(text) is JsonObject entries ? shippedLocals(entries) : new List<Local>();
     }
 
-    /// <summary>The languages, in <see cref="Local"/> order, that the entries of the string file "defaults" hold a text in.</summary>
+    /// <summary>
+    /// The languages, in <see cref="Local"/> order, that the entries of the string file "defaults" hold a text in.
+    /// The names of the languages do not count: every language carries them for the language panel, texts or not.
+    /// </summary>
     public static List<Local> shippedLocals(JsonObject entries)
     {
         var shipped = new List<Local>();
         foreach (Local local in Enum.GetValues<Local>())
         {
             string localeKey = ((Localize.LocaleKey)(int)local).ToString();
-            if (entries.Any(entry => TextOf(entry.Value, localeKey).Length > 0))
+            if (entries.Any(entry => !Enum.IsDefined(typeof(Local), entry.Key) && TextOf(entry.Value, localeKey).Length > 0))
                 shipped.Add(local);
         }
         return shipped;

@@ -40,6 +40,9 @@ public static class MainFrameBuilder
     public const int BusyDepth = 110;
     public const int DevPanelDepth = 120;
 
+    /// <summary>The language panel opens from the settings, a stacked panel, so it stands above the stacked panels.</summary>
+    public const int LanguagePanelDepth = PresentationSceneBuilder.StackedPanelDepth + 4;
+
     /// <summary>Seconds the loading cover takes to fade out.</summary>
     public const float CoverFadeSeconds = 1f;
 
@@ -154,23 +157,26 @@ public static class MainFrameBuilder
 
     private static LanguageControl BuildLanguagePanel(Scene scene, Transform root)
     {
-        var panel = Panel<LanguageControl>(scene, root, nameof(LanguageControl), PresentationSceneBuilder.StackedPanelDepth);
+        var panel = Panel<LanguageControl>(scene, root, nameof(LanguageControl), LanguagePanelDepth);
         var t = panel.BackgroundObject!.Transform;
-        Sprite(Obj(scene, "Frame", t), AssetCatalog.UI.PanelFrame, 520f, 600f, 0);
-        StaticText(Title(scene, t, 270f, 380f, 80f, 34f), TextUnit.defaults.languageSelect);
+        Sprite(Obj(scene, "Frame", t), AssetCatalog.UI.PanelFrame, 680f, 1000f, 0);
+        StaticText(Title(scene, t, 440f, 380f, 80f, 34f), TextUnit.defaults.languageSelect);
 
-        // Korean, English and Japanese: the languages whose texts are complete.
-        var buttons = new LanguageBtn[3];
+        // Every language, in their order, two to a row: thirteen in one column would not fit the screen.
+        const int columns = 2;
+        var buttons = new LanguageBtn[Enum.GetValues<Local>().Length];
         for (int i = 0; i < buttons.Length; i++)
         {
             var button = new LanguageBtn();
-            var (obj, label) = Button(scene, t, "Language" + i, AssetCatalog.UI.ButtonBlueNormal, 0f, 130f - i * 120f, 360f, 96f, 3,
+            float x = i % columns == 0 ? -160f : 160f;
+            float y = 330f - i / columns * 100f;
+            var (obj, label) = Button(scene, t, "Language" + i, AssetCatalog.UI.ButtonBlueNormal, x, y, 300f, 84f, 3,
                 button.BtnClicked);
             buttons[i] = obj.AddComponent(button);
             button.label = label;
         }
         panel.Btns = buttons;
-        var (_, close) = Button(scene, t, "Close", AssetCatalog.UI.ButtonRedNormal, 0f, -240f, 240f, 80f, 3, panel.HideUI);
+        var (_, close) = Button(scene, t, "Close", AssetCatalog.UI.ButtonRedNormal, 0f, -410f, 240f, 80f, 3, panel.HideUI);
         StaticText(close, TextUnit.defaults.cancel);
         return panel;
     }

@@ -58,8 +58,8 @@ public static class TutorialSceneBuilder
         control.BossCellContainer = PanelObj(scene, "BossCellContainer", spotlight.Transform, SpotlightDepth + 1).Transform;
         control.counterCellContainer = Counters(scene, spotlight.Transform, out control._counterCell);
         FindTargets(scene, control);
-        NamedStates.Register(FirstQuestState, () => QuestSavedData.currentQuestNum == 1 && control.QuestLabelTransform is { GameObject.ActiveInHierarchy: true });
         TutorialFeatureTargets.Find(scene, control, bar, spotlight.Transform, uiRoot);
+        NamedStates.Register(FirstQuestState, () => QuestSavedData.currentQuestNum == 1 && control.QuestLabelTransform is { GameObject.ActiveInHierarchy: true });
         return control;
     }
 

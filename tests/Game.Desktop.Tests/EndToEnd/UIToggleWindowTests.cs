@@ -1,7 +1,7 @@
 using RizurMart.Engine.Desktop.Tests.Support;
 using RizurMart.Smoke;
 
-namespace RizurMart.Engine.Desktop.Tests.UI;
+namespace RizurMart.GameDesktop.Tests.EndToEnd;
 
 /// <summary>The UI toolkit's toggle group in the smoke host's real window: scripted taps in, a screenshot out.</summary>
 public class UIToggleWindowTests

@@ -2,7 +2,7 @@ using RizurMart.Engine.Desktop.Platform;
 using RizurMart.Engine.Desktop.Tests.Support;
 using RizurMart.Smoke;
 
-namespace RizurMart.Engine.Desktop.Tests.EndToEnd;
+namespace RizurMart.GameDesktop.Tests.EndToEnd;
 
 /// <summary>The smoke host in a real window: scripted taps in, a screenshot out.</summary>
 public class SmokeHostTests
