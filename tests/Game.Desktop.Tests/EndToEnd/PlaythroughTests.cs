@@ -59,6 +59,19 @@ public class PlaythroughTests(ITestOutputHelper log)
         var save = FixtureSave.Read(data);
         Assert.Equal("RizurMart", (string?)save[GameData.category]?[GameData.userNameKey]);
         Assert.Equal("1", (string?)save[QuestSavedData.category]?[QuestSavedData.currentQuestNumKey]);
+        // Nothing earned before the close is lost.
+        Assert.True(long.Parse((string)save[CurrencyData.category]![CurrencyData.goldKey]!, CultureInfo.InvariantCulture) >= first.Gold("02c-first-quest"),
+            $"the save holds {save[CurrencyData.category]?[CurrencyData.goldKey]} gold, the game showed {first.Gold("02c-first-quest")}");
+
+        // 3. The first restart, during the first quest: the cow's lesson takes the player up again, its talk
+        // tapped through, the hand on the boss tab, the boss list and the next talk, up to the hand at the heal button.
+        var restart = Play(dir, data, "restart", 2, [], [
+            "wait ready 90", "+30 " + Shot("03a-restart"), "+60 360 640", "+120 360 640", "+180 360 640", "+240 360 640",
+            "wait " + TutorialSceneBuilder.HandState + " 60", "+20 " + Shot("03b-lesson-boss-tab"), "+30 51 1224",
+            "wait bottom:boss 30", "+60 360 640", "+120 360 640", "+180 360 640",
+            "wait " + TutorialSceneBuilder.HandState + " 60", "+20 " + Shot("03c-lesson-heal"), "+30 quit"]);
+        restart.Held("ready", TutorialSceneBuilder.HandState, "bottom:boss");
+        Assert.Equal("1", restart.Value("03c-lesson-heal", "quest"));
 
         // The second half, on the same folder. The switches: the first-play lessons stay away (their own run plays
         // them), and gold and goods enough for a summon, which the first quests take longer than a test may to earn.
