@@ -35,8 +35,7 @@ public class PlaythroughTests(ITestOutputHelper log)
     {
         var dir = Directory.CreateTempSubdirectory("rizurmart-playthrough-");
         var data = Path.Combine(dir.FullName, "data");
-        if (Directory.Exists(Shots)) Directory.Delete(Shots, true);
-        Directory.CreateDirectory(Shots);
+        var shots = Fresh("0*.png", "1*.png", "first-*.png", "restart-*.png", "second-*.png");
         var total = Stopwatch.StartNew();
 
         // The first start: the opening and the shop's name, closed while the first quest stands on the screen.
@@ -49,12 +48,12 @@ public class PlaythroughTests(ITestOutputHelper log)
             "wait " + OpeningBuilder.FightState + " 60", "+60 " + Shot("01d-opening-fight"),
             "+70 110 80",
             "# 2. The greeting after the camera's flight; the shop's name typed and confirmed; Ra Rizur's sign.",
-            Talk, "+40 " + TalkSkip, "wait NameInputControl 60", "+20 360 570", "+30 text RizurMart", "+40 key Enter",
+            "wait " + OpeningBuilder.GreetingState + " 60", "+40 " + TalkSkip, "wait NameInputControl 60", "+20 360 570", "+30 text RizurMart", "+40 key Enter",
             "wait PopUp 60", "+20 " + BoxYes, Talk, "+30 " + Shot("02a-sign"), "+60 " + TalkSkip,
             "# The aide's and the cow's words on the first quest.",
             Talk, "+30 " + Shot("02b-aide"), "+60 " + TalkSkip, "+90 " + Shot("02c-first-quest"), Talk, "+60 " + TalkSkip,
             "wait " + TutorialSceneBuilder.FirstQuestState + " 60", "+30 quit"]);
-        first.Held("OpeningControl", OpeningBuilder.FightState, "NameInputControl", "PopUp", TutorialSceneBuilder.FirstQuestState);
+        first.Held("OpeningControl", OpeningBuilder.FightState, OpeningBuilder.GreetingState, "NameInputControl", "PopUp", TutorialSceneBuilder.FirstQuestState);
         Assert.Equal("0", first.Value("01d-opening-fight", "quest"));
         var save = FixtureSave.Read(data);
         Assert.Equal("RizurMart", (string?)save[GameData.category]?[GameData.userNameKey]);
@@ -115,8 +114,31 @@ public class PlaythroughTests(ITestOutputHelper log)
 
         log.WriteLine($"whole run: {total.Elapsed.TotalSeconds:0} s; save {new FileInfo(FixtureSave.PathIn(data)).Length} bytes");
         Assert.True(total.Elapsed < TimeSpan.FromMinutes(10), $"the playthrough took {total.Elapsed}");
-        foreach (var shot in Directory.GetFiles(Shots, "*.png")) AssertDrawn(shot);
+        foreach (var shot in shots()) AssertDrawn(shot);
         dir.Delete(true);
+    }
+
+    [Fact]
+    public void TheOpeningPlaysInArabicWithItsTalksRightToLeft()
+    {
+        var dir = Directory.CreateTempSubdirectory("rizurmart-playthrough-ar-");
+        var shots = Fresh("ar-*.png", "arabic-*.png");
+        // The heroes' first words, then Ra Rizur's, then the skip.
+        var run = Play(dir, Path.Combine(dir.FullName, "data"), "arabic", 0, [], [
+            "wait OpeningControl 60", Talk, "+30 " + Shot("ar-01a-heroes"), "+60 " + TalkSkip, "+90 " + Shot("ar-01b-walk"),
+            Talk, "+30 " + Shot("ar-01c-ra-rizur"), "+60 110 80", "wait " + OpeningBuilder.GreetingState + " 60", "+30 " + Shot("ar-01d-greeting"), "+40 quit"], "Arabic");
+        run.Held("OpeningControl", MailboxSceneBuilder.TalkState, OpeningBuilder.GreetingState);
+        foreach (var shot in shots()) AssertDrawn(shot);
+        dir.Delete(true);
+    }
+
+    // Clears the shots of one test's runs from the shots' folder, which the other test's runs share, and answers
+    // how to list them once taken.
+    private static Func<IEnumerable<string>> Fresh(params string[] patterns)
+    {
+        Directory.CreateDirectory(Shots);
+        foreach (var old in patterns.SelectMany(p => Directory.GetFiles(Shots, p))) File.Delete(old);
+        return () => patterns.SelectMany(p => Directory.GetFiles(Shots, p));
     }
 
     private static string Shot(string name) => "shot " + Path.Combine(Shots, name + ".png");
@@ -136,14 +158,14 @@ public class PlaythroughTests(ITestOutputHelper log)
     /// <summary>
     /// Runs the executable on <paramref name="data"/> with the script <paramref name="steps"/>, its server's clock
     /// <paramref name="minutesLater"/> minutes after the first start, and reads the script's report lines, each with
-    /// the wall time it came at.
+    /// the wall time it came at; the game speaks <paramref name="language"/>.
     /// </summary>
-    private Run Play(DirectoryInfo dir, string data, string name, int minutesLater, string[] switches, string[] steps)
+    private Run Play(DirectoryInfo dir, string data, string name, int minutesLater, string[] switches, string[] steps, string language = "English")
     {
         var taps = Path.Combine(dir.FullName, name + ".txt");
         File.WriteAllLines(taps, steps);
         // The screen at the exit, also when a wait ran out.
-        string[] args = ["--shot", Path.Combine(Shots, name + "-exit.png"), "--taps", taps, "--data-dir", data, "--lang", "English", "--seed", "3",
+        string[] args = ["--shot", Path.Combine(Shots, name + "-exit.png"), "--taps", taps, "--data-dir", data, "--lang", language, "--seed", "3",
             "--server-time", FirstStart.AddMinutes(minutesLater).ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture)];
         if (switches.Length > 0) args = [.. args, "--dev", string.Join(',', switches)];
         var clock = Stopwatch.StartNew();
