@@ -32,16 +32,18 @@ public sealed class DeveloperSwitchFlag
             var name = equals < 0 ? item : item[..equals];
             var text = equals < 0 ? null : item[(equals + 1)..];
             var field = typeof(GameControl).GetField(name, BindingFlags.Public | BindingFlags.Instance);
-            if (field == null || field.FieldType is var type && type != typeof(bool) && type != typeof(int) && type != typeof(string))
+            if (field == null || field.FieldType is var type && type != typeof(bool) && type != typeof(int) && type != typeof(long) && type != typeof(string))
                 throw new CommandLineException($"--dev: no developer switch '{name}'");
             object? parsed = field.FieldType == typeof(bool)
                 ? text == null ? true : bool.TryParse(text, out var on) ? on : null
                 : text == null ? null
                 : field.FieldType == typeof(int)
                     ? int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number) ? number : null
+                : field.FieldType == typeof(long)
+                    ? long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var amount) ? amount : null
                     : text;
             if (parsed == null)
-                throw new CommandLineException($"--dev: '{item}' needs {(field.FieldType == typeof(bool) ? "true or false" : field.FieldType == typeof(int) ? "a whole number" : "a value")}");
+                throw new CommandLineException($"--dev: '{item}' needs {(field.FieldType == typeof(bool) ? "true or false" : field.FieldType == typeof(int) || field.FieldType == typeof(long) ? "a whole number" : "a value")}");
             switches.Add((field, parsed));
         }
         return new DeveloperSwitchFlag(switches);

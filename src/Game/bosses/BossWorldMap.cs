@@ -180,10 +180,13 @@ public partial class BossWorldMap : TouchableObject
     /// <summary>Plays the attack animation.</summary>
     public virtual void SetAttackAnim() => BossAnim?.SetAnim(BossWorldMapAnim.Attack);
 
-    /// <summary>The tap: the revive panel for a dead boss, the pop-up for a living one, the summon panel before the summon.</summary>
+    /// <summary>
+    /// The tap: the revive panel for a dead boss, the pop-up for a living one, the summon panel before the summon;
+    /// nothing while the opening plays on the field below.
+    /// </summary>
     public void BossTouched()
     {
-        if (bossData is null) return;
+        if (bossData is null || GameData.nowOpening) return;
         if (bossData.Lv > 0)
         {
             if (bossData.isDie)

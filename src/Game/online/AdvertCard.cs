@@ -28,6 +28,9 @@ public class AdvertCard : Component, IRewardedAds
     /// <summary>The card plays.</summary>
     public bool playing => _result != null;
 
+    /// <summary>How the last card ended; null before the first.</summary>
+    public AdvertResult? lastResult { get; private set; }
+
     /// <inheritdoc />
     public bool IsReady(string placement) => !notReady && !playing;
 
@@ -60,6 +63,7 @@ public class AdvertCard : Component, IRewardedAds
     {
         var callback = _result!;
         _result = null;
+        lastResult = result;
         card?.SetActive(false);
         callback(result);
     }

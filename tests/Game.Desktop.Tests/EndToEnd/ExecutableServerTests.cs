@@ -131,7 +131,7 @@ public class ExecutableServerTests
     [Fact]
     public void TheTestFlagsFixTheSeedTheServersClockAndTheDeveloperSwitches()
     {
-        var options = GameOptions.Parse(["--seed", "-7", "--server-time", "2027-01-05T02:00:00+09:00", "--dev", "tutorialSkip, currentQuest=12,TestGameName=run", "--frames", "3"]);
+        var options = GameOptions.Parse(["--seed", "-7", "--server-time", "2027-01-05T02:00:00+09:00", "--dev", "tutorialSkip, currentQuest=12,TestGameName=run,SetGoldAmount=5000000000", "--frames", "3"]);
 
         Assert.Equal(-7, options.Seed);
         Assert.Equal(new DateTimeOffset(2027, 1, 4, 17, 0, 0, TimeSpan.Zero), options.ServerTime);
@@ -142,6 +142,7 @@ public class ExecutableServerTests
         Assert.True(switches.tutorialSkip);
         Assert.Equal(12, switches.currentQuest);
         Assert.Equal("run", switches.TestGameName);
+        Assert.Equal(5_000_000_000L, switches.SetGoldAmount);
         Assert.Null(GameOptions.Parse(["--frames", "1"]).Developer.Apply);
     }
 
@@ -150,6 +151,7 @@ public class ExecutableServerTests
     [InlineData("--server-time", "noon", "--server-time takes a UTC time")]
     [InlineData("--dev", "flyToTheMoon", "no developer switch 'flyToTheMoon'")]
     [InlineData("--dev", "currentQuest", "'currentQuest' needs a whole number")]
+    [InlineData("--dev", "SetGoldAmount=lots", "'SetGoldAmount=lots' needs a whole number")]
     [InlineData("--dev", "tutorialSkip=maybe", "'tutorialSkip=maybe' needs true or false")]
     [InlineData("--dev", "current", "no developer switch 'current'")]
     public void ATestFlagWithABadValueSaysWhatItTakes(string flag, string value, string message)

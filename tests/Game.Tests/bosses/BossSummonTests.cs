@@ -43,6 +43,22 @@ public sealed class BossSummonTests : StaticStateTest
         _w.World.Step();
     }
 
+    // The opening plays on the field below the boss islands: a tap on one then opens nothing over it.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ATapOnAnUnsummonedBossOpensItsSummonPanelUnlessTheOpeningPlays(bool opening, bool shown)
+    {
+        BossWorldMap island = SummonWorld.Boss(Boss.squid).bossWorldMap!;
+        island.bossSummonBtnImg!.SetActive(true);
+        GameData.nowOpening = opening;
+
+        island.BossTouched();
+        _w.World.Run(0.5);
+
+        Assert.Equal(shown, Panel.NowThisPanelShow);
+    }
+
     // The price counts the bosses summoned before this summon: n = 1, 2, 3.
     [Theory]
     [InlineData(new Boss[0], 5000)]

@@ -19,6 +19,9 @@ public sealed record SummonObjects(BossSummonControl summon, SummonEffect effect
 /// </summary>
 public static class SummonSceneBuilder
 {
+    /// <summary>The state of a boss fallen in its dungeon: the revive offer with its last words is up.</summary>
+    public const string BossDownState = "boss-down";
+
     private const float RowHeight = 88f, RowGap = 8f;
     // An offering row's texts: from beside the good's picture to the row's right end, the gauge leaving room for
     // the needed count at its right.
@@ -231,6 +234,7 @@ public static class SummonSceneBuilder
         overlay.reviveFairystoneAmountLabel = UIParts.Label(scene, revive.Button.Transform, "Price", 20f, -24f, 30f, UIParts.TextLight, 4);
         DungeonItemsBuilder.Reincarnation(scene, view.Transform, 230f, -230f, 3);
         ClerkScreensBuilder.CloseButton(scene, view.Transform, 0f, -380f, overlay.CloseBtnClicked);
+        NamedStates.Register(BossDownState, () => view.ActiveInHierarchy);
         return overlay;
     }
 

@@ -23,6 +23,9 @@ public static class StoreSceneBuilder
     /// <summary>A scripted run may wait for the advert card to play.</summary>
     public const string AdvertState = "advert";
 
+    /// <summary>A scripted run may wait for the last advert card to have been watched to its end.</summary>
+    public const string AdvertWatchedState = "advert-watched";
+
     // The advert's mask and card cover the reveals, the toasts and the input blockers.
     public const int AdMaskDepth = PresentationSceneBuilder.BlockerDepth + 3;
 
@@ -174,5 +177,6 @@ public static class StoreSceneBuilder
         advert.card = card;
         ads.service = advert;
         NamedStates.Register(AdvertState, () => advert.playing);
+        NamedStates.Register(AdvertWatchedState, () => advert is { playing: false, lastResult: AdvertResult.Finished });
     }
 }

@@ -21,6 +21,9 @@ public static class OpeningBuilder
     /// <summary>The skip button's depth: above the conversation view, so a talk can be skipped with the opening.</summary>
     public const int SkipDepth = TalkSceneBuilder.ViewDepth + 10;
 
+    /// <summary>The state of the opening's fight: the heroes and the cow trade blows, no hero fallen yet for good.</summary>
+    public const string FightState = "opening-fight";
+
     /// <summary>The state a scripted run waits for: Ra Rizur's welcome at the mart, the opening's last words, is up.</summary>
     public const string GreetingState = "greeting";
 
@@ -103,6 +106,8 @@ public static class OpeningBuilder
         director.TitlePlayTween = PlayGroup(logo, title);
         director.LogoObject = logo;
         NamedStates.Register(nameof(OpeningControl), () => director.nowOpening);
+        NamedStates.Register(FightState, () => director is { nowOpening: true, Skipped: false, allHeroDied: false }
+            && director.heroes.Exists(static hero => hero.currentHp < hero.Hp));
         NamedStates.Register(GreetingState, static () => TalkControl.current is { nowTalk: true } talk
             && ReferenceEquals(talk.TalkArray, TextParser.GetTalkData(TalkStringFile.openingTalk, openingTalk.greeting)));
         return director;
