@@ -185,7 +185,7 @@ public class PlaythroughTests(ITestOutputHelper log)
         public void Held(params string[] states)
         {
             foreach (var state in states)
-                Assert.Contains(lines, l => l.StartsWith($"tap-script: wait {state} frame=", StringComparison.Ordinal) && l.EndsWith(" held", StringComparison.Ordinal));
+                Assert.Contains(lines, l => l.StartsWith($"tap-script: wait {state} frame=", StringComparison.Ordinal) && l.Contains(" held t=", StringComparison.Ordinal));
         }
 
         /// <summary>The value <paramref name="name"/> that the shot <paramref name="shot"/> reported.</summary>
