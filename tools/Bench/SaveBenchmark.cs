@@ -11,7 +11,8 @@ namespace RizurMart.Bench;
 /// static tables. The late-game document holds the profile, 135 items, 20 bosses, 100 pets and 213
 /// decorations, each with a handful of leaves, next to the small record categories; the large one holds 32
 /// times as many entities (about 4 MB on disk), to show that both grow in step with the document. Every run
-/// changes one leaf first, as play does between two pauses, so each save rewrites both copies. Goals: save
+/// changes one leaf first, as play does between two pauses, so each save rewrites both copies; a last run of
+/// saves without a change between them stands for the save at a resume right after the one at the pause. Goals: save
 /// and load of the late game under 3 ms each, all tables under 20 ms.
 /// </summary>
 public static class SaveBenchmark
@@ -60,10 +61,20 @@ public static class SaveBenchmark
                 loadBytes[i] = allocated / (1024.0 * 1024.0);
             }
 
+            var unchanged = new double[runs];
+            for (int i = 0; i < runs; i++)
+            {
+                long start = Stopwatch.GetTimestamp();
+                SaveData.SaveActucal();
+                preferences.Flush();
+                unchanged[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            }
+
             double megabytes = new FileInfo(documents.GetPath(SaveData.saveDataFileName + ".txt")).Length / (1024.0 * 1024.0);
             double save = EngineFrameBenchmark.Median(saves), load = EngineFrameBenchmark.Median(loads);
             Console.WriteLine($"Save document: {megabytes * 1024:F0} KB on disk, {runs} measured runs");
             Console.WriteLine($"  save (file + preference copy): median {save:F2} ms, {save / megabytes:F1} ms per MB{Goal(scale, "< 3 ms")}");
+            Console.WriteLine($"  save with nothing changed since the last: median {EngineFrameBenchmark.Median(unchanged):F2} ms");
             Console.WriteLine($"  load: median {load:F2} ms, {load / megabytes:F1} ms per MB, {EngineFrameBenchmark.Median(loadBytes):F1} MB allocated{Goal(scale, "< 3 ms")}");
             if (tablesToo)
                 Console.WriteLine($"  all {Enum.GetValues<FileName>().Length} static tables: median {EngineFrameBenchmark.Median(tables):F2} ms (goal < 20 ms)");

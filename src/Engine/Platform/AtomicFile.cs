@@ -12,6 +12,7 @@ public static class AtomicFile
 {
     private const string TempSuffix = ".tmp";
     private const int GuidLength = 32;
+    private const UnixFileMode OwnerReadWrite = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     // A temporary older than this belongs to a write that was cut off; a younger one may be another write under way.
     private static readonly TimeSpan StaleAge = TimeSpan.FromMinutes(1);
@@ -19,15 +20,18 @@ public static class AtomicFile
     /// <summary>
     /// Replaces the file at <paramref name="path"/> with <paramref name="bytes"/>, making its folder when needed.
     /// With <paramref name="ownerOnly"/> the new file is readable and writable by its owner alone (on Unix), as a
-    /// player's own files should be on a shared machine.
+    /// player's own files should be on a shared machine. A file that already holds exactly these bytes (with that
+    /// mode) is left as it is: it got there by such a write, so it is on disk already, and a save at a pause
+    /// followed by one at the resume would otherwise pay the disk flushes twice for the same text.
     /// </summary>
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
     {
+        if (Holds(path, bytes, ownerOnly)) return;
         var directory = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(directory);
         var temp = Path.Combine(directory, "." + Path.GetFileName(path) + "." + Guid.NewGuid().ToString("N") + TempSuffix);
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
-        if (ownerOnly && !OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        if (ownerOnly && !OperatingSystem.IsWindows()) options.UnixCreateMode = OwnerReadWrite;
         try
         {
             // The rename keeps the temporary's mode, so the target takes it at every write.
@@ -44,6 +48,26 @@ public static class AtomicFile
             throw;
         }
         SyncDirectory(directory);
+    }
+
+    private static bool Holds(string path, ReadOnlySpan<byte> bytes, bool ownerOnly)
+    {
+        try
+        {
+            var file = new FileInfo(path);
+            if (!file.Exists || file.Length != bytes.Length) return false;
+            if (ownerOnly && !OperatingSystem.IsWindows() && file.UnixFileMode != OwnerReadWrite) return false;
+            return File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            // The write below reports what is wrong with the file.
+            return false;
+        }
     }
 
     /// <summary>

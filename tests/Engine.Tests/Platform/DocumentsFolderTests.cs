@@ -72,4 +72,24 @@ public sealed class DocumentsFolderTests : IDisposable
         Assert.Equal(OperatingSystem.IsLinux(), AtomicFile.SyncDirectory(_folder.Path));
         Assert.False(AtomicFile.SyncDirectory(Path.Combine(_folder.Path, "missing")));
     }
+
+    [Theory]
+    [InlineData("same text", UnixFileMode.UserRead | UnixFileMode.UserWrite, false)]
+    [InlineData("same size", UnixFileMode.UserRead | UnixFileMode.UserWrite, true)]
+    [InlineData("same text", UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.OtherRead, true)]
+    public void AFileIsRewrittenOnlyWhenItsTextOrOwnerOnlyModeChanges(string written, UnixFileMode mode, bool rewritten)
+    {
+        var documents = new DocumentsFolder(_folder.Path);
+        var path = documents.GetPath("saveFile.txt");
+        documents.WriteAllText("saveFile.txt", "same text");
+        var old = DateTime.UtcNow.AddDays(-1);
+        File.SetLastWriteTimeUtc(path, old);
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(path, mode);
+
+        documents.WriteAllText("saveFile.txt", written);
+
+        Assert.Equal(written, documents.ReadAllText("saveFile.txt"));
+        Assert.Equal(rewritten, File.GetLastWriteTimeUtc(path) != old);
+        if (!OperatingSystem.IsWindows()) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+    }
 }

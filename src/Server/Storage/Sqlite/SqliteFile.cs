@@ -55,7 +55,10 @@ internal sealed class SqliteFile : IAsyncDisposable
             "PRAGMA foreign_keys = ON;",
             "PRAGMA busy_timeout = 5000;",
             "PRAGMA wal_autocheckpoint = 0;",
-            "PRAGMA journal_size_limit = 8388608;",
+            // The journal starts over after each checkpoint and is cut back to this size then. Between two
+            // checkpoints a burst of 200 KB backups fills tens of MB of it; cut back to less, it grows anew
+            // after every checkpoint, and each commit's disk flush then carries the file's new size too.
+            "PRAGMA journal_size_limit = 67108864;",
             // Each write of a group runs in a savepoint, whose undo copy of every page it reuses (a pruned
             // backup's, say) would otherwise spill to a temporary file past 64 KiB: a 200 KB save is 50 pages.
             "PRAGMA temp_store = MEMORY;",
