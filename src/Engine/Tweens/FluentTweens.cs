@@ -29,12 +29,7 @@ public static class FluentTweens
     public static Tween MoveTo(this Transform transform, Vector3 to, float duration, ref ValueTween? reused)
     {
         var end = new Vector4(to, 0f);
-        if (reused is { Restartable: true } old && ReferenceEquals(old.Target, transform) && (!old.IsAlive || old.IsPaused))
-        {
-            old.Retarget(end, duration);
-            TweenEngine.Of(transform.GameObject.Scene).Restart(old);
-            return old;
-        }
+        if (Restarted(reused, transform, transform.GameObject.Scene, end, duration) is { } old) return old;
         var getter = PositionGetter(transform, false);
         var setter = PositionSetter(transform, false);
         reused = new ValueTween(transform, getter, setter, end, duration, TweenFamily.Fluent, host: transform.GameObject) { Restartable = true };
@@ -106,6 +101,19 @@ public static class FluentTweens
         Add(renderer.Transform, new ValueTween(renderer, () => Pack(renderer.Color), v => renderer.Color = Unpack(v),
             Pack(to), duration, TweenFamily.Fluent, host: renderer.GameObject));
 
+    /// <summary>
+    /// Tints to <paramref name="to"/> like the plain <c>ColorTo</c>, through a tween kept by the caller in
+    /// <paramref name="reused"/>, restarted once it has ended as the kept move of <c>MoveTo</c> is: a picture
+    /// that fades in and out all the time makes no new tween.
+    /// </summary>
+    public static Tween ColorTo(this Renderer renderer, Color to, float duration, ref ValueTween? reused)
+    {
+        if (Restarted(reused, renderer, renderer.GameObject.Scene, Pack(to), duration) is { } old) return old;
+        reused = new ValueTween(renderer, () => Pack(renderer.Color), v => renderer.Color = Unpack(v), Pack(to), duration,
+            TweenFamily.Fluent, host: renderer.GameObject) { Restartable = true };
+        return Add(renderer.Transform, reused);
+    }
+
     public static Tween ColorTo(this UIWidget widget, Color to, float duration) =>
         Add(widget.Transform, new ValueTween(widget, () => Pack(widget.Color), v => widget.Color = Unpack(v),
             Pack(to), duration, TweenFamily.Fluent, host: widget.GameObject));
@@ -137,6 +145,16 @@ public static class FluentTweens
 
     private static Action<Vector4> PositionSetter(Transform t, bool local) =>
         local ? v => t.LocalPosition = To3(v) : v => t.Position = To3(v);
+
+    // The kept tween of target rewound towards end and run again, when it has ended or was paused; null otherwise.
+    private static ValueTween? Restarted(ValueTween? reused, object target, Scene scene, Vector4 end, float duration)
+    {
+        if (reused is not { Restartable: true } old || !ReferenceEquals(old.Target, target) || (old.IsAlive && !old.IsPaused))
+            return null;
+        old.Retarget(end, duration);
+        TweenEngine.Of(scene).Restart(old);
+        return old;
+    }
 
     private static Tween Add(Transform transform, Tween tween) =>
         TweenEngine.Of(transform.GameObject.Scene).Add(tween);

@@ -223,6 +223,28 @@ public class FrontEndTests
         Assert.Equal(1, TweenEngine.Of(_scene).Count);
     }
 
+    /// <summary>A picture faded in and out all the time through its kept tint tween tints right with that one tween.</summary>
+    [Fact]
+    public void AKeptTintRestartsOnceEndedAndWhileRunningGivesWayToANewOne()
+    {
+        var picture = _scene.CreateObject("customer").AddComponent<SpriteRenderer>();
+        var clear = new Color(1f, 1f, 1f, 0f);
+        ValueTween? tint = null;
+        var first = picture.ColorTo(clear, 0.5f, ref tint);
+        for (int fade = 1; fade <= 6; fade++)
+        {
+            Seconds(0.6);
+            Assert.Equal(fade % 2 == 1 ? 0f : 1f, picture.Color.A, 4);
+            if (fade % 3 == 0) picture.KillTweens();
+            Assert.Same(first, picture.ColorTo(fade % 2 == 1 ? Color.White : clear, 0.5f, ref tint));
+        }
+        Assert.Equal(1, TweenEngine.Of(_scene).Count);
+
+        Seconds(0.2);
+        Assert.NotSame(first, picture.ColorTo(Color.White, 0.5f, ref tint));
+        Assert.Equal(2, TweenEngine.Of(_scene).Count);
+    }
+
     [Fact]
     public void APausedMoveIsRestartedInPlaceFromTheNextPassAndARunningOneIsLeftAlone()
     {

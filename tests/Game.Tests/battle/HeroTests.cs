@@ -215,7 +215,7 @@ public sealed class HeroTests : StaticStateTest
 
         DungeonBattleData.resetTempValue();
         Assert.Equal((int)Boss.squid, DungeonBattleData.boss_temp);
-        Assert.Equal("0", SaveData.data[DungeonBattleData.category]![DungeonBattleData.defeatHero_tempKey]!.GetValue<string>());
+        Assert.Equal("0", SaveData.data[DungeonBattleData.category]![DungeonBattleData.defeatHero_tempKey]!.SavedText());
     }
 
     [Fact]
@@ -223,7 +223,7 @@ public sealed class HeroTests : StaticStateTest
     {
         SaveData.data = new System.Text.Json.Nodes.JsonObject();
         Assert.Equal(1, HeroData.RestrictHeroRichLv);
-        Assert.Equal("1", SaveData.data[HeroData.category]![HeroData.RestrictHeroRichLvKey]!.GetValue<string>());
+        Assert.Equal("1", SaveData.data[HeroData.category]![HeroData.RestrictHeroRichLvKey]!.SavedText());
         HeroData.RestrictCurrentHero();
         HeroData.heroRestrictUseFairyStone();
         HeroData.heroRestrictUseFairyStone();

@@ -43,7 +43,7 @@ public sealed class DungeonDataTests : StaticStateTest
         SaveData.data = new JsonObject();
 
         Assert.Equal(level, DungeonData.currentLv(dungeon));
-        Assert.Equal(stored, SaveData.data[DungeonData.category]?[dungeon + DungeonData.currentLvKeySuffix]?.GetValue<string>());
+        Assert.Equal(stored, SaveData.data[DungeonData.category]?[dungeon + DungeonData.currentLvKeySuffix]?.SavedText());
     }
 
     [Fact]
@@ -57,7 +57,7 @@ public sealed class DungeonDataTests : StaticStateTest
         for (int i = 0; i < 5; i++) DungeonData.lvUp(Dungeon.ocean);
 
         Assert.Equal(5, DungeonData.currentLv(Dungeon.ocean));
-        Assert.Equal("5", SaveData.data[DungeonData.category]![nameof(Dungeon.ocean) + DungeonData.currentLvKeySuffix]!.GetValue<string>());
+        Assert.Equal("5", SaveData.data[DungeonData.category]![nameof(Dungeon.ocean) + DungeonData.currentLvKeySuffix]!.SavedText());
         Assert.Equal(5, DungeonData.currentMaxLv);
         Assert.Equal([(1, Dungeon.ocean), (2, Dungeon.ocean), (3, Dungeon.ocean), (4, Dungeon.ocean), (5, Dungeon.ocean)],
             events.Select(e => (e.Item1, (Dungeon)e.Item2)));

@@ -261,7 +261,7 @@ public sealed class BossDataTests : StaticStateTest
         var own = (JsonObject)data["cow"]!;
         foreach (string key in new[] { "bossLv", "currentHpBossHp", "isDie", "BattleCount", "MaxDefeatHero", "TotalDefeatHero", "infernoSphere", "infernoSphereUserCount", "alreayRankingBattle" })
             Assert.True(own.ContainsKey(key), key);
-        Assert.Equal("4", (string?)data["maxRobItemCount_thisBoss"]!["cow"]);
+        Assert.Equal("4", data["maxRobItemCount_thisBoss"]!["cow"]!.SavedText());
         Assert.Equal("slime", (string?)data["equipedPetcow0"]);
         Assert.False(data.ContainsKey("equipedPetcow3"));
         Assert.True(SaveData.getBool(BossData.category, "availableAddedPetSlot"));

@@ -58,7 +58,7 @@ public sealed class RaRizurWorld
 
     public static BossData Cow => BossTotalControl.current!.bossdatas[(int)Boss.cow];
 
-    public static string Leaf(string category, string key) => SaveData.data[category]?[key]?.GetValue<string>() ?? "";
+    public static string Leaf(string category, string key) => SaveData.data[category]?[key]?.SavedText() ?? "";
 
-    public static string Leaf(string category, string sub, string key) => SaveData.data[category]?[sub]?[key]?.GetValue<string>() ?? "";
+    public static string Leaf(string category, string sub, string key) => SaveData.data[category]?[sub]?[key]?.SavedText() ?? "";
 }

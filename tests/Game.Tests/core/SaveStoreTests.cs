@@ -126,6 +126,33 @@ public sealed class SaveStoreTests : StaticStateTest
         Assert.Equal("{\"currency_data\":{\"gold\":\"7\"},\"gameData\":{\"userName\":\"b\"}}", world.FileDocument!.ToJsonString());
     }
 
+    /// <summary>
+    /// The play time and the leaving stamp are written every second: a whole number written over one written
+    /// before makes nothing new, and is still read back, and saved, as the text it always was.
+    /// </summary>
+    [Fact]
+    public void AWholeNumberWrittenAgainAllocatesNothingAndIsSavedAsItsText()
+    {
+        var world = new CoreWorld();
+        world.Start();
+        SaveData.setLong("gameData", "playTime", 1);
+        SaveData.setInt("gameData", "gameEndTimestamp", 1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int second = 2; second <= 100; second++)
+        {
+            SaveData.setLong("gameData", "playTime", 3_000_000_000L + second);
+            SaveData.setInt("gameData", "gameEndTimestamp", second);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.Equal((3_000_000_100L, 0, "3000000100"), (SaveData.getLong("gameData", "playTime"),
+            SaveData.getInt("gameData", "playTime"), SaveData.getString("gameData", "playTime")));
+        Assert.Equal(100, SaveData.getInt_nullcheck("gameData", "gameEndTimestamp", -1));
+        SaveData.SaveActucal();
+        Assert.Equal("{\"gameData\":{\"playTime\":\"3000000100\",\"gameEndTimestamp\":\"100\"}}", world.FileDocument!.ToJsonString());
+    }
+
     [Fact]
     public void ReadsNeverCreateAndWritesCreateTheMissingCategories()
     {
@@ -134,7 +161,7 @@ public sealed class SaveStoreTests : StaticStateTest
         Assert.Null(SaveData.data["c"]);
 
         SaveData.setInt("c", "sub", "k", 7);
-        Assert.Equal("7", (string?)SaveData.data["c"]!["sub"]!["k"]);
+        Assert.Equal("7", SaveData.data["c"]!["sub"]!["k"]!.SavedText());
         SaveData.setFloat("c", "sub", "f", 0.1f);
         Assert.Equal(0.1f, SaveData.getFloat("c", "sub", "f"));
         Assert.Equal(0f, SaveData.getFloat("c", "f"));

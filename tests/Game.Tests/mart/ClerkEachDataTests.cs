@@ -18,7 +18,7 @@ public sealed class ClerkEachDataTests : StaticStateTest
         return record;
     }
 
-    private static string? Stored(string valueName, string clerkId) => SaveData.data["clerkEachData"]?[valueName]?[clerkId]?.GetValue<string>();
+    private static string? Stored(string valueName, string clerkId) => SaveData.data["clerkEachData"]?[valueName]?[clerkId]?.SavedText();
 
     [Fact]
     public void AFreshSaveStartsClerkZeroAtLevelOneGradeCAndEveryOtherClerkAtNothing()

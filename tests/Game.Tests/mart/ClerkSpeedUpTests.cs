@@ -44,7 +44,7 @@ public sealed class ClerkSpeedUpTests : StaticStateTest
     // A server time past 2038, where the low 32 bits of the clock turn negative.
     private const long T = 2_200_000_000;
 
-    private static string Leaf(string key) => SaveData.data[ClerkSpeedUpData.category]?[key]?.GetValue<string>() ?? "";
+    private static string Leaf(string key) => SaveData.data[ClerkSpeedUpData.category]?[key]?.SavedText() ?? "";
 
     [Fact]
     public void ANewSaveStoresTheServerTimeAtItsFirstReadSoNoSpeedUpRunsAndTheAdvertWaitIsNeverWritten()

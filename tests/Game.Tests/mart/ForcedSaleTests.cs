@@ -117,9 +117,9 @@ public sealed class ForcedSaleTests : StaticStateTest
         idle.currentSaleItem = Sword;
         idle.checkTimeStamp = T + 5;
         var leaf = SaveData.data[ForcedSaleDataItem.category]!["1"]!;
-        Assert.Equal(Sword, leaf["currentSaleItem"]!.GetValue<string>());
-        Assert.Equal("2200000005", leaf["checkTimeStamp"]!.GetValue<string>());
-        Assert.Equal("1", leaf["currentLv"]!.GetValue<string>());
+        Assert.Equal(Sword, leaf["currentSaleItem"]!.SavedText());
+        Assert.Equal("2200000005", leaf["checkTimeStamp"]!.SavedText());
+        Assert.Equal("1", leaf["currentLv"]!.SavedText());
         Assert.True(idle.nowTimeGoOn);
     }
 
@@ -163,7 +163,7 @@ public sealed class ForcedSaleTests : StaticStateTest
         w.World.Run(0.3);
         Assert.True(w.Free[0].timeCheckComplete);
         Assert.Equal(T, w.Free[0].checkTimeStamp);
-        Assert.Equal("2200000000", SaveData.data[ForcedSaleDataItem.category]!["101"]!["checkTimeStamp"]!.GetValue<string>());
+        Assert.Equal("2200000000", SaveData.data[ForcedSaleDataItem.category]!["101"]!["checkTimeStamp"]!.SavedText());
         Assert.Equal(gold, CurrencyData.gold);
         Assert.All(w.World.Objects.toastMessage.toastObjects, t => Assert.False(t.GameObject.ActiveSelf));
     }

@@ -171,9 +171,9 @@ public sealed class ItemDataTests : StaticStateTest
         var saved = SaveData.data[ItemData.category]!.AsObject();
         Assert.Equal(["AddFirstPlayItems", "StorageLv", "alpine_cheese", "avoid_monster_potion", "beginners_robe", "couple_ring",
             "itemLock", "old_sword", "totalGetItemCount"], saved.Select(pair => pair.Key).Order(StringComparer.Ordinal));
-        Assert.Equal("100", (string?)saved["totalGetItemCount"]);
-        Assert.Equal("20", (string?)saved["couple_ring"]);
+        Assert.Equal("100", saved["totalGetItemCount"]!.SavedText());
+        Assert.Equal("20", saved["couple_ring"]!.SavedText());
         Assert.Equal("True", (string?)saved["itemLock"]!["couple_ring"]);
-        Assert.Equal("2", (string?)saved["StorageLv"]);
+        Assert.Equal("2", saved["StorageLv"]!.SavedText());
     }
 }

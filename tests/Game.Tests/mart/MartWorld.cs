@@ -76,5 +76,5 @@ public sealed class MartWorld
     public MartControl Building => Mart.martControl;
     public MartUIControl Panel => Mart.martUIControl;
 
-    public static string Leaf(string category, string key) => SaveData.data[category]?[key]?.GetValue<string>() ?? "";
+    public static string Leaf(string category, string key) => SaveData.data[category]?[key]?.SavedText() ?? "";
 }

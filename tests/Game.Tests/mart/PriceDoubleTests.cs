@@ -36,7 +36,7 @@ public sealed class PriceDoubleTests : StaticStateTest
         Assert.True(ItemPriceDoubleData.nowPriceDouble);
         Assert.True(BadgeShown(w));
         Assert.Equal("20:00", Countdown(w));
-        Assert.Equal("1300", SaveData.data["itemPricedoubleData"]!["priceDoubleUpEndTime"]!.GetValue<string>());
+        Assert.Equal("1300", SaveData.data["itemPricedoubleData"]!["priceDoubleUpEndTime"]!.SavedText());
 
         GameData.playTime = 1299;
         Assert.Equal("0:01", Countdown(w));
@@ -69,7 +69,7 @@ public sealed class PriceDoubleTests : StaticStateTest
         Assert.True(ItemPriceDoubleData.canAdShow);
         ItemPriceDoubleControl.SetItemPriceDouble(FormulaData.priceDouble20, true);
         Assert.False(ItemPriceDoubleData.canAdShow);
-        Assert.Equal("7300", SaveData.data["itemPricedoubleData"]!["addAvailableTime"]!.GetValue<string>());
+        Assert.Equal("7300", SaveData.data["itemPricedoubleData"]!["addAvailableTime"]!.SavedText());
 
         // A paid grant leaves the advert time alone.
         ItemPriceDoubleControl.SetItemPriceDouble(FormulaData.priceDouble60, false);

@@ -75,7 +75,7 @@ public sealed class SaleTests : StaticStateTest
 
         w.Control.SaleStartBtnClicked();
         Assert.Equal(T + 60, SaleData.saleEndTime);
-        Assert.Equal("2200000060", SaveData.data["saleData"]!["saleEndTime"]!.GetValue<string>());
+        Assert.Equal("2200000060", SaveData.data["saleData"]!["saleEndTime"]!.SavedText());
         Assert.False(w.ButtonShown);
         Assert.Equal("_100", w.Clock);
 

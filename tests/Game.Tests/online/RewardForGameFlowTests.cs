@@ -178,6 +178,6 @@ public sealed class RewardForGameFlowTests : StaticStateTest
         Assert.Equal("rewardfor7day_0", Assert.Single(ListedIds()));
         Assert.Equal(MainController.currentTimeStamp, RewardFGFData.firstSend7RewardTime);
         Assert.Equal(MainController.currentTimeStamp.ToString(CultureInfo.InvariantCulture),
-            (string?)SaveData.data[RewardFGFData.category]![RewardFGFData.firstSend7RewardTimeKey]);
+            SaveData.data[RewardFGFData.category]![RewardFGFData.firstSend7RewardTimeKey]!.SavedText());
     }
 }

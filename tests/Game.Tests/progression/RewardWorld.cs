@@ -57,7 +57,7 @@ public sealed class RewardWorld
     /// <summary>The save document as the device holds it now.</summary>
     public static JsonObject OnDevice() => JsonNode.Parse(FileSystem.ReadEncryptFile(SaveData.saveDataFileName))!.AsObject();
 
-    public static string Leaf(JsonObject document, string category, string key) => document[category]?[key]?.GetValue<string>() ?? "";
+    public static string Leaf(JsonObject document, string category, string key) => document[category]?[key]?.SavedText() ?? "";
 
     public static string Text(long v) => v.ToString(CultureInfo.InvariantCulture);
 }

@@ -69,7 +69,7 @@ public sealed class TradeItemGetterTests : StaticStateTest
         Assert.Equal(("0", "0"), rows["couple_ring"]);
         Assert.Equal((89_400, 267, 3, 50, 3, 5), (TradeVesselData.totalCost, TradeVesselData.totalCount, TradeVesselData.giftBoxCount,
             TradeVesselData.fairystoneCount, TradeVesselData.skinCoinCount, TradeVesselData.heroSoulCount));
-        Assert.Equal("89400", SaveData.data[TradeVesselData.category]![TradeVesselData.totalCostKey]!.ToString());
+        Assert.Equal("89400", SaveData.data[TradeVesselData.category]![TradeVesselData.totalCostKey]!.SavedText());
     }
 
     [Fact]

@@ -49,7 +49,7 @@ public sealed class TutorialDataTests : StaticStateTest
 
     private static PropertyInfo Flag(string name) => typeof(TutorialData).GetProperty(name, BindingFlags.Public | BindingFlags.Static)!;
 
-    private static string? Stored(string key) => SaveData.data[TutorialData.category]?[key]?.ToString();
+    private static string? Stored(string key) => SaveData.data[TutorialData.category]?[key]?.SavedText();
 
     [Theory]
     [MemberData(nameof(Flags))]

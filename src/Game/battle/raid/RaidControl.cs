@@ -39,6 +39,7 @@ public partial class RaidControl : Component
     private bool _timedOut;
 
     private readonly GKStringBuilder sb = new();
+    private readonly RaidCountdownTexts _countdown = new();
     private readonly GameData.DataLongDelegate _onPlayTime;
     private readonly DataBase.DataIntDelegate _onRemain;
 
@@ -124,7 +125,7 @@ public partial class RaidControl : Component
             PopUp.Show(null, TextUnit.GetTextUnit(StringFileName.defaults, TextUnit.defaults.raidTimeOut), TextUnit.OK, resetAction);
             return;
         }
-        if (ramainTimeLabel != null) ramainTimeLabel.text = NumberFormat.secToStringShort(left);
+        if (ramainTimeLabel != null) ramainTimeLabel.text = _countdown.Text(left);
     }
 
     /// <summary>Shows the remaining count on the gauge; at 0 the raid-fight button replaces the stage group.</summary>

@@ -27,7 +27,11 @@ public sealed class SaveData : Component
     private const double restoreQuitDelay = 0.5;
     private const string enableSaveCall = "enableSave";
 
-    private static readonly JsonSerializerOptions Compact = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonSerializerOptions Compact = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = NumberLeaf.Resolver,
+    };
 
     /// <summary>The one save store of the scene.</summary>
     public static SaveData? current;
@@ -291,8 +295,23 @@ public sealed class SaveData : Component
     }
 
     private static string? Leaf(JsonObject? owner, string key) => owner?[key] is JsonValue value
-        ? value.GetValueKind() == JsonValueKind.String ? value.GetValue<string>() : value.ToJsonString()
+        ? value.TryGetValue(out NumberLeaf? number) ? number.Text()
+        : value.GetValueKind() == JsonValueKind.String ? value.GetValue<string>() : value.ToJsonString()
         : null;
+
+    private static int IntLeaf(JsonObject? owner, string key) =>
+        owner?[key] is JsonValue value && value.TryGetValue(out NumberLeaf? number) ? number.IntValue : ParseInt(Leaf(owner, key));
+
+    private static long LongLeaf(JsonObject? owner, string key) =>
+        owner?[key] is JsonValue value && value.TryGetValue(out NumberLeaf? number) ? number.Value : ParseLong(Leaf(owner, key));
+
+    // A whole number written over one written before changes that leaf in place; over a leaf as loaded, it
+    // replaces it once.
+    private static void SetNumber(JsonObject owner, string key, long value)
+    {
+        if (owner[key] is JsonValue node && node.TryGetValue(out NumberLeaf? number)) number.Value = value;
+        else owner[key] = NumberLeaf.Node(value);
+    }
 
     private static string JoinKeys(string[] keys) => sb.apend(keys);
 
@@ -316,51 +335,49 @@ public sealed class SaveData : Component
         return true;
     }
 
-    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
-    private static string Text(long value) => value.ToString(CultureInfo.InvariantCulture);
     private static string Text(float value) => value.ToString(CultureInfo.InvariantCulture);
     private static string Text(double value) => value.ToString(CultureInfo.InvariantCulture);
     private static string Text(bool value) => value ? "True" : "False";
 
     /// <summary>A 32-bit integer leaf; 0 when missing or unparsable.</summary>
-    public static int getInt(string category, string key) => ParseInt(Leaf(Category(category), key));
+    public static int getInt(string category, string key) => IntLeaf(Category(category), key);
 
     /// <summary>A 32-bit integer leaf of a sub-category; 0 when missing or unparsable.</summary>
-    public static int getInt(string category, string category2, string key) => ParseInt(Leaf(Category(category, category2), key));
+    public static int getInt(string category, string category2, string key) => IntLeaf(Category(category, category2), key);
 
     /// <summary>A 32-bit integer leaf at the joined keys; 0 when missing or unparsable.</summary>
-    public static int getInt(string category, string[] keys) => ParseInt(Leaf(Category(category), JoinKeys(keys)));
+    public static int getInt(string category, string[] keys) => IntLeaf(Category(category), JoinKeys(keys));
 
     /// <summary>A 32-bit integer leaf, or the given default when it is missing.</summary>
     public static int getInt_nullcheck(string category, string key, int nullValue)
     {
-        string? text = Leaf(Category(category), key);
-        return text == null ? nullValue : ParseInt(text);
+        JsonObject? owner = Category(category);
+        return owner?[key] is JsonValue ? IntLeaf(owner, key) : nullValue;
     }
 
     /// <summary>A 32-bit integer leaf of a sub-category, or the given default when it is missing.</summary>
     public static int getInt_nullcheck(string category, string category2, string key, int nullValue)
     {
-        string? text = Leaf(Category(category, category2), key);
-        return text == null ? nullValue : ParseInt(text);
+        JsonObject? owner = Category(category, category2);
+        return owner?[key] is JsonValue ? IntLeaf(owner, key) : nullValue;
     }
 
-    public static void setInt(string category, string key, int value) => EnsureCategory(category)[key] = Text(value);
+    public static void setInt(string category, string key, int value) => SetNumber(EnsureCategory(category), key, value);
 
     public static void setInt(string category, string category2, string key, int value) =>
-        EnsureCategory(category, category2)[key] = Text(value);
+        SetNumber(EnsureCategory(category, category2), key, value);
 
-    public static void setInt(int value, string category, string[] keys) => EnsureCategory(category)[JoinKeys(keys)] = Text(value);
+    public static void setInt(int value, string category, string[] keys) => SetNumber(EnsureCategory(category), JoinKeys(keys), value);
 
     /// <summary>A 64-bit integer leaf; 0 when missing or unparsable.</summary>
-    public static long getLong(string category, string key) => ParseLong(Leaf(Category(category), key));
+    public static long getLong(string category, string key) => LongLeaf(Category(category), key);
 
-    public static long getLong(string category, string category2, string key) => ParseLong(Leaf(Category(category, category2), key));
+    public static long getLong(string category, string category2, string key) => LongLeaf(Category(category, category2), key);
 
-    public static void setLong(string category, string key, long value) => EnsureCategory(category)[key] = Text(value);
+    public static void setLong(string category, string key, long value) => SetNumber(EnsureCategory(category), key, value);
 
     public static void setLong(string category, string category2, string key, long value) =>
-        EnsureCategory(category, category2)[key] = Text(value);
+        SetNumber(EnsureCategory(category, category2), key, value);
 
     /// <summary>A bool leaf; false when missing.</summary>
     public static bool getBool(string category, string key) => ParseBool(Leaf(Category(category), key));

@@ -37,6 +37,8 @@ public class ExtraCustomerControl : CharMotionControl
     private bool _goneOut;
     private double _outEnd;
     private Action? _walkEnd;
+    // The one fade, restarted by every door passing.
+    private ValueTween? _fade;
 
     protected override void OnCreate()
     {
@@ -126,7 +128,7 @@ public class ExtraCustomerControl : CharMotionControl
         _goneOut = false;
         SpriteRenderer picture = _spriteRenderer!;
         float outLeft = (float)Math.Max(0.0, _outEnd - Clock.Time);
-        picture.ColorTo(picture.Color with { A = 1f }, fadeTime).SetDelay(outLeft);
+        picture.ColorTo(picture.Color with { A = 1f }, fadeTime, ref _fade).SetDelay(outLeft);
     }
 
     // One fade at a time: a new one replaces the last, from the given alpha, the colour kept.
@@ -136,6 +138,6 @@ public class ExtraCustomerControl : CharMotionControl
         picture.KillTweens();
         Color color = picture.Color;
         picture.Color = color with { A = from };
-        picture.ColorTo(color with { A = to }, fadeTime);
+        picture.ColorTo(color with { A = to }, fadeTime, ref _fade);
     }
 }

@@ -63,6 +63,8 @@ public class MartCounterControl : Component
 
     private readonly Wait delay = Wait.Seconds(0.1);
     private Action? _flipTrue, _flipTrue2;
+    // Each picture's slide and fade, restarted by every customer so that selling makes no garbage.
+    private ValueTween? _move1, _move2, _tint1, _tint2;
 
     // The wished counts 0-99 as texts, so a bubble never builds a string.
     private static readonly string[] countTexts = Enumerable.Range(0, 100).Select(n => n.ToString(CultureInfo.InvariantCulture)).ToArray();
@@ -201,27 +203,27 @@ public class MartCounterControl : Component
     public void HeroIn()
     {
         hero1 = true;
-        ComeIn(HeroImage, _flipTrue!);
+        ComeIn(HeroImage, _flipTrue!, ref _move1, ref _tint1);
     }
 
     /// <summary>The next customer comes in as <see cref="Hero2Image"/>.</summary>
     public void HeroIn2()
     {
         hero1 = false;
-        ComeIn(Hero2Image, _flipTrue2!);
+        ComeIn(Hero2Image, _flipTrue2!, ref _move2, ref _tint2);
     }
 
     /// <summary><see cref="HeroImage"/>'s customer leaves as the next comes in as the other picture.</summary>
     public void HeroOut()
     {
-        GoOut(HeroImage);
+        GoOut(HeroImage, ref _move1, ref _tint1);
         HeroIn2();
     }
 
     /// <summary><see cref="Hero2Image"/>'s customer leaves as the next comes in as the first picture.</summary>
     public void HeroOut2()
     {
-        GoOut(Hero2Image);
+        GoOut(Hero2Image, ref _move2, ref _tint2);
         HeroIn();
     }
 
@@ -246,7 +248,7 @@ public class MartCounterControl : Component
     /// <summary>Lets the counter sell again after a sale.</summary>
     public void setCanSellTrue() => canSell = true;
 
-    private void ComeIn(SpriteRenderer? picture, Action arrived)
+    private void ComeIn(SpriteRenderer? picture, Action arrived, ref ValueTween? move, ref ValueTween? tint)
     {
         getHeroBuyItem();
         if (picture == null || heroPoses.Length < 3) return;
@@ -255,19 +257,19 @@ public class MartCounterControl : Component
         picture.Transform.Position = heroPoses[0].Position;
         picture.Color = alpha;
         picture.FlipX = false;
-        picture.Transform.MoveTo(heroPoses[1].Position, heroMoveTime).SetEase(Ease.OutExpo).OnComplete(arrived);
-        picture.ColorTo(white, heroMoveTime);
+        picture.Transform.MoveTo(heroPoses[1].Position, heroMoveTime, ref move).SetEase(Ease.OutExpo).OnComplete(arrived);
+        picture.ColorTo(white, heroMoveTime, ref tint);
     }
 
     // The next customer slides in while this one slides out; a customer still arriving is sent on from where it is.
-    private void GoOut(SpriteRenderer? picture)
+    private void GoOut(SpriteRenderer? picture, ref ValueTween? move, ref ValueTween? tint)
     {
         if (picture == null || heroPoses.Length < 3) return;
         picture.Transform.KillTweens();
         picture.Transform.Position = heroPoses[1].Position;
         picture.FlipX = false;
-        picture.Transform.MoveTo(heroPoses[2].Position, heroMoveTime).SetEase(Ease.OutExpo);
-        picture.ColorTo(alpha, heroMoveTime);
+        picture.Transform.MoveTo(heroPoses[2].Position, heroMoveTime, ref move).SetEase(Ease.OutExpo);
+        picture.ColorTo(alpha, heroMoveTime, ref tint);
     }
 
     private void Arrived(SpriteRenderer? picture)

@@ -236,7 +236,7 @@ public sealed class DecoSettingDataTests : StaticStateTest
         Assert.Equal(expected, layout.Select(leaf => leaf.Key).Order(StringComparer.Ordinal));
         Assert.Equal("""{"x":"1.5","y":"-1","z":"-5"}""", layout["position_12"]!.ToJsonString());
         Assert.Equal(("mart_bulk_1", "True", "True", "1"),
-            ((string?)layout["decoInfoKey_12"], (string?)layout["isSet_12"], (string?)layout["isFlip_12"], (string?)layout["expandMartLv"]));
-        Assert.Equal("2", (string?)SaveData.data["decoObjectData"]!["mart_bulk_1"]!["ownCount"]);
+            ((string?)layout["decoInfoKey_12"], (string?)layout["isSet_12"], (string?)layout["isFlip_12"], layout["expandMartLv"]!.SavedText()));
+        Assert.Equal("2", SaveData.data["decoObjectData"]!["mart_bulk_1"]!["ownCount"]!.SavedText());
     }
 }

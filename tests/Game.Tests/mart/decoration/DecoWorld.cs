@@ -77,5 +77,5 @@ internal sealed class DecoWorld
         new() { decoNum = slot, _key = key, position = new Vector3(x, -1, -5), isFlip = flip, isSet = true };
 
     /// <summary>The save's leaf at the layout's key, or null.</summary>
-    public static string? Layout(string key) => SaveData.data[DecoSettingData.category]?[key]?.ToString();
+    public static string? Layout(string key) => SaveData.data[DecoSettingData.category]?[key]?.SavedText();
 }
