@@ -62,7 +62,7 @@ public sealed class AssetCatalogTests
         foreach (var costume in Enum.GetNames<RizurMart.Bosses.MrVederCostume>()) data.Add(AssetCatalog.Costumes.Sheet, AssetCatalog.Costumes.Picture(costume));
         foreach (var grade in Enum.GetNames<RizurMart.Core.GiftGrade>()) data.Add(AssetCatalog.Costumes.Sheet, AssetCatalog.Costumes.Back(grade));
         foreach (var costume in Enum.GetNames<RizurMart.Bosses.CostumeGetEvent.EventCostume>())
-            data.Add(AssetCatalog.Costumes.Sheet, AssetCatalog.Costumes.EventObject(costume));
+            data.Add(AssetCatalog.CostumeEvents.Sheet, AssetCatalog.Costumes.EventObject(costume));
         foreach (var boss in Enum.GetValues<Boss>()) data.Add(AssetCatalog.Bosses.SheetOf(boss), AssetCatalog.Bosses.Die(boss));
         foreach (var dungeon in Enum.GetValues<Dungeon>()) data.Add(AssetCatalog.Bosses.Sheet, AssetCatalog.Bosses.DungeonSymbol(dungeon));
         for (int n = 0; n < AssetCatalog.Ranking.CrownCount; n++) data.Add(AssetCatalog.Ranking.Sheet, AssetCatalog.Ranking.Crown(n));
@@ -183,7 +183,7 @@ public sealed class AssetCatalogTests
         foreach (var boss in Enum.GetValues<Boss>())
         {
             string sheet = AssetCatalog.Bosses.SheetOf(boss);
-            data.Add(sheet, AssetCatalog.Bosses.Idle(boss));
+            data.Add(AssetCatalog.BossesOnField.Sheet, AssetCatalog.Bosses.Idle(boss));
             data.Add(sheet, AssetCatalog.Bosses.Attack(boss));
             data.Add(sheet, AssetCatalog.Bosses.Effect(boss));
         }
@@ -281,11 +281,11 @@ public sealed class AssetCatalogTests
     /// must sit in the frame with the same margin on every side, or a full gauge spills over the rim.
     /// </summary>
     [Theory]
-    [InlineData(AssetCatalog.Battle.BossHpFrame, AssetCatalog.Battle.BossHpFill)]
-    [InlineData(AssetCatalog.Battle.HeroHpFrame, AssetCatalog.Battle.HeroHpFill)]
-    public void EveryBattleGaugeFillGrowsFromItsLeftEndInsideItsFrame(string frameName, string fillName)
+    [InlineData(AssetCatalog.Battle.Sheet, AssetCatalog.Battle.BossHpFrame, AssetCatalog.Battle.BossHpFill)]
+    [InlineData(AssetCatalog.HeroGauge.Sheet, AssetCatalog.HeroGauge.HeroHpFrame, AssetCatalog.HeroGauge.HeroHpFill)]
+    public void EveryBattleGaugeFillGrowsFromItsLeftEndInsideItsFrame(string sheet, string frameName, string fillName)
     {
-        var sprites = Atlases[AssetCatalog.Battle.Sheet].Sprites;
+        var sprites = Atlases[sheet].Sprites;
         var (frame, fill) = (sprites[frameName], sprites[fillName]);
         Assert.Equal(0, fill.PivotX);
         Assert.True(fill.W < frame.W && fill.H < frame.H, $"{fillName} is not smaller than {frameName}");

@@ -12,8 +12,8 @@ namespace RizurMart.ArtGen.Sheets;
 /// Ra Rizur's costumes. "costumes_1" to "costumes_5": twenty costumes a sheet in costume order, each with the
 /// frames "costume_&lt;name&gt;_&lt;anim&gt;_&lt;nn&gt;" of idle_front, idle_behind, attack and summon, two a sequence
 /// (on the feet, as on the "rarizur" sheet). "costume_ui": "costume_pic_&lt;name&gt;" for every costume, the
-/// grade backs "costume_back_&lt;grade&gt;", "costume_star", "costume_locked", "costume_check", "costume_light" and
-/// the field objects "costume_event_&lt;name&gt;" of the tap-won costumes.
+/// grade backs "costume_back_&lt;grade&gt;", "costume_star", "costume_locked", "costume_check" and "costume_light".
+/// "costume_events": the field objects "costume_event_&lt;name&gt;" of the tap-won costumes.
 /// </summary>
 public static class CostumeSheets
 {
@@ -49,7 +49,7 @@ public static class CostumeSheets
         return sheet;
     }
 
-    /// <summary>The pictures, the panel's pieces and the event objects.</summary>
+    /// <summary>The pictures and the panel's pieces.</summary>
     public static Sheet UI()
     {
         var sheet = new Sheet("costume_ui");
@@ -62,6 +62,13 @@ public static class CostumeSheets
         sheet.Add("costume_locked", 72, 72, i => Padlock(i, 72), outline: 3.5f);
         sheet.Add("costume_check", 56, 56, i => Check(i, 56), outline: 3f);
         sheet.Add("costume_light", 160, 192, i => Light(i, 160, 192), border: [48, 48, 48, 48], outline: 0f);
+        return sheet;
+    }
+
+    /// <summary>The field's event objects, on a sheet of their own: the field shows them from the first screen on.</summary>
+    public static Sheet Events()
+    {
+        var sheet = new Sheet("costume_events");
         foreach (var (name, paint) in EventObjects)
             sheet.Add("costume_event_" + name, EventSize, EventSize, i => paint(i, EventSize), pivotY: 0.06f, outline: 4f);
         return sheet;
