@@ -59,7 +59,8 @@ public sealed class AssetCatalogTests
         foreach (var grade in Enum.GetNames<RizurMart.Core.GiftGrade>()) data.Add(AssetCatalog.Rewards.Sheet, AssetCatalog.Rewards.CardBack(grade));
         foreach (var egg in AssetCatalog.Goods.PetEggs) data.Add(AssetCatalog.Goods.Sheet, egg);
         foreach (var owner in AssetCatalog.Tutorial.TabOwners) data.Add(AssetCatalog.Tutorial.Sheet, AssetCatalog.Tutorial.Tab(owner));
-        foreach (var costume in Enum.GetNames<RizurMart.Bosses.MrVederCostume>()) data.Add(AssetCatalog.Costumes.Sheet, AssetCatalog.Costumes.Picture(costume));
+        foreach (var costume in Enum.GetValues<RizurMart.Bosses.MrVederCostume>())
+            data.Add(AssetCatalog.Costumes.PictureSheetOf((int)costume), AssetCatalog.Costumes.Picture(costume.ToString()));
         foreach (var grade in Enum.GetNames<RizurMart.Core.GiftGrade>()) data.Add(AssetCatalog.Costumes.Sheet, AssetCatalog.Costumes.Back(grade));
         foreach (var costume in Enum.GetNames<RizurMart.Bosses.CostumeGetEvent.EventCostume>())
             data.Add(AssetCatalog.CostumeEvents.Sheet, AssetCatalog.Costumes.EventObject(costume));

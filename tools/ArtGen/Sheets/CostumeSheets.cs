@@ -11,7 +11,8 @@ namespace RizurMart.ArtGen.Sheets;
 /// <summary>
 /// Ra Rizur's costumes. "costumes_1" to "costumes_5": twenty costumes a sheet in costume order, each with the
 /// frames "costume_&lt;name&gt;_&lt;anim&gt;_&lt;nn&gt;" of idle_front, idle_behind, attack and summon, two a sequence
-/// (on the feet, as on the "rarizur" sheet). "costume_ui": "costume_pic_&lt;name&gt;" for every costume, the
+/// (on the feet, as on the "rarizur" sheet). "costume_ui": "costume_pic_&lt;name&gt;" for every costume but the
+/// basic one (whose picture is on the "rarizur" sheet with his frames), the
 /// grade backs "costume_back_&lt;grade&gt;", "costume_star", "costume_locked", "costume_check" and "costume_light".
 /// "costume_events": the field objects "costume_event_&lt;name&gt;" of the tap-won costumes.
 /// </summary>
@@ -19,7 +20,9 @@ public static class CostumeSheets
 {
     /// <summary>Costumes a frame sheet holds.</summary>
     public const int PerSheet = 20;
-    private const int PictureSize = 128, EventSize = 150;
+    /// <summary>The side of a costume's picture.</summary>
+    public const int PictureSize = 128;
+    private const int EventSize = 150;
 
     public static Sheet First() => Frames(1);
     public static Sheet Second() => Frames(2);
@@ -53,7 +56,6 @@ public static class CostumeSheets
     public static Sheet UI()
     {
         var sheet = new Sheet("costume_ui");
-        sheet.Add("costume_pic_basic", PictureSize, PictureSize, i => Picture(i, RaRizurPainter.Look), outline: 3f);
         foreach (var (name, look) in CostumeCast.Costumes)
             sheet.Add("costume_pic_" + name, PictureSize, PictureSize, i => Picture(i, look), outline: 3f);
         foreach (var (grade, color) in GradeColors)
@@ -77,8 +79,8 @@ public static class CostumeSheets
     private static readonly (string Grade, SKColor Color)[] GradeColors =
         [("bronze", Palette.Hex("c9783a")), ("silver", Palette.Hex("b9c3d2")), ("gold", Palette.Hex("f2c230"))];
 
-    // His head and shoulders in the idle pose, a little larger than the figure.
-    private static void Picture(Ink ink, CharacterLook look)
+    /// <summary>His head and shoulders in the idle pose, a little larger than the figure.</summary>
+    public static void Picture(Ink ink, CharacterLook look)
     {
         var (w, h) = RaRizurPainter.Size;
         float scale = PictureSize / (h * 0.78f);
