@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using RizurMart.ArtGen;
+using RizurMart.ArtGen.Mart;
 using RizurMart.ArtGen.Packing;
 using RizurMart.ArtGen.Sheets;
 
@@ -32,7 +33,7 @@ Func<Sheet>[] builders =
     BootSheets.Cover,
     GoodsSheet.Build,
     ClerksSheet.Build,
-    MartSheet.Build,
+    .. Enumerable.Range(1, MartLevel.All.Count).Select(level => (Func<Sheet>)(() => MartSheet.Level(level))),
     MartSheet.Work,
     MartUISheet.Build,
     MartInsideSheet.Build,

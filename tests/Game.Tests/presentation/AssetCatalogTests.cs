@@ -80,8 +80,8 @@ public sealed class AssetCatalogTests
         for (int n = 0; n < AssetCatalog.Clerks.SpecialCount; n++) data.Add(AssetCatalog.Clerks.Sheet, AssetCatalog.Clerks.Special(AssetCatalog.Clerks.FirstSpecial + n));
         for (int level = 1; level <= AssetCatalog.Mart.MaxLevel; level++)
         {
-            data.Add(AssetCatalog.Mart.Sheet, AssetCatalog.Mart.Building(level));
-            data.Add(AssetCatalog.Mart.Sheet, AssetCatalog.Mart.Objects(level));
+            data.Add(AssetCatalog.Mart.SheetOf(level), AssetCatalog.Mart.Building(level));
+            data.Add(AssetCatalog.Mart.SheetOf(level), AssetCatalog.Mart.Objects(level));
             if (level < AssetCatalog.Mart.MaxLevel) data.Add(AssetCatalog.MartWork.Sheet, AssetCatalog.MartWork.WorkSite(level));
             data.Add(AssetCatalog.MartUI.Sheet, AssetCatalog.MartUI.Panel(level));
             data.Add(AssetCatalog.MartUI.Sheet, AssetCatalog.MartUI.Complete(level));
@@ -385,7 +385,7 @@ public sealed class AssetCatalogTests
     public void EverySpriteOfEverySheetIsCatalogued()
     {
         var sheets = SheetClasses().Select(s => s.Sheet).Concat(AssetCatalog.Deco.Sheets).Concat(AssetCatalog.Costumes.FrameSheets)
-            .Concat(AssetCatalog.Pets.StageSheets).ToHashSet();
+            .Concat(AssetCatalog.Pets.StageSheets).Concat(AssetCatalog.Mart.Sheets).ToHashSet();
         Assert.All(Atlases.Keys, a => Assert.Contains(a, sheets));
         var named = Rows(NamedSprites()).Select(row => ((string)row[0], (string)row[1])).ToHashSet();
         var prefixes = Rows(FramePrefixes()).Select(row => ((string)row[0], (string)row[1])).ToList();

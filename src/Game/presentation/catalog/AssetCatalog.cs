@@ -455,14 +455,20 @@ public static partial class AssetCatalog
 
     /// <summary>
     /// The mart on the field map: the building of each level and the objects of its yard (hidden while the
-    /// mart is being built). A level's pictures, and its work site on <see cref="MartWork"/>, are cut from one
-    /// canvas and share the pivot at the footprint's centre, so all are drawn at the building's position.
+    /// mart is being built), one sheet a level, for the field shows only the mart's own level. A level's
+    /// pictures, and its work site on <see cref="MartWork"/>, are cut from one canvas and share the pivot at the
+    /// footprint's centre, so all are drawn at the building's position.
     /// </summary>
     public static class Mart
     {
-        public const string Sheet = "mart";
         /// <summary>The highest mart level.</summary>
         public const int MaxLevel = 7;
+
+        /// <summary>The sheets, one a level, in level order.</summary>
+        public static readonly IReadOnlyList<string> Sheets = [.. Enumerable.Range(1, MaxLevel).Select(l => $"mart_{l}")];
+
+        /// <summary>The sheet of a level's building and yard objects (1 to 7).</summary>
+        public static string SheetOf(int level) => Sheets[level - 1];
 
         private static readonly string[] Buildings = [.. Enumerable.Range(1, MaxLevel).Select(l => $"mart_building_{l}")];
         private static readonly string[] YardObjects = [.. Enumerable.Range(1, MaxLevel).Select(l => $"mart_objects_{l}")];
