@@ -49,7 +49,7 @@ public static class BossFightScene
         var animator = figure.AddComponent<SpriteAnimator>();
         animator.anims =
         [
-            new SpriteAnimator.GKAnimation { key = "idle", sprites = [.. sprites.GetFrames(AssetCatalog.Bosses.SheetOf(Boss.cow), AssetCatalog.Bosses.Idle(Boss.cow))], frameRate = 0.3f },
+            new SpriteAnimator.GKAnimation { key = "idle", sprites = [.. sprites.GetFrames(AssetCatalog.BossesOnField.Sheet, AssetCatalog.Bosses.Idle(Boss.cow))], frameRate = 0.3f },
         ];
         animator.defaultAnimKey = "idle";
         animator.animationStartOnEnabled = true;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using RizurMart.ArtGen;
+using RizurMart.ArtGen.Mart;
 using RizurMart.ArtGen.Packing;
 using RizurMart.ArtGen.Sheets;
 
@@ -20,17 +21,19 @@ Func<Sheet>[] builders =
     CharactersSheet.Build,
     BossesSheet.First,
     BossesSheet.Second,
+    BossesSheet.Field,
     HeroSheets.Moves,
     HeroSheets.Actions,
     HeroSheets.Thumbs,
     EffectsSheet.Build,
+    EffectsSheet.Warp,
     ScenerySheet.Build,
     BootSheets.Logo,
     BootSheets.Title,
     BootSheets.Cover,
     GoodsSheet.Build,
     ClerksSheet.Build,
-    MartSheet.Build,
+    .. Enumerable.Range(1, MartLevel.All.Count).Select(level => (Func<Sheet>)(() => MartSheet.Level(level))),
     MartSheet.Work,
     MartUISheet.Build,
     MartInsideSheet.Build,
@@ -46,6 +49,7 @@ Func<Sheet>[] builders =
     RosterSheet.Build,
     BattleSheet.First,
     BattleSheet.Second,
+    BattleSheet.HeroGauge,
     WorldMapSheet.Build,
     RaRizurSheet.Build,
     RaidSheet.Build, RaidSheet.FirstHeroes, RaidSheet.SecondHeroes,
@@ -55,7 +59,7 @@ Func<Sheet>[] builders =
     BossPopUpSheet.Build,
     DungeonItemsSheet.Build,
     HeroPartsSheet.Build,
-    CostumeSheets.First, CostumeSheets.Second, CostumeSheets.Third, CostumeSheets.Fourth, CostumeSheets.Fifth, CostumeSheets.UI,
+    CostumeSheets.First, CostumeSheets.Second, CostumeSheets.Third, CostumeSheets.Fourth, CostumeSheets.Fifth, CostumeSheets.UI, CostumeSheets.Events,
     AssistantsSheet.Build, SuggestionSheet.Build, FirstRunSheet.Build, QuestSheet.Build, OpeningSheet.Build,
     PetStatusSheet.Build,
     () => PetsSheet.Stage(0), () => PetsSheet.Stage(1), () => PetsSheet.Stage(2), () => PetsSheet.Stage(3), () => PetsSheet.Stage(4), PetsSheet.UI,

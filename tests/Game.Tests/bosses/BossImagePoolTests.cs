@@ -19,7 +19,7 @@ public sealed class BossImagePoolTests : StaticStateTest
         foreach (Boss boss in Enum.GetValues<Boss>())
         {
             string sheet = AssetCatalog.Bosses.SheetOf(boss);
-            for (int f = 0; f < 2; f++) Add(sheet, AssetCatalog.Bosses.Idle(boss) + $"{f:00}");
+            for (int f = 0; f < 2; f++) Add(AssetCatalog.BossesOnField.Sheet, AssetCatalog.Bosses.Idle(boss) + $"{f:00}");
             for (int f = 0; f < 3; f++) Add(sheet, AssetCatalog.Bosses.Attack(boss) + $"{f:00}");
             for (int f = 0; f < 4; f++) Add(sheet, AssetCatalog.Bosses.Effect(boss) + $"{f:00}");
             Add(sheet, AssetCatalog.Bosses.Die(boss));

@@ -59,10 +59,11 @@ public sealed class AssetCatalogTests
         foreach (var grade in Enum.GetNames<RizurMart.Core.GiftGrade>()) data.Add(AssetCatalog.Rewards.Sheet, AssetCatalog.Rewards.CardBack(grade));
         foreach (var egg in AssetCatalog.Goods.PetEggs) data.Add(AssetCatalog.Goods.Sheet, egg);
         foreach (var owner in AssetCatalog.Tutorial.TabOwners) data.Add(AssetCatalog.Tutorial.Sheet, AssetCatalog.Tutorial.Tab(owner));
-        foreach (var costume in Enum.GetNames<RizurMart.Bosses.MrVederCostume>()) data.Add(AssetCatalog.Costumes.Sheet, AssetCatalog.Costumes.Picture(costume));
+        foreach (var costume in Enum.GetValues<RizurMart.Bosses.MrVederCostume>())
+            data.Add(AssetCatalog.Costumes.PictureSheetOf((int)costume), AssetCatalog.Costumes.Picture(costume.ToString()));
         foreach (var grade in Enum.GetNames<RizurMart.Core.GiftGrade>()) data.Add(AssetCatalog.Costumes.Sheet, AssetCatalog.Costumes.Back(grade));
         foreach (var costume in Enum.GetNames<RizurMart.Bosses.CostumeGetEvent.EventCostume>())
-            data.Add(AssetCatalog.Costumes.Sheet, AssetCatalog.Costumes.EventObject(costume));
+            data.Add(AssetCatalog.CostumeEvents.Sheet, AssetCatalog.Costumes.EventObject(costume));
         foreach (var boss in Enum.GetValues<Boss>()) data.Add(AssetCatalog.Bosses.SheetOf(boss), AssetCatalog.Bosses.Die(boss));
         foreach (var dungeon in Enum.GetValues<Dungeon>()) data.Add(AssetCatalog.Bosses.Sheet, AssetCatalog.Bosses.DungeonSymbol(dungeon));
         for (int n = 0; n < AssetCatalog.Ranking.CrownCount; n++) data.Add(AssetCatalog.Ranking.Sheet, AssetCatalog.Ranking.Crown(n));
@@ -79,8 +80,8 @@ public sealed class AssetCatalogTests
         for (int n = 0; n < AssetCatalog.Clerks.SpecialCount; n++) data.Add(AssetCatalog.Clerks.Sheet, AssetCatalog.Clerks.Special(AssetCatalog.Clerks.FirstSpecial + n));
         for (int level = 1; level <= AssetCatalog.Mart.MaxLevel; level++)
         {
-            data.Add(AssetCatalog.Mart.Sheet, AssetCatalog.Mart.Building(level));
-            data.Add(AssetCatalog.Mart.Sheet, AssetCatalog.Mart.Objects(level));
+            data.Add(AssetCatalog.Mart.SheetOf(level), AssetCatalog.Mart.Building(level));
+            data.Add(AssetCatalog.Mart.SheetOf(level), AssetCatalog.Mart.Objects(level));
             if (level < AssetCatalog.Mart.MaxLevel) data.Add(AssetCatalog.MartWork.Sheet, AssetCatalog.MartWork.WorkSite(level));
             data.Add(AssetCatalog.MartUI.Sheet, AssetCatalog.MartUI.Panel(level));
             data.Add(AssetCatalog.MartUI.Sheet, AssetCatalog.MartUI.Complete(level));
@@ -183,7 +184,7 @@ public sealed class AssetCatalogTests
         foreach (var boss in Enum.GetValues<Boss>())
         {
             string sheet = AssetCatalog.Bosses.SheetOf(boss);
-            data.Add(sheet, AssetCatalog.Bosses.Idle(boss));
+            data.Add(AssetCatalog.BossesOnField.Sheet, AssetCatalog.Bosses.Idle(boss));
             data.Add(sheet, AssetCatalog.Bosses.Attack(boss));
             data.Add(sheet, AssetCatalog.Bosses.Effect(boss));
         }
@@ -281,11 +282,11 @@ public sealed class AssetCatalogTests
     /// must sit in the frame with the same margin on every side, or a full gauge spills over the rim.
     /// </summary>
     [Theory]
-    [InlineData(AssetCatalog.Battle.BossHpFrame, AssetCatalog.Battle.BossHpFill)]
-    [InlineData(AssetCatalog.Battle.HeroHpFrame, AssetCatalog.Battle.HeroHpFill)]
-    public void EveryBattleGaugeFillGrowsFromItsLeftEndInsideItsFrame(string frameName, string fillName)
+    [InlineData(AssetCatalog.Battle.Sheet, AssetCatalog.Battle.BossHpFrame, AssetCatalog.Battle.BossHpFill)]
+    [InlineData(AssetCatalog.HeroGauge.Sheet, AssetCatalog.HeroGauge.HeroHpFrame, AssetCatalog.HeroGauge.HeroHpFill)]
+    public void EveryBattleGaugeFillGrowsFromItsLeftEndInsideItsFrame(string sheet, string frameName, string fillName)
     {
-        var sprites = Atlases[AssetCatalog.Battle.Sheet].Sprites;
+        var sprites = Atlases[sheet].Sprites;
         var (frame, fill) = (sprites[frameName], sprites[fillName]);
         Assert.Equal(0, fill.PivotX);
         Assert.True(fill.W < frame.W && fill.H < frame.H, $"{fillName} is not smaller than {frameName}");
@@ -384,7 +385,7 @@ public sealed class AssetCatalogTests
     public void EverySpriteOfEverySheetIsCatalogued()
     {
         var sheets = SheetClasses().Select(s => s.Sheet).Concat(AssetCatalog.Deco.Sheets).Concat(AssetCatalog.Costumes.FrameSheets)
-            .Concat(AssetCatalog.Pets.StageSheets).ToHashSet();
+            .Concat(AssetCatalog.Pets.StageSheets).Concat(AssetCatalog.Mart.Sheets).ToHashSet();
         Assert.All(Atlases.Keys, a => Assert.Contains(a, sheets));
         var named = Rows(NamedSprites()).Select(row => ((string)row[0], (string)row[1])).ToHashSet();
         var prefixes = Rows(FramePrefixes()).Select(row => ((string)row[0], (string)row[1])).ToList();

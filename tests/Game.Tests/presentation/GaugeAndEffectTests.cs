@@ -127,7 +127,7 @@ public sealed class GaugeAndEffectTests : StaticStateTest
     {
         var library = new SpriteLibrary();
         for (int i = 0; i < 8; i++)
-            library.Add(new Sprite(AssetCatalog.Effects.Sheet, $"{AssetCatalog.Effects.Warp}{i:00}", new PixelRect(0, 0, 8, 8), Vector2.Zero));
+            library.Add(new Sprite(AssetCatalog.Warp.Sheet, $"{AssetCatalog.Warp.Frames}{i:00}", new PixelRect(0, 0, 8, 8), Vector2.Zero));
         var world = new PresentationWorld();
         world.Scene.Services.Sprites = library;
         world.Build();

@@ -17,6 +17,20 @@ public static class BattleSheet
 
     private const int CloseSize = 80, BannerW = 480, BannerH = 110;
 
+    /// <summary>
+    /// The hero's HP gauge, "hero_hp_frame" and "hero_hp_fill", on a sheet of its own: the opening's heroes wear it
+    /// on a new player's first screen, which shows nothing else of the fight's sheets.
+    /// </summary>
+    public static Sheet HeroGauge()
+    {
+        var sheet = new Sheet("hero_gauge");
+        sheet.Add("hero_hp_frame", BattleScreen.HeroFrameW, BattleScreen.HeroFrameH,
+            i => BattleScreen.GaugeFrame(i, BattleScreen.HeroFrameW, BattleScreen.HeroFrameH, BattleScreen.HeroInset, Style.Palette.Slate, false), outline: 2);
+        sheet.Add("hero_hp_fill", BattleScreen.HeroFrameW - 2 * BattleScreen.HeroInset, BattleScreen.HeroFrameH - 2 * BattleScreen.HeroInset,
+            i => BattleScreen.GaugeFill(i, BattleScreen.HeroFrameW - 2 * BattleScreen.HeroInset, BattleScreen.HeroFrameH - 2 * BattleScreen.HeroInset, Style.Palette.Green), pivotX: 0);
+        return sheet;
+    }
+
     /// <summary>The sheet of the first sceneries and every other battle picture.</summary>
     public static Sheet First()
     {
@@ -29,10 +43,6 @@ public static class BattleSheet
         sheet.Add("battle_close", CloseSize, CloseSize, i => BattleScreen.Close(i, CloseSize), outline: 4);
         sheet.Add("battle_cover", Backdrop.W, Backdrop.H, BattleScreen.Cover, outline: 3);
         sheet.Add("battle_wave_banner", BannerW, BannerH, i => BattleScreen.WaveBanner(i, BannerW, BannerH), outline: 4);
-        sheet.Add("hero_hp_frame", BattleScreen.HeroFrameW, BattleScreen.HeroFrameH,
-            i => BattleScreen.GaugeFrame(i, BattleScreen.HeroFrameW, BattleScreen.HeroFrameH, BattleScreen.HeroInset, Style.Palette.Slate, false), outline: 2);
-        sheet.Add("hero_hp_fill", BattleScreen.HeroFrameW - 2 * BattleScreen.HeroInset, BattleScreen.HeroFrameH - 2 * BattleScreen.HeroInset,
-            i => BattleScreen.GaugeFill(i, BattleScreen.HeroFrameW - 2 * BattleScreen.HeroInset, BattleScreen.HeroFrameH - 2 * BattleScreen.HeroInset, Style.Palette.Green), pivotX: 0);
         for (int f = 0; f < BattleEffects.GunFrames; f++)
         {
             int frame = f;

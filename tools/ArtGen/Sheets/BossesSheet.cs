@@ -13,6 +13,9 @@ namespace RizurMart.ArtGen.Sheets;
 /// "figure_&lt;name&gt;_die" (the idle figure greyed) and its shot "figure_&lt;name&gt;_effect_&lt;nn&gt;" (a burst
 /// in the boss's colour that grows over four frames). The first sheet also holds the four dungeon symbols
 /// "dungeon_&lt;dungeon&gt;": a flame, a wave, a tombstone and a tower on a round badge.
+/// Every place on the field draws its boss idling from the first screen on, and the cow, every player's first
+/// boss, fights there: "boss_field" holds every boss's idle frames and all of the cow's, so the first screen
+/// decodes neither large sheet.
 /// </summary>
 public static class BossesSheet
 {
@@ -40,29 +43,51 @@ public static class BossesSheet
     /// <summary>The sheet of the last two dungeons' bosses.</summary>
     public static Sheet Second() => Build("bosses2", 10, 20);
 
+    /// <summary>The field's sheet: every boss's idle frames and the cow's fight.</summary>
+    public static Sheet Field()
+    {
+        var sheet = new Sheet("boss_field");
+        AddFight(sheet, 0);
+        for (int b = 1; b < Cast.Bosses.Count; b++)
+            AddPose(sheet, b, Pose.idle);
+        return sheet;
+    }
+
+    // The bosses from..to without their idle frames, and without the cow: both are on the field's sheet.
     private static Sheet Build(string sheetName, int from, int to)
     {
         var sheet = new Sheet(sheetName);
         for (int b = from; b < to; b++)
-        {
-            var (name, look) = Look(b);
-            var (w, h) = CharacterPainter.SizeOf(look);
-            float pivotX = 52f / CharacterPainter.Width;
-            foreach (var pose in new[] { Pose.idle, Pose.attack })
-                for (int f = 0; f < CharacterPainter.Frames(pose); f++)
-                {
-                    var (p, frame) = (pose, f);
-                    sheet.Add($"figure_{name}_{pose}_{f:00}", w, h, i => CharacterPainter.Paint(i, look, p, frame), pivotX: pivotX, pivotY: 0.03f, outline: 3.5f * Scale);
-                }
-            sheet.Add($"figure_{name}_die", w, h, i => Fallen(i, look, w, h), pivotX: pivotX, pivotY: 0.03f, outline: 3.5f * Scale);
-            for (int f = 0; f < EffectFrames; f++)
-            {
-                int frame = f;
-                sheet.Add($"figure_{name}_effect_{f:00}", EffectSize, EffectSize, i => Burst(i, look.Body, frame), outline: 3);
-            }
-        }
+            if (b != 0) AddFight(sheet, b, idle: false);
         return sheet;
     }
+
+    private static void AddFight(Sheet sheet, int b, bool idle = true)
+    {
+        var (name, look) = Look(b);
+        var (w, h) = CharacterPainter.SizeOf(look);
+        if (idle) AddPose(sheet, b, Pose.idle);
+        AddPose(sheet, b, Pose.attack);
+        sheet.Add($"figure_{name}_die", w, h, i => Fallen(i, look, w, h), pivotX: FigurePivotX, pivotY: 0.03f, outline: 3.5f * Scale);
+        for (int f = 0; f < EffectFrames; f++)
+        {
+            int frame = f;
+            sheet.Add($"figure_{name}_effect_{f:00}", EffectSize, EffectSize, i => Burst(i, look.Body, frame), outline: 3);
+        }
+    }
+
+    private static void AddPose(Sheet sheet, int b, Pose pose)
+    {
+        var (name, look) = Look(b);
+        var (w, h) = CharacterPainter.SizeOf(look);
+        for (int f = 0; f < CharacterPainter.Frames(pose); f++)
+        {
+            int frame = f;
+            sheet.Add($"figure_{name}_{pose}_{f:00}", w, h, i => CharacterPainter.Paint(i, look, pose, frame), pivotX: FigurePivotX, pivotY: 0.03f, outline: 3.5f * Scale);
+        }
+    }
+
+    private static float FigurePivotX => 52f / CharacterPainter.Width;
 
     /// <summary>The name and the figure of boss <paramref name="b"/> in roster order.</summary>
     public static (string Name, CharacterLook Look) Look(int b)

@@ -11,15 +11,18 @@ namespace RizurMart.ArtGen.Sheets;
 /// <summary>
 /// Ra Rizur's costumes. "costumes_1" to "costumes_5": twenty costumes a sheet in costume order, each with the
 /// frames "costume_&lt;name&gt;_&lt;anim&gt;_&lt;nn&gt;" of idle_front, idle_behind, attack and summon, two a sequence
-/// (on the feet, as on the "rarizur" sheet). "costume_ui": "costume_pic_&lt;name&gt;" for every costume, the
-/// grade backs "costume_back_&lt;grade&gt;", "costume_star", "costume_locked", "costume_check", "costume_light" and
-/// the field objects "costume_event_&lt;name&gt;" of the tap-won costumes.
+/// (on the feet, as on the "rarizur" sheet). "costume_ui": "costume_pic_&lt;name&gt;" for every costume but the
+/// basic one (whose picture is on the "rarizur" sheet with his frames), the
+/// grade backs "costume_back_&lt;grade&gt;", "costume_star", "costume_locked", "costume_check" and "costume_light".
+/// "costume_events": the field objects "costume_event_&lt;name&gt;" of the tap-won costumes.
 /// </summary>
 public static class CostumeSheets
 {
     /// <summary>Costumes a frame sheet holds.</summary>
     public const int PerSheet = 20;
-    private const int PictureSize = 128, EventSize = 150;
+    /// <summary>The side of a costume's picture.</summary>
+    public const int PictureSize = 128;
+    private const int EventSize = 150;
 
     public static Sheet First() => Frames(1);
     public static Sheet Second() => Frames(2);
@@ -49,11 +52,10 @@ public static class CostumeSheets
         return sheet;
     }
 
-    /// <summary>The pictures, the panel's pieces and the event objects.</summary>
+    /// <summary>The pictures and the panel's pieces.</summary>
     public static Sheet UI()
     {
         var sheet = new Sheet("costume_ui");
-        sheet.Add("costume_pic_basic", PictureSize, PictureSize, i => Picture(i, RaRizurPainter.Look), outline: 3f);
         foreach (var (name, look) in CostumeCast.Costumes)
             sheet.Add("costume_pic_" + name, PictureSize, PictureSize, i => Picture(i, look), outline: 3f);
         foreach (var (grade, color) in GradeColors)
@@ -62,6 +64,13 @@ public static class CostumeSheets
         sheet.Add("costume_locked", 72, 72, i => Padlock(i, 72), outline: 3.5f);
         sheet.Add("costume_check", 56, 56, i => Check(i, 56), outline: 3f);
         sheet.Add("costume_light", 160, 192, i => Light(i, 160, 192), border: [48, 48, 48, 48], outline: 0f);
+        return sheet;
+    }
+
+    /// <summary>The field's event objects, on a sheet of their own: the field shows them from the first screen on.</summary>
+    public static Sheet Events()
+    {
+        var sheet = new Sheet("costume_events");
         foreach (var (name, paint) in EventObjects)
             sheet.Add("costume_event_" + name, EventSize, EventSize, i => paint(i, EventSize), pivotY: 0.06f, outline: 4f);
         return sheet;
@@ -70,8 +79,8 @@ public static class CostumeSheets
     private static readonly (string Grade, SKColor Color)[] GradeColors =
         [("bronze", Palette.Hex("c9783a")), ("silver", Palette.Hex("b9c3d2")), ("gold", Palette.Hex("f2c230"))];
 
-    // His head and shoulders in the idle pose, a little larger than the figure.
-    private static void Picture(Ink ink, CharacterLook look)
+    /// <summary>His head and shoulders in the idle pose, a little larger than the figure.</summary>
+    public static void Picture(Ink ink, CharacterLook look)
     {
         var (w, h) = RaRizurPainter.Size;
         float scale = PictureSize / (h * 0.78f);

@@ -5,8 +5,9 @@ using RizurMart.ArtGen.Packing;
 namespace RizurMart.ArtGen.Sheets;
 
 /// <summary>
-/// The mart on the field map. The "mart" sheet: the building of each level ("mart_building_&lt;level&gt;") and
-/// the objects of its yard ("mart_objects_&lt;level&gt;"). The "mart_work" sheet, loaded only while an upgrade
+/// The mart on the field map. One sheet a level, "mart_&lt;level&gt;", for the field shows only the mart's own
+/// level: its building ("mart_building_&lt;level&gt;") and the objects of its yard ("mart_objects_&lt;level&gt;").
+/// The "mart_work" sheet, loaded only while an upgrade
 /// runs: the work site of an upgrade from each level ("mart_worksite_&lt;level&gt;", levels 1 to 6), the cones
 /// ("mart_cone_&lt;i&gt;", 0 to 3, on their foot), the worker's frames ("worker_walk_front_", "worker_walk_back_",
 /// "worker_work_b_" from the front, "worker_work_f_" from behind, on the feet) and the dust ("mart_dust_", on
@@ -21,18 +22,15 @@ public static class MartSheet
     /// <summary>The dust's canvas.</summary>
     public const int DustW = 72, DustH = 56;
 
-    /// <summary>Draws the "mart" sheet.</summary>
-    public static Sheet Build()
+    /// <summary>Draws the "mart_&lt;level&gt;" sheet of a level (1 to 7).</summary>
+    public static Sheet Level(int level)
     {
-        var sheet = new Sheet("mart");
-        foreach (var m in MartLevel.All)
-        {
-            var (w, h, iso) = MartPainter.Frame(m);
-            var (px, py) = MartPainter.Pivot(m);
-            var level = m;
-            sheet.AddTrimmed($"mart_building_{m.Level}", w, h, i => MartPainter.Paint(i, level, iso), px, py, 3.5f);
-            sheet.AddTrimmed($"mart_objects_{m.Level}", w, h, i => MartYard.Paint(i, level, iso), px, py, 3f);
-        }
+        var m = MartLevel.All[level - 1];
+        var sheet = new Sheet($"mart_{m.Level}");
+        var (w, h, iso) = MartPainter.Frame(m);
+        var (px, py) = MartPainter.Pivot(m);
+        sheet.AddTrimmed($"mart_building_{m.Level}", w, h, i => MartPainter.Paint(i, m, iso), px, py, 3.5f);
+        sheet.AddTrimmed($"mart_objects_{m.Level}", w, h, i => MartYard.Paint(i, m, iso), px, py, 3f);
         return sheet;
     }
 

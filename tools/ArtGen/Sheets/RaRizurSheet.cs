@@ -8,7 +8,8 @@ namespace RizurMart.ArtGen.Sheets;
 /// <summary>
 /// The "rarizur" sheet: Ra Rizur's basic costume "rarizur_basic_&lt;anim&gt;_&lt;nn&gt;" (idle_front, idle_behind,
 /// attack, summon; on the feet) and the effects worn on him, "rarizur_recharge_", "rarizur_aura_" and
-/// "rarizur_orbit_" (on the feet too, so they stand where he stands), and the dungeon's heal button.
+/// "rarizur_orbit_" (on the feet too, so they stand where he stands), the dungeon's heal button and the basic
+/// costume's picture "costume_pic_basic", which the main screen shows from the first start on.
 /// </summary>
 public static class RaRizurSheet
 {
@@ -44,6 +45,7 @@ public static class RaRizurSheet
         Effect("aura", RaRizurPainter.AuraFrames, RaRizurPainter.Aura);
         Effect("orbit", RaRizurPainter.OrbitFrames, RaRizurPainter.Orbit);
         sheet.Add("rarizur_heal_button", 128, 128, i => RaRizurPainter.HealButton(i, 128), outline: 4f);
+        sheet.Add("costume_pic_basic", CostumeSheets.PictureSize, CostumeSheets.PictureSize, i => CostumeSheets.Picture(i, RaRizurPainter.Look), outline: 3f);
         return sheet;
     }
 }

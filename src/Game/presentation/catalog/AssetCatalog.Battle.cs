@@ -5,8 +5,21 @@ namespace RizurMart.Presentation;
 public static partial class AssetCatalog
 {
     /// <summary>
+    /// A hero's HP bar, on a small sheet of its own: the opening's heroes wear it on a new player's first screen,
+    /// which shows nothing else of the fight's sheets.
+    /// </summary>
+    public static class HeroGauge
+    {
+        public const string Sheet = "hero_gauge";
+        /// <summary>The frame of a hero's HP bar (64 x 14); its fill sits 3 px in from every side.</summary>
+        public const string HeroHpFrame = "hero_hp_frame";
+        /// <summary>The fill of a hero's HP bar (58 x 8), stretched from its left edge, where its pivot is.</summary>
+        public const string HeroHpFill = "hero_hp_fill";
+    }
+
+    /// <summary>
     /// The dungeon fight: each boss's dungeon scenery, the dungeon screen, the transition cover and wave banner,
-    /// the heroes' HP bar, the gun flash and launcher fire, the loot picture's glow and the boss's shield flash.
+    /// the gun flash and launcher fire, the loot picture's glow and the boss's shield flash.
     /// </summary>
     public static class Battle
     {
@@ -34,10 +47,6 @@ public static partial class AssetCatalog
         public const string Cover = "battle_cover";
         /// <summary>The plate of the wave banner (its text is drawn over it).</summary>
         public const string WaveBanner = "battle_wave_banner";
-        /// <summary>The frame of a hero's HP bar (64 x 14); its fill sits 3 px in from every side.</summary>
-        public const string HeroHpFrame = "hero_hp_frame";
-        /// <summary>The fill of a hero's HP bar (58 x 8), stretched from its left edge, where its pivot is.</summary>
-        public const string HeroHpFill = "hero_hp_fill";
         /// <summary>Frame prefix of the gun's muzzle flash (4 frames, pointing right, the pivot on the muzzle at its left).</summary>
         public const string GunFlash = "gun_flash_";
         /// <summary>Frame prefix of the launcher's fire (5 frames, pointing right, the pivot on the muzzle at its left).</summary>

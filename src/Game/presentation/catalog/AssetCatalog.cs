@@ -102,17 +102,19 @@ public static partial class AssetCatalog
     }
 
     /// <summary>
-    /// The bosses' figures, on two sheets of ten (the first two dungeons, then the last two): idle (2 frames),
-    /// attack (3), the fallen figure (1) and the shot (4), and the dungeon symbols on the first; their faces and
-    /// darkened faces are on the talk sheet.
+    /// The bosses' figures: idle (2 frames), attack (3), the fallen figure (1) and the shot (4). Every place on
+    /// the field draws its boss idling from the first screen on, and the cow, every player's first boss, fights
+    /// there: every boss's idle frames and all of the cow's are on <see cref="BossesOnField"/>; the other bosses'
+    /// attack, fallen figure and shot are on two sheets, the first two dungeons' with the dungeon symbols, then
+    /// the last two's. Their faces and darkened faces are on the talk sheet.
     /// </summary>
     public static class Bosses
     {
-        /// <summary>The sheet of the first two dungeons' bosses.</summary>
+        /// <summary>The sheet of the first two dungeons' bosses and the dungeon symbols.</summary>
         public const string Sheet = "bosses";
 
-        /// <summary>The sheet holding the boss's figures.</summary>
-        public static string SheetOf(Boss boss) => (int)boss < 10 ? Sheet : BossesLater.Sheet;
+        /// <summary>The sheet holding the boss's attack, fallen figure and shot; its idle frames are on <see cref="BossesOnField"/>.</summary>
+        public static string SheetOf(Boss boss) => boss == Boss.cow ? BossesOnField.Sheet : (int)boss < 10 ? Sheet : BossesLater.Sheet;
 
         public static string Idle(Boss boss) => $"figure_{boss}_idle_";
         public static string Attack(Boss boss) => $"figure_{boss}_attack_";
@@ -133,6 +135,12 @@ public static partial class AssetCatalog
     public static class BossesLater
     {
         public const string Sheet = "bosses2";
+    }
+
+    /// <summary>The field's sheet of the bosses: every boss's idle frames and the cow's figures (see <see cref="Bosses"/>).</summary>
+    public static class BossesOnField
+    {
+        public const string Sheet = "boss_field";
     }
 
     /// <summary>The logo screen's studio badge.</summary>
@@ -228,15 +236,24 @@ public static partial class AssetCatalog
     }
 
     /// <summary>
-    /// The effects shown over the world: the attack kinds' shots and impacts, the teleport, the reward's
-    /// glory and the bosses' bursts. Every sequence plays once but the reward glory, which loops; each stands
-    /// on its centre but the teleport and the revival, which stand on their feet.
+    /// The teleport that brings heroes onto the field and bosses into their dungeon, on a small sheet of its own:
+    /// the field shows it from the first screen on. It plays once, standing on its feet.
+    /// </summary>
+    public static class Warp
+    {
+        public const string Sheet = "warp";
+        /// <summary>Frame prefix of the teleport (8 frames).</summary>
+        public const string Frames = "warp_";
+    }
+
+    /// <summary>
+    /// The effects shown over the world: the attack kinds' shots and impacts, the reward's glory and the bosses'
+    /// bursts. Every sequence plays once but the reward glory, which loops; each stands on its centre but the
+    /// revival, which stands on its feet.
     /// </summary>
     public static class Effects
     {
         public const string Sheet = "effects";
-        /// <summary>Frame prefix of the teleport (8 frames).</summary>
-        public const string Warp = "warp_";
         /// <summary>Frame prefix of the turning glory behind a received reward (8 frames, looping).</summary>
         public const string Reward = "reward_";
         /// <summary>Frame prefix of a boss's heal (8 frames).</summary>
@@ -438,14 +455,20 @@ public static partial class AssetCatalog
 
     /// <summary>
     /// The mart on the field map: the building of each level and the objects of its yard (hidden while the
-    /// mart is being built). A level's pictures, and its work site on <see cref="MartWork"/>, are cut from one
-    /// canvas and share the pivot at the footprint's centre, so all are drawn at the building's position.
+    /// mart is being built), one sheet a level, for the field shows only the mart's own level. A level's
+    /// pictures, and its work site on <see cref="MartWork"/>, are cut from one canvas and share the pivot at the
+    /// footprint's centre, so all are drawn at the building's position.
     /// </summary>
     public static class Mart
     {
-        public const string Sheet = "mart";
         /// <summary>The highest mart level.</summary>
         public const int MaxLevel = 7;
+
+        /// <summary>The sheets, one a level, in level order.</summary>
+        public static readonly IReadOnlyList<string> Sheets = [.. Enumerable.Range(1, MaxLevel).Select(l => $"mart_{l}")];
+
+        /// <summary>The sheet of a level's building and yard objects (1 to 7).</summary>
+        public static string SheetOf(int level) => Sheets[level - 1];
 
         private static readonly string[] Buildings = [.. Enumerable.Range(1, MaxLevel).Select(l => $"mart_building_{l}")];
         private static readonly string[] YardObjects = [.. Enumerable.Range(1, MaxLevel).Select(l => $"mart_objects_{l}")];

@@ -313,7 +313,7 @@ public static partial class BattleSceneBuilder
         hero.HeroSpriteRenderer = renderer;
         hero.heroRobControl = obj.AddComponent<HeroRobControl>();
 
-        hero.gage = HpBar(scene, obj, AssetCatalog.Battle.Sheet, AssetCatalog.Battle.HeroHpFrame, AssetCatalog.Battle.HeroHpFill);
+        hero.gage = HpBar(scene, obj, AssetCatalog.HeroGauge.Sheet, AssetCatalog.HeroGauge.HeroHpFrame, AssetCatalog.HeroGauge.HeroHpFill);
 
         // The weapon hand; each weapon's muzzle offset places the flash (and the launcher's fire) from there.
         var hand = WorldObj(scene, "Hand", figure.Transform, new Vector3(0.45f, 0.55f, 0f));

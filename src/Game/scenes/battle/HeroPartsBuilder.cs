@@ -189,9 +189,9 @@ public static class HeroPartsBuilder
         // The bar stands on the body, so it leaves with it when the grave shows.
         var bar = WorldObj(scene, "HpBar", body.Transform, new Vector3(0f, 1.3f, 0f));
         var frame = bar.AddComponent<SpriteRenderer>();
-        frame.Sprite = sprites.Get(AssetCatalog.Battle.Sheet, AssetCatalog.Battle.HeroHpFrame);
+        frame.Sprite = sprites.Get(AssetCatalog.HeroGauge.Sheet, AssetCatalog.HeroGauge.HeroHpFrame);
         frame.Order = order + 1;
-        var fillPicture = sprites.Get(AssetCatalog.Battle.Sheet, AssetCatalog.Battle.HeroHpFill);
+        var fillPicture = sprites.Get(AssetCatalog.Battle.Sheet, AssetCatalog.HeroGauge.HeroHpFill);
         var fill = WorldObj(scene, "Fill", bar.Transform, new Vector3(fillPicture is { } f ? -f.WorldSize.X / 2f : -0.3f, 0f, 0f));
         var fillRenderer = fill.AddComponent<SpriteRenderer>();
         fillRenderer.Sprite = fillPicture;

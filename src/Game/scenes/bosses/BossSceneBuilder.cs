@@ -163,7 +163,7 @@ public static class BossSceneBuilder
         Boss[] bosses = Enum.GetValues<Boss>();
         pool.BossImageObjects = [.. bosses.Select(boss => new BossImagePool.bossImageObject
         {
-            idleSprites = [.. sprites.GetFrames(AssetCatalog.Bosses.SheetOf(boss), AssetCatalog.Bosses.Idle(boss))],
+            idleSprites = [.. sprites.GetFrames(AssetCatalog.BossesOnField.Sheet, AssetCatalog.Bosses.Idle(boss))],
             attackSprites = [.. sprites.GetFrames(AssetCatalog.Bosses.SheetOf(boss), AssetCatalog.Bosses.Attack(boss))],
             dieSprites = [sprites.Get(AssetCatalog.Bosses.SheetOf(boss), AssetCatalog.Bosses.Die(boss))],
             effectSprites = [.. sprites.GetFrames(AssetCatalog.Bosses.SheetOf(boss), AssetCatalog.Bosses.Effect(boss))],

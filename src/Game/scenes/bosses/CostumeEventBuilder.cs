@@ -45,7 +45,7 @@ public static class CostumeEventBuilder
             picture.Transform.LocalScale = new Vector3(Scale, Scale, 1f);
             var renderer = picture.AddComponent<SpriteRenderer>();
             renderer.Order = Order;
-            renderer.Sprite = sprites.Get(AssetCatalog.Costumes.Sheet, AssetCatalog.Costumes.EventObject(name));
+            renderer.Sprite = sprites.Get(AssetCatalog.CostumeEvents.Sheet, AssetCatalog.Costumes.EventObject(name));
             var box = obj.AddComponent<BoxCollider2D>();
             var size = (renderer.Sprite?.WorldSize ?? new Vector2(1f, 1f)) * Scale;
             box.Size = size;

@@ -311,7 +311,7 @@ public static class OlderScreensBuilder
         leave.AddComponent<UIButton>().Clicked.Add(control.DungeonCloseBtnClicked);
         control.OutBtnObject = leave;
 
-        control.BossSummonEffect = OneShotEffect(scene, battle.bossControl.Transform, "SummonEffect", AssetCatalog.Effects.Warp, 30, 0.06f);
+        control.BossSummonEffect = OneShotEffect(scene, battle.bossControl.Transform, "SummonEffect", AssetCatalog.Warp.Frames, 30, 0.06f, AssetCatalog.Warp.Sheet);
         control.WinEffect = Obj(scene, "Win", t, 0f, 100f, active: false);
         Picture(control.WinEffect, Older.Sheet, Older.Win, 450f, 300f, 6);
         control.LoseEffect = Obj(scene, "Lose", t, 0f, 100f, active: false);

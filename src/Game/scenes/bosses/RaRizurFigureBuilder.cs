@@ -88,7 +88,7 @@ public static class RaRizurFigureBuilder
             costumes.spritesDatas.Add(worn);
         }
         costumes.costumeSingleImages = [.. Enum.GetValues<MrVederCostume>()
-            .Select(c => sprites.Get(AssetCatalog.Costumes.Sheet, AssetCatalog.Costumes.Picture(c.ToString())))];
+            .Select(c => sprites.Get(AssetCatalog.Costumes.PictureSheetOf((int)c), AssetCatalog.Costumes.Picture(c.ToString())))];
 
         var shots = scene.CreateObject(nameof(MrVederAttackEffectPool)).AddComponent<MrVederAttackEffectPool>();
         shots.attackEffect = parent => Shot(scene, parent);

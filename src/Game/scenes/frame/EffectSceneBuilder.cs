@@ -21,7 +21,7 @@ public static class EffectSceneBuilder
     {
         var warp = scene.CreateObject(nameof(WarpEffectPool)).AddComponent<WarpEffectPool>();
         // One teleport: it plays its frames once from its feet and switches itself off.
-        warp.WarpObject = parent => OneShotEffect(scene, parent, "WarpEffect", AssetCatalog.Effects.Warp, 90, 0.07f);
+        warp.WarpObject = parent => OneShotEffect(scene, parent, "WarpEffect", AssetCatalog.Warp.Frames, 90, 0.07f, AssetCatalog.Warp.Sheet);
         return new EffectObjects(warp, BuildReward(scene, uiRoot));
     }
 

@@ -54,7 +54,7 @@ public static class MartSceneBuilder
 
         var sprites = scene.Services.Sprites;
         var root = presentation.uiRoot.Transform;
-        var martSprites = Enumerable.Range(1, Levels).Select(lv => sprites.Get(AssetCatalog.Mart.Sheet, AssetCatalog.Mart.Building(lv))).ToArray();
+        var martSprites = Enumerable.Range(1, Levels).Select(lv => sprites.Get(AssetCatalog.Mart.SheetOf(lv), AssetCatalog.Mart.Building(lv))).ToArray();
 
         var building = scene.CreateObject(nameof(MartControl));
         building.Transform.LocalPosition = MartSite with { Z = MartSite.Y };
@@ -93,7 +93,7 @@ public static class MartSceneBuilder
         {
             var yard = scene.CreateObject("Objects" + lv, holder.Transform, active: false);
             var look = yard.AddComponent<SpriteRenderer>();
-            look.Sprite = sprites.Get(AssetCatalog.Mart.Sheet, AssetCatalog.Mart.Objects(lv));
+            look.Sprite = sprites.Get(AssetCatalog.Mart.SheetOf(lv), AssetCatalog.Mart.Objects(lv));
             look.Order = YardOrder;
             yards[lv - 1] = yard;
         }

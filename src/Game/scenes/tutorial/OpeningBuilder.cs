@@ -168,8 +168,8 @@ public static class OpeningBuilder
         hero.belongingsImgs = [.. goods.Select(name => sprites.Get(AssetCatalog.Items.Sheet, name))];
         var gaugeHolder = WorldObj(scene, "Gauge", obj.Transform, Vector3.Zero);
         gaugeHolder.SetActive(false);
-        hero.hpGage = BattleSceneBuilder.HpBar(scene, gaugeHolder, AssetCatalog.Battle.Sheet, AssetCatalog.Battle.HeroHpFrame,
-            AssetCatalog.Battle.HeroHpFill);
+        hero.hpGage = BattleSceneBuilder.HpBar(scene, gaugeHolder, AssetCatalog.HeroGauge.Sheet, AssetCatalog.HeroGauge.HeroHpFrame,
+            AssetCatalog.HeroGauge.HeroHpFill);
         hero.itemShowTransform = WorldObj(scene, "Loot", obj.Transform, new Vector3(0f, 0.6f, 0f)).Transform;
         hero.movePos = WorldObj(scene, "MovePos", stage, new Vector3(x * 0.8f, 0f, 0f)).Transform;
         hero.hitPos = WorldObj(scene, "HitPos", obj.Transform, new Vector3(0f, 0.25f, 0f)).Transform;
@@ -211,8 +211,8 @@ public static class OpeningBuilder
             .Select((p, i) => WorldObj(scene, "HitPos" + i, obj.Transform, p).Transform)];
         var gaugeHolder = WorldObj(scene, "Gauge", obj.Transform, new Vector3(0f, 0.6f, 0f));
         gaugeHolder.SetActive(false);
-        boss.gage = BattleSceneBuilder.HpBar(scene, gaugeHolder, AssetCatalog.Battle.Sheet, AssetCatalog.Battle.HeroHpFrame,
-            AssetCatalog.Battle.HeroHpFill);
+        boss.gage = BattleSceneBuilder.HpBar(scene, gaugeHolder, AssetCatalog.HeroGauge.Sheet, AssetCatalog.HeroGauge.HeroHpFrame,
+            AssetCatalog.HeroGauge.HeroHpFill);
         return boss;
     }
 
