@@ -3,6 +3,8 @@ using System.Text.Json.Nodes;
 using RizurMart.Bosses;
 using RizurMart.Core;
 using RizurMart.Engine.Desktop.Platform;
+using RizurMart.Progression;
+using RizurMart.Tutorial;
 
 namespace RizurMart.Bench;
 
@@ -86,21 +88,27 @@ public static class WindowFramesBench
     }
 
     /// <summary>
-    /// The game's command line for a run of <paramref name="frames"/> frames on a fresh data folder: the first start
-    /// on the main scene, or, with <paramref name="taps"/>, a save whose first boss outlasts the run and the taps
-    /// that enter its dungeon. With --report-startup, so a run whose barrier never opened is caught.
+    /// The game's command line for a run of <paramref name="frames"/> frames on a fresh data folder holding the save
+    /// of a player who has played already (past the opening, the quest line started, the cow's lessons seen): the
+    /// main scene, or, with <paramref name="taps"/>, also a first boss that outlasts the run, and the taps that enter
+    /// its dungeon. With --report-startup, so a run whose barrier never opened is caught.
     /// </summary>
     private static string[] GameArgs(string folder, int frames, string? taps)
     {
         var data = Path.Combine(folder, "data");
         if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
         string[] common = ["--frames", frames.ToString(CultureInfo.InvariantCulture), "--report-startup", "--data-dir", data, "--lang", "English"];
-        if (taps == null) return common;
         var save = Path.Combine(data, DataFolder.DocumentsFolderName, SaveData.saveDataFileName + ".txt");
         Directory.CreateDirectory(Path.GetDirectoryName(save)!);
-        var cow = new JsonObject { [BossData.bossLvKey] = CowLevel.ToString(CultureInfo.InvariantCulture) };
-        var document = new JsonObject { [BossData.category] = new JsonObject { [nameof(Boss.cow)] = cow } };
+        var document = new JsonObject
+        {
+            [GameData.category] = new JsonObject { [GameData.alreadyUseGameKey] = "True" },
+            [QuestSavedData.category] = new JsonObject { [QuestSavedData.currentQuestNumKey] = "1" },
+            [TutorialData.category] = new JsonObject { [TutorialData.bossLvUpExplainKey] = "True" },
+        };
+        if (taps != null)
+            document[BossData.category] = new JsonObject { [nameof(Boss.cow)] = new JsonObject { [BossData.bossLvKey] = CowLevel.ToString(CultureInfo.InvariantCulture) } };
         File.WriteAllText(save, AES.Encrypt(document.ToJsonString(), AES.aesKey));
-        return [.. common, "--taps", taps];
+        return taps == null ? common : [.. common, "--taps", taps];
     }
 }

@@ -8,8 +8,8 @@ using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 namespace RizurMart.Engine.Desktop.Rendering;
 
 /// <summary>
-/// Draws a scene: each camera in turn clears its viewport (when it clears; the first camera's clear of the
-/// whole target is the target's one fill) and draws what it sees, in the
+/// Draws a scene: each camera in turn clears its viewport (when it clears; the last clear of the whole target
+/// is the target's one fill, and the cameras before it are not drawn) and draws what it sees, in the
 /// engine's draw order, through the renderer registered for each kind of drawable, then, for a UI camera, the
 /// UI toolkit's widgets, in one batch per camera (split only where a renderer changes the clip). Serves the
 /// engine's capture requests the same way into a square texture.
@@ -82,17 +82,17 @@ public sealed class SceneRenderer : ICaptureRenderer, IDisposable
     private void Render(RenderTarget2D target, IReadOnlyList<Camera> cameras, bool capture)
     {
         _device.SetRenderTarget(target);
-        // The first camera's clear, when it covers the whole target, is the target's only fill: filling it
-        // black first would be a full-screen pass the player never sees.
-        var wholeClear = cameras.Count > 0 && cameras[0].Clear == CameraClear.SolidColor
-            && View(cameras[0], target, capture).Pixels == target.Bounds;
-        _device.Clear(wholeClear ? DrawContext.Premultiplied(cameras[0].ClearColor) : XnaColor.Black);
+        // A camera whose clear covers the whole target replaces every pixel drawn before it: the cameras before
+        // it draw nothing (nor load their sheets), and its clear is the target's only fill. Without one, the
+        // target is filled black first.
+        var first = LastWholeClear(cameras, target, capture);
+        _device.Clear(first >= 0 ? DrawContext.Premultiplied(cameras[first].ClearColor) : XnaColor.Black);
         ClearCount++;
-        for (var c = 0; c < cameras.Count; c++)
+        for (var c = Math.Max(first, 0); c < cameras.Count; c++)
         {
             var camera = cameras[c];
             var view = View(camera, target, capture);
-            if (camera.Clear == CameraClear.SolidColor && !(c == 0 && wholeClear))
+            if (camera.Clear == CameraClear.SolidColor && c != first)
                 ClearViewport(view.Pixels, camera.ClearColor);
 
             _scene.Rendering.CollectDrawables(camera, _drawables);
@@ -103,6 +103,14 @@ public sealed class SceneRenderer : ICaptureRenderer, IDisposable
             Context.EndCamera();
         }
         _drawables.Clear();
+    }
+
+    private static int LastWholeClear(IReadOnlyList<Camera> cameras, RenderTarget2D target, bool capture)
+    {
+        for (var c = cameras.Count - 1; c >= 0; c--)
+            if (cameras[c].Clear == CameraClear.SolidColor && View(cameras[c], target, capture).Pixels == target.Bounds)
+                return c;
+        return -1;
     }
 
     private static CameraView View(Camera camera, RenderTarget2D target, bool capture) =>

@@ -11,7 +11,8 @@ namespace RizurMart.Engine.Desktop.Tests.Device;
 
 /// <summary>
 /// Sprites that cannot show (off the camera's view, clear, shrunk to nothing) are skipped before their sheet
-/// is asked for, so screens built at start but not open cost no sheet; sprites reaching into the view still draw.
+/// is asked for, and so are the cameras under one that clears the whole screen, so screens built at start but not
+/// open cost no sheet; sprites reaching into the view, or under a camera that leaves part of the screen, still draw.
 /// </summary>
 [Collection(DeviceCollection.Name)]
 public class HiddenSpriteTests(DeviceFixture fixture)
@@ -73,6 +74,38 @@ public class HiddenSpriteTests(DeviceFixture fixture)
         using var ui = new UITestScreen(fixture);
         ui.Add("Widget", new Vector2(x, y), o => UITestScreen.Sprite(o, "panel", width, height).Alpha = alpha);
         fixture.Frame();
+
+        Assert.Equal(loads ? 1 : 0, SheetsLoadedByOneFrame());
+    }
+    [Theory]
+    // the later camera's viewport height, its clear → whether the sprite under it loads its sheet
+    [InlineData(1f, CameraClear.SolidColor, false)]  // a screen over the whole field: nothing of the field shows
+    [InlineData(0.5f, CameraClear.SolidColor, true)] // over half of it: the sprite in the other half shows
+    [InlineData(1f, CameraClear.Nothing, true)]      // drawn over the field, not wiping it
+    public void ASpriteUnderACameraThatClearsTheWholeScreenLoadsNoSheet(float height, CameraClear clear, bool loads)
+    {
+        using var objects = fixture.Objects();
+        objects.Make("Field Camera", o =>
+        {
+            o.Transform.LocalPosition = new Vector3(0, 0, -10);
+            o.AddComponent<Camera>();
+        });
+        objects.Make("Screen Camera", o =>
+        {
+            o.Transform.LocalPosition = new Vector3(0, 0, -10);
+            var camera = o.AddComponent<Camera>();
+            camera.Depth = 1;
+            camera.Viewport = new Rect(0, 1 - height, 1, height);
+            camera.Clear = clear;
+            camera.CullingMask = 0;
+        });
+        objects.Make("Panel", o =>
+        {
+            // In the lower half of the screen.
+            o.Transform.LocalPosition = new Vector3(0, -3, 0);
+            o.Transform.LocalScale = new Vector3(10, 10, 1);
+            o.AddComponent<SpriteRenderer>().Sprite = o.Scene.Services.Sprites.Get("test_sheet", "panel");
+        });
 
         Assert.Equal(loads ? 1 : 0, SheetsLoadedByOneFrame());
     }
