@@ -110,7 +110,8 @@ public static class FluentTweens
     {
         if (Restarted(reused, renderer, renderer.GameObject.Scene, Pack(to), duration) is { } old) return old;
         reused = new ValueTween(renderer, () => Pack(renderer.Color), v => renderer.Color = Unpack(v), Pack(to), duration,
-            TweenFamily.Fluent, host: renderer.GameObject) { Restartable = true };
+            TweenFamily.Fluent, host: renderer.GameObject)
+        { Restartable = true };
         return Add(renderer.Transform, reused);
     }
 
