@@ -10,6 +10,9 @@ using RizurMart.Progression;
 namespace RizurMart.GameDesktop.Tests.EndToEnd;
 
 /// <summary>The login reward, an achievement claim and a gift box opened, in the shipping executable.</summary>
+// Run alone: beside the other window runs its first boss was seen to fall in a dungeon and the first-death
+// help covered the side list (not seen when run alone or beside busy processes).
+[Collection(RizurMart.GameDesktop.Tests.Online.GameStateCollection.Name)]
 public class RewardScreensWindowTests
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(300);
