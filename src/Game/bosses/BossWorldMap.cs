@@ -186,7 +186,7 @@ public partial class BossWorldMap : TouchableObject
     /// </summary>
     public void BossTouched()
     {
-        if (bossData is null || GameData.nowOpening) return;
+        if (bossData is null) return;
         if (bossData.Lv > 0)
         {
             if (bossData.isDie)

@@ -43,20 +43,17 @@ public sealed class BossSummonTests : StaticStateTest
         _w.World.Step();
     }
 
-    // The opening plays on the field below the boss islands: a tap on one then opens nothing over it.
-    [Theory]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    public void ATapOnAnUnsummonedBossOpensItsSummonPanelUnlessTheOpeningPlays(bool opening, bool shown)
+    // Taps during the opening never reach the field (TouchRuleTests); outside it a tap opens the summon panel.
+    [Fact]
+    public void ATapOnAnUnsummonedBossOpensItsSummonPanel()
     {
         BossWorldMap island = SummonWorld.Boss(Boss.squid).bossWorldMap!;
         island.bossSummonBtnImg!.SetActive(true);
-        GameData.nowOpening = opening;
 
         island.BossTouched();
         _w.World.Run(0.5);
 
-        Assert.Equal(shown, Panel.NowThisPanelShow);
+        Assert.True(Panel.NowThisPanelShow);
     }
 
     // The price counts the bosses summoned before this summon: n = 1, 2, 3.
