@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Collections.Concurrent;
 using System.Reflection;
 
@@ -23,7 +22,9 @@ internal sealed class Lifecycle
     private readonly List<Component> _lateReceivers = new();
     private readonly List<Component> _startQueue = new();
     private readonly List<Component> _pendingCreation = new();
+    private readonly List<Transform[]> _childrenCopies = new();
     private int _batchDepth;
+    private int _copyDepth;
     private bool _needsCompaction;
 
     public Lifecycle(Scene scene) => _scene = scene;
@@ -62,13 +63,16 @@ internal sealed class Lifecycle
     public void RefreshSubtree(GameObject gameObject)
     {
         // Components are only ever appended, so indexing the live list is safe; children can move away
-        // inside a callback, so they are walked from a copy (a rented array: this runs on every SetActive).
+        // inside a callback, so they are walked from a copy. This runs on every SetActive, so the copies are
+        // the scene's own, one per depth: the shared array pool drops its arrays when the collector trims it,
+        // and a scrolling list would then allocate again.
         var components = gameObject.ComponentList;
         for (int i = 0; i < components.Count; i++) RefreshLive(components[i]);
         var children = gameObject.Transform.Children;
         int count = children.Count;
         if (count == 0) return;
-        var copy = ArrayPool<Transform>.Shared.Rent(count);
+        var copy = ChildrenCopy(_copyDepth, count);
+        _copyDepth++;
         try
         {
             for (int i = 0; i < count; i++) copy[i] = children[i];
@@ -76,9 +80,17 @@ internal sealed class Lifecycle
         }
         finally
         {
+            _copyDepth--;
             Array.Clear(copy, 0, count);
-            ArrayPool<Transform>.Shared.Return(copy);
         }
+    }
+
+    private Transform[] ChildrenCopy(int depth, int count)
+    {
+        while (_childrenCopies.Count <= depth) _childrenCopies.Add([]);
+        var copy = _childrenCopies[depth];
+        if (copy.Length < count) _childrenCopies[depth] = copy = new Transform[Math.Max(count, 2 * copy.Length)];
+        return copy;
     }
 
     public void RefreshLive(Component component)

@@ -208,6 +208,33 @@ public class LifecycleTests
         Assert.Empty(_log);
     }
 
+    [Fact]
+    public void SwitchingASubtreeAllocatesNothingEvenAfterTheSharedArrayPoolIsEmptied()
+    {
+        var parent = _scene.CreateObject("parent");
+        var children = new List<Quiet>();
+        for (int i = 0; i < 40; i++) children.Add(_scene.CreateObject("child", parent.Transform).AddComponent<Quiet>());
+        _scene.Frames(1);
+        parent.SetActive(false);
+        parent.SetActive(true);
+        _scene.Frames(1);
+
+        // What the collector's trimming does to the shared pool on a busy machine: every array it held is gone.
+        var drained = new List<Transform[]>();
+        for (int i = 0; i < 16 * Environment.ProcessorCount + 16; i++) drained.Add(System.Buffers.ArrayPool<Transform>.Shared.Rent(40));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        parent.SetActive(false);
+        parent.SetActive(true);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(children[^1].IsActiveAndEnabled);
+        Assert.Equal(0L, allocated);
+        GC.KeepAlive(drained);
+    }
+
+    private sealed class Quiet : Component;
+
     private sealed class MoveOnDisable : Component
     {
         public Transform? Target { get; set; }

@@ -143,14 +143,17 @@ public class PlaythroughTests(ITestOutputHelper log)
 
     private static string Shot(string name) => "shot " + Path.Combine(Shots, name + ".png");
 
-    /// <summary>A shot of the whole logical screen that shows a picture, not one colour.</summary>
+    /// <summary>
+    /// A shot of the whole logical screen that shows a picture, not one colour. The grid is fine enough to cross the
+    /// sprites of a sparse scene wherever its camera stands: the opening's walk is mostly grass.
+    /// </summary>
     private static void AssertDrawn(string shot)
     {
         var picture = Picture.FromFile(shot);
         Assert.Equal((720, 1280), (picture.Width, picture.Height));
         var colours = new HashSet<string>();
-        for (int y = 20; y < picture.Height; y += 80)
-            for (int x = 20; x < picture.Width; x += 80)
+        for (int y = 10; y < picture.Height; y += 20)
+            for (int x = 10; x < picture.Width; x += 20)
                 colours.Add(picture.Hex(x, y));
         Assert.True(colours.Count > 10, $"{Path.GetFileName(shot)} is nearly blank: {colours.Count} colours");
     }

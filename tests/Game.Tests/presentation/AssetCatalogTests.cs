@@ -209,7 +209,10 @@ public sealed class AssetCatalogTests
         foreach (var pet in Enum.GetValues<RizurMart.Core.Pet>())
             for (int stage = 0; stage < AssetCatalog.Pets.Stages; stage++)
                 data.Add(AssetCatalog.Pets.StageSheet(stage), AssetCatalog.Pets.Idle(pet, stage));
-        return data;
+        // Poses that share their frames (the hero parts' aim) name one prefix twice: each is checked once.
+        var distinct = new TheoryData<string, string>();
+        foreach (var (sheet, prefix) in Rows(data).Select(row => ((string)row[0], (string)row[1])).Distinct()) distinct.Add(sheet, prefix);
+        return distinct;
     }
 
     public static TheoryData<string> SoundClips()
