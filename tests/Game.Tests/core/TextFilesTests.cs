@@ -112,6 +112,7 @@ public class TextFilesTests : StaticStateTest
         Check(StringFileName.tutorials, Enum.GetNames<RizurMart.Tutorial.HelpControl.helpKey>());
         Check(StringFileName.tutorials, Enum.GetNames<RizurMart.Tutorial.TipControl.tips>());
         Check(StringFileName.tutorials, Scenes.HelpTipBuilder.PageTexts.SelectMany(static texts => texts));
+        Check(StringFileName.tutorials, Scenes.SkinGachaSceneBuilder.PageTitles.Select(static title => title.ToString()));
         Assert.Empty(missing);
 
         void Check(StringFileName file, IEnumerable<string> keys)

@@ -120,6 +120,14 @@ public static class UIParts
         label.key = key.ToString();
     }
 
+    /// <summary>Makes <paramref name="label"/> show the fixed text <paramref name="key"/> of the tutorial texts.</summary>
+    public static void StaticText(GKLabel label, TextUnit.tutorials key)
+    {
+        label.isStaticText = true;
+        label.fileName = StringFileName.tutorials;
+        label.key = key.ToString();
+    }
+
     /// <summary>A button with a sprite and a centred label; <paramref name="clicked"/> runs on a tap.</summary>
     public static (GameObject Button, GKLabel Label) Button(Scene scene, Transform parent, string name, string spriteName,
         float x, float y, float width, float height, int depth, Action clicked)

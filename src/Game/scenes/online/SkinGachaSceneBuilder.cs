@@ -22,6 +22,17 @@ public static class SkinGachaSceneBuilder
 
     private const int PagesDepth = PresentationSceneBuilder.StackedPanelDepth + 5;
 
+    /// <summary>
+    /// The title of each explanation page, by page: the two pages on selling, the two on decorating the floor,
+    /// then the two on skins.
+    /// </summary>
+    public static readonly TextUnit.tutorials[] PageTitles =
+    [
+        TextUnit.tutorials.sellModeTitle, TextUnit.tutorials.sellModeTitle,
+        TextUnit.tutorials.editModeTitle, TextUnit.tutorials.editModeTitle,
+        TextUnit.tutorials.skinExplainTitle, TextUnit.tutorials.skinExplainTitle,
+    ];
+
     /// <summary>Builds the skin gacha into the summon tab <paramref name="gacha"/> and the explanation pages.</summary>
     public static SkinGachaControl Build(Scene scene, PresentationObjects presentation, PetGachaControl gacha)
     {
@@ -91,8 +102,11 @@ public static class SkinGachaSceneBuilder
         for (int i = 0; i < pages.Length; i++)
         {
             var page = Obj(scene, "Page" + i, shown.Transform, active: false);
-            Picture(Obj(scene, "Picture", page.Transform, 0f, 130f), AssetCatalog.Store.Sheet, AssetCatalog.Store.ExplainPage(i), 480f, 300f, 2);
-            StaticText(Label(scene, page.Transform, "Text", 0f, -110f, 26f, TextDark, 2, wrapWidth: 480f),
+            // The title sits inside the frame, under the strip where the interior's mode toast shows.
+            Sprite(Obj(scene, "Header", page.Transform, 0f, 300f), AssetCatalog.UI.PanelHeader, 440f, 70f, 2);
+            StaticText(Label(scene, page.Transform, "Title", 0f, 300f, 32f, TextLight, 3), PageTitles[i]);
+            Picture(Obj(scene, "Picture", page.Transform, 0f, 100f), AssetCatalog.Store.Sheet, AssetCatalog.Store.ExplainPage(i), 480f, 300f, 2);
+            StaticText(Label(scene, page.Transform, "Text", 0f, -130f, 26f, TextDark, 2, wrapWidth: 480f),
                 TextUnit.defaults.shopSkinExplain0 + i);
             pages[i] = page;
         }
