@@ -209,6 +209,7 @@ public sealed class DesktopHost : Game
     {
         Scene.NotifyAppQuit();
         Scene.Services.Preferences.Flush();
+        Scene.Services.Documents.Flush();
         _automation.Exiting(_textures, _fonts);
         base.OnExiting(sender, args);
     }
