@@ -3,7 +3,7 @@ using System.Runtime.ExceptionServices;
 namespace RizurMart.Engine.Platform;
 
 /// <summary>
-/// Writes one file on a thread of its own, each time as <see cref="AtomicFile.WriteAllBytes"/> does, so that
+/// Writes one file on another thread, each time as <see cref="AtomicFile.WriteAllBytes"/> does, so that
 /// whoever hands the bytes over does not wait for the disk. Bytes handed over while a write is under way
 /// replace any not yet started: only the newest reach the disk, and they always do. A write that fails is
 /// thrown at the next <see cref="Write"/> or <see cref="Wait"/>, so a failure is never taken for a success.
