@@ -50,6 +50,43 @@ public class StoreTests
         Assert.Equal("save39", (await harness.Store.FindNewestBackupAsync(key))!.DataFile);
     }
 
+    [Theory]
+    [InlineData(false, 32768)]
+    [InlineData(true, 4096)]
+    public async Task ANewSavesFileHasLargePagesAndAnOlderOneKeepsItsOwn(bool older, long pageSize)
+    {
+        var folder = Directory.CreateTempSubdirectory("rizur-store-").FullName;
+        var path = Path.Combine(folder, "server.db");
+        try
+        {
+            if (older)
+            {
+                // A file made before the large pages: SQLite's default ones, already in WAL mode.
+                using var made = new SqliteConnection($"Data Source={SqliteGameStore.SavesPathOf(path)};Pooling=False");
+                made.Open();
+                using var create = made.CreateCommand();
+                create.CommandText = "PRAGMA page_size = 4096; PRAGMA journal_mode = WAL; CREATE TABLE made_before (x INTEGER);";
+                create.ExecuteNonQuery();
+            }
+            await using (var store = SqliteGameStore.Open(path))
+            {
+                var save = new string('s', 200 * 1024);
+                await store.SaveBackupAsync(1, new BackupSave(BackupKind.Auto, save, 1, 2, 3, 4, 5, 6, 7));
+                Assert.Equal(save, (await store.FindNewestBackupAsync(1))!.DataFile);
+            }
+            using var saves = new SqliteConnection($"Data Source={SqliteGameStore.SavesPathOf(path)};Pooling=False");
+            saves.Open();
+            using var query = saves.CreateCommand();
+            query.CommandText = "PRAGMA page_size;";
+            Assert.Equal(pageSize, (long)query.ExecuteScalar()!);
+        }
+        finally
+        {
+            SqliteConnection.ClearAllPools();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public async Task AFileFromBeforeSessionsCouldEndKeepsItsSessionsFromTheirLogin()
     {

@@ -12,8 +12,10 @@ namespace RizurMart.Bench;
 /// decorations, each with a handful of leaves, next to the small record categories; the large one holds 32
 /// times as many entities (about 4 MB on disk), to show that both grow in step with the document. Every run
 /// changes one leaf first, as play does between two pauses, so each save rewrites both copies; a last run of
-/// saves without a change between them stands for the save at a resume right after the one at the pause. Goals: save
-/// and load of the late game under 3 ms each, all tables under 20 ms.
+/// saves without a change between them stands for the save at a resume right after the one at the pause. A save
+/// is timed twice: what the game waits for during play (the file copy is written in the background) and what a
+/// pause waits for (both copies on disk). Goals: save and load of the late game under 3 ms each, all tables
+/// under 20 ms.
 /// </summary>
 public static class SaveBenchmark
 {
@@ -38,6 +40,7 @@ public static class SaveBenchmark
 
             SaveData.data = FullDocument(scale);
             var saves = new double[runs];
+            var durable = new double[runs];
             var loads = new double[runs];
             var tables = new double[runs];
             var loadBytes = new double[runs];
@@ -46,7 +49,9 @@ public static class SaveBenchmark
                 SaveData.setLong(GameData.category, GameData.playTimeKey, 1000 + i);
                 long start = Stopwatch.GetTimestamp();
                 SaveData.SaveActucal();
+                long handedOver = Stopwatch.GetTimestamp();
                 preferences.Flush();
+                documents.Flush();
                 long allocated = GC.GetAllocatedBytesForCurrentThread();
                 long saved = Stopwatch.GetTimestamp();
                 SaveData.getGameData();
@@ -55,7 +60,8 @@ public static class SaveBenchmark
                 if (tablesToo) JSONParser.SetJSONDatas();
                 long parsed = Stopwatch.GetTimestamp();
                 if (i < 0) continue;
-                saves[i] = Stopwatch.GetElapsedTime(start, saved).TotalMilliseconds;
+                saves[i] = Stopwatch.GetElapsedTime(start, handedOver).TotalMilliseconds;
+                durable[i] = Stopwatch.GetElapsedTime(start, saved).TotalMilliseconds;
                 loads[i] = Stopwatch.GetElapsedTime(saved, loaded).TotalMilliseconds;
                 tables[i] = Stopwatch.GetElapsedTime(loaded, parsed).TotalMilliseconds;
                 loadBytes[i] = allocated / (1024.0 * 1024.0);
@@ -67,14 +73,16 @@ public static class SaveBenchmark
                 long start = Stopwatch.GetTimestamp();
                 SaveData.SaveActucal();
                 preferences.Flush();
+                documents.Flush();
                 unchanged[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             }
 
             double megabytes = new FileInfo(documents.GetPath(SaveData.saveDataFileName + ".txt")).Length / (1024.0 * 1024.0);
             double save = EngineFrameBenchmark.Median(saves), load = EngineFrameBenchmark.Median(loads);
             Console.WriteLine($"Save document: {megabytes * 1024:F0} KB on disk, {runs} measured runs");
-            Console.WriteLine($"  save (file + preference copy): median {save:F2} ms, {save / megabytes:F1} ms per MB{Goal(scale, "< 3 ms")}");
-            Console.WriteLine($"  save with nothing changed since the last: median {EngineFrameBenchmark.Median(unchanged):F2} ms");
+            Console.WriteLine($"  save, the game's wait (file copy handed to its writer): median {save:F2} ms, {save / megabytes:F1} ms per MB{Goal(scale, "< 3 ms")}");
+            Console.WriteLine($"  save at a pause, until file and preference copy are on disk: median {EngineFrameBenchmark.Median(durable):F2} ms");
+            Console.WriteLine($"  save at a pause with nothing changed since the last: median {EngineFrameBenchmark.Median(unchanged):F2} ms");
             Console.WriteLine($"  load: median {load:F2} ms, {load / megabytes:F1} ms per MB, {EngineFrameBenchmark.Median(loadBytes):F1} MB allocated{Goal(scale, "< 3 ms")}");
             if (tablesToo)
                 Console.WriteLine($"  all {Enum.GetValues<FileName>().Length} static tables: median {EngineFrameBenchmark.Median(tables):F2} ms (goal < 20 ms)");

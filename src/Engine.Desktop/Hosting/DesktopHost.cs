@@ -209,6 +209,7 @@ public sealed class DesktopHost : Game
     {
         Scene.NotifyAppQuit();
         Scene.Services.Preferences.Flush();
+        Scene.Services.Documents.Flush();
         _automation.Exiting(_textures, _fonts);
         base.OnExiting(sender, args);
     }
@@ -218,6 +219,8 @@ public sealed class DesktopHost : Game
     {
         if (disposing)
         {
+            // A run ended by a fault out of a frame never quits: a save still being written reaches the disk all the same.
+            Scene.Services.Documents.Flush();
             _watch?.Dispose();
             _textures?.Dispose();
             _renderer?.Dispose();

@@ -18,6 +18,18 @@ public interface IDocumentsFolder
     /// <summary>Replaces the file with <paramref name="bytes"/>, atomically.</summary>
     void WriteAllBytes(string name, byte[] bytes);
 
+    /// <summary>
+    /// Replaces the file with <paramref name="text"/> as <see cref="WriteAllText"/> does, but may return before
+    /// the text is on disk: a later text replaces one not written yet. Every other call about the file waits
+    /// for it first; a failure is thrown by the next write of the file or by <see cref="Flush"/>.
+    /// </summary>
+    void WriteAllTextInBackground(string name, string text) => WriteAllText(name, text);
+
+    /// <summary>Returns once every text written in the background is on disk; throws a failure not reported yet.</summary>
+    void Flush()
+    {
+    }
+
     /// <summary>Full path of the file, to tell the player where something was written.</summary>
     string GetPath(string name);
 }

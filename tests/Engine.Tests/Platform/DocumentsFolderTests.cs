@@ -92,4 +92,43 @@ public sealed class DocumentsFolderTests : IDisposable
         Assert.Equal(rewritten, File.GetLastWriteTimeUtc(path) != old);
         if (!OperatingSystem.IsWindows()) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
     }
+
+    [Fact]
+    public void TextsWrittenInTheBackgroundEndWithTheNewestOnDiskBeforeAnythingReadsTheFile()
+    {
+        var documents = new DocumentsFolder(_folder.Path);
+        for (int n = 0; n < 40; n++) documents.WriteAllTextInBackground("saveFile.txt", "save " + n + new string('x', 20_000));
+        string newest = "save 39" + new string('x', 20_000);
+
+        // A read through the folder waits for the write; its path is handed out only once the file holds it too.
+        Assert.Equal(newest, documents.ReadAllText("saveFile.txt"));
+        documents.WriteAllTextInBackground("saveFile.txt", "after the read");
+        Assert.Equal("after the read", File.ReadAllText(documents.GetPath("saveFile.txt")));
+
+        // A write in the foreground is never overtaken by one handed over before it.
+        documents.WriteAllTextInBackground("saveFile.txt", "in the background");
+        documents.WriteAllText("saveFile.txt", "in the foreground");
+        documents.Flush();
+        Assert.Equal("in the foreground", File.ReadAllText(Path.Combine(_folder.Path, "saveFile.txt")));
+        Assert.Single(Directory.GetFiles(_folder.Path));
+    }
+
+    [Fact]
+    public void ABackgroundWriteThatFailsIsThrownByTheNextWriteOrFlushOnce()
+    {
+        var documents = new DocumentsFolder(_folder.Path);
+        // A folder where the file should be: the rename over it fails.
+        Directory.CreateDirectory(Path.Combine(_folder.Path, "saveFile.txt"));
+
+        documents.WriteAllTextInBackground("saveFile.txt", "lost");
+        Assert.False(documents.Exists("saveFile.txt"));
+        Assert.ThrowsAny<IOException>(documents.Flush);
+        documents.Flush();
+
+        documents.WriteAllTextInBackground("saveFile.txt", "lost again");
+        _ = documents.GetPath("saveFile.txt");
+        Assert.ThrowsAny<IOException>(() => documents.WriteAllTextInBackground("saveFile.txt", "next"));
+        Assert.ThrowsAny<IOException>(documents.Flush);
+        Assert.Empty(Directory.GetFiles(_folder.Path));
+    }
 }

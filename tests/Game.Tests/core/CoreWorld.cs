@@ -6,7 +6,7 @@ using RizurMart.Engine.Platform;
 
 namespace RizurMart.Game.Tests.Core;
 
-/// <summary>A documents folder in memory that also lists its files and counts the writes of each.</summary>
+/// <summary>A documents folder in memory that also lists its files and counts the writes of each and the flushes.</summary>
 public sealed class RecordingDocuments : IDocumentsFolder
 {
     public Dictionary<string, byte[]> Files { get; } = new();
@@ -23,6 +23,20 @@ public sealed class RecordingDocuments : IDocumentsFolder
     }
 
     public string GetPath(string name) => "memory:" + name;
+
+    /// <summary>How often the writes were waited for.</summary>
+    public int FlushCount { get; private set; }
+
+    /// <summary>Thrown by the next flush, as a background write that failed is.</summary>
+    public IOException? FlushFailure { get; set; }
+
+    public void Flush()
+    {
+        FlushCount++;
+        var failure = FlushFailure;
+        FlushFailure = null;
+        if (failure != null) throw failure;
+    }
 }
 
 /// <summary>A headless scene with the platform stand-ins the save store needs.</summary>

@@ -309,11 +309,34 @@ public sealed class SaveStoreTests : StaticStateTest
         Assert.Equal("v", (string?)world.FileDocument!["c"]!["k"]);
         Assert.Equal("v", (string?)world.PrefsDocument!["c"]!["k"]);
         Assert.Equal(1, world.Preferences.FlushCount);
+        Assert.Equal(1, world.Documents.FlushCount);
 
         SaveData.setString("c", "k", "w");
         world.Scene.NotifyAppQuit();
         Assert.Equal("w", (string?)world.FileDocument!["c"]!["k"]);
         Assert.Equal(2, world.Preferences.FlushCount);
+        Assert.Equal(2, world.Documents.FlushCount);
+    }
+
+    [Fact]
+    public void AFileCopyThatFailsToReachTheDiskIsReportedByThePauseAndRefusesTheRestore()
+    {
+        var world = new CoreWorld();
+        var failures = new List<Exception>();
+        world.Scene.CallbackFailed = (error, _) => failures.Add(error);
+        world.Start();
+        var full = new IOException("disk full");
+
+        world.Documents.FlushFailure = full;
+        world.Scene.NotifyAppPause(true);
+        Assert.Same(full, Assert.Single(failures));
+
+        world.Documents.FlushFailure = full;
+        string backup = CoreWorld.Encrypt("{\"gameData\":{\"userName\":\"restored\"}}");
+        Assert.Same(full, Assert.Throws<IOException>(() => SaveData.RestoreData(backup)));
+        Assert.False(SaveData.isRestore);
+        world.Run(1);
+        Assert.False(world.Application.IsQuitRequested);
     }
 
     [Fact]

@@ -42,14 +42,18 @@ public static class FileSystem
 
     /// <summary>
     /// Encrypts the text and writes it to "{name}.txt" in the documents folder, replacing the file, and stores
-    /// the same encrypted text in the preference of that name.
+    /// the same encrypted text in the preference of that name. The file is written in the background, so a
+    /// save costs the game no wait for the disk; <see cref="FlushFiles"/> waits for it.
     /// </summary>
     public static void WriteFileWithEncrypt(string name, string text)
     {
         string encrypted = AES.Encrypt(text, AES.aesKey);
-        Documents.WriteAllText(TextFileName(name), encrypted);
+        Documents.WriteAllTextInBackground(TextFileName(name), encrypted);
         Preferences.SetString(name, encrypted);
     }
+
+    /// <summary>Returns once the files written in the background are on disk; throws the failure of one that is not.</summary>
+    public static void FlushFiles() => Documents.Flush();
 
     /// <summary>
     /// The decrypted text of "{name}.txt"; when there is no such file (and the developer switch that drops the

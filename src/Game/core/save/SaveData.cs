@@ -80,7 +80,10 @@ public sealed class SaveData : Component
     {
         if (isRestore) return;
         SaveActucal();
+        // The preference copy is written while the file copy is, and both are on disk before the pause or the
+        // quit goes on.
         FileSystem.Preferences.Flush();
+        FileSystem.FlushFiles();
     }
 
     // ---- the document ----
@@ -260,6 +263,8 @@ public sealed class SaveData : Component
         gameData = document;
         FileSystem.WriteFileWithEncrypt(saveDataFileName, text);
         FileSystem.Preferences.Flush();
+        // A restore is answered only once it is on disk, so a failed write is not taken for a restore.
+        FileSystem.FlushFiles();
         isRestore = true;
         if (current != null && !current.IsDestroyed) current.StartRoutine(QuitAfterRestore(current));
         return true;

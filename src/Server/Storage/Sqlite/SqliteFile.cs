@@ -39,8 +39,11 @@ internal sealed class SqliteFile : IAsyncDisposable
     private readonly Task _checkpoints;
     private readonly long _checkpointTailFrames;
 
-    /// <summary>Opens or creates the file and the tables of its schema, then runs the upgrade of older files.</summary>
-    public SqliteFile(string path, string schema, Action<SqliteSession>? upgrade = null)
+    /// <summary>
+    /// Opens or creates the file and the tables of its schema, then runs the upgrade of older files. A file made
+    /// here gets pages of <paramref name="pageSize"/> bytes (SQLite's default when null); one that exists keeps its own.
+    /// </summary>
+    public SqliteFile(string path, string schema, Action<SqliteSession>? upgrade = null, int? pageSize = null)
     {
         _connectionString = new SqliteConnectionStringBuilder
         {
@@ -50,6 +53,8 @@ internal sealed class SqliteFile : IAsyncDisposable
         }.ToString();
         _writer = new SqliteSession(_connectionString,
         [
+            // Before anything is written: the first write fixes the page size of a new file.
+            .. pageSize is { } size ? [string.Create(CultureInfo.InvariantCulture, $"PRAGMA page_size = {size};")] : Array.Empty<string>(),
             "PRAGMA journal_mode = WAL;",
             "PRAGMA synchronous = NORMAL;",
             "PRAGMA foreign_keys = ON;",

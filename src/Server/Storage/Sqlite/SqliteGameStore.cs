@@ -19,6 +19,13 @@ public sealed class SqliteGameStore : IGameStore
     private const string BackupColumns =
         "kind, data_file, fairy_stone, gold, hero_soul, egg1, egg2, egg3, saved_at";
 
+    /// <summary>
+    /// Pages of the saves file: a 200 KB save spans 7 of these against 50 of SQLite's default 4 KB, and each page
+    /// is a frame of its own in the journal, written and checksummed one by one at the commit, then copied again
+    /// at the checkpoint.
+    /// </summary>
+    internal const int SavesPageSize = 32768;
+
     private readonly SqliteFile _main;
     private readonly SqliteFile _saves;
 
@@ -36,7 +43,7 @@ public sealed class SqliteGameStore : IGameStore
         var main = new SqliteFile(fullPath, SqliteSchema.Main, SqliteSchema.UpgradeMain);
         try
         {
-            return new SqliteGameStore(main, new SqliteFile(SavesPathOf(fullPath), SqliteSchema.Saves));
+            return new SqliteGameStore(main, new SqliteFile(SavesPathOf(fullPath), SqliteSchema.Saves, pageSize: SavesPageSize));
         }
         catch
         {
