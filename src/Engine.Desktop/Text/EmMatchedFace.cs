@@ -16,13 +16,13 @@ public sealed class EmMatchedFace(IFontSource face, float scale) : IFontSource
     /// The ascender-to-descender height of the face in <paramref name="font"/> per em, as the font system
     /// sizes it; the file has passed <see cref="FontFileCheck"/>.
     /// </summary>
-    public static float HeightPerEm(byte[] font)
+    public static float HeightPerEm(ReadOnlySpan<byte> font)
     {
         var head = Table(font, "head");
         var hhea = Table(font, "hhea");
-        int unitsPerEm = BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(head + 18));
-        int ascender = BinaryPrimitives.ReadInt16BigEndian(font.AsSpan(hhea + 4));
-        int descender = BinaryPrimitives.ReadInt16BigEndian(font.AsSpan(hhea + 6));
+        int unitsPerEm = BinaryPrimitives.ReadUInt16BigEndian(font[(head + 18)..]);
+        int ascender = BinaryPrimitives.ReadInt16BigEndian(font[(hhea + 4)..]);
+        int descender = BinaryPrimitives.ReadInt16BigEndian(font[(hhea + 6)..]);
         return (ascender - descender) / (float)unitsPerEm;
     }
 
@@ -43,14 +43,14 @@ public sealed class EmMatchedFace(IFontSource face, float scale) : IFontSource
 
     public void Dispose() => face.Dispose();
 
-    private static int Table(byte[] font, string tag)
+    private static int Table(ReadOnlySpan<byte> font, string tag)
     {
-        int count = BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(4));
+        int count = BinaryPrimitives.ReadUInt16BigEndian(font[4..]);
         for (int i = 0; i < count; i++)
         {
             int record = 12 + i * 16;
-            if (Encoding.ASCII.GetString(font, record, 4) == tag)
-                return (int)BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(record + 8));
+            if (Encoding.ASCII.GetString(font.Slice(record, 4)) == tag)
+                return (int)BinaryPrimitives.ReadUInt32BigEndian(font[(record + 8)..]);
         }
         throw new InvalidDataException($"the font has no {tag} table");
     }

@@ -1,6 +1,5 @@
 using FontStashSharp;
 using FontStashSharp.Interfaces;
-using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 
 namespace RizurMart.Engine.Desktop.Text;
 
@@ -9,8 +8,9 @@ namespace RizurMart.Engine.Desktop.Text;
 /// (Japanese face) serves Japanese, so each script gets its own glyph shapes. Both fall back to the Thai and
 /// Arabic faces for the letters their main face lacks (the language panel names Thai and Arabic in Japanese
 /// too). Glyphs are rasterised on demand, so any Hangul
-/// syllable or kanji a player types draws without a character list. A slot's faces are read from disk on its
-/// first use, after each file has passed <see cref="FontFileCheck"/>. Measuring needs no graphics device.
+/// syllable or kanji a player types draws without a character list. A slot's faces are mapped from their files
+/// on its first use (<see cref="MappedFontFace"/>), after each has passed <see cref="FontFileCheck"/>. Measuring
+/// needs no graphics device.
 /// </summary>
 public sealed class FontLibrary
 {
@@ -81,14 +81,12 @@ public sealed class FontLibrary
         if (_systems[slot] is { } loaded)
             return loaded;
         var faces = new List<IFontSource>();
-        var system = new FontSystem(new FontSystemSettings { FontLoader = new FaceRecorder(new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings()), faces) });
+        var recorder = new FaceRecorder(faces);
+        var system = new FontSystem(new FontSystemSettings { FontLoader = recorder });
         foreach (var file in SlotFiles[slot])
         {
-            var path = SlotPath(slot, file);
-            var bytes = File.ReadAllBytes(path);
-            // Checked again on the bytes read: the file may have changed since the start-up check.
-            FontFileCheck.Check(new MemoryStream(bytes, writable: false), path);
-            system.AddFont(bytes);
+            recorder.Next = MappedFontFace.Open(SlotPath(slot, file));
+            system.AddFont(FaceRecorder.HandedBeside);
         }
         _faces[slot] = faces;
         _systems[slot] = system;
@@ -104,17 +102,27 @@ public sealed class FontLibrary
     }
 
     /// <summary>
-    /// Loads faces as the font system's own loader does, sizes each fallback face's em as the main face's,
-    /// gives the Thai face its raised tone marks and keeps each face, so coverage can be asked.
+    /// Hands the font system the mapped faces, sizes each fallback face's em as the main face's, gives the Thai
+    /// face its raised tone marks and keeps each face, so coverage can be asked. The font system takes a face
+    /// as a byte array it passes to its loader; the mapped face is handed to the loader beside that call
+    /// instead, so no copy of the file is made.
     /// </summary>
-    private sealed class FaceRecorder(IFontLoader loader, List<IFontSource> faces) : IFontLoader
+    private sealed class FaceRecorder(List<IFontSource> faces) : IFontLoader
     {
+        /// <summary>The array passed to the font system in place of a face's bytes.</summary>
+        public static readonly byte[] HandedBeside = [];
+
         private float _mainHeightPerEm;
+
+        /// <summary>The face the next call of <see cref="Load"/> answers.</summary>
+        public MappedFontFace? Next { get; set; }
 
         public IFontSource Load(byte[] data)
         {
-            var face = loader.Load(data);
-            float heightPerEm = EmMatchedFace.HeightPerEm(data);
+            var mapped = Next ?? throw new InvalidOperationException("a font was added without its mapped face");
+            Next = null;
+            IFontSource face = mapped;
+            float heightPerEm = EmMatchedFace.HeightPerEm(mapped.Bytes);
             if (faces.Count == 0)
                 _mainHeightPerEm = heightPerEm;
             else
