@@ -83,6 +83,13 @@ public static class Program
                     main =>
                     {
                         var local = serverStart?.GetAwaiter().GetResult();
+                        // The first answer through the server's web host and this client's connection pays for
+                        // compiling both and for opening the connection; the server's time, asked for on a pool
+                        // thread while the main scene is built, takes that off the login and so off the start-up
+                        // barrier. It changes nothing. (Asked for while the window opens, it slows the boot screen.)
+                        if (local != null)
+                            _ = Task.Run(() => http.SendAsync(new WebClientRequest(local.Server.BaseAddress + MainController.GetTimeStampUrl, null),
+                                CancellationToken.None));
                         MainSceneBuilder.Build(main, new StartupSettings
                         {
                             ServerAddress = options.Server ?? local!.Server.BaseAddress,

@@ -55,12 +55,17 @@ public sealed class DesktopHost : Game
 
     /// <summary>Opens the window and builds the scene with <paramref name="build"/> (the device comes later, at load).</summary>
     public DesktopHost(HostSettings settings, Action<Scene> build)
+        : this(settings, build, CheckedAssets.Start(settings))
+    {
+    }
+
+    // The checks of the fonts and sheets run on a pool thread while the framework opens its window (the base
+    // constructor, which runs after the arguments of this one), and are waited for before the scene is built.
+    private DesktopHost(HostSettings settings, Action<Scene> build, CheckedAssets assets)
     {
         _settings = settings;
-        _sprites = new AtlasSpriteSource(settings.Sprites);
-        _fonts = new FontLibrary(Path.Combine(settings.AssetsFolder, "fonts"));
-        _fonts.CheckFiles();
-        _sprites.CheckSheets();
+        _sprites = assets.Sprites;
+        _fonts = assets.Fonts;
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = settings.WindowWidth,
@@ -90,6 +95,8 @@ public sealed class DesktopHost : Game
         // A faulty callback is logged and skipped rather than ending the game and the progress since the last save.
         Scene.CallbackFailed = new ErrorLog(Data.ErrorLogFile, settings.Log).Report;
         _automation = new AutomationDriver(settings.Options, settings.Taps, settings.Log);
+        // A damaged font or sheet throws here, as it was found, before anything is built.
+        assets.Checks.GetAwaiter().GetResult();
         build(Scene);
     }
 
@@ -228,6 +235,21 @@ public sealed class DesktopHost : Game
             _screen?.Dispose();
         }
         base.Dispose(disposing);
+    }
+
+    /// <summary>The fonts and sheets of the settings, with their checks started on a pool thread.</summary>
+    private sealed record CheckedAssets(AtlasSpriteSource Sprites, FontLibrary Fonts, Task Checks)
+    {
+        public static CheckedAssets Start(HostSettings settings)
+        {
+            var sprites = new AtlasSpriteSource(settings.Sprites);
+            var fonts = new FontLibrary(Path.Combine(settings.AssetsFolder, "fonts"));
+            return new CheckedAssets(sprites, fonts, Task.Run(() =>
+            {
+                fonts.CheckFiles();
+                sprites.CheckSheets();
+            }));
+        }
     }
 
     private void End()
