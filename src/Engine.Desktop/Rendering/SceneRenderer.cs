@@ -72,7 +72,7 @@ public sealed class SceneRenderer : ICaptureRenderer, IDisposable
     /// <summary>Frees the batches, the white texture and the capture target it made on the device.</summary>
     public void Dispose()
     {
-        Context.Batch.Dispose();
+        Context.Dispose();
         _clearBatch.Dispose();
         _white.Dispose();
         _captureTarget?.Dispose();

@@ -9,7 +9,8 @@ namespace RizurMart.Engine.Desktop.Rendering;
 /// <summary>
 /// Draws a <see cref="SpriteRenderer"/>: its sprite's rectangle of the atlas texture with the pivot on the
 /// object's world position, at the world scale and rotation, tinted by its colour. Flips mirror about the
-/// pivot; a negative scale flips as well. A sprite wholly clear or wholly off the camera's view is skipped.
+/// pivot; a negative scale flips as well. A sprite wholly clear or wholly off the camera's view is skipped; an
+/// opaque sprite at full alpha is drawn without blending.
 /// </summary>
 public sealed class SpriteDrawer : IDrawableRenderer
 {
@@ -43,7 +44,8 @@ public sealed class SpriteDrawer : IDrawableRenderer
         if (renderer.Color.A <= 0 || ViewCulling.Misses(view.Pixels, position,
                 new Vector2(-originX, -originY) * pixelScale, new Vector2(rect.Width - originX, rect.Height - originY) * pixelScale, radians))
             return;
-        context.Batch.Draw(
+        var batch = renderer.Opaque && renderer.Color.A >= 1 ? context.OpaqueBatch : context.Batch;
+        batch.Draw(
             context.Texture(sprite),
             new XnaVector2(position.X, position.Y),
             new XnaRectangle(rect.X, rect.Y, rect.Width, rect.Height),
