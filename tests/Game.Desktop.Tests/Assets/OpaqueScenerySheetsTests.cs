@@ -6,20 +6,26 @@ using StbImageSharp;
 namespace RizurMart.GameDesktop.Tests.Assets;
 
 /// <summary>
-/// The dungeons' sceneries are drawn without blending: every pixel of each must be solid, or what lies beneath
-/// would not show through where the picture lets it.
+/// The pictures drawn opaque (the dungeons' sceneries, the mart interior's backdrop) are drawn without blending
+/// and hide what lies beneath them: every pixel of each must be solid, or the field would not show through where
+/// the picture lets it.
 /// </summary>
 public sealed class OpaqueScenerySheetsTests
 {
-    public static TheoryData<Boss> Bosses => [.. Enum.GetValues<Boss>()];
+    public static TheoryData<string, string> OpaquePictures()
+    {
+        var pictures = new TheoryData<string, string> { { AssetCatalog.MartInside.Sheet, AssetCatalog.MartInside.Backdrop } };
+        foreach (var boss in Enum.GetValues<Boss>())
+            pictures.Add(AssetCatalog.Battle.SheetOf(boss), AssetCatalog.Battle.Background(boss));
+        return pictures;
+    }
 
     [Theory]
-    [MemberData(nameof(Bosses))]
-    public void EveryPixelOfADungeonsSceneryIsSolid(Boss boss)
+    [MemberData(nameof(OpaquePictures))]
+    public void EveryPixelOfAPictureDrawnOpaqueIsSolid(string sheet, string name)
     {
         var sheets = new AtlasSpriteSource(Path.Combine(AppContext.BaseDirectory, "assets", "sprites"));
-        var sheet = AssetCatalog.Battle.SheetOf(boss);
-        var sprite = sheets.Get(sheet, AssetCatalog.Battle.Background(boss));
+        var sprite = sheets.Get(sheet, name);
         Assert.NotNull(sprite);
         ImageResult image;
         using (var file = File.OpenRead(sheets.ImagePath(sheet)))
