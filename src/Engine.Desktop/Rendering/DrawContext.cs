@@ -12,16 +12,20 @@ namespace RizurMart.Engine.Desktop.Rendering;
 /// What a drawable renderer draws with: the sprite batch of the current camera, the camera's view, and
 /// the host's textures and fonts. One batch runs per camera, always clipped to the camera's viewport; a
 /// renderer that needs a narrower clip (a scrolling panel) calls <see cref="SetClip"/>, and the batch is
-/// split only where the clip actually changes.
+/// split only where the clip actually changes. A picture with no see-through pixel draws through
+/// <see cref="OpaqueBatch"/>, which replaces the pixels beneath without blending (the software renderer fills
+/// such a quad far faster); the batch is split only where the blending changes.
 /// </summary>
-public sealed class DrawContext
+public sealed class DrawContext : IDisposable
 {
     private static readonly RasterizerState Clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     private readonly GraphicsDevice _device;
     private readonly TextureCache _textures;
     private readonly AtlasSpriteSource _sprites;
+    private readonly SpriteBatch _batch;
     private bool _inBatch;
+    private bool _opaque;
     private XnaRectangle _scissor;
 
     internal DrawContext(GraphicsDevice device, TextureCache textures, AtlasSpriteSource sprites, FontLibrary fonts)
@@ -30,11 +34,17 @@ public sealed class DrawContext
         _textures = textures;
         _sprites = sprites;
         Fonts = fonts;
-        Batch = new SpriteBatch(device);
+        _batch = new SpriteBatch(device);
     }
 
-    /// <summary>The batch to draw into, in target pixels; begun and ended by the scene renderer.</summary>
-    public SpriteBatch Batch { get; }
+    /// <summary>The batch to draw into, in target pixels, blending; begun and ended by the scene renderer.</summary>
+    public SpriteBatch Batch => Blending(opaque: false);
+
+    /// <summary>
+    /// The batch for a picture whose every pixel is solid, drawn at full alpha: what it draws replaces the target's
+    /// pixels as a blended draw of it would, without reading them.
+    /// </summary>
+    public SpriteBatch OpaqueBatch => Blending(opaque: true);
 
     /// <summary>The current camera's view.</summary>
     public CameraView View { get; private set; }
@@ -73,6 +83,9 @@ public sealed class DrawContext
         Begin(scissor);
     }
 
+    /// <summary>Frees the batch.</summary>
+    public void Dispose() => _batch.Dispose();
+
     /// <summary>An engine colour as the premultiplied colour the batch blends with.</summary>
     public static XnaColor Premultiplied(Color color)
     {
@@ -84,6 +97,7 @@ public sealed class DrawContext
     {
         View = view;
         Clip = null;
+        _opaque = false;
         Begin(view.Pixels);
     }
 
@@ -93,7 +107,7 @@ public sealed class DrawContext
     {
         _scissor = scissor;
         _device.ScissorRectangle = scissor;
-        Batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, Clipped);
+        _batch.Begin(SpriteSortMode.Deferred, _opaque ? BlendState.Opaque : BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, Clipped);
         _inBatch = true;
         BatchCount++;
     }
@@ -104,7 +118,18 @@ public sealed class DrawContext
             return;
         // The batch draws at its end: the sheets it was handed for the first time are filled now.
         _textures.Complete();
-        Batch.End();
+        _batch.End();
         _inBatch = false;
+    }
+
+    private SpriteBatch Blending(bool opaque)
+    {
+        if (_inBatch && opaque != _opaque)
+        {
+            End();
+            _opaque = opaque;
+            Begin(_scissor);
+        }
+        return _batch;
     }
 }

@@ -8,8 +8,8 @@ using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 namespace RizurMart.Engine.Desktop.Rendering;
 
 /// <summary>
-/// Draws a scene: each camera in turn clears its viewport (when it clears; the last clear of the whole target
-/// is the target's one fill, and the cameras before it are not drawn) and draws what it sees, in the
+/// Draws a scene: each camera in turn clears its viewport (when it clears; the last clear of the whole target,
+/// or opaque sprite over all of it, starts the drawing, and nothing before it is drawn) and draws what it sees, in the
 /// engine's draw order, through the renderer registered for each kind of drawable, then, for a UI camera, the
 /// UI toolkit's widgets, in one batch per camera (split only where a renderer changes the clip). Serves the
 /// engine's capture requests the same way into a square texture.
@@ -72,7 +72,7 @@ public sealed class SceneRenderer : ICaptureRenderer, IDisposable
     /// <summary>Frees the batches, the white texture and the capture target it made on the device.</summary>
     public void Dispose()
     {
-        Context.Batch.Dispose();
+        Context.Dispose();
         _clearBatch.Dispose();
         _white.Dispose();
         _captureTarget?.Dispose();
@@ -82,11 +82,12 @@ public sealed class SceneRenderer : ICaptureRenderer, IDisposable
     private void Render(RenderTarget2D target, IReadOnlyList<Camera> cameras, bool capture)
     {
         _device.SetRenderTarget(target);
-        // A camera whose clear covers the whole target replaces every pixel drawn before it: the cameras before
-        // it draw nothing (nor load their sheets), and its clear is the target's only fill. Without one, the
-        // target is filled black first.
-        var first = LastWholeClear(cameras, target, capture);
-        _device.Clear(first >= 0 ? DrawContext.Premultiplied(cameras[first].ClearColor) : XnaColor.Black);
+        // What covers the whole target replaces every pixel drawn before it: a camera's clear, or an opaque sprite
+        // over the whole view. The cameras and drawables before it draw nothing (nor load their sheets), and the
+        // target is filled once, with that clear, or black.
+        var (first, from) = Cover(cameras, target, capture);
+        var cleared = first >= 0 && from < 0;
+        _device.Clear(cleared ? DrawContext.Premultiplied(cameras[first].ClearColor) : XnaColor.Black);
         ClearCount++;
         for (var c = Math.Max(first, 0); c < cameras.Count; c++)
         {
@@ -95,9 +96,11 @@ public sealed class SceneRenderer : ICaptureRenderer, IDisposable
             if (camera.Clear == CameraClear.SolidColor && c != first)
                 ClearViewport(view.Pixels, camera.ClearColor);
 
-            _scene.Rendering.CollectDrawables(camera, _drawables);
+            // The covering camera's drawables were collected by the search for the cover.
+            if (c != first)
+                _scene.Rendering.CollectDrawables(camera, _drawables);
             Context.BeginCamera(view);
-            for (var i = 0; i < _drawables.Count; i++)
+            for (var i = c == first ? Math.Max(from, 0) : 0; i < _drawables.Count; i++)
                 Renderers.For(_drawables[i])?.Draw(_drawables[i], Context);
             _ui.Draw(camera, Context);
             Context.EndCamera();
@@ -105,12 +108,24 @@ public sealed class SceneRenderer : ICaptureRenderer, IDisposable
         _drawables.Clear();
     }
 
-    private static int LastWholeClear(IReadOnlyList<Camera> cameras, RenderTarget2D target, bool capture)
+    // The last camera, counted from the end, whose view is the whole target and that covers it, with the index of
+    // its drawable that does, or -1 where its clear does; (-1, -1) when nothing covers it. The covering camera's
+    // drawables are left in the list.
+    private (int Camera, int Drawable) Cover(IReadOnlyList<Camera> cameras, RenderTarget2D target, bool capture)
     {
         for (var c = cameras.Count - 1; c >= 0; c--)
-            if (cameras[c].Clear == CameraClear.SolidColor && View(cameras[c], target, capture).Pixels == target.Bounds)
-                return c;
-        return -1;
+        {
+            var view = View(cameras[c], target, capture);
+            if (view.Pixels != target.Bounds)
+                continue;
+            _scene.Rendering.CollectDrawables(cameras[c], _drawables);
+            for (var i = _drawables.Count - 1; i >= 0; i--)
+                if (SpriteDrawer.HidesView(_drawables[i], view))
+                    return (c, i);
+            if (cameras[c].Clear == CameraClear.SolidColor)
+                return (c, -1);
+        }
+        return (-1, -1);
     }
 
     private static CameraView View(Camera camera, RenderTarget2D target, bool capture) =>

@@ -12,6 +12,12 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>Mirror top-bottom.</summary>
     public bool FlipY { get; set; }
 
+    /// <summary>
+    /// Whether every pixel of the sprite is solid (a scenery filling the view): at full alpha it is drawn without
+    /// blending, which the software renderer fills far faster, and looks the same.
+    /// </summary>
+    public bool Opaque { get; set; }
+
     /// <inheritdoc />
     public override bool IsDrawn => Sprite is not null && base.IsDrawn;
 }

@@ -101,6 +101,33 @@ public class DeviceDrawingTests(DeviceFixture fixture)
         Assert.True(screen.IsNear(pastX, pastY, "000000"), $"({pastX}, {pastY}) should be empty");
     }
 
+    [Theory]
+    // marked opaque, alpha → the half-transparent red half over the blue-grey clear, and the camera's batches:
+    // an opaque sprite at full alpha replaces the pixels beneath in a batch of its own; faded, it blends
+    [InlineData(false, 1f, "99334c", 1)]
+    [InlineData(true, 1f, "800000", 2)]
+    [InlineData(true, 0.5f, "664c73", 1)]
+    public void AnOpaqueSpriteAtFullAlphaIsDrawnWithoutBlending(bool opaque, float alpha, string red, int batches)
+    {
+        using var objects = fixture.Objects();
+        AddCamera(objects, "336699");
+        objects.Make("Scenery", o =>
+        {
+            // 8 × 4 px with its pivot at the top-left, scaled 10×, the pivot on the screen centre (360, 640).
+            o.Transform.LocalScale = new Vector3(10, 10, 1);
+            var renderer = o.AddComponent<SpriteRenderer>();
+            renderer.Sprite = o.Scene.Services.Sprites.Get(Atlas, "panel");
+            renderer.Opaque = opaque;
+            renderer.Color = new Color(1, 1, 1, alpha);
+        });
+
+        fixture.Run(h => h.Renderer!.Context.BatchCount = 0);
+        var screen = Screen();
+
+        Assert.True(screen.IsNear(370, 660, red), $"red half is {screen.Hex(370, 660)}");
+        Assert.Equal(batches, fixture.Run(h => h.Renderer!.Context.BatchCount));
+    }
+
     [Fact]
     public void TextMeshesDrawHangulLatinAndKanaInTheirSlotsAlignedAboutTheirPosition()
     {

@@ -13,6 +13,7 @@ namespace RizurMart.Engine.Desktop.Tests.Device;
 /// Sprites that cannot show (off the camera's view, clear, shrunk to nothing) are skipped before their sheet
 /// is asked for, and so are the cameras under one that clears the whole screen, so screens built at start but not
 /// open cost no sheet; sprites reaching into the view, or under a camera that leaves part of the screen, still draw.
+/// What lies under an opaque sprite over the whole view is not drawn either.
 /// </summary>
 [Collection(DeviceCollection.Name)]
 public class HiddenSpriteTests(DeviceFixture fixture)
@@ -108,5 +109,55 @@ public class HiddenSpriteTests(DeviceFixture fixture)
         });
 
         Assert.Equal(loads ? 1 : 0, SheetsLoadedByOneFrame());
+    }
+
+    [Theory]
+    // the sprite over the field ("walk_02", solid, 2 × 4 px, its pivot in the middle, on the screen's centre):
+    // marked opaque, its scale, turn and alpha → whether the field beneath it draws
+    [InlineData(true, 360f, 320f, 0f, 1f, false)]  // solid over the whole screen: nothing beneath shows
+    [InlineData(false, 360f, 320f, 0f, 1f, true)]  // a picture that may let the field through
+    [InlineData(true, 360f, 320f, 0f, 0.5f, true)] // fading
+    [InlineData(true, 350f, 320f, 0f, 1f, true)]   // short of the screen's sides
+    [InlineData(true, 360f, 320f, 180f, 1f, true)] // turned
+    public void TheFieldUnderAnOpaqueSpriteOverTheWholeViewIsNotDrawn(bool opaque, float scaleX, float scaleY, float turn, float alpha, bool drawn)
+    {
+        using var objects = fixture.Objects();
+        objects.Make("Camera", o =>
+        {
+            o.Transform.LocalPosition = new Vector3(0, 0, -10);
+            o.AddComponent<Camera>();
+        });
+        objects.Make("Field", o => o.AddComponent<ClipProbe>().Order = -1);
+        objects.Make("Backdrop", o =>
+        {
+            o.Transform.LocalScale = new Vector3(scaleX, scaleY, 1);
+            o.Transform.LocalRotation = turn;
+            var backdrop = o.AddComponent<SpriteRenderer>();
+            backdrop.Sprite = o.Scene.Services.Sprites.Get("test_sheet", "walk_02");
+            backdrop.Opaque = opaque;
+            backdrop.Color = new Color(1, 1, 1, alpha);
+        });
+
+        var draws = fixture.Run(h =>
+        {
+            using var textures = new TextureCache(h.GraphicsDevice);
+            using var target = new RenderTarget2D(h.GraphicsDevice, LogicalScreen.Width, LogicalScreen.Height);
+            using var renderer = new SceneRenderer(h.GraphicsDevice, h.Scene, textures,
+                new AtlasSpriteSource(Path.Combine(AppContext.BaseDirectory, "Atlases")),
+                new FontLibrary(Path.Combine(AppContext.BaseDirectory, "assets", "fonts")));
+            var counter = new DrawCounter();
+            renderer.Renderers.Register<ClipProbe>(counter);
+            renderer.RenderScreen(target);
+            return counter.Draws;
+        });
+
+        Assert.Equal(drawn ? 1 : 0, draws);
+    }
+
+    private sealed class DrawCounter : IDrawableRenderer
+    {
+        public int Draws { get; private set; }
+
+        public void Draw(IDrawable drawable, DrawContext context) => Draws++;
     }
 }

@@ -146,6 +146,8 @@ public static partial class BattleSceneBuilder
             var renderer = back.AddComponent<SpriteRenderer>();
             renderer.Sprite = sprites.Get(AssetCatalog.Battle.SheetOf(boss), AssetCatalog.Battle.Background(boss));
             renderer.Order = -100;
+            // Solid scenery over the whole view: drawn without blending.
+            renderer.Opaque = true;
             if (renderer.Sprite is { } picture)
             {
                 var size = picture.WorldSize;

@@ -162,6 +162,8 @@ public static class MartInsideSceneBuilder
         var renderer = obj.AddComponent<SpriteRenderer>();
         renderer.Sprite = sprites.Get(AssetCatalog.MartInside.Sheet, AssetCatalog.MartInside.Backdrop);
         renderer.Order = backdropOrder;
+        // Solid: while it stands over the view, the field beneath it is not drawn.
+        renderer.Opaque = true;
         Vector2 size = renderer.Sprite?.WorldSize ?? Vector2.One;
         obj.Transform.LocalScale = new Vector3(backdropSide / size.X, backdropSide / size.Y, 1f);
         obj.SetActive(false);
