@@ -109,11 +109,16 @@ public static class FluentTweens
     public static Tween ColorTo(this Renderer renderer, Color to, float duration, ref ValueTween? reused)
     {
         if (Restarted(reused, renderer, renderer.GameObject.Scene, Pack(to), duration) is { } old) return old;
-        reused = new ValueTween(renderer, () => Pack(renderer.Color), v => renderer.Color = Unpack(v), Pack(to), duration,
-            TweenFamily.Fluent, host: renderer.GameObject)
-        { Restartable = true };
+        reused = NewTint(renderer, to, duration);
         return Add(renderer.Transform, reused);
     }
+
+    // Apart from the restart above: the getter and setter capture the renderer, and a method that makes them
+    // would allocate their closure on entry, also when it only restarts the kept tween.
+    private static ValueTween NewTint(Renderer renderer, Color to, float duration) =>
+        new(renderer, () => Pack(renderer.Color), v => renderer.Color = Unpack(v), Pack(to), duration,
+            TweenFamily.Fluent, host: renderer.GameObject)
+        { Restartable = true };
 
     public static Tween ColorTo(this UIWidget widget, Color to, float duration) =>
         Add(widget.Transform, new ValueTween(widget, () => Pack(widget.Color), v => widget.Color = Unpack(v),

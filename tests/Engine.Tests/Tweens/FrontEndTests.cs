@@ -223,7 +223,7 @@ public class FrontEndTests
         Assert.Equal(1, TweenEngine.Of(_scene).Count);
     }
 
-    /// <summary>A picture faded in and out all the time through its kept tint tween tints right with that one tween.</summary>
+    /// <summary>A picture faded in and out all the time through its kept tint tween tints right with that one tween, and a restart makes no garbage.</summary>
     [Fact]
     public void AKeptTintRestartsOnceEndedAndWhileRunningGivesWayToANewOne()
     {
@@ -239,9 +239,13 @@ public class FrontEndTests
             Assert.Same(first, picture.ColorTo(fade % 2 == 1 ? Color.White : clear, 0.5f, ref tint));
         }
         Assert.Equal(1, TweenEngine.Of(_scene).Count);
+        Seconds(0.6);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        picture.ColorTo(Color.White, 0.5f, ref tint);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
         Seconds(0.2);
-        Assert.NotSame(first, picture.ColorTo(Color.White, 0.5f, ref tint));
+        Assert.NotSame(first, picture.ColorTo(clear, 0.5f, ref tint));
         Assert.Equal(2, TweenEngine.Of(_scene).Count);
     }
 
