@@ -1,7 +1,5 @@
-using System.Collections;
 using RizurMart.Engine;
 using RizurMart.Engine.Rendering;
-using RizurMart.Engine.Timing;
 using RizurMart.Engine.Tweens;
 using RizurMart.Presentation;
 
@@ -21,8 +19,8 @@ public class ExtraCustomerControl : CharMotionControl
     }
 
     private const float fadeTime = 0.5f;
-    private const string idleRoutine = nameof(_Idle);
-    private static readonly Wait idleWait = Wait.Seconds(1);
+    private const string idleEndName = nameof(IdleEnd);
+    private const float idleTime = 1f;
 
     /// <summary>The way points of each mart level; a level's first node is where customers come and go.</summary>
     public PathPointNode[] _pointNodesLevel1 = [], _pointNodesLevel2 = [], _pointNodesLevel3 = [], _pointNodesLevel4 = [],
@@ -37,14 +35,15 @@ public class ExtraCustomerControl : CharMotionControl
     private bool _goneOut;
     private double _outEnd;
     private Action? _walkEnd;
-    // The one fade, restarted by every door passing.
-    private ValueTween? _fade;
+    // The fade, restarted by every door passing, and the fade back in, which starts while the fade out may still
+    // run and so is kept apart to be restarted in place too.
+    private ValueTween? _fade, _fadeIn;
 
     protected override void OnCreate()
     {
         base.OnCreate();
         _walkEnd = WalkEnd;
-        RegisterRoutine(idleRoutine, _Idle);
+        RegisterTimed(idleEndName, IdleEnd);
     }
 
     protected override void OnStart()
@@ -100,15 +99,14 @@ public class ExtraCustomerControl : CharMotionControl
         Move(_targetPointNode.Transform, _walkEnd);
     }
 
-    /// <summary>Stands for a second in its facing.</summary>
-    public void Idle() => StartRoutine(idleRoutine);
-
-    private IEnumerator _Idle()
+    /// <summary>Stands for a second in its facing: a timed call ends the stay, as no routine made anew each time would.</summary>
+    public void Idle()
     {
         SetDirectionWithIdle(currentDirection);
-        yield return idleWait;
-        NextState();
+        Invoke(idleEndName, idleTime);
     }
+
+    private void IdleEnd() => NextState();
 
     private void WalkEnd()
     {
@@ -128,7 +126,7 @@ public class ExtraCustomerControl : CharMotionControl
         _goneOut = false;
         SpriteRenderer picture = _spriteRenderer!;
         float outLeft = (float)Math.Max(0.0, _outEnd - Clock.Time);
-        picture.ColorTo(picture.Color with { A = 1f }, fadeTime, ref _fade).SetDelay(outLeft);
+        picture.ColorTo(picture.Color with { A = 1f }, fadeTime, ref _fadeIn).SetDelay(outLeft);
     }
 
     // One fade at a time: a new one replaces the last, from the given alpha, the colour kept.
