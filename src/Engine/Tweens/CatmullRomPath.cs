@@ -24,6 +24,14 @@ public sealed class CatmullRomPath
         Rebuild(copy);
     }
 
+    // An empty path with room for capacity points, for a kept path tween to rebuild.
+    internal CatmullRomPath(int subdivisions, int capacity)
+    {
+        _subdivisions = Math.Max(1, subdivisions);
+        _points = new Vector3[capacity];
+        _lengths = new float[(capacity - 1) * _subdivisions + 1];
+    }
+
     /// <summary>
     /// Runs the path through <paramref name="points"/> (at least one) instead, in the arrays it has while they are
     /// long enough: a creature that flies a new path after every rest makes no garbage.
@@ -31,11 +39,11 @@ public sealed class CatmullRomPath
     public void Rebuild(ReadOnlySpan<Vector3> points)
     {
         if (points.Length == 0) throw new ArgumentException("A path needs at least one point.", nameof(points));
-        if (_points.Length < points.Length) _points = new Vector3[points.Length];
+        if (_points.Length < points.Length) _points = new Vector3[2 * points.Length];
         points.CopyTo(_points);
         _count = points.Length;
         _lengthCount = (_count - 1) * _subdivisions + 1;
-        if (_lengths.Length < _lengthCount) _lengths = new float[_lengthCount];
+        if (_lengths.Length < _lengthCount) _lengths = new float[(_points.Length - 1) * _subdivisions + 1];
         _lengths[0] = 0f;
         Vector3 previous = _points[0];
         for (int i = 1; i < _lengthCount; i++)

@@ -22,11 +22,14 @@ public sealed class PathTween : Tween
     {
         _get = get;
         _set = set;
-        _points = new Vector3[waypoints.Count + 1];
+        _points = new Vector3[Math.Max(waypoints.Count + 1, KeptPoints)];
         Take(waypoints);
         _subdivisions = subdivisions;
         Host = host;
     }
+
+    // Room for the points of any path a creature flies, so a longer path than the last grows nothing.
+    private const int KeptPoints = 16;
 
     /// <summary>Set on the paths made to be restarted by their owner.</summary>
     internal bool Restartable { get; init; }
@@ -35,7 +38,7 @@ public sealed class PathTween : Tween
     internal void Retarget(IReadOnlyList<Vector3> waypoints, float durationOrSpeed)
     {
         Rewind(durationOrSpeed);
-        if (_points.Length < waypoints.Count + 1) _points = new Vector3[waypoints.Count + 1];
+        if (_points.Length < waypoints.Count + 1) _points = new Vector3[2 * (waypoints.Count + 1)];
         Take(waypoints);
     }
 
@@ -50,8 +53,8 @@ public sealed class PathTween : Tween
     protected override void Begin()
     {
         _points[0] = _get();
-        if (_path == null) _path = new CatmullRomPath(new ArraySegment<Vector3>(_points, 0, _count), _subdivisions);
-        else _path.Rebuild(_points.AsSpan(0, _count));
+        _path ??= new CatmullRomPath(_subdivisions, _points.Length);
+        _path.Rebuild(_points.AsSpan(0, _count));
     }
 
     protected override void Apply(float eased) => _set(_path!.AtDistanceFraction(eased));

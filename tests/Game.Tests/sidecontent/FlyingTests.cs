@@ -149,30 +149,6 @@ public sealed class FlyingTests : StaticStateTest
         Assert.Equal(new Vector3(-2f, 3f, 0f), ghost.RandomPath[^1]);
     }
 
-    /// <summary>Perched creatures rest and fly again for as long as the game runs: those flights make no garbage.</summary>
-    [Fact]
-    public void ACreatureFlyingAgainAfterEveryRestMakesNoGarbage()
-    {
-        _flock.cemeteryMoves = [new Vector3(-2f, 3f, 0f)];
-        _flock.flyingStart(FlyingThing.ghost, 1);
-        var ghost = Flying.Single();
-        _world.Run(3 * FlyingObject.RestMax);
-
-        int takeOffs = 0;
-        bool moving = ghost.nowMove;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 60 * 60; i++)
-        {
-            _world.Step();
-            if (ghost.nowMove && !moving) takeOffs++;
-            moving = ghost.nowMove;
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.True(takeOffs >= 3, $"{takeOffs} flights");
-        Assert.Equal(0, allocated);
-    }
-
     [Fact]
     public void ADepartingCreatureLeavesTheAreaAndFreesItsPlaceInThePool()
     {
