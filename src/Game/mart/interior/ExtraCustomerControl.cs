@@ -20,6 +20,7 @@ public class ExtraCustomerControl : CharMotionControl
 
     private const float fadeTime = 0.5f;
     private const string idleEndName = nameof(IdleEnd);
+    private const string fadeBackInName = nameof(FadeBackInNow);
     private const float idleTime = 1f;
 
     /// <summary>The way points of each mart level; a level's first node is where customers come and go.</summary>
@@ -35,15 +36,15 @@ public class ExtraCustomerControl : CharMotionControl
     private bool _goneOut;
     private double _outEnd;
     private Action? _walkEnd;
-    // The fade, restarted by every door passing, and the fade back in, which starts while the fade out may still
-    // run and so is kept apart to be restarted in place too.
-    private ValueTween? _fade, _fadeIn;
+    // The one fade, restarted by every door passing and by the fade back in.
+    private ValueTween? _fade;
 
     protected override void OnCreate()
     {
         base.OnCreate();
         _walkEnd = WalkEnd;
         RegisterTimed(idleEndName, IdleEnd);
+        RegisterTimed(fadeBackInName, FadeBackInNow);
     }
 
     protected override void OnStart()
@@ -114,6 +115,7 @@ public class ExtraCustomerControl : CharMotionControl
         {
             _goneOut = true;
             _outEnd = Clock.Time + fadeTime;
+            CancelInvoke(fadeBackInName);
             Fade(from: _spriteRenderer!.Color.A, to: 0f);
         }
         NextState();
@@ -121,13 +123,14 @@ public class ExtraCustomerControl : CharMotionControl
 
     private void NextState() => ChangeState((ExtraCustomerState)GameRandom.Shared.Range(0, 2));
 
+    // The fade back in starts once the fade out is over, through the one kept fade: no second tween.
     private void FadeBackIn()
     {
         _goneOut = false;
-        SpriteRenderer picture = _spriteRenderer!;
-        float outLeft = (float)Math.Max(0.0, _outEnd - Clock.Time);
-        picture.ColorTo(picture.Color with { A = 1f }, fadeTime, ref _fadeIn).SetDelay(outLeft);
+        Invoke(fadeBackInName, (float)Math.Max(0.0, _outEnd - Clock.Time));
     }
+
+    private void FadeBackInNow() => Fade(from: _spriteRenderer!.Color.A, to: 1f);
 
     // One fade at a time: a new one replaces the last, from the given alpha, the colour kept.
     private void Fade(float from, float to)
