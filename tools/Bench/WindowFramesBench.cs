@@ -43,8 +43,8 @@ public static class WindowFramesBench
             for (var run = 0; run < runs; run++)
             {
                 var emptyFrames = Between(empty, ShortFrames, LongFrames, frames => ["--frames", frames.ToString(CultureInfo.InvariantCulture)], ["fps"]);
-                var main = Between(game, ShortFrames, LongFrames, frames => GameArgs(folder, frames, null), ["barrier-ms"]);
-                var fight = Between(game, FightShortFrames, FightLongFrames, frames => GameArgs(folder, frames, taps), ["barrier-ms"]);
+                var main = Between(game, ShortFrames, LongFrames, frames => GameArgs(folder, frames, null), GameLines);
+                var fight = Between(game, FightShortFrames, FightLongFrames, frames => GameArgs(folder, frames, taps), GameLines);
                 if (emptyFrames == null || main == null || fight == null) return 1;
                 if (run == 0) continue; // the first run pays for cold disk caches
                 figures.Add("empty-fps", emptyFrames.Value.Fps);
@@ -52,9 +52,11 @@ public static class WindowFramesBench
                 figures.Add("main-fps", main.Value.Fps);
                 figures.Add("main-cpu", main.Value.CpuMs);
                 figures.Add("main-cpu/empty", main.Value.CpuMs / emptyFrames.Value.CpuMs);
+                figures.Add("main-bytes", main.Value.FrameBytes);
                 figures.Add("fight-fps", fight.Value.Fps);
                 figures.Add("fight-cpu", fight.Value.CpuMs);
                 figures.Add("fight-cpu/empty", fight.Value.CpuMs / emptyFrames.Value.CpuMs);
+                figures.Add("fight-bytes", fight.Value.FrameBytes);
             }
 
             Console.WriteLine($"window frames (median of {runs - 1} warm runs, paced to 60 a second; frames {ShortFrames}-{LongFrames}, " +
@@ -70,21 +72,26 @@ public static class WindowFramesBench
         }
     }
 
+    // The game's lines a run must print: the barrier, so a run that never opened it is caught, and its bytes per frame.
+    private static readonly string[] GameLines = ["barrier-ms", "frame-bytes"];
+
     private static void Report(RunFigures figures, string what, string name) =>
         Console.WriteLine($"{what} {figures.Median(name + "-fps"),5:F1} fps  {figures.Median(name + "-cpu"),6:F2} ms CPU per frame  " +
-            $"({figures.Median(name + "-cpu/empty"):F2} x the empty window)");
+            $"({figures.Median(name + "-cpu/empty"):F2} x the empty window)  {figures.Median(name + "-bytes"),4:F0} bytes per frame");
 
     /// <summary>
     /// Runs the program for <paramref name="shortFrames"/> and for <paramref name="longFrames"/> frames and answers
-    /// the rate and CPU milliseconds of the frames in between; null, reported, when a run failed.
+    /// the rate and CPU milliseconds of the frames in between, and the long run's bytes per frame of its later half
+    /// (0 for a program that does not print them); null, reported, when a run failed.
     /// </summary>
-    private static (double Fps, double CpuMs)? Between(string dll, int shortFrames, int longFrames, Func<int, string[]> args, string[] wanted)
+    private static (double Fps, double CpuMs, double FrameBytes)? Between(string dll, int shortFrames, int longFrames, Func<int, string[]> args, string[] wanted)
     {
         var shortRun = WindowPrograms.Run(dll, args(shortFrames), wanted);
         var longRun = shortRun == null ? null : WindowPrograms.Run(dll, args(longFrames), wanted);
         if (shortRun == null || longRun == null) return null;
         var frames = longFrames - shortFrames;
-        return (frames / (longRun.Wall - shortRun.Wall).TotalSeconds, (longRun.Cpu - shortRun.Cpu).TotalMilliseconds / frames);
+        return (frames / (longRun.Wall - shortRun.Wall).TotalSeconds, (longRun.Cpu - shortRun.Cpu).TotalMilliseconds / frames,
+            longRun.Lines.GetValueOrDefault("frame-bytes"));
     }
 
     /// <summary>

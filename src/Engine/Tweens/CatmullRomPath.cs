@@ -8,21 +8,45 @@ namespace RizurMart.Engine.Tweens;
 /// </summary>
 public sealed class CatmullRomPath
 {
-    private readonly Vector3[] _points;
+    private Vector3[] _points = [];
+    private int _count;
     private readonly int _subdivisions;
-    private readonly float[] _lengths;
+    private float[] _lengths = [];
+    private int _lengthCount;
 
     /// <summary>Builds the path through <paramref name="points"/> (at least one) with the given pieces per segment.</summary>
     public CatmullRomPath(IReadOnlyList<Vector3> points, int subdivisions = 10)
     {
         if (points.Count == 0) throw new ArgumentException("A path needs at least one point.", nameof(points));
-        _points = new Vector3[points.Count];
-        for (int i = 0; i < points.Count; i++) _points[i] = points[i];
         _subdivisions = Math.Max(1, subdivisions);
-        int segments = Math.Max(0, _points.Length - 1);
-        _lengths = new float[segments * _subdivisions + 1];
+        Vector3[] copy = new Vector3[points.Count];
+        for (int i = 0; i < copy.Length; i++) copy[i] = points[i];
+        Rebuild(copy);
+    }
+
+    // An empty path with room for capacity points, for a kept path tween to rebuild.
+    internal CatmullRomPath(int subdivisions, int capacity)
+    {
+        _subdivisions = Math.Max(1, subdivisions);
+        _points = new Vector3[capacity];
+        _lengths = new float[(capacity - 1) * _subdivisions + 1];
+    }
+
+    /// <summary>
+    /// Runs the path through <paramref name="points"/> (at least one) instead, in the arrays it has while they are
+    /// long enough: a creature that flies a new path after every rest makes no garbage.
+    /// </summary>
+    public void Rebuild(ReadOnlySpan<Vector3> points)
+    {
+        if (points.Length == 0) throw new ArgumentException("A path needs at least one point.", nameof(points));
+        if (_points.Length < points.Length) _points = new Vector3[2 * points.Length];
+        points.CopyTo(_points);
+        _count = points.Length;
+        _lengthCount = (_count - 1) * _subdivisions + 1;
+        if (_lengths.Length < _lengthCount) _lengths = new float[(_points.Length - 1) * _subdivisions + 1];
+        _lengths[0] = 0f;
         Vector3 previous = _points[0];
-        for (int i = 1; i < _lengths.Length; i++)
+        for (int i = 1; i < _lengthCount; i++)
         {
             Vector3 p = AtParameter((float)i / _subdivisions);
             _lengths[i] = _lengths[i - 1] + Vector3.Distance(previous, p);
@@ -31,14 +55,14 @@ public sealed class CatmullRomPath
     }
 
     /// <summary>Measured length of the whole path.</summary>
-    public float Length => _lengths[^1];
+    public float Length => _lengths[_lengthCount - 1];
 
     /// <summary>The point at a fraction 0..1 of the path's length.</summary>
     public Vector3 AtDistanceFraction(float fraction)
     {
-        if (_points.Length == 1 || Length <= 0f) return _points[0];
+        if (_count == 1 || Length <= 0f) return _points[0];
         float d = Math.Clamp(fraction, 0f, 1f) * Length;
-        int hi = Array.BinarySearch(_lengths, d);
+        int hi = Array.BinarySearch(_lengths, 0, _lengthCount, d);
         if (hi >= 0) return AtParameter((float)hi / _subdivisions);
         hi = ~hi;
         int lo = hi - 1;
@@ -50,7 +74,7 @@ public sealed class CatmullRomPath
     /// <summary>The curve at parameter u, where segment i runs over [i, i + 1].</summary>
     private Vector3 AtParameter(float u)
     {
-        int last = _points.Length - 1;
+        int last = _count - 1;
         if (last == 0) return _points[0];
         int i = Math.Min((int)u, last - 1);
         float t = u - i;

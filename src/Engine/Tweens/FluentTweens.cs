@@ -92,6 +92,33 @@ public static class FluentTweens
             duration, TweenFamily.Fluent, subdivisions, transform.GameObject));
     }
 
+    /// <summary>
+    /// Moves along a Catmull-Rom path through <paramref name="waypoints"/> (world positions) like the plain
+    /// <c>PathTo</c>, through a tween kept by the caller in <paramref name="reused"/>, restarted once it has ended
+    /// as the kept move of <c>MoveTo</c> is: a creature that flies a new path after every rest makes no garbage.
+    /// </summary>
+    public static Tween PathTo(this Transform transform, IReadOnlyList<Vector3> waypoints, float duration, ref PathTween? reused)
+    {
+        if (reused is { Restartable: true } old && ReferenceEquals(old.Target, transform) && (!old.IsAlive || old.IsPaused))
+        {
+            old.Retarget(waypoints, duration);
+            TweenEngine.Of(transform.GameObject.Scene).Restart(old);
+            return old;
+        }
+        reused = NewPath(transform, waypoints, duration);
+        return Add(transform, reused);
+    }
+
+    // Apart from the restart above, as the kept tint's: the getter and setter closures are made only for a new path.
+    private static PathTween NewPath(Transform transform, IReadOnlyList<Vector3> waypoints, float duration)
+    {
+        var get = PositionGetter(transform, false);
+        var set = PositionSetter(transform, false);
+        return new PathTween(transform, () => To3(get()), p => set(new Vector4(p, 0f)), waypoints, duration,
+            TweenFamily.Fluent, host: transform.GameObject)
+        { Restartable = true };
+    }
+
     public static Tween OrthoSizeTo(this Camera camera, float to, float duration) =>
         Add(camera.Transform, new ValueTween(camera, () => new Vector4(camera.OrthographicSize, 0f, 0f, 0f),
             v => camera.OrthographicSize = v.X, new Vector4(to, 0f, 0f, 0f), duration, TweenFamily.Fluent,
@@ -109,11 +136,16 @@ public static class FluentTweens
     public static Tween ColorTo(this Renderer renderer, Color to, float duration, ref ValueTween? reused)
     {
         if (Restarted(reused, renderer, renderer.GameObject.Scene, Pack(to), duration) is { } old) return old;
-        reused = new ValueTween(renderer, () => Pack(renderer.Color), v => renderer.Color = Unpack(v), Pack(to), duration,
-            TweenFamily.Fluent, host: renderer.GameObject)
-        { Restartable = true };
+        reused = NewTint(renderer, to, duration);
         return Add(renderer.Transform, reused);
     }
+
+    // Apart from the restart above: the getter and setter capture the renderer, and a method that makes them
+    // would allocate their closure on entry, also when it only restarts the kept tween.
+    private static ValueTween NewTint(Renderer renderer, Color to, float duration) =>
+        new(renderer, () => Pack(renderer.Color), v => renderer.Color = Unpack(v), Pack(to), duration,
+            TweenFamily.Fluent, host: renderer.GameObject)
+        { Restartable = true };
 
     public static Tween ColorTo(this UIWidget widget, Color to, float duration) =>
         Add(widget.Transform, new ValueTween(widget, () => Pack(widget.Color), v => widget.Color = Unpack(v),

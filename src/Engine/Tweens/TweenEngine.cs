@@ -17,8 +17,9 @@ public sealed class TweenEngine : IFrameStepper
 {
     private static readonly ConditionalWeakTable<Scene, TweenEngine> PerScene = new();
 
-    private readonly List<Tween> _running = new();
-    private readonly List<Tween> _added = new();
+    // Room for the tweens of a busy screen from the start: a list that grows in play makes garbage then.
+    private readonly List<Tween> _running = new(256);
+    private readonly List<Tween> _added = new(256);
     private bool _stepping;
     private long _passes;
 

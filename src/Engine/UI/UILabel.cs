@@ -18,7 +18,10 @@ public class UILabel : UIWidget
     private readonly List<TextLine> _lines = new();
     private readonly List<LabelSegment> _segments = new();
     private readonly List<int> _drawnOrder = new();
-    private string _text = "";
+    // The text as a string, or null while it is held only in _chars (set by SetText from characters).
+    private string? _text = "";
+    private char[] _chars = [];
+    private int _charCount;
     private string _plain = "";
     private int _fontSlot;
     private float _fontSize = 32f;
@@ -31,9 +34,31 @@ public class UILabel : UIWidget
     /// <summary>The text with its colour tags.</summary>
     public string Text
     {
-        get => _text;
-        set { value ??= ""; if (_text != value) { _text = value; _dirty = true; } }
+        get => _text ??= new string(_chars, 0, _charCount);
+        set { value ??= ""; if (!Shown.SequenceEqual(value)) { _text = value; _dirty = true; } }
     }
+
+    /// <summary>
+    /// Shows <paramref name="text"/> without a new string: the characters are copied into the label's own buffer
+    /// (made at the first such text, grown only for a text longer than any before), so a number that changes every
+    /// second makes no garbage.
+    /// <see cref="Text"/> still reads it, as a string made at that read.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (Shown.SequenceEqual(text)) return;
+        if (_chars.Length < text.Length) _chars = new char[Math.Max(Math.Max(text.Length, 2 * _chars.Length), KeptChars)];
+        text.CopyTo(_chars);
+        _charCount = text.Length;
+        _text = null;
+        _dirty = true;
+    }
+
+    // The first buffer's size: room for any count the game shows, so a count that grows a digit does not grow it.
+    private const int KeptChars = 32;
+
+    // The text now shown, without making its string.
+    private ReadOnlySpan<char> Shown => _text != null ? _text.AsSpan() : _chars.AsSpan(0, _charCount);
 
     /// <summary>
     /// Whether brackets in the text are read as colour tags (the default). Off for texts that come from other
@@ -97,7 +122,7 @@ public class UILabel : UIWidget
     /// <summary>The coloured pieces to draw, placed by line and alignment.</summary>
     public IReadOnlyList<LabelSegment> Segments { get { Refresh(); return _segments; } }
 
-    public override bool Draws => _text.Length > 0;
+    public override bool Draws => Shown.Length > 0;
 
     internal override UIDrawItem MakeDrawItem(in ScreenProjection projection, float alpha, Rect clip, bool clipped)
     {
@@ -110,7 +135,7 @@ public class UILabel : UIWidget
         if (!_dirty) return;
         var metrics = Scene.Services.TextMetrics;
         _dirty = false;
-        _plain = _readsColorTags ? ColorTags.Parse(_text, _runs) : ColorTags.Plain(_text, _runs);
+        _plain = _readsColorTags ? ColorTags.Parse(Text, _runs) : ColorTags.Plain(Text, _runs);
         _printed = TextWrap.Layout(_plain, metrics, _fontSlot, _fontSize, _wrapWidth, _lines);
         base.Width = _wrapWidth > 0f ? _wrapWidth : _printed.X;
         base.Height = _printed.Y;

@@ -397,7 +397,14 @@ public class BossUICell : Component
         if (GetItemCountObject is null) return;
         GetItemCountObject.SetActive(true);
         GetItemImage?.SetSprite(ItemSymbolImages.current != null ? ItemSymbolImages.getImg(item) : null);
-        if (GetItemCountLabel != null) GetItemCountLabel.text = "+" + count.ToString(CultureInfo.InvariantCulture);
+        if (GetItemCountLabel != null)
+        {
+            // Written into a buffer: the count shows at every hero the boss fells on the field.
+            Span<char> text = stackalloc char[12];
+            text[0] = '+';
+            count.TryFormat(text[1..], out int written, default, CultureInfo.InvariantCulture);
+            GetItemCountLabel.SetChars(text[..(written + 1)]);
+        }
         CancelInvoke(ItemCountLabelDeactiveName);
         Invoke(ItemCountLabelDeactiveName, LabelSeconds);
     }

@@ -223,7 +223,39 @@ public class FrontEndTests
         Assert.Equal(1, TweenEngine.Of(_scene).Count);
     }
 
-    /// <summary>A picture faded in and out all the time through its kept tint tween tints right with that one tween.</summary>
+    /// <summary>A creature flying a new path after every rest keeps one path tween, follows each new path and makes no garbage.</summary>
+    [Fact]
+    public void AFlyerRestartingItsKeptPathFliesEachNewPathAndMakesNoGarbage()
+    {
+        var flyer = _scene.CreateObject("flyer").Transform;
+        PathTween? path = null;
+        List<Vector3> waypoints = [];
+        var landings = new float[16];
+        int flights = 0;
+        Action landed = null!;
+        landed = () =>
+        {
+            landings[flights++] = flyer.Position.Y;
+            waypoints.Clear();
+            // Paths of two and of three points by turns, ending 1 and 2 units up.
+            if (flights % 2 == 1) waypoints.Add(new Vector3(1, 0, 0));
+            waypoints.Add(new Vector3(0, 1 + flights % 2, 0));
+            flyer.PathTo(waypoints, 0.5f, ref path).OnComplete(landed);
+        };
+        waypoints.Add(new Vector3(0, 1, 0));
+        var first = flyer.PathTo(waypoints, 0.5f, ref path).OnComplete(landed);
+        Seconds(1.2);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Seconds(2);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(flights, 5, 7);
+        Assert.Equal([1f, 2f, 1f, 2f, 1f], landings[..5]);
+        Assert.Same(first, path);
+        Assert.Equal(1, TweenEngine.Of(_scene).Count);
+    }
+
+    /// <summary>A picture faded in and out all the time through its kept tint tween tints right with that one tween, and a restart makes no garbage.</summary>
     [Fact]
     public void AKeptTintRestartsOnceEndedAndWhileRunningGivesWayToANewOne()
     {
@@ -239,9 +271,13 @@ public class FrontEndTests
             Assert.Same(first, picture.ColorTo(fade % 2 == 1 ? Color.White : clear, 0.5f, ref tint));
         }
         Assert.Equal(1, TweenEngine.Of(_scene).Count);
+        Seconds(0.6);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        picture.ColorTo(Color.White, 0.5f, ref tint);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
         Seconds(0.2);
-        Assert.NotSame(first, picture.ColorTo(Color.White, 0.5f, ref tint));
+        Assert.NotSame(first, picture.ColorTo(clear, 0.5f, ref tint));
         Assert.Equal(2, TweenEngine.Of(_scene).Count);
     }
 

@@ -114,4 +114,33 @@ public class DrawListTests
             ("ゴールド", new Vector2(10, 20), Color.White),
         }, segments);
     }
+
+    /// <summary>A count that changes every second is given as characters: the label lays them out as the same text, and makes no string.</summary>
+    [Fact]
+    public void ALabelGivenCharactersShowsThemAsItsTextWithoutMakingAString()
+    {
+        var label = _ui.Object("label").AddComponent<UILabel>();
+        label.FontSize = 20f;
+        label.Text = "12";
+        _ui.Frames();
+        label.SetText("1");
+        Span<char> digits = stackalloc char[8];
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int count = 1; count < 20_000; count += 199)
+        {
+            count.TryFormat(digits, out int written, default, System.Globalization.CultureInfo.InvariantCulture);
+            label.SetText(digits[..written]);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal("19901", label.Text);
+        Assert.Same(label.Text, label.Text);
+        Assert.Equal(new Vector2(50, 20), label.PrintedSize);
+        label.Text = "[ff0000]7";
+        Assert.Equal(new Vector2(10, 20), label.PrintedSize);
+        label.SetText("");
+        Assert.Empty(_ui.Camera.BuildDrawList());
+    }
 }

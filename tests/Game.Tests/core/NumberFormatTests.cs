@@ -40,10 +40,19 @@ public class NumberFormatTests : StaticStateTest
     [InlineData(Local.Japanese, 12345L, "1万 2345")]
     [InlineData(Local.Japanese, 123456789L, "1億 2345万 6789")]
     [InlineData(Local.Japanese, 20000000000000000L, "2頃")]
-    public void LongSpellsEveryGroupThatIsNotZero(Local language, long value, string expected)
+    [InlineData(Local.Korean, long.MaxValue, "922경 3372조 368억 5477만 5807")]
+    [InlineData(Local.English, long.MinValue, "-9223372036854775808")]
+    public void LongSpellsEveryGroupThatIsNotZeroAlsoIntoABufferWithoutAString(Local language, long value, string expected)
     {
         TextDevice.Start(language);
         Assert.Equal(expected, NumberFormat.ToNumString(value, NumberFormat.Type.Long));
+
+        Span<char> text = stackalloc char[NumberFormat.LongChars];
+        NumberFormat.WriteLong(value, text);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int written = NumberFormat.WriteLong(value, text);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(expected, new string(text[..written]));
     }
 
     [Theory]

@@ -64,12 +64,12 @@ public sealed class TopBarTests : StaticStateTest
     [Fact]
     public void TheStockEventShowsItsCountTextAndGauge()
     {
-        Action<int, string, float>? follower = null;
+        Action<int, float>? follower = null;
         MainFrameHooks.subscribeTotalItemCount = handler => follower = handler;
         var world = new MainFrameWorld();
         var bar = world.Frame.topBar;
 
-        follower!(12_000, "12K", 0.75f);
+        follower!(12_000, 0.75f);
 
         Assert.Equal("12K", bar.itemTotalCountLabel!.text);
         Assert.Equal(0.75f, bar.totlaItemGage!.Value);

@@ -189,6 +189,28 @@ public sealed class ExtraCustomerTests : StaticStateTest
         Assert.InRange(stays.Sum(frames => (frames + 1) / 20) / (double)stays.Count, 1.6, 2.4);
     }
 
+    /// <summary>Customers stroll for as long as the mart is open: their walks, stays and fades at the door make no garbage.</summary>
+    [Fact]
+    public void AStrollingCustomerMakesNoGarbage()
+    {
+        var (door, tile) = Corridor();
+        var (customer, _) = Customer(c => c._pointNodesLevel1 = [door, tile]);
+        for (int frame = 0; frame < 600; frame++) _scene.Step(WorldSteps.Frame);
+
+        int walks = 0;
+        PathPointNode? target = customer._targetPointNode;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 1200; frame++)
+        {
+            _scene.Step(WorldSteps.Frame);
+            if (!ReferenceEquals(target, customer._targetPointNode)) (target, walks) = (customer._targetPointNode, walks + 1);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(walks > 4, $"{walks} walks");
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void AReversedPathIsMadeOnceAndKept()
     {

@@ -87,12 +87,12 @@ public sealed class ItemDataTests : StaticStateTest
         ItemData.storedItemCountChangeEvent += (count, item) =>
             _log.Add($"{item} {count} was {ItemData.itemCount(item)} saved {SaveData.getInt(ItemData.category, item.ToString())}");
         ItemData.totalItemCountChange_value_Event += total => _log.Add($"value {total} was {ItemData.TotalItemCount}");
-        ItemData.totalItemCountChangeEvent += (total, text, gauge) => _log.Add($"total {total} {text} {gauge} was {ItemData.TotalItemCount}");
+        ItemData.totalItemCountChangeEvent += (total, gauge) => _log.Add($"total {total} {gauge} was {ItemData.TotalItemCount}");
         ItemData.totalGetItemCountChangeEvent += count => _log.Add($"gained {count} saved {SaveData.getLong(ItemData.category, "totalGetItemCount")}");
 
         ItemData.addItem(old_sword, 293);
 
-        Assert.Equal(["value 300 was 7", "total 300 300 0.5 was 7", "old_sword 300 was 7 saved 7", "gained 293 saved 0"], _log);
+        Assert.Equal(["value 300 was 7", "total 300 0.5 was 7", "old_sword 300 was 7 saved 7", "gained 293 saved 0"], _log);
         Assert.Equal(300, SaveData.getInt(ItemData.category, "old_sword"));
     }
 
@@ -121,7 +121,7 @@ public sealed class ItemDataTests : StaticStateTest
         Assert.True(ItemData.StorageFull);
         Assert.Equal("1", SaveData.getString(ItemData.category, "StorageLv"));
         ItemData.StorageLvChangeEvent += lv => _log.Add($"level {lv}");
-        ItemData.totalItemCountChangeEvent += (total, _, gauge) => _log.Add($"gauge {gauge}");
+        ItemData.totalItemCountChangeEvent += (total, gauge) => _log.Add($"gauge {gauge}");
 
         ItemData.StorageLvUp();
 

@@ -144,9 +144,7 @@ public partial class RaidControl : Component
         }
         int max = RaidData.maxRaidHeroCount;
         if (raidHeroGage != null) raidHeroGage.Value = (float)count / (float)max;
-        if (raidHeroCountLabel != null)
-            raidHeroCountLabel.text = sb.apend(count.ToString(System.Globalization.CultureInfo.InvariantCulture), " / ",
-                max.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        raidHeroCountLabel?.SetCountOf(count, max);
     }
 
     /// <summary>Restarts the current stage: a fresh time, the full hero count, every summoned boss revived and healed.</summary>

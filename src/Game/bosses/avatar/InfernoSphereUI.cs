@@ -17,8 +17,6 @@ public class InfernoSphereUI : Component
     /// <summary>The stock is full; the recharge fill then stays whole.</summary>
     public bool isMax;
 
-    private readonly GKStringBuilder _sb = new();
-
     /// <summary>Shows <paramref name="current"/> of <paramref name="max"/> spheres.</summary>
     public virtual void SetCount(int current, int max)
     {
@@ -26,10 +24,18 @@ public class InfernoSphereUI : Component
         if (gage != null) gage.Value = fill;
         if (sphereCountLabel != null)
         {
-            sphereCountLabel.text = percent
-                ? _sb.apend(((int)(float)(fill * 100f)).ToString(System.Globalization.CultureInfo.InvariantCulture), " %")
-                : _sb.apend(current.ToString(System.Globalization.CultureInfo.InvariantCulture), " / ",
-                    max.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            // Written into a buffer: the count changes with every sphere recharged.
+            if (percent)
+            {
+                Span<char> shown = stackalloc char[16];
+                ((int)(float)(fill * 100f)).TryFormat(shown, out int length, default, System.Globalization.CultureInfo.InvariantCulture);
+                " %".CopyTo(shown[length..]);
+                sphereCountLabel.SetChars(shown[..(length + 2)]);
+            }
+            else
+            {
+                sphereCountLabel.SetCountOf(current, max);
+            }
         }
         isMax = fill == 1f;
         if (isMax && timerImage != null) timerImage.FillAmount = 1f;

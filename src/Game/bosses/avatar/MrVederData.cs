@@ -206,13 +206,22 @@ public class MrVederData : DataBase
     {
         long inLevel = currentEXP - beforeLvExp;
         float fill = (float)inLevel / needExp;
-        string text = "EXP : " + inLevel.ToString(CultureInfo.InvariantCulture) + " / " + needExp.ToString(CultureInfo.InvariantCulture);
+        // Written into a buffer: the EXP grows with every hero the boss fells on the field.
+        Span<char> text = stackalloc char[64];
+        int length = "EXP : ".Length;
+        "EXP : ".CopyTo(text);
+        inLevel.TryFormat(text[length..], out int written, default, CultureInfo.InvariantCulture);
+        length += written;
+        " / ".CopyTo(text[length..]);
+        length += 3;
+        needExp.TryFormat(text[length..], out written, default, CultureInfo.InvariantCulture);
+        length += written;
         if (current is { } self)
         {
             if (self.EXPGage != null) self.EXPGage.Value = fill;
-            if (self.EXPGageLabel != null) self.EXPGageLabel.text = text;
+            self.EXPGageLabel?.SetChars(text[..length]);
         }
-        if (MrVederInfoControl.current is { NowThisPanelShow: true } info) info.SetExpGage(fill, text);
+        if (MrVederInfoControl.current is { NowThisPanelShow: true } info) info.SetExpGage(fill, new string(text[..length]));
     }
 
     /// <summary>The main-screen level text "Lv. " + level.</summary>

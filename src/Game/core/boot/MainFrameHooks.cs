@@ -21,10 +21,10 @@ public static class MainFrameHooks
     public static Func<int>? StorageSize;
 
     /// <summary>
-    /// Subscribes a handler to `ItemData.totalItemCountChangeEvent`, which hands over the new total, its text
-    /// in the long number form and the gauge value.
+    /// Subscribes a handler to `ItemData.totalItemCountChangeEvent`, which hands over the new total and the
+    /// gauge value.
     /// </summary>
-    public static Action<Action<int, string, float>>? subscribeTotalItemCount;
+    public static Action<Action<int, float>>? subscribeTotalItemCount;
 
     private static void ResetStatics()
     {

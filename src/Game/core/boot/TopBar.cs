@@ -56,13 +56,13 @@ public sealed class TopBar : Component
         int size = MainFrameHooks.StorageSize?.Invoke() ?? 0;
         // A storage without room is full, whatever it holds.
         float gauge = size > 0 ? Math.Min(1f, (float)count / size) : 1f;
-        SetItemTotalCount(count, NumberFormat.ToNumString(count, NumberFormat.Type.Long), gauge);
+        SetItemTotalCount(count, gauge);
     }
 
     /// <summary>Shows the gold and replays the gold effect.</summary>
     public void setGoldAmount(long gold)
     {
-        if (goldLabel != null) goldLabel.text = NumberFormat.ToNumString(gold, NumberFormat.Type.Long);
+        goldLabel?.SetLongNumber(gold);
         if (goldTween == null) return;
         goldTween.RestartOnPlay = true;
         goldTween.Play(true);
@@ -75,9 +75,9 @@ public sealed class TopBar : Component
     }
 
     /// <summary>Shows the count text and the gauge; the count itself is not shown.</summary>
-    public void SetItemTotalCount(int count, string countText, float gauge)
+    public void SetItemTotalCount(int count, float gauge)
     {
-        if (itemTotalCountLabel != null) itemTotalCountLabel.text = countText;
+        itemTotalCountLabel?.SetLongNumber(count);
         if (totlaItemGage != null) totlaItemGage.Value = gauge;
     }
 }

@@ -41,12 +41,35 @@ public static class NumberFormat
     /// <summary>The number with every unit group that is not zero ("1M 567", "1만 2345").</summary>
     public static string longString(long value)
     {
+        Span<char> text = stackalloc char[LongChars];
+        return new string(text[..WriteLong(value, text)]);
+    }
+
+    /// <summary>The most characters of <see cref="longString"/>'s text.</summary>
+    public const int LongChars = 64;
+
+    /// <summary>
+    /// Writes <see cref="longString"/>'s text into <paramref name="text"/>, at least <see cref="LongChars"/> long, and
+    /// answers its length: a gold count that rises with every sale is shown without a new string.
+    /// </summary>
+    public static int WriteLong(long value, Span<char> text)
+    {
         Family family = CurrentFamily();
+        int at = 0;
         if (family == Family.English)
-            return value < 1000 ? value.ToString(Invariant) : Grouped(value, 1000, EnglishUnits);
-        return value < 10000
-            ? value.ToString("#,##0", Invariant)
-            : Grouped(value, 10000, family == Family.Korean ? KoreanUnits : JapaneseUnits);
+        {
+            if (value < 1000) Put(value, text, ref at);
+            else PutGrouped(value, 1000, EnglishUnits, text, ref at);
+        }
+        else if (value < 10000)
+        {
+            value.TryFormat(text, out at, "#,##0", Invariant);
+        }
+        else
+        {
+            PutGrouped(value, 10000, family == Family.Korean ? KoreanUnits : JapaneseUnits, text, ref at);
+        }
+        return at;
     }
 
     /// <summary>The number in its top unit only: truncated in Korean and Japanese, two decimals otherwise.</summary>
@@ -141,18 +164,31 @@ public static class NumberFormat
 
     // The top group takes every leading digit; each lower group is kept only when it is not zero,
     // written without leading zeros and followed by its unit.
-    private static string Grouped(long value, long groupSize, string[] units)
+    private static void PutGrouped(long value, long groupSize, string[] units, Span<char> text, ref int at)
     {
         int top = Math.Min(RankOf(value, groupSize), units.Length - 1);
-        var text = new StringBuilder();
-        text.Append((value / Pow(groupSize, top)).ToString(Invariant)).Append(units[top]);
+        Put(value / Pow(groupSize, top), text, ref at);
+        Put(units[top], text, ref at);
         for (int rank = top - 1; rank >= 0; rank--)
         {
             long group = value / Pow(groupSize, rank) % groupSize;
-            if (group != 0)
-                text.Append(' ').Append(group.ToString(Invariant)).Append(units[rank]);
+            if (group == 0) continue;
+            text[at++] = ' ';
+            Put(group, text, ref at);
+            Put(units[rank], text, ref at);
         }
-        return text.ToString();
+    }
+
+    private static void Put(long value, Span<char> text, ref int at)
+    {
+        value.TryFormat(text[at..], out int written, default, Invariant);
+        at += written;
+    }
+
+    private static void Put(string part, Span<char> text, ref int at)
+    {
+        part.CopyTo(text[at..]);
+        at += part.Length;
     }
 
     private static string EnglishShort(long value)

@@ -20,8 +20,11 @@ public class ItemData : DataBase
     /// <summary>A good's new count.</summary>
     public delegate void StoredItemCountDelegate(int val, totalItems item);
 
-    /// <summary>The new total, its text in the long number form and the storage gauge (total / capacity, at most 1).</summary>
-    public delegate void TotalItemChangeDelegate(int count, string countStr, float val);
+    /// <summary>
+    /// The new total and the storage gauge (total / capacity, at most 1). A label writes the total in the long
+    /// number form itself, into its own buffer: the total changes with every sale.
+    /// </summary>
+    public delegate void TotalItemChangeDelegate(int count, float val);
 
     private static readonly string[] itemNames = Enum.GetNames<totalItems>();
 
@@ -41,9 +44,6 @@ public class ItemData : DataBase
 
     /// <summary>The total is at or above the capacity; new goods are turned away.</summary>
     public static bool StorageFull;
-
-    /// <summary>The last total text sent with <see cref="totalItemCountChangeEvent"/>.</summary>
-    public static string gageNumStr = "";
 
     /// <summary>The last gauge value sent with <see cref="totalItemCountChangeEvent"/>.</summary>
     public static float gageVal;
@@ -72,7 +72,6 @@ public class ItemData : DataBase
         _storageLv.Reset();
         itemLockedDictionary = new Dictionary<string, bool>();
         StorageFull = false;
-        gageNumStr = "";
         gageVal = 0f;
         storedItemCountChangeEvent = null;
         totalItemCountChangeEvent = null;
@@ -121,9 +120,8 @@ public class ItemData : DataBase
             totalItemCountChange_value_Event?.Invoke(value);
             if (totalItemCountChangeEvent != null)
             {
-                gageNumStr = NumberFormat.ToNumString(value, NumberFormat.Type.Long);
                 gageVal = Math.Min(1f, (float)value / StorageSize);
-                totalItemCountChangeEvent(value, gageNumStr, gageVal);
+                totalItemCountChangeEvent(value, gageVal);
             }
             _itemTotalCount = value;
         }

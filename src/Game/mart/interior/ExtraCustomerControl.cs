@@ -1,7 +1,5 @@
-using System.Collections;
 using RizurMart.Engine;
 using RizurMart.Engine.Rendering;
-using RizurMart.Engine.Timing;
 using RizurMart.Engine.Tweens;
 using RizurMart.Presentation;
 
@@ -21,8 +19,9 @@ public class ExtraCustomerControl : CharMotionControl
     }
 
     private const float fadeTime = 0.5f;
-    private const string idleRoutine = nameof(_Idle);
-    private static readonly Wait idleWait = Wait.Seconds(1);
+    private const string idleEndName = nameof(IdleEnd);
+    private const string fadeBackInName = nameof(FadeBackInNow);
+    private const float idleTime = 1f;
 
     /// <summary>The way points of each mart level; a level's first node is where customers come and go.</summary>
     public PathPointNode[] _pointNodesLevel1 = [], _pointNodesLevel2 = [], _pointNodesLevel3 = [], _pointNodesLevel4 = [],
@@ -37,14 +36,15 @@ public class ExtraCustomerControl : CharMotionControl
     private bool _goneOut;
     private double _outEnd;
     private Action? _walkEnd;
-    // The one fade, restarted by every door passing.
+    // The one fade, restarted by every door passing and by the fade back in.
     private ValueTween? _fade;
 
     protected override void OnCreate()
     {
         base.OnCreate();
         _walkEnd = WalkEnd;
-        RegisterRoutine(idleRoutine, _Idle);
+        RegisterTimed(idleEndName, IdleEnd);
+        RegisterTimed(fadeBackInName, FadeBackInNow);
     }
 
     protected override void OnStart()
@@ -100,15 +100,14 @@ public class ExtraCustomerControl : CharMotionControl
         Move(_targetPointNode.Transform, _walkEnd);
     }
 
-    /// <summary>Stands for a second in its facing.</summary>
-    public void Idle() => StartRoutine(idleRoutine);
-
-    private IEnumerator _Idle()
+    /// <summary>Stands for a second in its facing: a timed call ends the stay, as no routine made anew each time would.</summary>
+    public void Idle()
     {
         SetDirectionWithIdle(currentDirection);
-        yield return idleWait;
-        NextState();
+        Invoke(idleEndName, idleTime);
     }
+
+    private void IdleEnd() => NextState();
 
     private void WalkEnd()
     {
@@ -116,6 +115,7 @@ public class ExtraCustomerControl : CharMotionControl
         {
             _goneOut = true;
             _outEnd = Clock.Time + fadeTime;
+            CancelInvoke(fadeBackInName);
             Fade(from: _spriteRenderer!.Color.A, to: 0f);
         }
         NextState();
@@ -123,13 +123,14 @@ public class ExtraCustomerControl : CharMotionControl
 
     private void NextState() => ChangeState((ExtraCustomerState)GameRandom.Shared.Range(0, 2));
 
+    // The fade back in starts once the fade out is over, through the one kept fade: no second tween.
     private void FadeBackIn()
     {
         _goneOut = false;
-        SpriteRenderer picture = _spriteRenderer!;
-        float outLeft = (float)Math.Max(0.0, _outEnd - Clock.Time);
-        picture.ColorTo(picture.Color with { A = 1f }, fadeTime, ref _fade).SetDelay(outLeft);
+        Invoke(fadeBackInName, (float)Math.Max(0.0, _outEnd - Clock.Time));
     }
+
+    private void FadeBackInNow() => Fade(from: _spriteRenderer!.Color.A, to: 1f);
 
     // One fade at a time: a new one replaces the last, from the given alpha, the colour kept.
     private void Fade(float from, float to)

@@ -224,16 +224,16 @@ public partial class MartInsideUIControl : BottomOwnerScreen
     /// <summary>Shows the gold and replays its tween.</summary>
     public void setGoldAmount(long gold)
     {
-        if (GoldLabel != null) GoldLabel.text = NumberFormat.ToNumString(gold, NumberFormat.Type.Long);
+        GoldLabel?.SetLongNumber(gold);
         if (GoldValueTween == null) return;
         GoldValueTween.RestartOnPlay = true;
         GoldValueTween.Play(true);
     }
 
     /// <summary>Shows the stock total and the gauge.</summary>
-    public void SetItemTotalCount(int total, string totalText, float fill)
+    public void SetItemTotalCount(int total, float fill)
     {
-        if (itemTotalCountLabel != null) itemTotalCountLabel.text = totalText;
+        itemTotalCountLabel?.SetLongNumber(total);
         if (totlaItemGage != null) totlaItemGage.Value = fill;
     }
 
@@ -244,7 +244,7 @@ public partial class MartInsideUIControl : BottomOwnerScreen
         setGoldAmount(CurrencyData.gold);
         CurrencyData.GoldValueChangeEvent += setGoldAmount;
         int total = ItemData.TotalItemCount;
-        SetItemTotalCount(total, NumberFormat.ToNumString(total, NumberFormat.Type.Long), Math.Min(1f, (float)total / ItemData.StorageSize));
+        SetItemTotalCount(total, Math.Min(1f, (float)total / ItemData.StorageSize));
         ItemData.totalItemCountChangeEvent += SetItemTotalCount;
         clerkNumChangeEvent(MartInsdeData.CurrentClerkNum);
         // The clerk count stays followed from the first opening on, so the bonuses and prices follow every hire.

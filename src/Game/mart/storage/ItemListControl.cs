@@ -79,7 +79,7 @@ public partial class ItemListControl : BottomOwnerScreen
     {
         if (!eventAdded)
         {
-            ItemData.totalItemCountChangeEvent += SetTotlaItemValue;
+            ItemData.totalItemCountChangeEvent += _totalChanged ??= TotalChanged;
             CurrencyData.GoldValueChangeEvent += setGoldValue;
             CurrencyData.FairyStoneValueChangeEvent += setFairystoneValue;
             if (!storageLvFollowed) ItemData.StorageLvChangeEvent += setStorageLv;
@@ -94,7 +94,7 @@ public partial class ItemListControl : BottomOwnerScreen
     private void removeEvent()
     {
         if (!eventAdded) return;
-        ItemData.totalItemCountChangeEvent -= SetTotlaItemValue;
+        ItemData.totalItemCountChangeEvent -= _totalChanged;
         CurrencyData.GoldValueChangeEvent -= setGoldValue;
         CurrencyData.FairyStoneValueChangeEvent -= setFairystoneValue;
         eventAdded = false;
@@ -140,6 +140,11 @@ public partial class ItemListControl : BottomOwnerScreen
     }
 
     /// <summary>The gauge and the storage line: the text, the total and the capacity.</summary>
+    private ItemData.TotalItemChangeDelegate? _totalChanged;
+
+    // A sale while the panel is open: the total in the long number form.
+    private void TotalChanged(int count, float gauge) => SetTotlaItemValue(count, NumberFormat.ToNumString(count, NumberFormat.Type.Long), gauge);
+
     public void SetTotlaItemValue(int count, string text, float gauge)
     {
         if (totalItemGage != null) totalItemGage.Value = gauge;

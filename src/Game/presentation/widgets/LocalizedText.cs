@@ -22,7 +22,8 @@ public abstract class LocalizedText : Component
     /// <summary>The label shows its reference from the start.</summary>
     public bool isStaticText;
 
-    private string _text = "";
+    // The text last shown, or null when it was given as characters and lives only in the label's buffer.
+    private string? _text = "";
     private bool _showsReference;
     private UILabel? _label;
 
@@ -32,12 +33,48 @@ public abstract class LocalizedText : Component
     /// <summary>The text last shown; writing shows a plain text.</summary>
     public string text
     {
-        get => _text;
+        get => _text ??= Label?.Text ?? "";
         set
         {
             _showsReference = false;
             Show(value ?? "");
         }
+    }
+
+    /// <summary>
+    /// Shows a plain text given as characters, such as a number formatted into a buffer of the caller's: the
+    /// label copies them into its own, so a count that changes all the time makes no new string.
+    /// </summary>
+    public void SetChars(ReadOnlySpan<char> shown)
+    {
+        _showsReference = false;
+        fontSet();
+        if (Label == null)
+        {
+            _text = new string(shown);
+            return;
+        }
+        _text = null;
+        Label.SetText(shown);
+    }
+
+    /// <summary>Shows <paramref name="value"/> in the long number form (<see cref="NumberFormat.longString"/>) without a new string.</summary>
+    public void SetLongNumber(long value)
+    {
+        Span<char> shown = stackalloc char[NumberFormat.LongChars];
+        SetChars(shown[..NumberFormat.WriteLong(value, shown)]);
+    }
+
+    /// <summary>Shows "<paramref name="count"/> / <paramref name="max"/>" without a new string.</summary>
+    public void SetCountOf(long count, long max)
+    {
+        Span<char> shown = stackalloc char[48];
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        count.TryFormat(shown, out int length, default, invariant);
+        " / ".CopyTo(shown[length..]);
+        length += 3;
+        max.TryFormat(shown[length..], out int written, default, invariant);
+        SetChars(shown[..(length + written)]);
     }
 
     /// <summary>Binds the label to a text reference and renders it; none blanks the label.</summary>
@@ -95,7 +132,7 @@ public abstract class LocalizedText : Component
     {
         setFont = false;
         if (_showsReference) SetText();
-        else Show(_text);
+        else Show(text);
     }
 
     /// <summary>Applies the current language's font once.</summary>

@@ -129,13 +129,16 @@ public class FlyingObject : Component
         Math.Clamp(from.Y + GameRandom.Shared.Range(-posSpread, posSpread), minPos.Y, maxPos.Y),
         0f);
 
+    // The one flight, restarted for every path: a creature flies again after every rest.
+    private PathTween? _flight;
+
     /// <summary>Flies the current path as a curve at the kind's speed.</summary>
     public void Fly()
     {
         tempPos = Transform.Position;
         nowMove = true;
         Transform.KillTweens();
-        Transform.PathTo(RandomPath, speed).SetSpeedBased().SetEase(Ease.Linear).OnUpdate(_onMove!).OnComplete(_onEnd!);
+        Transform.PathTo(RandomPath, speed, ref _flight).SetSpeedBased().SetEase(Ease.Linear).OnUpdate(_onMove!).OnComplete(_onEnd!);
     }
 
     // The look follows the movement since the last update: the up frames face right, the down frames left.

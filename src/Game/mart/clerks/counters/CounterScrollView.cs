@@ -165,9 +165,9 @@ public partial class CounterScrollView : Component
     /// <summary>The gold label's pulse returns.</summary>
     public void goldTweenPlayBack() => GoldValueTween?.Play(false);
 
-    private void SetTotalItem(int count, string countStr, float val)
+    private void SetTotalItem(int count, float val)
     {
-        if (itemTotalCountLabel != null) itemTotalCountLabel.text = countStr;
+        itemTotalCountLabel?.SetLongNumber(count);
         if (totlaItemGage != null) totlaItemGage.Value = val;
     }
 }
