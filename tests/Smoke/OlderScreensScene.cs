@@ -4,6 +4,7 @@ using RizurMart.Battle;
 using RizurMart.Bosses;
 using RizurMart.Core;
 using RizurMart.Engine;
+using RizurMart.Engine.UI;
 using RizurMart.Mart;
 using RizurMart.Scenes;
 
@@ -46,7 +47,6 @@ public sealed class OlderScreensDriver : Component
     public const string WaitsForTapState = "entry-waits-for-tap";
 
     private bool _counted, _waitForTap, _reported;
-    private double _countedAt;
 
     public void Set(ItemStaticData catalogue, OlderScreensObjects older, Opens opens)
     {
@@ -92,6 +92,11 @@ public sealed class OlderScreensDriver : Component
                 place.Transform.Position = new Vector3(0f, -1f, 0f);
                 older.bossPanel.ShowBossUI(place.Transform, Cow, BossUIControl.BossUIType.nomal, null);
                 Console.WriteLine($"panel: {older.bossPanel.titleText!.text}, shown {older.bossPanel.nowBossShow}");
+                // The second wave's reward is set now: it comes half a second later and has slid in before the
+                // dungeon opens, so the shot can wait for "GO" alone.
+                older.waveReward.rewardRegional = regional.alpine_cheese;
+                older.waveReward.regionalCount = 3;
+                older.waveReward.SetDungeonBattleReward(2);
                 Invoke(nameof(Next), 1.5f);
                 break;
         }
@@ -125,7 +130,7 @@ public sealed class OlderScreensDriver : Component
         }
     }
 
-    // Three heroes in the wave list and the second wave's reward sliding in.
+    // Three heroes in the wave list.
     private static void FillWave(OlderScreensObjects older)
     {
         var heroes = HeroAttackControlPool.current!.PooledItems;
@@ -138,9 +143,6 @@ public sealed class OlderScreensDriver : Component
             cell.SetData(hero);
             cell.SetHpValue(80 - i * 20, 100);
         }
-        older.waveReward.rewardRegional = regional.alpine_cheese;
-        older.waveReward.regionalCount = 3;
-        older.waveReward.SetDungeonBattleReward(2);
     }
 
     protected override void OnFrame()
@@ -151,18 +153,23 @@ public sealed class OlderScreensDriver : Component
             Report();
             Invoke(nameof(Quit), 0.2f);
         }
-        if (_opens != Opens.olderBoss || _older!.screen.CountLabel is not { } count || !count.GameObject.ActiveInHierarchy) return;
+    }
+
+    // After the frame's timed calls and routines, so what is seen here is what the frame draws: "GO" lasts a
+    // second, and on a busy machine a frame may pass a quarter of it.
+    protected override void OnLateFrame()
+    {
+        if (_opens != Opens.olderBoss || _reported || _older!.screen.CountLabel is not { } count || !count.GameObject.ActiveInHierarchy) return;
         var screen = _older.screen;
         if (!_counted)
         {
             _counted = true;
-            _countedAt = Clock.Time;
             Console.WriteLine($"older dungeon: open {screen.nowDungeonOpen}, count {count.text}, boss {screen.bossData?.thisBoss}, leave shown {screen.OutBtnObject!.ActiveSelf}");
-            return;
         }
-        // Once "GO" has grown to its size and the wave reward has come (half a second) the run ends: the shot
-        // shows them over the dungeon with the wave list.
-        if (screen.countTween is { Enabled: true } || Clock.Time < _countedAt + 0.6 || _reported) return;
+        // Once "GO" has grown to its size and the wave reward stands in its place the run ends: the shot shows them
+        // over the dungeon with the wave list.
+        if (screen.countTween is { Enabled: true } || _older.waveReward.rewardObject is not { ActiveSelf: true } slide
+            || slide.GetComponent<UITweener>() is { Enabled: true }) return;
         _reported = true;
         Report();
         Quit();

@@ -100,17 +100,27 @@ public static class SpeedUpScene
 /// </summary>
 public sealed class SpeedUpSceneDriver : Component
 {
+    /// <summary>The state a scripted run waits for: two server seconds were printed with the speed-up shown and followed.</summary>
+    public const string TwoTicksState = "speedup-two-ticks";
+
     private MainController? _main;
     private ClerkSpeedUpControl? _speedUp;
     private ForcedSaleControl? _forcedSale;
     private bool _opened;
     private long _printed;
+    private int _followedTicks;
 
     public void Set(MainController main, ClerkSpeedUpControl? speedUp, ForcedSaleControl? forcedSale)
     {
         _main = main;
         _speedUp = speedUp;
         _forcedSale = forcedSale;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        NamedStates.Register(TwoTicksState, () => _followedTicks >= 2);
     }
 
     protected override void OnStart()
@@ -130,6 +140,7 @@ public sealed class SpeedUpSceneDriver : Component
         long time = MainController.currentTimeStamp;
         if (_speedUp == null || time == _printed) return;
         _printed = time;
+        if (_speedUp.LeftTimeObjectInMart!.ActiveSelf && _speedUp.nowDoubleSpeed) _followedTicks++;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"T+{time - SpeedUpScene.StartTime}: left '{_speedUp.LeftTimeLabel!.text}' in mart '{_speedUp.LeftTimeLabelInMart!.text}' shown {_speedUp.LeftTimeObjectInMart!.ActiveSelf} following {_speedUp.nowDoubleSpeed}"));
     }

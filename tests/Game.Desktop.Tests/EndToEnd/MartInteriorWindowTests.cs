@@ -51,14 +51,14 @@ public class MartInteriorWindowTests
     }
 
     [Fact]
-    public void TownsfolkStrollTheInteriorFloorAfterTwentySeconds()
+    public void TownsfolkStrollTheInteriorFloor()
     {
         var dir = Directory.CreateTempSubdirectory("rizurmart-strollers-");
         try
         {
             var taps = Path.Combine(dir.FullName, "taps.txt");
-            // Twenty seconds of the interior at 60 frames a second, at least as long on a busy machine.
-            File.WriteAllLines(taps, ["wait ready", "+1 154 1220", "wait bottom:clerk", "+1200 quit"]);
+            // Until two townsfolk have come in and walk the floor, however slowly a busy machine draws.
+            File.WriteAllLines(taps, ["wait ready", "+1 154 1220", "wait bottom:clerk", "wait " + ExtraCustomerSceneBuilder.StrollersState + " 240", "+1 quit"]);
             var shot = Path.Combine(dir.FullName, "shot.png");
             var data = Path.Combine(dir.FullName, "data");
             ReadExplanation(data);

@@ -20,7 +20,9 @@ public class MartUpgradeWindowTests
     private static readonly string[] Taps =
         ["wait ready", "+1 360 560", "wait MartUIControl", "+30 360 1000", "wait MartUpgradeInfo", "+30 360 980", "wait PopUp", "+30 220 830",
             "+110 360 600", "wait MartUIControl", "+30 360 1020", "wait PopUp", "+30 220 830", "+430 quit"];
-    private static readonly (int X, int Y)[] Roof = [(330, 470), (420, 470), (480, 500), (330, 430), (520, 530)];
+    // Points of the roof below the quest label, whose dark bar lies over the roof's top, spread so that no one
+    // drifting cloud covers them all.
+    private static readonly (int X, int Y)[] Roof = [(300, 485), (350, 500), (400, 520), (430, 560), (480, 510), (520, 530), (400, 585)];
     private const string LevelTwoRoof = "f08889";
 
     [Fact]

@@ -18,8 +18,11 @@ public class SpeedUpSceneTests
         try
         {
             var shot = Path.Combine(dir.FullName, "shot.png");
+            // The server clock ticks every real second: the run lasts until two of its ticks have been followed.
+            var taps = Path.Combine(dir.FullName, "taps.txt");
+            File.WriteAllLines(taps, ["wait " + SpeedUpSceneDriver.TwoTicksState + " 80", "+1 quit"]);
             var run = ChildProcess.RunDll("RizurMart.Smoke.dll",
-                ["--scene", "speedup", "--seconds", "6", "--shot", shot, "--data-dir", Path.Combine(dir.FullName, "data")], Limit);
+                ["--scene", "speedup", "--taps", taps, "--shot", shot, "--data-dir", Path.Combine(dir.FullName, "data")], Limit);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             var ticks = run.Output.Split('\n').Where(l => l.Contains("shown True following True", StringComparison.Ordinal)).ToList();

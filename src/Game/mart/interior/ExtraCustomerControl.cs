@@ -35,6 +35,8 @@ public class ExtraCustomerControl : CharMotionControl
     // (ending at _outEnd) is over, so it is seen to leave and come back.
     private bool _goneOut;
     private double _outEnd;
+    // The walks ended since the customer last came in at the door.
+    private int _walks;
     private Action? _walkEnd;
     // The one fade, restarted by every door passing and by the fade back in.
     private ValueTween? _fade;
@@ -54,6 +56,9 @@ public class ExtraCustomerControl : CharMotionControl
         SetStartNodeByLevel(1);
         InCustomer();
     }
+
+    /// <summary>Whether the customer strolls the floor, fully faded in, two walks or more past the door.</summary>
+    public bool Strolling => !_goneOut && _walks >= 2 && _spriteRenderer is { Color.A: >= 1f };
 
     /// <summary>Takes the first node of <paramref name="level"/>'s way points as the entry; levels outside 1-8 change nothing.</summary>
     public void SetStartNodeByLevel(int level)
@@ -79,6 +84,7 @@ public class ExtraCustomerControl : CharMotionControl
         Transform.Position = _startPointNode!.Transform.Position;
         _targetPointNode = _startPointNode;
         _goneOut = false;
+        _walks = 0;
         Fade(from: 0f, to: 1f);
         Walk();
     }
@@ -111,6 +117,7 @@ public class ExtraCustomerControl : CharMotionControl
 
     private void WalkEnd()
     {
+        _walks++;
         if (_targetPointNode == _startPointNode)
         {
             _goneOut = true;

@@ -14,6 +14,9 @@ namespace RizurMart.Scenes;
 /// </summary>
 public static class ExtraCustomerSceneBuilder
 {
+    /// <summary>The waiting state of a scripted run: two townsfolk or more stroll the floor (<see cref="ExtraCustomerControl.Strolling"/>).</summary>
+    public const string StrollersState = "strollers";
+
     /// <summary>The levels that have way points.</summary>
     public const int Levels = 8;
     private const float walkFrameTime = 0.15f, idleFrameTime = 0.45f;
@@ -47,6 +50,7 @@ public static class ExtraCustomerSceneBuilder
             customer._pointNodesLevel8 = graphs[7];
             customers[look] = customer;
         }
+        NamedStates.Register(StrollersState, () => customers.Count(static c => c.Strolling) >= 2);
         return customers;
     }
 
