@@ -15,7 +15,8 @@ namespace RizurMart.Engine.Desktop.Hosting;
 /// (before any wait: after the start);</item>
 /// <item>"wait NAME" or "wait NAME SECONDS" holds every later step until the state NAME of <see cref="NamedStates"/>
 /// holds, for at most SECONDS of real time (<see cref="DefaultWaitSeconds"/> when left out); past that the run ends
-/// and <see cref="ExpiredWait"/> says which wait;</item>
+/// and <see cref="ExpiredWait"/> says which wait; "wait !NAME" holds them until NAME no longer holds, so a step that
+/// ends a state (a talk skipped, the hand tapped) is seen through before the next wait asks for that state again;</item>
 /// <item>"frame text WORDS" types WORDS (the rest of the line) into the focused text field at that frame, as the
 /// keyboard hands over committed text, and "frame key Enter" presses Enter there (it submits the field);
 /// "frame key Escape" is the back key; both also with "+n";</item>
@@ -179,7 +180,7 @@ public sealed class TapScript
             var step = _steps[_next];
             if (step.Kind == Kind.Wait)
             {
-                if (!NamedStates.Holds(step.State))
+                if (!Holds(step.State))
                 {
                     if (_waitStarted == 0) _waitStarted = Stopwatch.GetTimestamp();
                     else if (Stopwatch.GetElapsedTime(_waitStarted).TotalSeconds >= step.Seconds)
@@ -227,7 +228,10 @@ public sealed class TapScript
         }
     }
 
+    // "!NAME" is the state's end.
+    private static bool Holds(string state) => state.StartsWith('!') ? !NamedStates.Holds(state[1..]) : NamedStates.Holds(state);
+
     private static string Expired(Step wait) =>
         FormattableString.Invariant($"{wait.Where}: waited {wait.Seconds} s for '{wait.State}', which ")
-        + (NamedStates.IsRegistered(wait.State) ? "never held" : "no part of the game registers");
+        + (NamedStates.IsRegistered(wait.State.TrimStart('!')) ? "never held" : "no part of the game registers");
 }

@@ -105,6 +105,20 @@ public sealed class TapScriptTests : IDisposable
     }
 
     [Fact]
+    public void AWaitOnABangNameHoldsTheStepsUntilTheStateHasEnded()
+    {
+        // A talk runs from frame 2 to 6, the next from frame 9: the first talk still running after its skip must not
+        // be taken for the next one's start.
+        var talking = false;
+        NamedStates.Register("talk", () => talking);
+        var script = TapScript.Parse(["wait talk", "+1 620 80", "wait !talk", "wait talk", "+1 620 80"], "taps");
+
+        var seen = Replay(script, 1, 14, frame => talking = frame is (>= 2 and <= 6) or >= 9);
+
+        Assert.Equal(["tap 2 620", "tap 9 620"], seen);
+    }
+
+    [Fact]
     public void TextAndKeyStepsRunInLineWithTheTapsAfterAWaitToo()
     {
         var open = false;
