@@ -1,15 +1,15 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json.Nodes;
+using RizurMart.Battle;
 using RizurMart.Bosses;
 using RizurMart.Core;
 using RizurMart.Engine.Desktop.Tests.Support;
 using RizurMart.GameDesktop.Tests.Support;
-using RizurMart.Progression;
 using RizurMart.Online;
+using RizurMart.Progression;
 using RizurMart.Scenes;
 using RizurMart.Tutorial;
-using RizurMart.Battle;
 using Xunit.Abstractions;
 
 namespace RizurMart.GameDesktop.Tests.EndToEnd;
@@ -161,9 +161,9 @@ TalkOver, "+30 " + Shot("09d-mailbox-empty"), "+120 key Escape",
 
     // The lesson's two developer switches, for a wait the lesson leaves to the player: SetGold with SetGoldAmount=2000,
     // because the cow's nine levels to level 10 cost 1,920 gold, which the first clerks take minutes to earn; setItem
-    // with setItemCount=5, because a tap sale sells only goods in stock, and a customer asking for goods the
-    // storage lacks leaves unserved (five of each good keep the storage within its first level's room).
-    private static readonly string[] LessonSwitches = ["SetGold", "SetGoldAmount=2000", "setItem", "setItemCount=5"];
+    // with setItemCount=100, because a tap sale sells only goods in stock, and a customer asking for goods the
+    // storage lacks leaves unserved (with five of each the clerks had sold some out before the lesson's tap sale).
+    private static readonly string[] LessonSwitches = ["SetGold", "SetGoldAmount=2000", "setItem", "setItemCount=100"];
 
     private static readonly string[] SecondHalfSwitches = ["tutorialSkip", "SetGold", "SetGoldAmount=200000", "setItem", "setItemCount=2000"];
 
