@@ -15,7 +15,9 @@ namespace RizurMart.Engine.Desktop.Hosting;
 /// (before any wait: after the start);</item>
 /// <item>"wait NAME" or "wait NAME SECONDS" holds every later step until the state NAME of <see cref="NamedStates"/>
 /// holds, for at most SECONDS of real time (<see cref="DefaultWaitSeconds"/> when left out); past that the run ends
-/// and <see cref="ExpiredWait"/> says which wait;</item>
+/// and <see cref="ExpiredWait"/> says which wait; "wait !NAME" holds them until NAME no longer holds, so a step that
+/// ends a state (a talk skipped, the hand tapped) is seen through before the next wait asks for that state again; a
+/// wait right after another step is first asked on the frame after that step's, once its tap has reached the game;</item>
 /// <item>"frame text WORDS" types WORDS (the rest of the line) into the focused text field at that frame, as the
 /// keyboard hands over committed text, and "frame key Enter" presses Enter there (it submits the field);
 /// "frame key Escape" is the back key; both also with "+n";</item>
@@ -48,6 +50,8 @@ public sealed class TapScript
     private int _next;
     private int _base;
     private long _waitStarted;
+    // The frame on which the last tap, key or shot step ran: a wait right after it is asked from the next frame on.
+    private int _stepFrame = -1;
 
     private TapScript(List<Step> steps) => _steps = steps;
 
@@ -179,7 +183,9 @@ public sealed class TapScript
             var step = _steps[_next];
             if (step.Kind == Kind.Wait)
             {
-                if (!NamedStates.Holds(step.State))
+                // A tap reaches the game in the frame it is given to; asked now, the state would not show it yet.
+                if (_stepFrame == frame) return;
+                if (!Holds(step.State))
                 {
                     if (_waitStarted == 0) _waitStarted = Stopwatch.GetTimestamp();
                     else if (Stopwatch.GetElapsedTime(_waitStarted).TotalSeconds >= step.Seconds)
@@ -223,11 +229,15 @@ public sealed class TapScript
                     QuitReached = true;
                     break;
             }
+            _stepFrame = frame;
             _next++;
         }
     }
 
+    // "!NAME" is the state's end.
+    private static bool Holds(string state) => state.StartsWith('!') ? !NamedStates.Holds(state[1..]) : NamedStates.Holds(state);
+
     private static string Expired(Step wait) =>
         FormattableString.Invariant($"{wait.Where}: waited {wait.Seconds} s for '{wait.State}', which ")
-        + (NamedStates.IsRegistered(wait.State) ? "never held" : "no part of the game registers");
+        + (NamedStates.IsRegistered(wait.State.TrimStart('!')) ? "never held" : "no part of the game registers");
 }

@@ -96,12 +96,38 @@ public sealed class TapScriptTests : IDisposable
         var script = TapScript.Parse(["2 5 5", "wait barrier", "+3 7 7", "+3 8 8 2", "+1 9 9", "wait barrier", "+1 6 6", "+10 quit"], "taps");
 
         // The state holds from the end of frame 20 on: the first wait ends there; the second, reached once the
-        // steps before it are done (frame 23, the last of them due at 21 but listed after those of 23), ends on frame 22.
+        // steps before it are done (frame 23, the last of them due at 21 but listed after those of 23), is asked from
+        // the frame after theirs and ends on frame 23.
         var seen = Replay(script, 1, 40, frame => open = frame > 20);
 
-        Assert.Equal(["tap 2 5", "tap 23 7", "press 23 8", "tap 23 9", "tap 23 6", "release 25 8"], seen);
+        Assert.Equal(["tap 2 5", "tap 23 7", "press 23 8", "tap 23 9", "tap 24 6", "release 25 8"], seen);
         Assert.True(script.QuitReached);
         Assert.Null(script.ExpiredWait);
+    }
+
+    [Fact]
+    public void AWaitOnABangNameHoldsTheStepsUntilTheStateHasEnded()
+    {
+        // A talk runs from frame 2 to 6, the next from frame 9: the first talk still running after its skip must not
+        // be taken for the next one's start.
+        var talking = false;
+        NamedStates.Register("talk", () => talking);
+        var script = TapScript.Parse(["wait talk", "+1 620 80", "wait !talk", "wait talk", "+1 620 80"], "taps");
+
+        var seen = Replay(script, 1, 14, frame => talking = frame is (>= 2 and <= 6) or >= 9);
+
+        Assert.Equal(["tap 2 620", "tap 9 620"], seen);
+    }
+
+    [Fact]
+    public void AWaitAfterATapIsAskedOnceTheTapHasReachedTheGame()
+    {
+        // Each skip ends its talk and the next one starts in the same frame: the talk holds throughout, and the wait
+        // after a skip must see the next talk, a frame later, not the one the skip has ended.
+        NamedStates.Register("talk", () => true);
+        var script = TapScript.Parse(["wait talk", "+1 620 80", "wait talk", "+1 620 80"], "taps");
+
+        Assert.Equal(["tap 1 620", "tap 2 620"], Replay(script, 1, 6));
     }
 
     [Fact]
