@@ -152,6 +152,23 @@ public sealed class InteriorScreenTests : StaticStateTest
     }
 
     [Fact]
+    public void ALessonThatOpensTheInteriorLeavesTheExplanationPagesForTheFirstVisitAfterIt()
+    {
+        // Created inactive: the runner is there without starting a new player's sequences.
+        var lesson = _world.Scene.CreateObject(nameof(TutorialControl), active: false).AddComponent<TutorialControl>();
+        lesson.nowToturialFire = true;
+        Screen.ShowBtnClicked();
+        Assert.Equal((0, 0), (_pages.All, _pages.Skin));
+        Assert.False(TutorialData.martInsdie);
+
+        Screen.CloseBtnClicked();
+        lesson.nowToturialFire = false;
+        Screen.ShowBtnClicked();
+        Assert.Equal((1, 0), (_pages.All, _pages.Skin));
+        Assert.True(TutorialData.martInsdie);
+    }
+
+    [Fact]
     public void TheModeSwitchSwapsTheSellingAndDecoratingWidgetsAndGivesTheDragToTheMartCamera()
     {
         Screen.ShowBtnClicked();

@@ -136,7 +136,9 @@ public partial class MartInsideUIControl : BottomOwnerScreen
         if (NowShow) return;
         tipControl?.RollingTip();
         if (DungeonBattleControl.current?.nowDungeonOpen == true) DungeonBattleControl.current.DungeonUIObject?.SetActive(false);
-        else if (!TutorialData.skinTutorialEnd)
+        // A lesson that opens the interior holds the screen under its shade, where the pages could not be turned:
+        // they wait for the first visit after it.
+        else if (!TutorialData.skinTutorialEnd && TutorialControl.current?.nowToturialFire != true)
         {
             if (!TutorialData.martInsdie)
             {
