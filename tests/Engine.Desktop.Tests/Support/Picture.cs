@@ -73,6 +73,20 @@ public sealed class Picture
         return count;
     }
 
+    /// <summary>How many pixels of the rectangle have every channel at <paramref name="floor"/> or above.</summary>
+    public int CountLighterThan(int left, int top, int width, int height, int floor)
+    {
+        var count = 0;
+        for (var y = Math.Max(0, top); y < Math.Min(Height, top + height); y++)
+            for (var x = Math.Max(0, left); x < Math.Min(Width, left + width); x++)
+            {
+                var i = (y * Width + x) * 4;
+                if (_rgba[i] >= floor && _rgba[i + 1] >= floor && _rgba[i + 2] >= floor)
+                    count++;
+            }
+        return count;
+    }
+
     /// <summary>Whether any pixel of the rectangle is within <paramref name="tolerance"/> per channel of "rrggbb".</summary>
     public bool HasNear(int left, int top, int width, int height, string hex, int tolerance = 2)
     {

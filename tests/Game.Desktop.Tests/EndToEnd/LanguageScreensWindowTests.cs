@@ -16,9 +16,12 @@ public class LanguageScreensWindowTests
 
     // Where each shot holds a text over a plain ground, and that ground: the field's quest label on its dark pill,
     // the language panel's title on its red plate, the quest panel's quest on its board, the talk's line in its box.
+    // The pill lets the field show through (a cloud drifting under it lightens it), so its ink is its light letters.
+    private const string LightLetters = "light letters";
+
     private static readonly (string Shot, int Left, int Top, int Width, int Height, string Ground)[] TextRegions =
     [
-        ("main", 100, 440, 400, 25, "404045"),
+        ("main", 100, 440, 400, 25, LightLetters),
         ("language", 240, 180, 240, 40, "e8484f"),
         ("quest", 150, 262, 400, 36, "fbeccb"),
         ("talk", 150, 735, 540, 60, "f4dca6"),
@@ -41,9 +44,10 @@ public class LanguageScreensWindowTests
             var taps = Path.Combine(dir.FullName, "taps.txt");
             // The main screen; the settings from the side list and their language button; back out of both, then the
             // field's quest label opens the quest panel, whose story button plays the quest's talk. A shot stands a
-            // few frames after its panel's wait, once the last frame of the panel's growth has been drawn.
-            File.WriteAllLines(taps, ["wait ready", "+1 shot " + Shot("main"),
-                "+1 " + SideListTaps.Unfold, "wait " + WaitableStates.SideList,
+            // few frames after its panel's wait, once the last frame of the panel's growth has been drawn; the main screen's
+            // once its quest label has faded in.
+            File.WriteAllLines(taps, ["wait ready", "+30 shot " + Shot("main"),
+                "+31 " + SideListTaps.Unfold, "wait " + WaitableStates.SideList,
                 "+1 " + SideListTaps.Button(PresentationSceneBuilder.SideSlot.Settings), "wait SettingControl",
                 "+1 520 345", "wait LanguageControl", "+10 shot " + Shot("language"),
                 "+11 key Escape", "+40 key Escape", "+80 300 450",
@@ -59,7 +63,9 @@ public class LanguageScreensWindowTests
                 var picture = Picture.FromFile(Shot(name));
                 Assert.True(Colours(picture) >= 16, $"{language} {name}: the picture is blank");
                 // A drawn text inks a good part of its box, but far from all of it: a covered box inks it whole.
-                int ink = picture.CountNotBackground(left, top, width, height, ground);
+                int ink = ground == LightLetters
+                    ? picture.CountLighterThan(left, top, width, height, 0x90)
+                    : picture.CountNotBackground(left, top, width, height, ground);
                 Assert.True(ink >= 150 && ink < width * height / 2, $"{language} {name}: {ink} inked pixels in its text");
             }
         }
