@@ -8,6 +8,7 @@ using RizurMart.Pets;
 using RizurMart.Presentation;
 using RizurMart.Progression;
 using RizurMart.Tutorial;
+using static RizurMart.Game.Tests.Tutorial.TutorialProbe;
 
 namespace RizurMart.Game.Tests.Tutorial;
 
@@ -356,19 +357,5 @@ public sealed class FeatureTutorialTests : LoopbackServerTest
             _scene.Step(1.0 / 60);
             _scene.AfterRender();
         }
-    }
-
-    private static bool Talking() => TalkControl.current is { nowTalk: true };
-
-    private static bool Tapping(TouchIcon hand) => hand.TouchPanel!.ActiveSelf && hand._collider!.Enabled;
-
-    private static bool Pointing(TouchIcon hand) => hand.TouchPanel!.ActiveSelf && !hand._collider!.Enabled;
-
-    private static string TalkKey()
-    {
-        var talk = TalkControl.current!.TalkArray;
-        foreach (var key in Enum.GetNames<openingTalk>())
-            if (ReferenceEquals(talk, TextParser.GetTalkData(TalkStringFile.openingTalk, key))) return key;
-        return "another talk";
     }
 }

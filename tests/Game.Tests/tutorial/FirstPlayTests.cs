@@ -7,6 +7,7 @@ using RizurMart.Online;
 using RizurMart.Presentation;
 using RizurMart.Progression;
 using RizurMart.Tutorial;
+using static RizurMart.Game.Tests.Tutorial.TutorialProbe;
 
 namespace RizurMart.Game.Tests.Tutorial;
 
@@ -120,22 +121,6 @@ public sealed class FirstPlayTests : LoopbackServerTest
         Assert.False(tutorial.TutorialBackTransform!.ActiveSelf);
         Assert.False(tutorial.nowToturialFire);
         scene.NotifyAppQuit();
-    }
-
-    private static bool Talking() => TalkControl.current is { nowTalk: true };
-
-    private static bool Tapping(TouchIcon hand) => hand.TouchPanel!.ActiveSelf && hand._collider!.Enabled;
-
-    private static bool Pointing(TouchIcon hand) => hand.TouchPanel!.ActiveSelf && !hand._collider!.Enabled;
-
-    private static string TalkKey()
-    {
-        var talk = TalkControl.current!.TalkArray;
-        foreach (var key in Enum.GetNames<openingTalk>())
-            if (ReferenceEquals(talk, TextParser.GetTalkData(TalkStringFile.openingTalk, key))) return key;
-        for (int quest = 1; quest <= 2; quest++)
-            if (ReferenceEquals(talk, TextParser.GetTalkData(TalkStringFile.questTalk, quest.ToString(System.Globalization.CultureInfo.InvariantCulture)))) return "quest " + quest;
-        return "another talk";
     }
 
     // What a player does where the hand only points: a tap on the mart's counters, a press of the cow's
