@@ -6,12 +6,13 @@ using RizurMart.GameDesktop.Tests.Support;
 using RizurMart.Scenes;
 using RizurMart.Pets;
 using RizurMart.Progression;
+using RizurMart.Tutorial;
 
 namespace RizurMart.GameDesktop.Tests.EndToEnd;
 
 /// <summary>The login reward, an achievement claim and a gift box opened, in the shipping executable.</summary>
-// Run alone: beside the other window runs its first boss was seen to fall in a dungeon and the first-death
-// help covered the side list (not seen when run alone or beside busy processes).
+// Run alone: its taps on the side list follow each other by frames, and beside the other window runs its frames
+// were slow enough for the field's fights to move on between them.
 [Collection(RizurMart.GameDesktop.Tests.Online.GameStateCollection.Name)]
 public class RewardScreensWindowTests
 {
@@ -26,10 +27,13 @@ public class RewardScreensWindowTests
         {
             var data = Path.Combine(dir.FullName, "data");
             var shot = Path.Combine(dir.FullName, "out.png");
-            // Twelve dungeon battles reach the first level of their achievement; three gift boxes wait.
+            // Twelve dungeon battles reach the first level of their achievement; three gift boxes wait. The help on
+            // reviving a boss was seen: on a slow machine the first boss may fall in its dungeon during the run,
+            // and that page would cover the side list the taps open.
             FixtureSave.Write(data, new JsonObject
             {
                 [GameData.category] = new JsonObject { [GameData.playTimeKey] = "10" },
+                [TutorialData.category] = new JsonObject { [TutorialData.bossReviveKey] = "True" },
                 [StatisticsData.category] = new JsonObject { [StatisticsData.dungeonBattleCountKey] = "12" },
                 [MrVederData.category] = new JsonObject { [MrVederData.giftBoxKey] = "3" },
             });
