@@ -43,7 +43,8 @@ public static class AES
     public static string Encrypt(ReadOnlySpan<byte> utf8, string key)
     {
         using Aes aes = Create(key);
-        // The cipher bytes live only until they are Base64: a pooled buffer, so a save leaves the one text behind.
+        // The cipher bytes live only until they are Base64, so they go in a pooled buffer: a save leaves only the
+        // Base64 text behind.
         byte[] cipher = ArrayPool<byte>.Shared.Rent(aes.GetCiphertextLengthEcb(utf8.Length, PaddingMode.PKCS7));
         try
         {
