@@ -44,12 +44,15 @@ public static class SaveBenchmark
             var loads = new double[runs];
             var tables = new double[runs];
             var loadBytes = new double[runs];
+            var saveBytes = new double[runs];
             for (int i = -warmUps; i < runs; i++)
             {
                 SaveData.setLong(GameData.category, GameData.playTimeKey, 1000 + i);
+                long saveAllocated = GC.GetAllocatedBytesForCurrentThread();
                 long start = Stopwatch.GetTimestamp();
                 SaveData.SaveActucal();
                 long handedOver = Stopwatch.GetTimestamp();
+                saveAllocated = GC.GetAllocatedBytesForCurrentThread() - saveAllocated;
                 preferences.Flush();
                 documents.Flush();
                 long allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -65,6 +68,7 @@ public static class SaveBenchmark
                 loads[i] = Stopwatch.GetElapsedTime(saved, loaded).TotalMilliseconds;
                 tables[i] = Stopwatch.GetElapsedTime(loaded, parsed).TotalMilliseconds;
                 loadBytes[i] = allocated / (1024.0 * 1024.0);
+                saveBytes[i] = saveAllocated / (1024.0 * 1024.0);
             }
 
             var unchanged = new double[runs];
@@ -80,7 +84,7 @@ public static class SaveBenchmark
             double megabytes = new FileInfo(documents.GetPath(SaveData.saveDataFileName + ".txt")).Length / (1024.0 * 1024.0);
             double save = EngineFrameBenchmark.Median(saves), load = EngineFrameBenchmark.Median(loads);
             Console.WriteLine($"Save document: {megabytes * 1024:F0} KB on disk, {runs} measured runs");
-            Console.WriteLine($"  save, the game's wait (file copy handed to its writer): median {save:F2} ms, {save / megabytes:F1} ms per MB{Goal(scale, "< 3 ms")}");
+            Console.WriteLine($"  save, the game's wait (file copy handed to its writer): median {save:F2} ms, {save / megabytes:F1} ms per MB, {EngineFrameBenchmark.Median(saveBytes):F1} MB allocated{Goal(scale, "< 3 ms")}");
             Console.WriteLine($"  save at a pause, until file and preference copy are on disk: median {EngineFrameBenchmark.Median(durable):F2} ms");
             Console.WriteLine($"  save at a pause with nothing changed since the last: median {EngineFrameBenchmark.Median(unchanged):F2} ms");
             Console.WriteLine($"  load: median {load:F2} ms, {load / megabytes:F1} ms per MB, {EngineFrameBenchmark.Median(loadBytes):F1} MB allocated{Goal(scale, "< 3 ms")}");

@@ -47,6 +47,24 @@ public sealed class DocumentsFolder : IDocumentsFolder
     }
 
     /// <inheritdoc />
+    public byte[]? ReadAllBytes(string name)
+    {
+        var path = GetPath(name);
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (FileNotFoundException)
+        {
+            return null;
+        }
+        catch (DirectoryNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <inheritdoc />
     public void WriteAllText(string name, string text)
     {
         ArgumentNullException.ThrowIfNull(text);

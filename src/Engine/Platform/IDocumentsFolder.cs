@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace RizurMart.Engine.Platform;
 
 /// <summary>
@@ -11,6 +13,12 @@ public interface IDocumentsFolder
 
     /// <summary>The whole file as UTF-8 text, or null when it does not exist.</summary>
     string? ReadAllText(string name);
+
+    /// <summary>
+    /// The whole file's bytes, or null when it does not exist: for a file that is read as bytes anyway (the save's
+    /// Base64), which then needs no text of its own.
+    /// </summary>
+    byte[]? ReadAllBytes(string name) => ReadAllText(name) is { } text ? Encoding.UTF8.GetBytes(text) : null;
 
     /// <summary>Replaces the file with <paramref name="text"/> (UTF-8, no byte-order mark), atomically.</summary>
     void WriteAllText(string name, string text);

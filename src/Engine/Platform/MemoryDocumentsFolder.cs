@@ -14,6 +14,9 @@ public sealed class MemoryDocumentsFolder : IDocumentsFolder
     public string? ReadAllText(string name) => _files.TryGetValue(Checked(name), out var bytes) ? Encoding.UTF8.GetString(bytes) : null;
 
     /// <inheritdoc />
+    public byte[]? ReadAllBytes(string name) => _files.TryGetValue(Checked(name), out var bytes) ? bytes.ToArray() : null;
+
+    /// <inheritdoc />
     public void WriteAllText(string name, string text)
     {
         ArgumentNullException.ThrowIfNull(text);

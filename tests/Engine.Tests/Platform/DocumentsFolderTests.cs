@@ -24,6 +24,7 @@ public sealed class DocumentsFolderTests : IDisposable
             Assert.Throws<ArgumentException>(() => folder.WriteAllText(name, "x"));
             Assert.Throws<ArgumentException>(() => folder.WriteAllBytes(name, [1]));
             Assert.Throws<ArgumentException>(() => folder.ReadAllText(name));
+            Assert.Throws<ArgumentException>(() => folder.ReadAllBytes(name));
             Assert.Throws<ArgumentException>(() => folder.Exists(name));
         }
         Assert.Empty(Directory.GetFileSystemEntries(_folder.Path));
@@ -36,6 +37,7 @@ public sealed class DocumentsFolderTests : IDisposable
         var documents = new DocumentsFolder(Path.Combine(_folder.Path, "docs"));
         Assert.False(documents.Exists("saveFile.txt"));
         Assert.Null(documents.ReadAllText("saveFile.txt"));
+        Assert.Null(documents.ReadAllBytes("saveFile.txt"));
 
         documents.WriteAllText("saveFile.txt", "첫 번째");
         documents.WriteAllText("saveFile.txt", "second");
@@ -44,6 +46,7 @@ public sealed class DocumentsFolderTests : IDisposable
         Assert.True(documents.Exists("saveFile.txt"));
         Assert.Equal("second", documents.ReadAllText("saveFile.txt"));
         Assert.Equal([0x89, 0x50], File.ReadAllBytes(documents.GetPath("shot.png")));
+        Assert.Equal([0x89, 0x50], documents.ReadAllBytes("shot.png"));
         Assert.Equal(2, Directory.GetFiles(documents.Root).Length);
     }
 
@@ -102,6 +105,8 @@ public sealed class DocumentsFolderTests : IDisposable
 
         // A read through the folder waits for the write; its path is handed out only once the file holds it too.
         Assert.Equal(newest, documents.ReadAllText("saveFile.txt"));
+        documents.WriteAllTextInBackground("saveFile.txt", "read as bytes");
+        Assert.Equal("read as bytes"u8.ToArray(), documents.ReadAllBytes("saveFile.txt"));
         documents.WriteAllTextInBackground("saveFile.txt", "after the read");
         Assert.Equal("after the read", File.ReadAllText(documents.GetPath("saveFile.txt")));
 

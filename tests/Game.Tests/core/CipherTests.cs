@@ -42,6 +42,7 @@ public class CipherTests
     [Theory]
     [InlineData("not base64 at all!")]
     [InlineData("QUJD")] // valid Base64 of 3 bytes: not a whole block
+    [InlineData("DWNHe0zKqX7E8kK/lJ200w==")] // the bytes 7B C0 AF 7D: not UTF-8 (an overlong "/")
     [InlineData("")]
     public void UnreadableTextAnswersError(string cipher) => Assert.Equal("error", AES.Decrypt(cipher, Key16));
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
 using System.Text.Json.Nodes;
 using RizurMart.Core;
 using RizurMart.Engine.Platform;
@@ -8,7 +9,7 @@ namespace RizurMart.Game.Tests.Core;
 
 public sealed class SaveStoreTests : StaticStateTest
 {
-    public enum Copy { Missing, Good, Empty, NotBase64, WrongKey, NotObject, EmptyObject, NoProfile, DuplicateKeys, LoneSurrogate }
+    public enum Copy { Missing, Good, Empty, NotBase64, WrongKey, NotObject, EmptyObject, NoProfile, DuplicateKeys, LoneSurrogate, NotUtf8 }
 
     private const string FileDoc = "{\"gameData\":{\"userName\":\"from file\"}}";
     private const string PrefsDoc = "{\"gameData\":{\"userName\":\"from prefs\"}}";
@@ -25,6 +26,7 @@ public sealed class SaveStoreTests : StaticStateTest
         Copy.NoProfile => CoreWorld.Encrypt("{\"currency_data\":{\"gold\":\"5\"}}"),
         Copy.DuplicateKeys => CoreWorld.Encrypt("{\"gameData\":{\"userName\":\"stale\"}," + document[1..]),
         Copy.LoneSurrogate => CoreWorld.Encrypt("{\"gameData\":{\"userName\":\"\\ud800\"}}"),
+        Copy.NotUtf8 => AES.Encrypt([.. "{\"gameData\":{\"userName\":\""u8, 0xC0, 0xAF, .. "\"}}"u8], AES.aesKey),
         _ => throw new ArgumentOutOfRangeException(nameof(copy)),
     };
 
@@ -43,6 +45,7 @@ public sealed class SaveStoreTests : StaticStateTest
     [InlineData(Copy.EmptyObject, Copy.WrongKey, "", false, 1)]
     [InlineData(Copy.NoProfile, Copy.EmptyObject, "", false, 0)]
     [InlineData(Copy.LoneSurrogate, Copy.Good, "from prefs", true, 1)]
+    [InlineData(Copy.NotUtf8, Copy.Good, "from prefs", true, 1)]
     [InlineData(Copy.DuplicateKeys, Copy.Good, "from file", false, 0)] // the last of a key given twice counts
     [InlineData(Copy.Empty, Copy.DuplicateKeys, "from prefs", true, 0)]
     [InlineData(Copy.Missing, Copy.Missing, "", true, 0)]
@@ -71,6 +74,85 @@ public sealed class SaveStoreTests : StaticStateTest
         Assert.Equal(keptCopies, kept.Count);
         foreach (string name in kept)
             Assert.Contains(world.Documents.ReadAllText(name), new[] { fileText, prefsText });
+    }
+
+    public enum OnDisk { AsWritten, Utf8Mark, Utf16, LineBreaks, UnusedBitsSet, AccentedLetter, StrayByte }
+
+    /// <summary>
+    /// The file copy as a hand or another tool may have left it on disk: whatever the file read as text always
+    /// gave is what loads: a byte-order mark and line breaks are not part of the Base64, and the bits that the last
+    /// Base64 letter holds past the end of the bytes need not be zero.
+    /// </summary>
+    [Theory]
+    [InlineData(OnDisk.AsWritten, "from file")]
+    [InlineData(OnDisk.Utf8Mark, "from file")]
+    [InlineData(OnDisk.Utf16, "from file")]
+    [InlineData(OnDisk.LineBreaks, "from file")]
+    [InlineData(OnDisk.UnusedBitsSet, "from file")]
+    [InlineData(OnDisk.AccentedLetter, "from prefs")]
+    [InlineData(OnDisk.StrayByte, "from prefs")]
+    public void AFileCopyOnDiskLoadsAsItsTextReads(OnDisk form, string loadedName)
+    {
+        // Four blocks of cipher bytes: the Base64 ends in "==", so its last letter holds four bits past the end.
+        string cipher = CoreWorld.Encrypt(FileDoc[..^1] + ",\"pad\":\"xx\"}");
+        Assert.EndsWith("==", cipher);
+        const string letters = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789+/";
+        byte[] bytes = form switch
+        {
+            OnDisk.AsWritten => Encoding.ASCII.GetBytes(cipher),
+            OnDisk.Utf8Mark => [.. Encoding.UTF8.Preamble, .. Encoding.ASCII.GetBytes(cipher)],
+            OnDisk.Utf16 => [.. Encoding.Unicode.Preamble, .. Encoding.Unicode.GetBytes(cipher)],
+            OnDisk.LineBreaks => Encoding.ASCII.GetBytes(string.Join("\r\n", cipher.Chunk(16).Select(c => new string(c))) + "\n"),
+            OnDisk.UnusedBitsSet => Encoding.ASCII.GetBytes(cipher[..^3] + letters[letters.IndexOf(cipher[^3]) ^ 1] + "=="),
+            OnDisk.AccentedLetter => Encoding.UTF8.GetBytes(cipher[..8] + "é" + cipher[9..]),
+            OnDisk.StrayByte => [.. Encoding.ASCII.GetBytes(cipher), 0xFF],
+            _ => throw new ArgumentOutOfRangeException(nameof(form)),
+        };
+        string folder = Path.Combine(Path.GetTempPath(), "rizurmart-savestore-" + Guid.NewGuid().ToString("N"));
+        var documents = new DocumentsFolder(folder);
+        try
+        {
+            documents.WriteAllBytes(CoreWorld.SaveFile, bytes);
+            var preferences = new MemoryPreferences();
+            preferences.SetString(SaveData.saveDataFileName, Stored(Copy.Good, PrefsDoc)!);
+            FileSystem.Use(documents, preferences, new MemoryTextResources());
+
+            SaveData.getGameData();
+
+            Assert.Equal(loadedName, SaveData.getString("gameData", "userName"));
+        }
+        finally
+        {
+            // The copy that replaces an unusable file is written in the background.
+            documents.Flush();
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// The document is stored as compact text with every letter but JSON's own marks as it stands, however long:
+    /// a player's shop name in Korean or Japanese is not spelled out as escapes, and a number leaf is its digits.
+    /// </summary>
+    [Fact]
+    public void TheFileCopyHoldsTheDocumentAsCompactTextAsItStands()
+    {
+        var world = new CoreWorld();
+        world.Start();
+        SaveData.setString("gameData", "userName", "라주르 <마트> & ラズール +1 \"quoted\" \\ \n");
+        SaveData.setLong("gameData", "playTime", 3_000_000_000L);
+        var expected = new StringBuilder("{\"gameData\":{\"userName\":\"라주르 <마트> & ラズール +1 \\\"quoted\\\" \\\\ \\n\",\"playTime\":\"3000000000\"},\"item\":{");
+        for (int n = 0; n < 3000; n++)
+        {
+            SaveData.setString("item", "level" + n, "아이템 " + n);
+            expected.Append(n == 0 ? "" : ",").Append("\"level").Append(n).Append("\":\"아이템 ").Append(n).Append('"');
+        }
+        expected.Append("}}");
+
+        SaveData.SaveActucal();
+
+        Assert.Equal(expected.ToString(), AES.Decrypt(world.FileText!, AES.aesKey));
+        Assert.Equal(world.FileText, world.Preferences.GetString("saveFile"));
+        Assert.Equal(world.FileText, SaveData.EncryptedDocument());
     }
 
     // Counts the reads of the save's preference copy.

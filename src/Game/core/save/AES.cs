@@ -1,6 +1,9 @@
+using System.Buffers;
+using System.Buffers.Text;
 using System.Reflection;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Unicode;
 
 namespace RizurMart.Core;
 
@@ -34,11 +37,24 @@ public static class AES
     }
 
     /// <summary>UTF-8 encodes the text, encrypts it and answers the Base64 of the cipher bytes.</summary>
-    public static string Encrypt(string plainText, string key)
+    public static string Encrypt(string plainText, string key) => Encrypt(Encoding.UTF8.GetBytes(plainText), key);
+
+    /// <summary>Encrypts UTF-8 bytes and answers the Base64 of the cipher bytes.</summary>
+    public static string Encrypt(ReadOnlySpan<byte> utf8, string key)
     {
         using Aes aes = Create(key);
-        byte[] cipher = aes.EncryptEcb(Encoding.UTF8.GetBytes(plainText), PaddingMode.PKCS7);
-        return Convert.ToBase64String(cipher);
+        // The cipher bytes live only until they are Base64, so they go in a pooled buffer: a save leaves only the
+        // Base64 text behind.
+        byte[] cipher = ArrayPool<byte>.Shared.Rent(aes.GetCiphertextLengthEcb(utf8.Length, PaddingMode.PKCS7));
+        try
+        {
+            int length = aes.EncryptEcb(utf8, cipher, PaddingMode.PKCS7);
+            return Convert.ToBase64String(cipher.AsSpan(0, length));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(cipher);
+        }
     }
 
     /// <summary>
@@ -47,16 +63,69 @@ public static class AES
     /// </summary>
     public static string Decrypt(string cipherText, string key)
     {
+        using DecryptedText plain = DecryptToUtf8(cipherText, key);
+        return plain.Text();
+    }
+
+    /// <summary>
+    /// Base64 decodes and decrypts into a pooled buffer, without making the text: what <see cref="Decrypt"/>
+    /// answers <see cref="_error"/> for (that includes bytes that are not valid UTF-8) is <see cref="DecryptedText.None"/>.
+    /// </summary>
+    internal static DecryptedText DecryptToUtf8(ReadOnlySpan<char> cipherText, string key)
+    {
+        // Base64 never decodes to more than three bytes per four characters.
+        byte[] cipher = ArrayPool<byte>.Shared.Rent((cipherText.Length + 3) / 4 * 3);
         try
         {
-            byte[] cipher = Convert.FromBase64String(cipherText);
-            using Aes aes = Create(key);
-            byte[] plain = aes.DecryptEcb(cipher, PaddingMode.PKCS7);
-            return new UTF8Encoding(false, true).GetString(plain);
+            return Convert.TryFromBase64Chars(cipherText, cipher, out int length)
+                ? DecryptCipher(cipher.AsSpan(0, length), key)
+                : DecryptedText.None;
         }
-        catch (FormatException) { return _error; }
-        catch (CryptographicException) { return _error; }
-        catch (ArgumentException) { return _error; }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(cipher);
+        }
+    }
+
+    /// <summary>
+    /// <see cref="DecryptToUtf8(ReadOnlySpan{char}, string)"/> of Base64 given as its ASCII bytes, the way a
+    /// file holds it, so that no text is made of them. The decoder here is the stricter one: what it refuses
+    /// (a character that is not ASCII, bits past the end that are not zero) answers <see cref="DecryptedText.None"/>
+    /// although the text may still decrypt, so None here means only "read it as text".
+    /// </summary>
+    internal static DecryptedText DecryptBase64Bytes(ReadOnlySpan<byte> base64, string key)
+    {
+        byte[] cipher = ArrayPool<byte>.Shared.Rent(Base64.GetMaxDecodedFromUtf8Length(base64.Length));
+        try
+        {
+            return Base64.DecodeFromUtf8(base64, cipher, out _, out int length) == OperationStatus.Done
+                ? DecryptCipher(cipher.AsSpan(0, length), key)
+                : DecryptedText.None;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(cipher);
+        }
+    }
+
+    private static DecryptedText DecryptCipher(ReadOnlySpan<byte> cipher, string key)
+    {
+        byte[]? plain = ArrayPool<byte>.Shared.Rent(cipher.Length);
+        try
+        {
+            using Aes aes = Create(key);
+            int length = aes.DecryptEcb(cipher, plain, PaddingMode.PKCS7);
+            if (!Utf8.IsValid(plain.AsSpan(0, length))) return DecryptedText.None;
+            var text = new DecryptedText(plain, length);
+            plain = null;
+            return text;
+        }
+        catch (CryptographicException) { return DecryptedText.None; }
+        catch (ArgumentException) { return DecryptedText.None; }
+        finally
+        {
+            if (plain != null) ArrayPool<byte>.Shared.Return(plain);
+        }
     }
 
     private static Aes Create(string key)

@@ -41,13 +41,13 @@ public static class FileSystem
     public static string pathForDocumentsFile(string fileName) => Documents.GetPath(fileName);
 
     /// <summary>
-    /// Encrypts the text and writes it to "{name}.txt" in the documents folder, replacing the file, and stores
-    /// the same encrypted text in the preference of that name. The file is written in the background, so a
-    /// save costs the game no wait for the disk; <see cref="FlushFiles"/> waits for it.
+    /// Encrypts the UTF-8 text and writes it to "{name}.txt" in the documents folder, replacing the file, and
+    /// stores the same encrypted text in the preference of that name. The file is written in the background, so
+    /// a save costs the game no wait for the disk; <see cref="FlushFiles"/> waits for it.
     /// </summary>
-    public static void WriteFileWithEncrypt(string name, string text)
+    public static void WriteFileWithEncrypt(string name, ReadOnlySpan<byte> utf8)
     {
-        string encrypted = AES.Encrypt(text, AES.aesKey);
+        string encrypted = AES.Encrypt(utf8, AES.aesKey);
         Documents.WriteAllTextInBackground(TextFileName(name), encrypted);
         Preferences.SetString(name, encrypted);
     }
@@ -62,27 +62,43 @@ public static class FileSystem
     /// </summary>
     public static string ReadEncryptFile(string name)
     {
-        string? encrypted;
-        if (Documents.Exists(TextFileName(name)))
-            encrypted = Documents.ReadAllText(TextFileName(name));
-        else if (!GameControl.deleteSaveFile)
-            encrypted = Preferences.GetString(name);
-        else
-            encrypted = null;
-        if (string.IsNullOrEmpty(encrypted)) return "null";
-        return AES.Decrypt(encrypted, AES.aesKey);
+        using DecryptedText plain = DecryptFile(name, out bool found);
+        return found ? plain.Text() : "null";
+    }
+
+    /// <summary>
+    /// <see cref="ReadEncryptFile"/> as UTF-8 bytes: <see cref="DecryptedText.None"/> where that answers "null"
+    /// (<paramref name="found"/> false) or "error".
+    /// </summary>
+    internal static DecryptedText DecryptFile(string name, out bool found)
+    {
+        string fileName = TextFileName(name);
+        if (!Documents.Exists(fileName))
+            return Decrypt(GameControl.deleteSaveFile ? null : Preferences.GetString(name), out found);
+        if (Documents.ReadAllBytes(fileName) is not { Length: > 0 } bytes)
+        {
+            found = false;
+            return DecryptedText.None;
+        }
+        found = true;
+        // The file holds the Base64 as it was written, plain ASCII, which decodes as it lies; anything else in it
+        // (a byte-order mark, a damaged byte) is read as text, as the file always was.
+        DecryptedText plain = AES.DecryptBase64Bytes(bytes, AES.aesKey);
+        return plain.IsDecrypted ? plain : Decrypt(Documents.ReadAllText(fileName), out found);
+    }
+
+    private static DecryptedText Decrypt(string? encrypted, out bool found)
+    {
+        found = !string.IsNullOrEmpty(encrypted);
+        return found ? AES.DecryptToUtf8(encrypted, AES.aesKey) : DecryptedText.None;
     }
 
     /// <summary>Stores the encrypted text in the preference "saveFile".</summary>
     public static void SavePrefsCopy(string text) =>
         Preferences.SetString(SaveData.saveDataFileName, AES.Encrypt(text, AES.aesKey));
 
-    /// <summary>The decrypted preference "saveFile", or the empty text when it is absent or empty.</summary>
-    public static string GetPrefsCopy()
-    {
-        string? encrypted = Preferences.GetString(SaveData.saveDataFileName);
-        return string.IsNullOrEmpty(encrypted) ? "" : AES.Decrypt(encrypted, AES.aesKey);
-    }
+    /// <summary>The decrypted preference "saveFile"; <see cref="DecryptedText.None"/> when it is absent, empty or does not decrypt.</summary>
+    internal static DecryptedText DecryptPrefsCopy() => Decrypt(Preferences.GetString(SaveData.saveDataFileName), out _);
 
     /// <summary>Writes a plain "{name}.csv" into the documents folder (the developer balance tables).</summary>
     public static void WriteFile(string name, string text) => Documents.WriteAllText(name + ".csv", text);

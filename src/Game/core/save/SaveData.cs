@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -32,6 +31,9 @@ public sealed class SaveData : Component
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         TypeInfoResolver = NumberLeaf.Resolver,
     };
+
+    // How those options write: compact, relaxed, and no deeper than a load reads.
+    private static readonly JsonWriterOptions CompactWriter = new() { Encoder = Compact.Encoder, MaxDepth = 64 };
 
     /// <summary>The one save store of the scene.</summary>
     public static SaveData? current;
@@ -109,7 +111,8 @@ public sealed class SaveData : Component
     /// </summary>
     public static void getGameData()
     {
-        JsonObject? file = ParseDocument(FileSystem.ReadEncryptFile(saveDataFileName));
+        JsonObject? file;
+        using (DecryptedText text = FileSystem.DecryptFile(saveDataFileName, out _)) file = ParseDocument(text.Utf8);
         // A file copy with the profile wins whatever the preference copy holds, so that one is not even read.
         if (file != null && HoldsProfile(file))
         {
@@ -117,7 +120,8 @@ public sealed class SaveData : Component
             return;
         }
 
-        JsonObject? prefs = ParseDocument(FileSystem.GetPrefsCopy());
+        JsonObject? prefs;
+        using (DecryptedText text = FileSystem.DecryptPrefsCopy()) prefs = ParseDocument(text.Utf8);
         if (file != null && (prefs == null || !HoldsProfile(prefs)))
         {
             // The next save overwrites the preference copy; one the profile may be in is kept first.
@@ -134,17 +138,18 @@ public sealed class SaveData : Component
         else if (file is not { Count: 0 })
             KeepAside(file: true, prefs: false);
         gameData = prefs;
-        FileSystem.WriteFileWithEncrypt(saveDataFileName, prefs.ToJsonString(Compact));
+        WriteToDevice(prefs);
     }
 
     private static bool HoldsProfile(JsonObject document) => document[GameData.category] is JsonObject { Count: > 0 };
 
-    private static JsonObject? ParseDocument(string text)
+    // The document is read straight from the decrypted bytes; nothing (an empty text included) is no document.
+    private static JsonObject? ParseDocument(ReadOnlySpan<byte> utf8)
     {
-        if (text.Length == 0 || text == "null" || text == AES._error) return null;
+        if (utf8.IsEmpty) return null;
         try
         {
-            var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text));
+            var reader = new Utf8JsonReader(utf8);
             if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return null;
             var document = (JsonObject)Build(ref reader)!;
             // Anything but white space after the document makes the whole text unusable.
@@ -236,11 +241,38 @@ public sealed class SaveData : Component
     public static void SaveActucal()
     {
         if (isRestore || writesHeld) return;
-        FileSystem.WriteFileWithEncrypt(saveDataFileName, data.ToJsonString(Compact));
+        WriteToDevice(data);
     }
 
     /// <summary>The document as the device stores it, encrypted: the form the server backup keeps and a restore reads.</summary>
-    public static string EncryptedDocument() => AES.Encrypt(data.ToJsonString(Compact), AES.aesKey);
+    public static string EncryptedDocument()
+    {
+        using PooledBufferWriter text = Serialize(data);
+        return AES.Encrypt(text.WrittenSpan, AES.aesKey);
+    }
+
+    private static void WriteToDevice(JsonObject document)
+    {
+        using PooledBufferWriter text = Serialize(document);
+        FileSystem.WriteFileWithEncrypt(saveDataFileName, text.WrittenSpan);
+    }
+
+    // The document's UTF-8 text, written into a pooled buffer rather than made as a string first.
+    private static PooledBufferWriter Serialize(JsonObject document)
+    {
+        var text = new PooledBufferWriter();
+        try
+        {
+            using var writer = new Utf8JsonWriter(text, CompactWriter);
+            document.WriteTo(writer, Compact);
+        }
+        catch
+        {
+            text.Dispose();
+            throw;
+        }
+        return text;
+    }
 
     private static void checkAutoSave(long playTime)
     {
@@ -256,12 +288,12 @@ public sealed class SaveData : Component
     public static bool RestoreData(string encrypted)
     {
         if (isRestore) return false;
-        string text = AES.Decrypt(encrypted, AES.aesKey);
-        JsonObject? document = ParseDocument(text);
+        using DecryptedText text = AES.DecryptToUtf8(encrypted, AES.aesKey);
+        JsonObject? document = ParseDocument(text.Utf8);
         if (document == null) return false;
 
         gameData = document;
-        FileSystem.WriteFileWithEncrypt(saveDataFileName, text);
+        FileSystem.WriteFileWithEncrypt(saveDataFileName, text.Utf8);
         FileSystem.Preferences.Flush();
         // A restore is answered only once it is on disk, so a failed write is not taken for a restore.
         FileSystem.FlushFiles();
