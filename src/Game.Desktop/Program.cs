@@ -36,13 +36,14 @@ public static class Program
         GameOptions options;
         TapScript taps;
         var settings = new HostSettings { Title = WindowTitle, DataFolderName = DataFolderName };
+        var resources = new FolderTextResources(Path.Combine(settings.AssetsFolder, "resources"));
         try
         {
             options = GameOptions.Parse(args);
             if (options.Automation.Language is { } language)
             {
                 // Only the languages whose texts ship: any other would show every label empty.
-                var offered = TextParser.shippedLocals(new FolderTextResources(Path.Combine(settings.AssetsFolder, "resources")))
+                var offered = TextParser.shippedLocals(resources)
                     .Select(local => local.ToString()).ToList();
                 if (!offered.Contains(language))
                     throw new CommandLineException($"--lang takes one of {string.Join(", ", offered)}, not '{language}'");
@@ -72,6 +73,9 @@ public static class Program
                 new ErrorLog(data.ErrorLogFile, Console.Error),
                 options.ServerTime is { } time ? new GameServerOptions { Time = new StartedClock(time) } : null))
             : null;
+        // The tables and texts are read on pool threads while the window opens, too: the main controller's
+        // creation, right after the main scene is built, would otherwise read them with the frame waiting.
+        var preload = DataPreload.Start(resources);
         try
         {
             using var http = new HttpWebClient();
@@ -99,6 +103,7 @@ public static class Program
                             SocialNetwork = new DesktopSocialNetwork(),
                             RandomSeed = options.Seed,
                             DeveloperSwitches = options.Developer.Apply,
+                            Preload = preload,
                         }, options.Automation.Language);
                         if (local is { Renewed: true }) main.CreateObject(nameof(RenewedRecordsNotice)).AddComponent<RenewedRecordsNotice>();
                         if (options.Automation.ReportStartup) main.CreateObject(nameof(StartupReport)).AddComponent<StartupReport>();

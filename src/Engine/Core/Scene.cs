@@ -137,6 +137,18 @@ public sealed class Scene
     public void Begin() => Lifecycle.Begin();
 
     /// <summary>
+    /// The first component of type <typeparamref name="T"/> in the scene in the order they were added, or null:
+    /// the first of <see cref="FindObjectsOfType{T}"/>, without walking the rest of the scene.
+    /// </summary>
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var component in Lifecycle.Attached)
+            if (component is T match && !component.IsDestroyed && (includeInactive || component.GameObject.ActiveInHierarchy))
+                return match;
+        return null;
+    }
+
+    /// <summary>
     /// Every component of type <typeparamref name="T"/> in the scene, in the order they were added.
     /// Components of inactive objects are included only with <paramref name="includeInactive"/>.
     /// </summary>

@@ -86,7 +86,7 @@ public partial class BossSkillData
             skillDatas[(int)data.boss] = data;
         }
 
-        areaSkillEffects = [.. Enum.GetValues<Dungeon>().Select(static _ => new AreaSkillEffect())];
+        areaSkillEffects = [.. EnumMembers.Map(static (Dungeon _) => new AreaSkillEffect())];
         skillEffectValues = new int[Enum.GetValues<bossSkillDataKey>().Length];
         foreach (JsonNode? row in (JsonArray)JSONParser.getStaticData(FileName.bossSkillEffect))
         {

@@ -168,6 +168,20 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void TheFirstLookupSkipsWhatTheFullLookupSkips()
+    {
+        var gone = Add("gone");
+        var hidden = Add("hidden", active: false);
+        var shown = Add("shown");
+        _scene.Begin();
+        gone.GameObject.Destroy();
+
+        Assert.Same(shown, _scene.FindObjectOfType<Probe>());
+        Assert.Same(hidden, _scene.FindObjectOfType<Probe>(includeInactive: true));
+        Assert.Null(_scene.FindObjectOfType<Bare>());
+    }
+
+    [Fact]
     public void ReparentingUnderAnInactiveParentDisables()
     {
         var a = Add("a");

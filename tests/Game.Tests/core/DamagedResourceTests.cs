@@ -161,6 +161,60 @@ public sealed class DamagedResourceTests : StaticStateTest
     }
 
     [Theory]
+    [MemberData(nameof(Damaged))]
+    public void AStartOnPreloadedDamagedDataStopsAsOneThatLoadsItself(string resource, string? content)
+    {
+        _overrides[resource] = content;
+        var scene = StartGame(DataPreload.Start(new Overlay(_overrides)));
+
+        RunFrames(scene, 10);
+
+        var fault = Assert.IsType<DamagedResourceException>(Assert.Single(_failures));
+        Assert.Equal([resource], fault.resources);
+        Assert.Same(fault, MainController.damagedData);
+        Assert.Equal(["cover shown"], _prepared);
+        Assert.Single(_boxes);
+        Assert.Equal("OK", TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.ok));
+        _boxes[0]();
+        Assert.True(scene.Services.Application.IsQuitRequested);
+        Assert.Equal(CoreWorld.Encrypt(SavedGame), _documents.ReadAllText("saveFile.txt"));
+    }
+
+    [Fact]
+    public void APreloadNamesDamagedFilesOfEveryKindInTheOrderTheyLoad()
+    {
+        _overrides["Talks_openingTalk"] = null;
+        _overrides["Strings_petName"] = "[]";
+        _overrides["JSON_items"] = null;
+        var scene = StartGame(DataPreload.Start(new Overlay(_overrides)));
+
+        RunFrames(scene, 2);
+
+        Assert.Equal(["JSON_items", "Strings_petName", "Talks_openingTalk"], MainController.damagedData!.resources);
+    }
+
+    [Fact]
+    public void ReadingTheFilesFillsNoStoreUntilTheyArePutInIt()
+    {
+        UseResources();
+        var resources = new Overlay(_overrides);
+
+        var tables = JSONParser.ReadTables(resources);
+        var strings = TextParser.ReadStrings(resources);
+        var talks = TextParser.ReadTalks(resources);
+
+        Assert.Empty(JSONParser.jsonDatas);
+        Assert.Empty(TextParser.jsonDatas);
+        Assert.Null(TextParser.jsonTalkDatas);
+        JSONParser.Install(tables);
+        TextParser.InstallStrings(strings);
+        TextParser.InstallTalks(talks);
+        Assert.Equal(Enum.GetValues<FileName>().Length, JSONParser.jsonDatas.Count);
+        Assert.Equal("OK", TextUnit.GetText(StringFileName.defaults, TextUnit.defaults.ok));
+        Assert.NotNull(TextParser.GetTalkData(TalkStringFile.openingTalk, "heroTalk"));
+    }
+
+    [Theory]
     [MemberData(nameof(Incomplete))]
     public void AStartOnIncompleteDataShowsTheBoxNamingTheFile(string resource, string? content)
     {
@@ -217,7 +271,7 @@ public sealed class DamagedResourceTests : StaticStateTest
         Assert.True(MainController.current!.extendedDataPrepared);
     }
 
-    private Scene StartGame()
+    private Scene StartGame(DataPreload? preload = null)
     {
         _documents.WriteAllText("saveFile.txt", CoreWorld.Encrypt(SavedGame));
         _preferences.SetString(SaveData.saveDataFileName, CoreWorld.Encrypt(SavedGame));
@@ -234,6 +288,7 @@ public sealed class DamagedResourceTests : StaticStateTest
         MainControllerHooks.MakeItemDatas = () => _prepared.Add("items");
         MainControllerHooks.showDataDamaged = _boxes.Add;
         MainControllerHooks.checkDataContent = TableRowRules.Check;
+        preload?.SetLoadHooks();
         scene.CreateObject(nameof(SaveData)).AddComponent<SaveData>();
         var timer = scene.CreateObject("mainTimer").AddComponent<GKTimer>();
         scene.CreateObject(nameof(MainController)).AddComponent<MainController>().mainTimer = timer;

@@ -20,7 +20,7 @@ public class DungeonData : DataBase
     public static event DataIntWithObjectDelegate? dungeonLvUpEvent;
 
     private static readonly Saved<int>[] _levels =
-        [.. Enum.GetValues<Dungeon>().Select(d => Saved.Int(category, d + currentLvKeySuffix))];
+        [.. EnumMembers.Map((Dungeon d) => Saved.Int(category, d + currentLvKeySuffix))];
     private static int _currentMaxLv;
 
     static DungeonData() => StaticResets.Register(static () =>

@@ -26,7 +26,11 @@ public static class EnumParser
     /// </summary>
     public static bool TryParseEnum<T>(string value, out T member) where T : struct, Enum
     {
-        if (Members<T>.ByName.TryGetValue(value, out member)) return true;
+        if (Members<T>.PositionByName.TryGetValue(value, out int position))
+        {
+            member = Members<T>.All[position];
+            return true;
+        }
         if (long.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long number))
         {
             foreach (T candidate in Members<T>.All)
@@ -40,17 +44,20 @@ public static class EnumParser
         return false;
     }
 
-    // The members by name, made once per enumeration: a catalogue parses hundreds of names at start-up.
+    // The members by name, made once per enumeration: a catalogue parses hundreds of names at start-up. The
+    // names map to positions in the member list, which stands in the names' order: one table type serves every
+    // enumeration, where a table of members would compile its code afresh for each one at start-up.
     private static class Members<T> where T : struct, Enum
     {
         public static readonly T[] All = Enum.GetValues<T>();
-        public static readonly Dictionary<string, T> ByName = MakeByName();
+        public static readonly Dictionary<string, int> PositionByName = MakePositionByName();
 
         // The first declared name wins when two differ only in case, as a scan in declaration order would.
-        private static Dictionary<string, T> MakeByName()
+        private static Dictionary<string, int> MakePositionByName()
         {
-            var byName = new Dictionary<string, T>(StringComparer.OrdinalIgnoreCase);
-            foreach (string name in Enum.GetNames<T>()) byName.TryAdd(name, Enum.Parse<T>(name));
+            string[] names = Enum.GetNames<T>();
+            var byName = new Dictionary<string, int>(names.Length, StringComparer.OrdinalIgnoreCase);
+            for (int position = 0; position < names.Length; position++) byName.TryAdd(names[position], position);
             return byName;
         }
     }

@@ -34,7 +34,7 @@ public static class FileSystem
     internal static IPreferences Preferences =>
         _preferences ?? throw new InvalidOperationException("The preference store is not set up yet (FileSystem.Use).");
 
-    private static ITextResources Resources =>
+    internal static ITextResources Resources =>
         _resources ?? throw new InvalidOperationException("The text resources are not set up yet (FileSystem.Use).");
 
     /// <summary>The full path of a file in the documents folder.</summary>
@@ -108,13 +108,19 @@ public static class FileSystem
         Documents.Exists(name + ".csv") ? Documents.ReadAllText(name + ".csv") ?? "" : "";
 
     /// <summary>A text resource with every carriage return removed and the surrounding white space trimmed.</summary>
-    public static string ReadResourceTextFile(string name) =>
-        (Resources.Read(name) ?? "").Replace("\r", "").Trim();
+    public static string ReadResourceTextFile(string name) => ReadResourceTextFile(Resources, name);
+
+    /// <summary>A text resource of <paramref name="resources"/> as <see cref="ReadResourceTextFile(string)"/> reads it.</summary>
+    public static string ReadResourceTextFile(ITextResources resources, string name) =>
+        (resources.Read(name) ?? "").Replace("\r", "").Trim();
 
     /// <summary>A text resource decrypted with the save cipher; the empty text when there is no such resource.</summary>
-    public static string ReadResourceEncryptTextFile(string name)
+    public static string ReadResourceEncryptTextFile(string name) => ReadResourceEncryptTextFile(Resources, name);
+
+    /// <summary>A text resource of <paramref name="resources"/> as <see cref="ReadResourceEncryptTextFile(string)"/> reads it.</summary>
+    public static string ReadResourceEncryptTextFile(ITextResources resources, string name)
     {
-        string? encrypted = Resources.Read(name);
+        string? encrypted = resources.Read(name);
         return string.IsNullOrEmpty(encrypted) ? "" : AES.Decrypt(encrypted.Trim(), AES.aesKey);
     }
 

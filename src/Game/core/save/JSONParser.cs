@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using RizurMart.Engine.Platform;
 
 namespace RizurMart.Core;
 
@@ -16,7 +17,10 @@ public static class JSONParser
     /// Loads every table. A missing, undecryptable or unparsable resource is a fault of the build, so it stops
     /// the start, naming every such table, rather than leaving readers with a half-filled store.
     /// </summary>
-    public static void SetJSONDatas()
+    public static void SetJSONDatas() => Install(ReadTables(FileSystem.Resources));
+
+    /// <summary>Reads and parses every table of <paramref name="resources"/>, leaving the store as it is.</summary>
+    public static ParsedFiles<JsonArray> ReadTables(ITextResources resources)
     {
         var tables = new JsonArray();
         var faults = new List<DamagedResourceException>();
@@ -24,22 +28,30 @@ public static class JSONParser
         {
             try
             {
-                tables.Add(GetJSONData(name));
+                tables.Add(GetJSONData(resources, name));
             }
             catch (DamagedResourceException e)
             {
                 faults.Add(e);
             }
         }
-        if (DamagedResourceException.Combine(faults) is { } damaged) throw damaged;
-        jsonDatas = tables;
+        return new ParsedFiles<JsonArray>(tables, DamagedResourceException.Combine(faults));
+    }
+
+    /// <summary>Puts the read tables in the store; when any is damaged, throws its fault and keeps the store as it was.</summary>
+    public static void Install(ParsedFiles<JsonArray> read)
+    {
+        if (read.Fault is { } damaged) throw damaged;
+        jsonDatas = read.Store;
     }
 
     /// <summary>Reads, decrypts and parses one table resource: an array of row objects.</summary>
-    public static JsonNode GetJSONData(FileName name)
+    public static JsonNode GetJSONData(FileName name) => GetJSONData(FileSystem.Resources, name);
+
+    private static JsonArray GetJSONData(ITextResources resources, FileName name)
     {
         string resource = encryptedJsonFileName(name);
-        string text = FileSystem.ReadResourceEncryptTextFile(resource);
+        string text = FileSystem.ReadResourceEncryptTextFile(resources, resource);
         if (text.Length == 0) throw new DamagedResourceException(resource, "is missing");
         if (text == AES._error) throw new DamagedResourceException(resource, "does not decrypt with the build's key");
         JsonNode? root;

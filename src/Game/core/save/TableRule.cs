@@ -18,8 +18,18 @@ public static class TableRules
     /// <summary>A row whose cell in <paramref name="column"/> names each member of the enumeration but the excepted ones.</summary>
     public static TableRule RowPerMember<TEnum>(string column, params TEnum[] except) where TEnum : struct, Enum
     {
-        string[] needed = [.. Enum.GetValues<TEnum>().Where(member => !except.Contains(member)).Select(member => member.ToString())];
-        return rows => Missing(rows, column, needed);
+        // Plain loops over the members: a query per enumeration would compile its own code for each one, at the
+        // start, where every table's rule is made.
+        var skipped = new List<string>();
+        foreach (TEnum member in except) skipped.Add(member.ToString());
+        var needed = new List<string>();
+        foreach (TEnum member in Enum.GetValues<TEnum>())
+        {
+            string name = member.ToString();
+            if (!skipped.Contains(name)) needed.Add(name);
+        }
+        string[] names = [.. needed];
+        return rows => Missing(rows, column, names);
     }
 
     /// <summary>A row whose cell in <paramref name="column"/> is each of the numbers.</summary>

@@ -32,24 +32,36 @@ public static class TextParser
     /// Loads every string file in member order, replacing what an earlier load left. A damaged file leaves its
     /// position empty and the others load, so the message that the data is damaged can still be shown.
     /// </summary>
-    public static void SetStringJsonDatas()
+    public static void SetStringJsonDatas() => InstallStrings(ReadStrings(FileSystem.Resources));
+
+    /// <summary>Reads and parses every string file of <paramref name="resources"/> in member order, leaving the store as it is.</summary>
+    public static ParsedFiles<List<JsonNode?>> ReadStrings(ITextResources resources)
     {
         var faults = new List<DamagedResourceException>();
+        var files = new List<JsonNode?>();
         foreach (StringFileName file in Enum.GetValues<StringFileName>())
+            files.Add(Load(() => GetJSONData(resources, file), faults));
+        return new ParsedFiles<List<JsonNode?>>(files, DamagedResourceException.Combine(faults));
+    }
+
+    /// <summary>Puts the read string files in the store, each at its position, then throws the fault of the damaged ones.</summary>
+    public static void InstallStrings(ParsedFiles<List<JsonNode?>> read)
+    {
+        for (int position = 0; position < read.Store.Count; position++)
         {
-            JsonNode? parsed = Load(() => GetJSONData(file), faults);
-            int position = (int)file;
             if (position < jsonDatas.Count)
-                jsonDatas[position] = parsed;
+                jsonDatas[position] = read.Store[position];
             else
-                jsonDatas.Add(parsed);
+                jsonDatas.Add(read.Store[position]);
         }
-        ThrowIfDamaged(faults);
+        if (read.Fault is { } damaged) throw damaged;
     }
 
     /// <summary>The parsed resource of one string file, read now: an object of texts by locale key.</summary>
-    public static JsonNode GetJSONData(StringFileName file) =>
-        ParseResource(getStringFileName(file), entry => entry is JsonObject, "an object of texts by locale key");
+    public static JsonNode GetJSONData(StringFileName file) => GetJSONData(FileSystem.Resources, file);
+
+    private static JsonObject GetJSONData(ITextResources resources, StringFileName file) =>
+        ParseResource(resources, getStringFileName(file), entry => entry is JsonObject, "an object of texts by locale key");
 
     /// <summary>
     /// The loaded string file. The store exists (empty) from the first use on, so nothing loads here:
@@ -91,19 +103,30 @@ public static class TextParser
     public static string getTalkStringFileName(TalkStringFile file) => "Talks_" + file;
 
     /// <summary>Loads every talk file into a new store; a damaged file leaves its position empty.</summary>
-    public static void SetTalkStringJsonDatas()
+    public static void SetTalkStringJsonDatas() => InstallTalks(ReadTalks(FileSystem.Resources));
+
+    /// <summary>Reads and parses every talk file of <paramref name="resources"/> in member order, leaving the store as it is.</summary>
+    public static ParsedFiles<List<JsonNode?>> ReadTalks(ITextResources resources)
     {
         var faults = new List<DamagedResourceException>();
         var store = new List<JsonNode?>();
         foreach (TalkStringFile file in Enum.GetValues<TalkStringFile>())
-            store.Add(Load(() => GetTalkJSONData(file), faults));
-        jsonTalkDatas = store;
-        ThrowIfDamaged(faults);
+            store.Add(Load(() => GetTalkJSONData(resources, file), faults));
+        return new ParsedFiles<List<JsonNode?>>(store, DamagedResourceException.Combine(faults));
+    }
+
+    /// <summary>Makes the read talk files the store, then throws the fault of the damaged ones.</summary>
+    public static void InstallTalks(ParsedFiles<List<JsonNode?>> read)
+    {
+        jsonTalkDatas = read.Store;
+        if (read.Fault is { } damaged) throw damaged;
     }
 
     /// <summary>The parsed resource of one talk file, read now: an object of line arrays.</summary>
-    public static JsonNode GetTalkJSONData(TalkStringFile file) =>
-        ParseResource(getTalkStringFileName(file), entry => entry is JsonArray lines && lines.All(line => line is JsonObject),
+    public static JsonNode GetTalkJSONData(TalkStringFile file) => GetTalkJSONData(FileSystem.Resources, file);
+
+    private static JsonObject GetTalkJSONData(ITextResources resources, TalkStringFile file) =>
+        ParseResource(resources, getTalkStringFileName(file), entry => entry is JsonArray lines && lines.All(line => line is JsonObject),
             "an array of line objects");
 
     /// <summary>The loaded talk file, loading the talk files at the first lookup.</summary>
@@ -141,7 +164,7 @@ public static class TextParser
 
     /// <summary>The parsed resource of one quiz file, read now: an object of eight-element entries.</summary>
     public static JsonNode GetObjectiveJSONData(ObjectiveQuestFile file) =>
-        ParseResource(getObjectiveStringFileName(file),
+        ParseResource(FileSystem.Resources, getObjectiveStringFileName(file),
             entry => entry is JsonArray elements && elements.Count == Enum.GetValues<ObjectiveQuestKey>().Length
                 && elements.All(element => element is JsonObject),
             "an array of eight objects");
@@ -183,9 +206,9 @@ public static class TextParser
             : "";
 
     // Every file of the three kinds is one object whose members all have the shape of that kind.
-    private static JsonObject ParseResource(string name, Func<JsonNode?, bool> isEntry, string entryShape)
+    private static JsonObject ParseResource(ITextResources resources, string name, Func<JsonNode?, bool> isEntry, string entryShape)
     {
-        string text = FileSystem.ReadResourceTextFile(name);
+        string text = FileSystem.ReadResourceTextFile(resources, name);
         if (text.Length == 0) throw new DamagedResourceException(name, "is missing");
         // The resource reader turns bytes that are not UTF-8 into the replacement character, which no text of
         // the game holds: a damaged byte would otherwise show as a blank label or a broken key.

@@ -32,7 +32,7 @@ public static class DungeonItemsBuilder
     public static DungeonItemData[] Tray(Scene scene, Transform screen, int depth, UIPanelControl panels)
     {
         // Every kind's icon, for the prizes and the explanation.
-        DungeonItemControl.ItemImage = [.. Enum.GetValues<Kind>().Select(k => scene.Services.Sprites?.Get(AssetCatalog.DungeonItems.Sheet, AssetCatalog.DungeonItems.Icon(k)))];
+        DungeonItemControl.ItemImage = [.. EnumMembers.Map((Kind k) => scene.Services.Sprites?.Get(AssetCatalog.DungeonItems.Sheet, AssetCatalog.DungeonItems.Icon(k)))];
         var tray = UIParts.Obj(scene, "ItemTray", screen, TrayAt.X, TrayAt.Y);
         UIParts.Picture(tray, AssetCatalog.DungeonItems.Sheet, AssetCatalog.DungeonItems.Tray, 560f, 128f, depth);
         var items = new DungeonItemData[TrayKinds.Length];

@@ -43,7 +43,7 @@ public static class BossListBuilder
         control.grid = gridObj.AddComponent<UIGrid>();
         control.grid.CellHeight = RowHeight;
         control.grid.Arrangement = UIGridArrangement.Vertical;
-        control.cells = [.. Enum.GetValues<SortedBoss>().Select(boss => Cell(scene, gridObj.Transform, boss))];
+        control.cells = [.. EnumMembers.Map((SortedBoss boss) => Cell(scene, gridObj.Transform, boss))];
         control.grid.Reposition();
         return control;
     }

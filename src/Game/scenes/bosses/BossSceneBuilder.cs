@@ -174,7 +174,7 @@ public static class BossSceneBuilder
         pool.BossDieImages = [.. pool.BossImageObjects.Select(static frames => frames.dieSprites.FirstOrDefault())];
         pool.BossFaceImages = [.. bosses.Select(boss => sprites.Get(AssetCatalog.Talk.Sheet, AssetCatalog.Bosses.Face(boss)))];
         pool.bossDarkFaceImages = [.. bosses.Select(boss => sprites.Get(AssetCatalog.Talk.Sheet, AssetCatalog.Bosses.DarkFace(boss)))];
-        pool.DragonSymboles = [.. Enum.GetValues<Dungeon>().Select(dungeon => sprites.Get(AssetCatalog.Bosses.Sheet, AssetCatalog.Bosses.DungeonSymbol(dungeon)))];
+        pool.DragonSymboles = [.. EnumMembers.Map((Dungeon dungeon) => sprites.Get(AssetCatalog.Bosses.Sheet, AssetCatalog.Bosses.DungeonSymbol(dungeon)))];
     }
 
     private static void SummonAll()

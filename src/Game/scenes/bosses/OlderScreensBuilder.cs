@@ -71,7 +71,7 @@ public static class OlderScreensBuilder
         Picture(Obj(scene, "FaceSlot", t, -190f, 290f), Older.Sheet, Older.Slot, 180f, 180f, 1);
         enter.BossImage = Picture2D(scene, t, "Face", -190f, 290f, 140f, 140f, 2);
         enter.DungeonSimbolicImage = Picture2D(scene, t, "Symbol", 190f, 290f, 140f, 140f, 2);
-        enter.DungeonSymbolicSprites = [.. Enum.GetValues<Boss>().Select(b => sprites?.Get(AssetCatalog.Bosses.Sheet, AssetCatalog.Bosses.DungeonSymbol((Dungeon)((int)b / 5))))];
+        enter.DungeonSymbolicSprites = [.. EnumMembers.Map((Boss b) => sprites?.Get(AssetCatalog.Bosses.Sheet, AssetCatalog.Bosses.DungeonSymbol((Dungeon)((int)b / 5))))];
         enter.StageGradeLabel = Label(scene, t, "Grade", 190f, 200f, 24f, TextDark, 2);
         ClerkScreensBuilder.CloseButton(scene, t, 300f, 490f, enter.CloseBtnClicked);
 

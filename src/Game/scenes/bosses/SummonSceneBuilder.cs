@@ -144,7 +144,7 @@ public static class SummonSceneBuilder
         effect.lightTween = turn;
         effect.BossImg = figure;
         effect.bossImgTween = figureTween;
-        effect.silhouettes = [.. Enum.GetValues<Boss>().Select(b => sprites.Get(AssetCatalog.Summon.Sheet, AssetCatalog.Summon.Silhouette(b)))];
+        effect.silhouettes = [.. EnumMembers.Map((Boss b) => sprites.Get(AssetCatalog.Summon.Sheet, AssetCatalog.Summon.Silhouette(b)))];
         effect.eyeEffect = eyes;
         effect.overlay = overlay;
         effect.nameLabel = name;

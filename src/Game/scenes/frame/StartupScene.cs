@@ -27,6 +27,7 @@ public static class StartupScene
         settings.DeveloperSwitches?.Invoke(gameControl);
         var saveData = scene.CreateObject(nameof(SaveData)).AddComponent<SaveData>();
         MainControllerHooks.checkDataContent = TableRowRules.Check;
+        settings.Preload?.SetLoadHooks();
         var mainController = scene.CreateObject(nameof(MainController)).AddComponent<MainController>();
         var mainTimer = GKTimer.init(scene);
         mainController.mainTimer = mainTimer;

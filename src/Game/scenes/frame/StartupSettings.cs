@@ -35,4 +35,7 @@ public sealed class StartupSettings
 
     /// <summary>Developer switches, applied after the defaults of a normal build; none in normal play.</summary>
     public Action<GameControl>? DeveloperSwitches { get; init; }
+
+    /// <summary>The tables and texts the host started reading early, which the main controller then takes; none = it reads them itself.</summary>
+    public DataPreload? Preload { get; init; }
 }

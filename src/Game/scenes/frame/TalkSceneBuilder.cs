@@ -1,4 +1,5 @@
 using System.Numerics;
+using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.Rendering;
 using RizurMart.Engine.UI;
@@ -59,7 +60,7 @@ public static class TalkSceneBuilder
         talk.MrVederSprites = emotions.Select(e => (string?)AssetCatalog.Talk.Face(Talker.black, e)).ToArray();
         talk.SebastianSprites = emotions.Select(e => (string?)AssetCatalog.Talk.Face(Talker.sebastian, e)).ToArray();
         talk.AideSprites = emotions.Select(e => (string?)AssetCatalog.Talk.Face(Talker.aide, e)).ToArray();
-        talk.TalkerSprites = Enum.GetValues<Talker>().Select(t => (string?)AssetCatalog.Talk.Face(t, TalkEmotion.basic)).ToArray();
+        talk.TalkerSprites = EnumMembers.Map((Talker t) => (string?)AssetCatalog.Talk.Face(t, TalkEmotion.basic));
         talk.TalkUnits = new TalkUnit?[Enum.GetValues<Talker>().Length];
 
         var icons = scene.CreateObject(nameof(EmotionObjectControl)).AddComponent<EmotionObjectControl>();

@@ -55,7 +55,7 @@ public static class DecoEditorBuilder
         StaticText(reset.Label, TextUnit.defaults.allDecoReset);
 
         // The category bar slides down out of sight while the piece bar stands in its place, and back.
-        if (scene.FindObjectsOfType<DecoCategoryControl>(includeInactive: true).FirstOrDefault() is { } categories)
+        if (scene.FindObjectOfType<DecoCategoryControl>(includeInactive: true) is { } categories)
         {
             Vector3 shown = categories.Transform.LocalPosition, hidden = shown - new Vector3(0f, BarSlide, 0f);
             deco.categoryTween = SlideFrom(categories.GameObject, hidden, shown);

@@ -75,7 +75,7 @@ public static class PetScreenBuilder
         var pictures = scene.CreateObject(nameof(PetTotalControl)).AddComponent<PetTotalControl>();
         PetTotalControl.PetImage[] Stage(int stage) =>
         [
-            .. Enum.GetValues<Pet>().Select(pet => new PetTotalControl.PetImage
+            .. EnumMembers.Map((Pet pet) => new PetTotalControl.PetImage
             {
                 petSprites = [.. sprites.GetFrames(AssetCatalog.Pets.StageSheet(stage), AssetCatalog.Pets.Idle(pet, stage))],
             }),
@@ -141,7 +141,7 @@ public static class PetScreenBuilder
         strip.grid = gridObj.AddComponent<UIGrid>();
         strip.grid.CellWidth = BossCellWidth;
         strip.grid.Arrangement = UIGridArrangement.Horizontal;
-        strip.cells = [.. Enum.GetValues<SortedBoss>().Select(_ => BossCell(scene, gridObj.Transform))];
+        strip.cells = [.. EnumMembers.Map((SortedBoss _) => BossCell(scene, gridObj.Transform))];
         strip.grid.Reposition();
         return strip;
     }

@@ -26,7 +26,7 @@ public static class HelpTipBuilder
     private const float ListWidth = 540f, ListHeight = 780f;
 
     /// <summary>The texts of each help page, by topic, under its title.</summary>
-    public static readonly IReadOnlyList<string[]> PageTexts = Enum.GetValues<HelpControl.helpKey>().Select(static key => key switch
+    public static readonly IReadOnlyList<string[]> PageTexts = EnumMembers.Map(static (HelpControl.helpKey key) => key switch
     {
         HelpControl.helpKey.bossRevive => new[]
         {
@@ -35,7 +35,7 @@ public static class HelpTipBuilder
         },
         HelpControl.helpKey.petBeyond => [nameof(TextUnit.tutorials.petBeyondExplain), nameof(TextUnit.tutorials.petBeyondExplain2)],
         _ => [key + "Help"],
-    }).ToArray();
+    });
 
     /// <summary>Builds the objects in <paramref name="scene"/> before it begins.</summary>
     public static HelpTipObjects Build(Scene scene, PresentationObjects presentation)

@@ -36,18 +36,18 @@ public static class TutorialFeatureTargets
         control.PetGachaBtnDummy = TutorialSceneBuilder.Dummy(scene, spotlight, BottomUIControl.BottomOwner.gacha);
         control.AnitqueBtnDummy = TutorialSceneBuilder.Dummy(scene, spotlight, BottomUIControl.BottomOwner.antique);
 
-        control.SuperHeroBattleBtnTransform = First<RaidControl>(scene)?.superHeroBattleBtnObject?.Transform;
-        if (First<PetGachaControl>(scene) is { } gacha)
+        control.SuperHeroBattleBtnTransform = scene.FindObjectOfType<RaidControl>(true)?.superHeroBattleBtnObject?.Transform;
+        if (scene.FindObjectOfType<PetGachaControl>(true) is { } gacha)
         {
             control.GoldPetGachaBtnTransform = TutorialSceneBuilder.Under(gacha.GameObject, "Egg3");
             control.PetGachaBtn2Transform = gacha.petSummon == null ? null : TutorialSceneBuilder.Under(gacha.petSummon.GameObject, "OK");
             control.petEffectObejct = gacha.petUIEffect?.EffectChain?.GameObject;
             control.petSummonListObejct = gacha.petSummonList?.BackgroundObject;
         }
-        if (First<PetSelectList>(scene) is { } list) control.petEvoTabBtnTransform = TutorialSceneBuilder.Under(list.GameObject, "Sort2");
-        control.antiqueGetBtnTransform = First<AntiqueControl>(scene)?.GetNewAntiqueBtn?.Transform;
+        if (scene.FindObjectOfType<PetSelectList>(true) is { } list) control.petEvoTabBtnTransform = TutorialSceneBuilder.Under(list.GameObject, "Sort2");
+        control.antiqueGetBtnTransform = scene.FindObjectOfType<AntiqueControl>(true)?.GetNewAntiqueBtn?.Transform;
         control.MrVederStatusTransform = TutorialSceneBuilder.Under(TutorialSceneBuilder.Under(uiRoot.GameObject, "MrVederField")?.GameObject, "MrVeder");
-        control.captainPos = First<VesselCaptainControl>(scene)?.Transform;
+        control.captainPos = scene.FindObjectOfType<VesselCaptainControl>(true)?.Transform;
         if (scene.FindObjectsOfType<BossWorldMap>(true).FirstOrDefault(b => b.currentBoss == Boss.jackTheRipper) is { } jack)
         {
             control.jackTheRipperPos = jack.Transform;
@@ -56,8 +56,6 @@ public static class TutorialFeatureTargets
             NamedStates.Register(SummonHandState, () => hand.ActiveInHierarchy);
         }
     }
-
-    private static T? First<T>(Scene scene) where T : Component => scene.FindObjectsOfType<T>(true).FirstOrDefault();
 
     // The tutorial's tapping hand, standing in the world beside the summon button until the summon panel opens.
     private static GameObject SummonHand(Scene scene, Transform spot)

@@ -119,22 +119,22 @@ public static class TutorialSceneBuilder
     {
         control.cowWorldMap = scene.FindObjectsOfType<BossWorldMap>(true).FirstOrDefault(b => b.currentBoss == Boss.cow);
         control.bossCell = scene.FindObjectsOfType<BossUICell>(true).FirstOrDefault(c => c.GameObject.Name == "Cell_" + SortedBoss.cow);
-        control.MrVederPos = scene.FindObjectsOfType<MartControl>(true).FirstOrDefault()?.Transform;
-        if (scene.FindObjectsOfType<DungeonBattleControl>(true).FirstOrDefault()?.DungeonUIObject is { } dungeon)
+        control.MrVederPos = scene.FindObjectOfType<MartControl>(true)?.Transform;
+        if (scene.FindObjectOfType<DungeonBattleControl>(true)?.DungeonUIObject is { } dungeon)
             control.DungeonOutBtnTransform = Child(dungeon.Transform, "Close");
-        if (scene.FindObjectsOfType<BossReviveInDungeon>(true).FirstOrDefault()?.bossReviveObject is { } revive)
+        if (scene.FindObjectOfType<BossReviveInDungeon>(true)?.bossReviveObject is { } revive)
             control.dungeonOutInBossReviveTransform = Child(revive.Transform, "Close");
-        if (scene.FindObjectsOfType<DungeonTouchObject>(true).FirstOrDefault() is { } dungeonTap)
+        if (scene.FindObjectOfType<DungeonTouchObject>(true) is { } dungeonTap)
             (dungeonTap.touchEvent ??= new SceneEvent()).Add(control.DungeonScreenTapped);
-        control.raidResetBtnTransform = scene.FindObjectsOfType<RaidControl>(true).FirstOrDefault()?.resetBtn?.Transform;
-        if (scene.FindObjectsOfType<ItemListControl>(true).FirstOrDefault() is { } storage)
+        control.raidResetBtnTransform = scene.FindObjectOfType<RaidControl>(true)?.resetBtn?.Transform;
+        if (scene.FindObjectOfType<ItemListControl>(true) is { } storage)
         {
             control.InventoryLvUpBtn = Child(storage.Transform, "LvUpBtn") ?? Under(storage.BackgroundObject, "LvUpBtn");
-            control.itemCell = scene.FindObjectsOfType<ItemListScrollView>(true).FirstOrDefault()?.cells.FirstOrDefault();
+            control.itemCell = scene.FindObjectOfType<ItemListScrollView>(true)?.cells.FirstOrDefault();
         }
-        if (scene.FindObjectsOfType<MartInsideUIControl>(true).FirstOrDefault() is { } interior)
+        if (scene.FindObjectOfType<MartInsideUIControl>(true) is { } interior)
             control.SaleBtn = Child(interior.Transform, "SaleStartBtn") ?? Under(interior.view, "SaleStartBtn");
-        if (scene.FindObjectsOfType<QuestControl>(true).FirstOrDefault() is { } quests)
+        if (scene.FindObjectOfType<QuestControl>(true) is { } quests)
         {
             control.QuestLabelTransform = quests.mainQuestWorldMapLabel?.Transform;
             control.QuestCompleteBtnTransform = Child(quests.Transform, "CompleteBtn") ?? Under(quests.BackgroundObject, "CompleteBtn");
