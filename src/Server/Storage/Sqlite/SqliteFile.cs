@@ -210,12 +210,19 @@ internal sealed class SqliteFile : IAsyncDisposable
             {
                 try
                 {
-                    // The bulk of the copy runs beside the writes; a short last pass, between two writes, copies
-                    // the rest, so the next write can start the journal over instead of growing it.
-                    var uncopied = PassiveCheckpoint(checkpointer);
-                    for (var pass = 1; pass < 4 && uncopied > _checkpointTailFrames; pass++)
+                    // The bulk of the copy runs beside the writes, pass after pass while the journal grew by more
+                    // than a short tail during the pass before (or a reader kept some of it back); a last pass,
+                    // between two writes, copies the rest, so the next write can start the journal over instead
+                    // of growing it. Each pass copies all it finds, so the last one beside leaves uncopied only
+                    // what came in meanwhile: a whole pass's worth held the writes up for 10-20 ms.
+                    var (journal, copied) = PassiveCheckpoint(checkpointer);
+                    var grown = journal;
+                    for (var pass = 1; pass < 4 && journal - copied + grown > _checkpointTailFrames; pass++)
                     {
-                        uncopied = PassiveCheckpoint(checkpointer);
+                        var (next, nextCopied) = PassiveCheckpoint(checkpointer);
+                        // A journal started over since the pass before counts from its start.
+                        grown = next >= journal ? next - journal : next;
+                        (journal, copied) = (next, nextCopied);
                     }
                     await _writeGate.WaitAsync(_stopping.Token);
                     try
@@ -305,10 +312,13 @@ internal sealed class SqliteFile : IAsyncDisposable
         public override void Fail(Exception error) => _done.SetException(_error ?? error);
     }
 
-    /// <summary>Copies what the journal holds without waiting for anyone; returns the frames it left uncopied.</summary>
-    private static long PassiveCheckpoint(SqliteSession session)
+    /// <summary>
+    /// Copies what the journal holds without waiting for anyone; returns the frames the journal held and those of
+    /// them copied into the file by now.
+    /// </summary>
+    private static (long Journal, long Copied) PassiveCheckpoint(SqliteSession session)
     {
         using var reader = session.Command("PRAGMA wal_checkpoint(PASSIVE);").ExecuteReader();
-        return reader.Read() ? reader.GetInt64(1) - reader.GetInt64(2) : 0;
+        return reader.Read() ? (reader.GetInt64(1), reader.GetInt64(2)) : (0, 0);
     }
 }
