@@ -132,6 +132,35 @@ public class BackupRestoreTests
         Assert.Equal("own save", RestoredText(reply));
     }
 
+    // The server measures a save's restore reply without building it, for every upload; the measure must come out
+    // at the reply's true length whatever the save's characters (each UTF-8 byte is written as one to three digits).
+    [Theory]
+    [InlineData("\t\n\r 09AZcdz\u007F")]
+    [InlineData("상점 セーブ é \U0001F95A")]
+    public async Task ASaveWhoseRestoreJustFitsIsKeptAndOneByteMoreIsRefused(string characters)
+    {
+        const int replyBound = 8 * 1024 * 1024;
+        await using var harness = await ServerHarness.StartAsync();
+        var player = await harness.SignUpAsync();
+        await BackupAsync(harness, player, characters, "manual");
+        var measured = Encoding.UTF8.GetByteCount((await RestoreAsync(harness, player)).Body);
+        // Each further "z" (122) adds three digits and a comma, an "A" (65) one byte less.
+        var letters = (replyBound - measured) / 4 + 1;
+        var spare = measured + 4 * letters - replyBound;
+        var fitting = characters + new string('A', spare) + new string('z', letters - spare);
+        var over = characters + new string('A', spare - 1) + new string('z', letters - spare + 1);
+
+        var refused = await BackupAsync(harness, player, over, "manual");
+        var kept = await BackupAsync(harness, player, fitting, "manual");
+        harness.Clock.Advance(3601);
+        var restored = await RestoreAsync(harness, player);
+
+        Assert.Equal("RC0010", refused.Text("resultCode"));
+        Assert.Equal("{\"result\":\"complete\"}", kept.Body);
+        Assert.Equal(replyBound, Encoding.UTF8.GetByteCount(restored.Body));
+        Assert.Equal(fitting, RestoredText(restored));
+    }
+
     internal static Task<Reply> BackupAsync(ServerHarness harness, Player player, string dataFile, string kind) =>
         harness.PostAsync("saveBackup",
             [("userID", player.UserId), ("sessionKey", player.SessionKey), .. AccountCalls.BackupFields(dataFile, kind)]);

@@ -50,6 +50,36 @@ public class StoreTests
         Assert.Equal("save39", (await harness.Store.FindNewestBackupAsync(key))!.DataFile);
     }
 
+    // The saves file holds each backup as text, as files of every server before held it, and gives it back as sent.
+    [Theory]
+    [InlineData("U2FsdGVk+/dGV4dA==")]
+    [InlineData("상점 セーブ \U0001F95A")]
+    public async Task ABackupIsKeptAsTextAndComesBackAsSent(string sent)
+    {
+        var folder = Directory.CreateTempSubdirectory("rizur-store-").FullName;
+        var path = Path.Combine(folder, "server.db");
+        try
+        {
+            await using (var store = SqliteGameStore.Open(path))
+            {
+                await store.SaveBackupAsync(1, new BackupSave(BackupKind.Manual, sent, 1, 2, 3, 4, 5, 6, 7));
+                Assert.Equal(sent, (await store.FindNewestBackupAsync(1))!.DataFile);
+            }
+            using var saves = new SqliteConnection($"Data Source={SqliteGameStore.SavesPathOf(path)};Pooling=False");
+            saves.Open();
+            using var query = saves.CreateCommand();
+            query.CommandText = "SELECT typeof(data_file), data_file FROM backups;";
+            using var row = query.ExecuteReader();
+            Assert.True(row.Read());
+            Assert.Equal(("text", sent), (row.GetString(0), row.GetString(1)));
+        }
+        finally
+        {
+            SqliteConnection.ClearAllPools();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData(false, 32768)]
     [InlineData(true, 4096)]

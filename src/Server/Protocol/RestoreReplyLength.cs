@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using RizurMart.Server.Storage;
 
@@ -22,18 +23,31 @@ internal static class RestoreReplyLength
         long length = kind == BackupKind.Manual ? ManualEnvelope : AutoEnvelope;
         Span<byte> encoded = stackalloc byte[4];
         var bytes = 0L;
-        // A lone surrogate goes out as the replacement character, as the reply's own encoding writes it.
-        foreach (var rune in dataFile.EnumerateRunes())
+        var text = dataFile.AsSpan();
+        for (var i = 0; i < text.Length; i++)
         {
+            // A save is Base64, all of it one byte a character, measured on the spot: every backup is measured, and
+            // going through the encoder for each of its 200,000 characters took milliseconds.
+            if (text[i] < 0x80)
+            {
+                length += Digits(text[i]);
+                bytes++;
+                continue;
+            }
+            // A lone surrogate goes out as the replacement character, as the reply's own encoding writes it.
+            Rune.DecodeFromUtf16(text[i..], out var rune, out var used);
             var count = rune.EncodeToUtf8(encoded);
             foreach (var b in encoded[..count])
             {
-                length += b < 10 ? 1 : b < 100 ? 2 : 3;
+                length += Digits(b);
             }
             bytes += count;
+            i += used - 1;
         }
         return bytes == 0 ? length : length + bytes - 1;
     }
+
+    private static int Digits(int value) => 1 + (value >= 10 ? 1 : 0) + (value >= 100 ? 1 : 0);
 
     // Everything around the numbers: the reply of an empty save.
     private static int Envelope(BackupKind kind) => JsonSerializer.SerializeToUtf8Bytes(

@@ -7,11 +7,11 @@ namespace RizurMart.Server.Storage.Sqlite;
 
 /// <summary>
 /// One SQLite database file in WAL mode. Writes go through one connection: the writes waiting at a time commit
-/// together in one transaction, each in its own savepoint, so the disk flush that makes a durable write survive
-/// a power cut is paid once per group rather than once per write (the file has no other writer, so queueing
-/// here is cheaper than SQLite's sleep-and-retry on a busy lock). Reads run in parallel on pooled connections, which
-/// the journal never blocks. The journal is copied back into the file by a background checkpoint, so no write
-/// waits for the disk flush that copy needs.
+/// together in one transaction, so the disk flush that makes a durable write survive a power cut is paid once
+/// per group rather than once per write, and a write that fails undoes only itself (the file has no other writer,
+/// so queueing here is cheaper than SQLite's sleep-and-retry on a busy lock). Reads run in parallel on pooled
+/// connections, which the journal never blocks. The journal is copied back into the file by a background
+/// checkpoint, so no write waits for the disk flush that copy needs.
 /// </summary>
 internal sealed class SqliteFile : IAsyncDisposable
 {
@@ -64,8 +64,8 @@ internal sealed class SqliteFile : IAsyncDisposable
             // checkpoints a burst of 200 KB backups fills tens of MB of it; cut back to less, it grows anew
             // after every checkpoint, and each commit's disk flush then carries the file's new size too.
             "PRAGMA journal_size_limit = 67108864;",
-            // Each write of a group runs in a savepoint, whose undo copy of every page it reuses (a pruned
-            // backup's, say) would otherwise spill to a temporary file past 64 KiB: a 200 KB save is 50 pages.
+            // A group run again after a failed write runs each write in a savepoint, whose undo copy of every page
+            // it reuses (a pruned backup's, say) would otherwise spill to a temporary file past 64 KiB.
             "PRAGMA temp_store = MEMORY;",
         ]);
         _writer.Command(schema).ExecuteNonQuery();
@@ -99,7 +99,9 @@ internal sealed class SqliteFile : IAsyncDisposable
     /// <summary>
     /// Runs a write as one atomic step: its changes are kept when the delegate returns and undone when it throws.
     /// The task of a durable write ends once its commit is on the disk; a write a client simply repeats when it
-    /// is lost (a login, say) may leave its commit in the page cache, where a power cut can take it.
+    /// is lost (a login, say) may leave its commit in the page cache, where a power cut can take it. The delegate
+    /// may run twice, its first run undone (when another write of its group fails), so it changes nothing but the
+    /// file.
     /// </summary>
     public Task<T> Write<T>(Func<SqliteSession, T> write, bool durable = true)
     {
@@ -142,14 +144,22 @@ internal sealed class SqliteFile : IAsyncDisposable
                 _syncedCommits = synced;
             }
             _writer.Command("BEGIN IMMEDIATE;").ExecuteNonQuery();
-            foreach (var pending in group)
+            // A group runs bare first: a savepoint keeps an undo copy of every page its write changes, a good part
+            // of a backup's time. Only a group with a write that fails is undone and runs again, each write in its
+            // own savepoint, so that one alone is lost.
+            if (!group.TrueForAll(pending => pending.Run(_writer)))
             {
-                _writer.Command("SAVEPOINT one_write;").ExecuteNonQuery();
-                if (!pending.Run(_writer))
+                RollBack();
+                _writer.Command("BEGIN IMMEDIATE;").ExecuteNonQuery();
+                foreach (var pending in group)
                 {
-                    _writer.Command("ROLLBACK TO one_write;").ExecuteNonQuery();
+                    _writer.Command("SAVEPOINT one_write;").ExecuteNonQuery();
+                    if (!pending.Run(_writer))
+                    {
+                        _writer.Command("ROLLBACK TO one_write;").ExecuteNonQuery();
+                    }
+                    _writer.Command("RELEASE one_write;").ExecuteNonQuery();
                 }
-                _writer.Command("RELEASE one_write;").ExecuteNonQuery();
             }
             _writer.Command("COMMIT;").ExecuteNonQuery();
         }
@@ -200,12 +210,19 @@ internal sealed class SqliteFile : IAsyncDisposable
             {
                 try
                 {
-                    // The bulk of the copy runs beside the writes; a short last pass, between two writes, copies
-                    // the rest, so the next write can start the journal over instead of growing it.
-                    var uncopied = PassiveCheckpoint(checkpointer);
-                    for (var pass = 1; pass < 4 && uncopied > _checkpointTailFrames; pass++)
+                    // The bulk of the copy runs beside the writes, pass after pass while the journal grew by more
+                    // than a short tail during the pass before (or a reader kept some of it back); a last pass,
+                    // between two writes, copies the rest, so the next write can start the journal over instead
+                    // of growing it. Each pass copies all it finds, so the last one beside leaves uncopied only
+                    // what came in meanwhile: a whole pass's worth held the writes up for 10-20 ms.
+                    var (journal, copied) = PassiveCheckpoint(checkpointer);
+                    var grown = journal;
+                    for (var pass = 1; pass < 4 && journal - copied + grown > _checkpointTailFrames; pass++)
                     {
-                        uncopied = PassiveCheckpoint(checkpointer);
+                        var (next, nextCopied) = PassiveCheckpoint(checkpointer);
+                        // A journal started over since the pass before counts from its start.
+                        grown = next >= journal ? next - journal : next;
+                        (journal, copied) = (next, nextCopied);
                     }
                     await _writeGate.WaitAsync(_stopping.Token);
                     try
@@ -267,6 +284,7 @@ internal sealed class SqliteFile : IAsyncDisposable
 
         public override bool Run(SqliteSession session)
         {
+            _error = null;
             try
             {
                 _result = write(session);
@@ -294,10 +312,13 @@ internal sealed class SqliteFile : IAsyncDisposable
         public override void Fail(Exception error) => _done.SetException(_error ?? error);
     }
 
-    /// <summary>Copies what the journal holds without waiting for anyone; returns the frames it left uncopied.</summary>
-    private static long PassiveCheckpoint(SqliteSession session)
+    /// <summary>
+    /// Copies what the journal holds without waiting for anyone; returns the frames the journal held and those of
+    /// them copied into the file by now.
+    /// </summary>
+    private static (long Journal, long Copied) PassiveCheckpoint(SqliteSession session)
     {
         using var reader = session.Command("PRAGMA wal_checkpoint(PASSIVE);").ExecuteReader();
-        return reader.Read() ? reader.GetInt64(1) - reader.GetInt64(2) : 0;
+        return reader.Read() ? (reader.GetInt64(1), reader.GetInt64(2)) : (0, 0);
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Microsoft.Data.Sqlite;
 
 namespace RizurMart.Server.Storage.Sqlite;
@@ -201,12 +202,21 @@ public sealed class SqliteGameStore : IGameStore
         return granted;
     }, durable: false);
 
-    public Task SaveBackupAsync(long accountKey, BackupSave backup) => _saves.Write(session =>
+    public Task SaveBackupAsync(long accountKey, BackupSave backup)
+    {
+        // The save is encoded here, before it queues for the one writer, which then only copies bytes: binding
+        // the text would have the writer encode 200 KB itself, a quarter of its time for a backup. The bytes go in
+        // as text, as the column has always held them.
+        var data = Encoding.UTF8.GetBytes(backup.DataFile);
+        return _saves.Write(session => InsertBackup(session, accountKey, backup, data));
+    }
+
+    private static int InsertBackup(SqliteSession session, long accountKey, BackupSave backup, byte[] data)
     {
         var insert = session.Command(
             $"INSERT INTO backups (account_key, {BackupColumns}) " +
-            "VALUES ($key, $kind, $data, $fairy, $gold, $soul, $egg1, $egg2, $egg3, $at);",
-            ("$key", accountKey), ("$kind", (int)backup.Kind), ("$data", backup.DataFile),
+            "VALUES ($key, $kind, CAST($data AS TEXT), $fairy, $gold, $soul, $egg1, $egg2, $egg3, $at);",
+            ("$key", accountKey), ("$kind", (int)backup.Kind), ("$data", data),
             ("$fairy", backup.FairyStone), ("$gold", backup.Gold), ("$soul", backup.HeroSoul), ("$egg1", backup.Egg1),
             ("$egg2", backup.Egg2), ("$egg3", backup.Egg3), ("$at", backup.SavedAt));
         insert.ExecuteNonQuery();
@@ -218,7 +228,7 @@ public sealed class SqliteGameStore : IGameStore
             "(SELECT id FROM backups WHERE account_key = $key AND kind = $kind ORDER BY id DESC LIMIT 2);",
             ("$key", accountKey), ("$kind", (int)backup.Kind));
         return prune.ExecuteNonQuery();
-    });
+    }
 
     public Task<BackupSave?> FindNewestBackupAsync(long accountKey) => _saves.Read(session =>
     {
