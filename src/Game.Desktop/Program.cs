@@ -33,6 +33,7 @@ public static class Program
     /// </summary>
     public static int Main(string[] args)
     {
+        NativeHeap.ReturnLargeBlocksAtOnce();
         GameOptions options;
         TapScript taps;
         var settings = new HostSettings { Title = WindowTitle, DataFolderName = DataFolderName };

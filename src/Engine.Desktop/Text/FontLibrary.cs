@@ -21,6 +21,12 @@ public sealed class FontLibrary
         ["NotoSansCJKjp-Regular.otf", "NotoSansThai-Regular.ttf", "NotoSansArabic-Regular.ttf"],
     ];
 
+    /// <summary>
+    /// The side of a glyph atlas page, in texels (four bytes each). The first screens fill a strip of one page;
+    /// a full page opens the next, so a page this size keeps little more than the glyphs drawn.
+    /// </summary>
+    public const int AtlasPageTexels = 512;
+
     private readonly string _folder;
     private readonly FontSystem?[] _systems = new FontSystem?[SlotFiles.Count];
     private readonly List<IFontSource>?[] _faces = new List<IFontSource>?[SlotFiles.Count];
@@ -82,7 +88,12 @@ public sealed class FontLibrary
             return loaded;
         var faces = new List<IFontSource>();
         var recorder = new FaceRecorder(faces);
-        var system = new FontSystem(new FontSystemSettings { FontLoader = recorder });
+        var system = new FontSystem(new FontSystemSettings
+        {
+            FontLoader = recorder,
+            TextureWidth = AtlasPageTexels,
+            TextureHeight = AtlasPageTexels,
+        });
         foreach (var file in SlotFiles[slot])
         {
             recorder.Next = MappedFontFace.Open(SlotPath(slot, file));
