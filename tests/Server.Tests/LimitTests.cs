@@ -12,9 +12,12 @@ public class LimitTests
     [Fact]
     public async Task AnAddressOverItsWriteAllowanceIsRefusedUntilItRefillsAndReadsGoOn()
     {
-        await using var harness = await ServerHarness.StartAsync(writesPerMinute: 60);
+        // Twelve a minute is one every five seconds: the twelve writes below must all land before the first
+        // refill, which a slow machine could not promise of sixty writes against one a second.
+        const int allowance = 12;
+        await using var harness = await ServerHarness.StartAsync(writesPerMinute: allowance);
         var player = await harness.SignUpAsync();
-        for (var i = 1; i < 60; i++)
+        for (var i = 1; i < allowance; i++)
         {
             await harness.LoginAsync(player);
         }
@@ -28,8 +31,7 @@ public class LimitTests
         Assert.Equal("tooManyRequests", refused.Text("result"));
         Assert.Equal("exist", read.Text("result"));
         Assert.Equal(HttpStatusCode.OK, time.Status);
-        // Sixty a minute is one a second.
-        await Task.Delay(TimeSpan.FromSeconds(1.5));
+        await Task.Delay(TimeSpan.FromSeconds(5.5));
         await harness.LoginAsync(player);
     }
 
