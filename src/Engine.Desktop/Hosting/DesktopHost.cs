@@ -196,7 +196,8 @@ public sealed class DesktopHost : Game
             return;
         }
         Scene.AfterRender();
-        _textures!.CollectDecodedPixels();
+        _textures!.UploadAhead();
+        _textures.CollectDecodedPixels();
 
         GraphicsDevice.SetRenderTarget(null);
         GraphicsDevice.Clear(Color.Black);
