@@ -9,8 +9,8 @@ namespace RizurMart.Engine.Desktop.Rendering;
 
 /// <summary>
 /// Draws a scene: each camera in turn clears its viewport (when it clears; the last clear of the whole target,
-/// or opaque sprite over all of it, starts the drawing, and nothing before it is drawn) and draws what it sees, in the
-/// engine's draw order, through the renderer registered for each kind of drawable, then, for a UI camera, the
+/// or opaque sprite or UI picture over all of it, starts the drawing, and nothing before it is drawn) and draws what
+/// it sees, in the engine's draw order, through the renderer registered for each kind of drawable, then, for a UI camera, the
 /// UI toolkit's widgets, in one batch per camera (split only where a renderer changes the clip). Serves the
 /// engine's capture requests the same way into a square texture.
 /// </summary>
@@ -98,13 +98,14 @@ public sealed class SceneRenderer : ICaptureRenderer, IDisposable
         // or UI picture over the whole view. The cameras and items before it draw nothing (nor load their sheets),
         // and the target is filled once, with that clear, or black.
         var start = FindStart(cameras, target, capture, Top(cameras));
-        _device.Clear(start.Clears ? DrawContext.Premultiplied(cameras[start.Camera].ClearColor) : XnaColor.Black);
+        _device.Clear(start.By == Cover.Clear ? DrawContext.Premultiplied(cameras[start.Camera].ClearColor) : XnaColor.Black);
         ClearCount++;
         for (var c = start.Camera; c < cameras.Count; c++)
         {
             var camera = cameras[c];
             var view = View(camera, target, capture);
-            if (camera.Clear == CameraClear.SolidColor && !(c == start.Camera && start.Clears))
+            // The covering camera's clear filled the target, or lies under what covers it.
+            if (camera.Clear == CameraClear.SolidColor && !(c == start.Camera && start.By != Cover.Nothing))
                 ClearViewport(view.Pixels, camera.ClearColor);
 
             var drawables = Drawables(c, cameras);
@@ -117,7 +118,7 @@ public sealed class SceneRenderer : ICaptureRenderer, IDisposable
         }
         // A picture put over the whole screen for a while (the loading cover) fades to show what it hides: its
         // sheets decode meanwhile, so that frame does not wait for them.
-        if (start.ByPicture && !capture)
+        if (start.By == Cover.Picture && !capture)
             Ahead(cameras, target, start);
     }
 
@@ -135,18 +136,18 @@ public sealed class SceneRenderer : ICaptureRenderer, IDisposable
             var items = _ui.Items(c, cameras[c]);
             var item = UI.UIRenderer.Cover(items, c == below.Camera ? below.Item : items.Count, cameras[c], view);
             if (item >= 0)
-                return new Start(c, drawables.Count, item, Clears: false, ByPicture: true);
+                return new Start(c, drawables.Count, item, Cover.Picture);
             for (var i = (c == below.Camera ? below.Drawable : drawables.Count) - 1; i >= 0; i--)
                 if (SpriteDrawer.HidesView(drawables[i], view))
-                    return new Start(c, i, 0, Clears: false, ByPicture: false);
-            if (cameras[c].Clear == CameraClear.SolidColor && !(c == below.Camera && below.Clears))
-                return new Start(c, 0, 0, Clears: true, ByPicture: false);
+                    return new Start(c, i, 0, Cover.Sprite);
+            if (cameras[c].Clear == CameraClear.SolidColor && !(c == below.Camera && below.By == Cover.Clear))
+                return new Start(c, 0, 0, Cover.Clear);
         }
-        return new Start(0, 0, 0, Clears: false, ByPicture: false);
+        return new Start(0, 0, 0, Cover.Nothing);
     }
 
     // Above everything: the search for the first cover starts past the last camera.
-    private static Start Top(IReadOnlyList<Camera> cameras) => new(cameras.Count, 0, 0, Clears: false, ByPicture: false);
+    private static Start Top(IReadOnlyList<Camera> cameras) => new(cameras.Count, 0, 0, Cover.Nothing);
 
     // Asks for the sheets of what `cover` hides and would show without it, down to the next cover beneath.
     private void Ahead(IReadOnlyList<Camera> cameras, RenderTarget2D target, Start cover)
@@ -189,10 +190,25 @@ public sealed class SceneRenderer : ICaptureRenderer, IDisposable
         ClearCount++;
     }
 
+    /// <summary>What covers the whole target where drawing starts.</summary>
+    private enum Cover
+    {
+        /// <summary>Nothing: drawing starts at the first camera, on black.</summary>
+        Nothing,
+
+        /// <summary>The camera's clear, which fills the target.</summary>
+        Clear,
+
+        /// <summary>An opaque sprite of the camera's drawables.</summary>
+        Sprite,
+
+        /// <summary>An opaque picture of the camera's UI.</summary>
+        Picture,
+    }
+
     /// <summary>
     /// Where drawing starts: at camera <see cref="Camera"/>, its drawable <see cref="Drawable"/> and its UI item
-    /// <see cref="Item"/>; the target is first filled with that camera's clear when <see cref="Clears"/>, else black.
-    /// <see cref="ByPicture"/> when a UI picture covers the target there.
+    /// <see cref="Item"/>, there covered <see cref="By"/>.
     /// </summary>
-    private readonly record struct Start(int Camera, int Drawable, int Item, bool Clears, bool ByPicture);
+    private readonly record struct Start(int Camera, int Drawable, int Item, Cover By);
 }
