@@ -26,7 +26,7 @@ public sealed class TextureCache : IDisposable
     /// <summary>How many sheets decoded ahead one frame uploads at most.</summary>
     public const int UploadsAheadPerFrame = 1;
 
-    private readonly GraphicsDevice _device;
+    private GraphicsDevice? _device;
     private readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
     private readonly List<Waiting> _waiting = [];
     private readonly List<Waiting> _ahead = [];
@@ -48,6 +48,19 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>
+    /// A cache whose device is made later: sheets may be asked for <see cref="Ahead"/> from now on, and are drawn
+    /// and uploaded once <see cref="Open"/> has given the device.
+    /// </summary>
+    public TextureCache()
+    {
+    }
+
+    /// <summary>Gives the device the textures are made in, once it exists.</summary>
+    public void Open(GraphicsDevice device) => _device = device;
+
+    private GraphicsDevice Device => _device ?? throw new InvalidOperationException("the texture cache has no device yet");
+
+    /// <summary>
     /// The texture of a PNG file, made on first use and filled by the next <see cref="Complete"/>; throws
     /// <see cref="FileNotFoundException"/> or <see cref="InvalidDataException"/> naming a missing or damaged one.
     /// </summary>
@@ -59,7 +72,7 @@ public sealed class TextureCache : IDisposable
             throw new FileNotFoundException($"texture {path} is missing", path);
         long start = Stopwatch.GetTimestamp();
         var (width, height) = ReadHeader(path);
-        texture = new Texture2D(_device, width, height) { Name = Path.GetFileName(path) };
+        texture = new Texture2D(Device, width, height) { Name = Path.GetFileName(path) };
         // One asked for ahead and not uploaded yet keeps its decoding, started or not.
         var index = IndexOf(_ahead, path);
         var waiting = index >= 0 ? _ahead[index] : new Waiting(path);
@@ -163,12 +176,14 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// After a frame that uploaded sheets: frees the decoded pixels left behind. Steady frames allocate nothing,
-    /// so nothing else would ever collect them, megabytes a sheet that would stay in the game's memory for good.
+    /// After a frame that uploaded sheets, once no sheet asked for ahead is still on its way: frees the decoded
+    /// pixels left behind. Steady frames allocate nothing, so nothing else would ever collect them, megabytes a
+    /// sheet that would stay in the game's memory for good.
     /// </summary>
     public void CollectDecodedPixels()
     {
-        if (!_uploaded)
+        // While sheets decoded ahead still come, one a frame, the collection after the last takes them all.
+        if (!_uploaded || Held(_ahead) > 0)
             return;
         _uploaded = false;
         long start = Stopwatch.GetTimestamp();
@@ -214,7 +229,7 @@ public sealed class TextureCache : IDisposable
         }
         _ahead.RemoveAt(index);
         ahead.Pixels = null;
-        var texture = new Texture2D(_device, image.Width, image.Height) { Name = Path.GetFileName(ahead.Path) };
+        var texture = new Texture2D(Device, image.Width, image.Height) { Name = Path.GetFileName(ahead.Path) };
         texture.SetData(image.Data);
         _textures.Add(ahead.Path, texture);
         LoadedBytes += 4L * image.Width * image.Height;

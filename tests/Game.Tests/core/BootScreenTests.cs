@@ -176,4 +176,16 @@ public sealed class BootScreenTests : StaticStateTest
         }
         return assembly;
     }
+
+    [Theory]
+    [InlineData(BootScreen.Logo)]
+    [InlineData(BootScreen.Title)]
+    public void TheSheetsDecodedBeforeTheWindowOpensAreThoseTheBootScreenDraws(BootScreen screen)
+    {
+        BootSceneBuilder.Build(_scene, screen, BuildGameScene);
+
+        var drawn = _scene.Roots.SelectMany(root => root.GameObject.GetComponentsInChildren<UISprite>(includeInactive: true))
+            .Select(sprite => sprite.Atlas).Distinct().Order();
+        Assert.Equal(drawn, BootSceneBuilder.SheetsOf(screen).Order());
+    }
 }
