@@ -83,8 +83,9 @@ public static class Program
             DesktopHost host;
             try
             {
-                host = new DesktopHost(settings with { Options = options.Automation, Taps = taps },
-                scene => BootSceneBuilder.Build(scene, BootSceneBuilder.SettingOf(typeof(Program).Assembly),
+                var boot = BootSceneBuilder.SettingOf(typeof(Program).Assembly);
+                host = new DesktopHost(settings with { Options = options.Automation, Taps = taps, FirstSheets = BootSceneBuilder.SheetsOf(boot) },
+                scene => BootSceneBuilder.Build(scene, boot,
                     main =>
                     {
                         var local = serverStart?.GetAwaiter().GetResult();

@@ -34,6 +34,7 @@ public sealed class DesktopHost : Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly DesktopApplication _application = new();
     private readonly AtlasSpriteSource _sprites;
+    private readonly TextureCache _textures;
     private readonly FontLibrary _fonts;
     private readonly FramePacer _pacer = new();
     private readonly DesktopInput _input = new();
@@ -42,7 +43,6 @@ public sealed class DesktopHost : Game
     private readonly Stopwatch _frameClock = new();
     private readonly AutomationDriver _automation;
     private SdlEventWatch? _watch;
-    private TextureCache? _textures;
     private SceneRenderer? _renderer;
     private RenderTarget2D? _screen;
     private SpriteBatch? _present;
@@ -65,6 +65,7 @@ public sealed class DesktopHost : Game
     {
         _settings = settings;
         _sprites = assets.Sprites;
+        _textures = assets.Textures;
         _fonts = assets.Fonts;
         _graphics = new GraphicsDeviceManager(this)
         {
@@ -140,7 +141,7 @@ public sealed class DesktopHost : Game
     /// <inheritdoc />
     protected override void LoadContent()
     {
-        _textures = new TextureCache(GraphicsDevice);
+        _textures.Open(GraphicsDevice);
         _renderer = new SceneRenderer(GraphicsDevice, Scene, _textures, _sprites, _fonts);
         _screen = new RenderTarget2D(GraphicsDevice, LogicalScreen.Width, LogicalScreen.Height, false,
             SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
@@ -187,7 +188,7 @@ public sealed class DesktopHost : Game
         catch (InvalidDataException e)
         {
             // A screen without one of its pictures would pass for a working game; end it, saying which file.
-            Scene.CallbackFailed?.Invoke(e, _textures!);
+            Scene.CallbackFailed?.Invoke(e, _textures);
             // The frame is still presented once more; it must not be bound to the logical screen then.
             GraphicsDevice.SetRenderTarget(null);
             DamagedAsset = e;
@@ -196,7 +197,8 @@ public sealed class DesktopHost : Game
             return;
         }
         Scene.AfterRender();
-        _textures!.CollectDecodedPixels();
+        _textures.UploadAhead();
+        _textures.CollectDecodedPixels();
 
         GraphicsDevice.SetRenderTarget(null);
         GraphicsDevice.Clear(Color.Black);
@@ -229,7 +231,7 @@ public sealed class DesktopHost : Game
             // A run ended by a fault out of a frame never quits: a save still being written reaches the disk all the same.
             Scene.Services.Documents.Flush();
             _watch?.Dispose();
-            _textures?.Dispose();
+            _textures.Dispose();
             _renderer?.Dispose();
             _present?.Dispose();
             _screen?.Dispose();
@@ -237,15 +239,22 @@ public sealed class DesktopHost : Game
         base.Dispose(disposing);
     }
 
-    /// <summary>The fonts and sheets of the settings, with their checks started on a pool thread.</summary>
-    private sealed record CheckedAssets(AtlasSpriteSource Sprites, FontLibrary Fonts, Task Checks)
+    /// <summary>
+    /// The fonts and sheets of the settings, with their checks started on a pool thread, and the texture cache,
+    /// in which the first screen's sheets start decoding first. Nothing else touches the sheets or the cache
+    /// until the checks are waited for.
+    /// </summary>
+    private sealed record CheckedAssets(AtlasSpriteSource Sprites, FontLibrary Fonts, TextureCache Textures, Task Checks)
     {
         public static CheckedAssets Start(HostSettings settings)
         {
             var sprites = new AtlasSpriteSource(settings.Sprites);
             var fonts = new FontLibrary(Path.Combine(settings.AssetsFolder, "fonts"));
-            return new CheckedAssets(sprites, fonts, Task.Run(() =>
+            var textures = new TextureCache();
+            return new CheckedAssets(sprites, fonts, textures, Task.Run(() =>
             {
+                foreach (var atlas in settings.FirstSheets)
+                    textures.Ahead(sprites.ImagePath(atlas));
                 fonts.CheckFiles();
                 sprites.CheckSheets();
             }));

@@ -30,6 +30,12 @@ public sealed record HostSettings
     /// <summary>Default window height in pixels.</summary>
     public int WindowHeight { get; init; } = 960;
 
+    /// <summary>
+    /// The atlases the first screen draws: they start decoding before the window and its graphics device are
+    /// made, so the first frame waits less for them.
+    /// </summary>
+    public IReadOnlyList<string> FirstSheets { get; init; } = [];
+
     /// <summary>Where the host writes its reports (start-up figures, sound off).</summary>
     public TextWriter Log { get; init; } = Console.Out;
 

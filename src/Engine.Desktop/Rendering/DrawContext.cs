@@ -70,6 +70,12 @@ public sealed class DrawContext : IDisposable
         return texture;
     }
 
+    /// <summary>Asks for the sheet of <paramref name="sprite"/>, not drawn now, to be decoded ahead of the frame that draws it.</summary>
+    public void Ahead(Sprite sprite) => _textures.Ahead(_sprites.ImagePath(sprite.Atlas));
+
+    /// <summary>Frees the sheet of <paramref name="atlas"/>, no longer shown.</summary>
+    internal void Release(string atlas) => _textures.Release(_sprites.ImagePath(atlas));
+
     /// <summary>Restricts drawing to <paramref name="clip"/> (target pixels, within the camera's viewport); null lifts it.</summary>
     public void SetClip(XnaRectangle? clip)
     {

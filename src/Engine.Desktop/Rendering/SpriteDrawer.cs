@@ -21,8 +21,7 @@ public sealed class SpriteDrawer : IDrawableRenderer
         var sprite = renderer.Sprite!;
         var rect = sprite.Rect;
         var at = new Placement(renderer, context.View);
-        // A clear sprite, or one off the view (a screen not open), draws nothing: its sheet need not load.
-        if (renderer.Color.A <= 0 || ViewCulling.Misses(context.View.Pixels, at.Position, at.Min, at.Max, at.Radians))
+        if (!Shows(renderer, at, context.View))
             return;
         var batch = IsSolid(renderer) ? context.OpaqueBatch : context.Batch;
         batch.Draw(
@@ -36,6 +35,13 @@ public sealed class SpriteDrawer : IDrawableRenderer
             at.Effects,
             0f);
     }
+
+    /// <summary>Whether <paramref name="renderer"/> draws a pixel into <paramref name="view"/>.</summary>
+    public static bool Shows(SpriteRenderer renderer, CameraView view) => Shows(renderer, new Placement(renderer, view), view);
+
+    // A clear sprite, or one off the view (a screen not open), draws nothing: its sheet need not load.
+    private static bool Shows(SpriteRenderer renderer, in Placement at, CameraView view) =>
+        renderer.Color.A > 0 && !ViewCulling.Misses(view.Pixels, at.Position, at.Min, at.Max, at.Radians);
 
     /// <summary>
     /// Whether <paramref name="drawable"/> is an opaque sprite at full alpha, unturned, over every pixel of

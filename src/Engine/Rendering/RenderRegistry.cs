@@ -19,12 +19,28 @@ public sealed class RenderRegistry
     private readonly List<IDrawable> _drawables = new();
     private readonly List<Camera> _cameras = new();
     private readonly List<DrawKey> _keys = new();
+    private readonly List<string> _releasedSheets = new();
 
     /// <summary>Every registered drawable in registration order.</summary>
     public IReadOnlyList<IDrawable> Drawables => _drawables;
 
     /// <summary>Every camera of the scene, live or not, in creation order.</summary>
     public IReadOnlyList<Camera> Cameras => _cameras;
+
+    /// <summary>The atlases told released since the host last took them.</summary>
+    public IReadOnlyList<string> ReleasedSheets => _releasedSheets;
+
+    /// <summary>
+    /// Tells the host that nothing shows the sheet of <paramref name="atlas"/> any more (a screen gone for good):
+    /// it frees the sheet's texture before it next draws, and loads it again should it be drawn again.
+    /// </summary>
+    public void ReleaseSheet(string atlas)
+    {
+        if (!_releasedSheets.Contains(atlas)) _releasedSheets.Add(atlas);
+    }
+
+    /// <summary>Forgets the released atlases once the host has freed their sheets.</summary>
+    public void ClearReleasedSheets() => _releasedSheets.Clear();
 
     /// <summary>Registers a drawable (toolkit widgets call this; renderers register themselves).</summary>
     public void Register(IDrawable drawable)

@@ -21,6 +21,12 @@ public abstract class UIBasicSprite : UIWidget
     /// <summary>Fills from the far edge (right or top) instead.</summary>
     public bool InvertFill { get; set; }
 
+    /// <summary>
+    /// Whether every pixel of the sprite is solid (a picture over the whole screen): at full alpha, unturned and
+    /// over the whole view it hides everything drawn before it, which is then not drawn at all.
+    /// </summary>
+    public bool Opaque { get; set; }
+
     /// <summary>The sprite drawn, or null when none is set or found.</summary>
     public abstract Sprite? Sprite { get; }
 

@@ -6,6 +6,7 @@ using RizurMart.Engine.Desktop.Tests.Support;
 using RizurMart.Engine.Desktop.Tests.UI;
 using RizurMart.Engine.Desktop.Text;
 using RizurMart.Engine.Rendering;
+using RizurMart.Engine.UI;
 
 namespace RizurMart.Engine.Desktop.Tests.Device;
 
@@ -152,6 +153,106 @@ public class HiddenSpriteTests(DeviceFixture fixture)
         });
 
         Assert.Equal(drawn ? 1 : 0, draws);
+    }
+
+    [Theory]
+    // the loading picture of the UI over everything (a solid 2 × 4 px sprite of its own sheet, stretched): marked
+    // opaque, its alpha, its panel's alpha, its turn, its size, its panel's clip (0: none) → whether the field's
+    // camera and the UI sprite drawn before it show
+    [InlineData(true, 1f, 1f, 0f, 720f, 1280f, 0f, false)]   // nothing beneath shows
+    [InlineData(true, 1f, 1f, 0f, 720f, 1280f, 720f, false)] // clipped to the whole screen
+    [InlineData(false, 1f, 1f, 0f, 720f, 1280f, 0f, true)]  // a picture that may let the field through
+    [InlineData(true, 0.99f, 1f, 0f, 720f, 1280f, 0f, true)] // fading out
+    [InlineData(true, 1f, 0.5f, 0f, 720f, 1280f, 0f, true)]  // its panel fading out
+    [InlineData(true, 1f, 1f, 180f, 720f, 1280f, 0f, true)]  // turned
+    [InlineData(true, 1f, 1f, 0f, 700f, 1280f, 0f, true)]    // short of the screen's sides
+    [InlineData(true, 1f, 1f, 0f, 720f, 1280f, 700f, true)]  // clipped short of them
+    public void WhatAnOpaqueUIPictureOverTheScreenHidesIsNotDrawnButDecodedAhead(
+        bool opaque, float alpha, float panelAlpha, float turn, float width, float height, float clip, bool shown)
+    {
+        using var objects = fixture.Objects();
+        objects.Make("Field Camera", o =>
+        {
+            o.Transform.LocalPosition = new Vector3(0, 0, -10);
+            o.AddComponent<Camera>().CullingMask = ~(1 << Layers.UI);
+        });
+        objects.Make("Field", o =>
+        {
+            o.AddComponent<ClipProbe>();
+            o.Transform.LocalScale = new Vector3(10, 10, 1);
+            o.AddComponent<SpriteRenderer>().Sprite = o.Scene.Services.Sprites.Get("test_sheet", "panel");
+        });
+        using var ui = new UITestScreen(fixture);
+        ui.Add("Button", new Vector2(360f, 640f), o => UITestScreen.Sprite(o, "panel", 200f, 100f));
+        var cover = ui.Add("Cover", new Vector2(360f, 640f), o =>
+        {
+            var panel = o.AddComponent<UIPanel>();
+            panel.Depth = 1;
+            panel.Alpha = panelAlpha;
+            panel.Clipping = clip > 0;
+            panel.ClipSize = new Vector2(clip, 1280f);
+        });
+        ui.Add("Picture", new Vector2(360f, 640f), o =>
+        {
+            o.Transform.LocalRotation = turn;
+            var picture = o.AddComponent<UISprite>();
+            picture.Atlas = "cover_sheet";
+            picture.SpriteName = "cover";
+            picture.Width = width;
+            picture.Height = height;
+            picture.Alpha = alpha;
+            picture.Opaque = opaque;
+        }, cover.Transform);
+        fixture.Frame();
+
+        var (draws, loaded, fieldAhead) = fixture.Run(h =>
+        {
+            using var textures = new TextureCache(h.GraphicsDevice);
+            using var target = new RenderTarget2D(h.GraphicsDevice, LogicalScreen.Width, LogicalScreen.Height);
+            using var renderer = new SceneRenderer(h.GraphicsDevice, h.Scene, textures,
+                new AtlasSpriteSource(Path.Combine(AppContext.BaseDirectory, "Atlases")),
+                new FontLibrary(Path.Combine(AppContext.BaseDirectory, "assets", "fonts")));
+            var counter = new DrawCounter();
+            renderer.Renderers.Register<ClipProbe>(counter);
+            renderer.RenderScreen(target);
+            var loaded = textures.LoadedCount;
+            // The ends of the frames that follow upload the field's sheet once it has decoded.
+            var deadline = DateTime.UtcNow.AddSeconds(30);
+            while (textures.LoadedCount < 2 && DateTime.UtcNow < deadline)
+            {
+                textures.UploadAhead();
+                Thread.Sleep(1);
+            }
+            return (counter.Draws, loaded, textures.LoadedCount == 2);
+        });
+
+        Assert.Equal(shown ? (1, 2) : (0, 1), (draws, loaded));
+        Assert.True(fieldAhead);
+    }
+
+    [Fact]
+    public void ASheetTheSceneReleasesIsFreedBeforeTheNextDrawingAndLoadsAgainWhenDrawn()
+    {
+        using var ui = new UITestScreen(fixture);
+        ui.Add("Widget", new Vector2(360f, 640f), o => UITestScreen.Sprite(o, "panel", 200f, 100f));
+        fixture.Frame();
+
+        var (freed, loaded, drawn) = fixture.Run(h =>
+        {
+            var sprites = new AtlasSpriteSource(Path.Combine(AppContext.BaseDirectory, "Atlases"));
+            using var textures = new TextureCache(h.GraphicsDevice);
+            using var target = new RenderTarget2D(h.GraphicsDevice, LogicalScreen.Width, LogicalScreen.Height);
+            using var renderer = new SceneRenderer(h.GraphicsDevice, h.Scene, textures, sprites,
+                new FontLibrary(Path.Combine(AppContext.BaseDirectory, "assets", "fonts")));
+            renderer.RenderScreen(target);
+            var first = textures.Get(sprites.ImagePath("test_sheet"));
+            h.Scene.Rendering.ReleaseSheet("test_sheet");
+            renderer.RenderScreen(target);
+            var second = textures.Get(sprites.ImagePath("test_sheet"));
+            return (first.IsDisposed, textures.LoadedCount, !second.IsDisposed);
+        });
+
+        Assert.Equal((true, 1, true), (freed, loaded, drawn));
     }
 
     private sealed class DrawCounter : IDrawableRenderer

@@ -64,4 +64,92 @@ public sealed class TextureCacheTests(DeviceFixture fixture) : IDisposable
         Assert.Contains(damaged, error.Message);
         Assert.Contains("not a readable picture", error.Message);
     }
+
+    [Fact]
+    public async Task ASheetAskedForAheadIsUploadedAtAFrameEndOnceDecodedWithoutTheFrameWaiting()
+    {
+        // A pipe holds the decoding until the test writes the picture into it: up to then, no frame may wait.
+        var path = Path.Combine(_folder.FullName, "ahead.png");
+        Assert.Equal(0, Libc.MakeFifo(path));
+
+        using var asked = new ManualResetEventSlim();
+        // Written once the test has seen the frame end, or after half a minute should that end wait for it.
+        var writer = Task.Run(() =>
+        {
+            asked.Wait(TimeSpan.FromSeconds(30));
+            File.WriteAllBytes(path, File.ReadAllBytes(Sheet));
+        });
+        var (before, after, same, expected, shown) = fixture.Run(host =>
+        {
+            using var reference = Texture2D.FromFile(host.GraphicsDevice, Sheet, DefaultColorProcessors.PremultiplyAlpha);
+            using var textures = new TextureCache(host.GraphicsDevice);
+            textures.Ahead(path);
+            textures.UploadAhead();
+            var before = textures.LoadedCount;
+            asked.Set();
+            var deadline = DateTime.UtcNow.AddSeconds(30);
+            while (textures.LoadedCount == 0 && DateTime.UtcNow < deadline)
+            {
+                textures.UploadAhead();
+                Thread.Sleep(1);
+            }
+            var after = textures.LoadedCount;
+            if (after == 0)
+                return (before, after, false, [], []);
+            // Drawn now, it is the texture uploaded ahead, filled, with nothing left to wait for.
+            var uploaded = textures.Get(path);
+            textures.Complete();
+            return (before, after, ReferenceEquals(uploaded, textures.Get(path)), Texels(reference), Texels(uploaded));
+        });
+
+        await writer;
+        Assert.Equal((0, 1, true), (before, after, same));
+        Assert.Equal(expected, shown);
+    }
+
+    [Fact]
+    public void ASheetDrawnBeforeItsDecodingAheadEndsIsWaitedFor()
+    {
+        var path = Path.Combine(_folder.FullName, "ahead.png");
+        File.Copy(Sheet, path);
+
+        var (expected, shown) = fixture.Run(host =>
+        {
+            using var reference = Texture2D.FromFile(host.GraphicsDevice, Sheet, DefaultColorProcessors.PremultiplyAlpha);
+            using var textures = new TextureCache(host.GraphicsDevice);
+            // More asked for ahead than decode at once, so the one drawn waits for a place held by the others.
+            var others = Enumerable.Range(0, TextureCache.DecodingAtOnce).Select(i => Path.Combine(_folder.FullName, $"other{i}.png")).ToArray();
+            foreach (var other in others)
+            {
+                File.Copy(Sheet, other);
+                textures.Ahead(other);
+            }
+            textures.Ahead(path);
+            var texture = textures.Get(path);
+            textures.Complete();
+            return (Texels(reference), Texels(texture));
+        });
+
+        Assert.Equal(expected, shown);
+    }
+
+    [Fact]
+    public void AReleasedSheetIsFreedAndLoadsAgainWhenDrawnAgain()
+    {
+        var (disposed, loaded, bytes, expected, again) = fixture.Run(host =>
+        {
+            using var reference = Texture2D.FromFile(host.GraphicsDevice, Sheet, DefaultColorProcessors.PremultiplyAlpha);
+            using var textures = new TextureCache(host.GraphicsDevice);
+            var first = textures.Get(Sheet);
+            textures.Complete();
+            textures.Release(Sheet);
+            var (loaded, bytes) = (textures.LoadedCount, textures.LoadedBytes);
+            var second = textures.Get(Sheet);
+            textures.Complete();
+            return (first.IsDisposed, loaded, bytes, Texels(reference), Texels(second));
+        });
+
+        Assert.Equal((true, 0, 0L), (disposed, loaded, bytes));
+        Assert.Equal(expected, again);
+    }
 }

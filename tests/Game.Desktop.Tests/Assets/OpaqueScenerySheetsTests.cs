@@ -6,15 +6,19 @@ using StbImageSharp;
 namespace RizurMart.GameDesktop.Tests.Assets;
 
 /// <summary>
-/// The pictures drawn opaque (the dungeons' sceneries, the mart interior's backdrop) are drawn without blending
-/// and hide what lies beneath them: every pixel of each must be solid, or the field would not show through where
+/// The pictures drawn opaque (the dungeons' sceneries, the mart interior's backdrop, the loading cover) are drawn
+/// without blending or hide what lies beneath them: every pixel of each must be solid, or the field would not show through where
 /// the picture lets it.
 /// </summary>
 public sealed class OpaqueScenerySheetsTests
 {
     public static TheoryData<string, string> OpaquePictures()
     {
-        var pictures = new TheoryData<string, string> { { AssetCatalog.MartInside.Sheet, AssetCatalog.MartInside.Backdrop } };
+        var pictures = new TheoryData<string, string>
+        {
+            { AssetCatalog.MartInside.Sheet, AssetCatalog.MartInside.Backdrop },
+            { AssetCatalog.Cover.Sheet, AssetCatalog.Cover.Loading },
+        };
         foreach (var boss in Enum.GetValues<Boss>())
             pictures.Add(AssetCatalog.Battle.SheetOf(boss), AssetCatalog.Battle.Background(boss));
         return pictures;

@@ -3,6 +3,7 @@ using System.Reflection.Emit;
 using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.UI;
+using RizurMart.Presentation;
 using RizurMart.Scenes;
 
 namespace RizurMart.Game.Tests.Core;
@@ -116,6 +117,8 @@ public sealed class BootScreenTests : StaticStateTest
         }
 
         Assert.True(watcher.IsDestroyed);
+        // The title is gone for good: its sheet may go.
+        Assert.Contains(AssetCatalog.Title.Sheet, _scene.Rendering.ReleasedSheets);
         var seen = watcher.seen;
         Assert.Contains(seen, step => step.progress <= 0.8f);
         Assert.Contains(seen, step => step.progress > 0.8f);
@@ -175,5 +178,17 @@ public sealed class BootScreenTests : StaticStateTest
             assembly.SetCustomAttribute(new CustomAttributeBuilder(constructor, [BootSceneBuilder.SettingName, setting]));
         }
         return assembly;
+    }
+
+    [Theory]
+    [InlineData(BootScreen.Logo)]
+    [InlineData(BootScreen.Title)]
+    public void TheSheetsDecodedBeforeTheWindowOpensAreThoseTheBootScreenDraws(BootScreen screen)
+    {
+        BootSceneBuilder.Build(_scene, screen, BuildGameScene);
+
+        var drawn = _scene.Roots.SelectMany(root => root.GameObject.GetComponentsInChildren<UISprite>(includeInactive: true))
+            .Select(sprite => sprite.Atlas).Distinct().Order();
+        Assert.Equal(drawn, BootSceneBuilder.SheetsOf(screen).Order());
     }
 }

@@ -50,8 +50,11 @@ public sealed class UIControllerTests : StaticStateTest
 
         world.World.Run(1.4);
         Assert.True(world.Cover.ActiveSelf);
+        Assert.DoesNotContain(AssetCatalog.Cover.Sheet, world.Cover.Scene.Rendering.ReleasedSheets);
         world.World.Run(0.1);
         Assert.False(world.Cover.ActiveSelf);
+        // Hidden, it is not drawn: its sheet may go.
+        Assert.Contains(AssetCatalog.Cover.Sheet, world.Cover.Scene.Rendering.ReleasedSheets);
     }
 
     [Theory]

@@ -3,6 +3,7 @@ using RizurMart.Engine;
 using RizurMart.Engine.Platform;
 using RizurMart.Engine.Timing;
 using RizurMart.Engine.UI;
+using RizurMart.Presentation;
 
 namespace RizurMart.Core;
 
@@ -20,6 +21,13 @@ public sealed class TitleLoadingControl : Component
 
     /// <summary>The running background load.</summary>
     public BootLoader? async_operation;
+
+    // The title is not shown again once the game scene has replaced it: its sheet's memory goes.
+    protected override void OnDestroyed()
+    {
+        Scene.Rendering.ReleaseSheet(AssetCatalog.Title.Sheet);
+        base.OnDestroyed();
+    }
 
     protected override void OnStart()
     {

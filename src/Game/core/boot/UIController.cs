@@ -144,5 +144,11 @@ public sealed class UIController : Component
 
     private void setNowLoadingFalse() => nowLoading = false;
 
-    private void loadingImageOff() => LoadingImgObject?.SetActive(false);
+    // Hidden, the cover is not drawn until it is shown again (its sheet then loads anew): its memory goes.
+    private void loadingImageOff()
+    {
+        if (LoadingImgObject == null) return;
+        LoadingImgObject.SetActive(false);
+        Scene.Rendering.ReleaseSheet(AssetCatalog.Cover.Sheet);
+    }
 }

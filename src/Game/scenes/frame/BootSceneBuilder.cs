@@ -48,6 +48,10 @@ public static class BootSceneBuilder
         else BuildTitle(scene);
     }
 
+    /// <summary>The sheets the first frame of <paramref name="screen"/> draws, to be decoded while the window opens.</summary>
+    public static IReadOnlyList<string> SheetsOf(BootScreen screen) =>
+        screen == BootScreen.Logo ? [AssetCatalog.Logo.Sheet] : [AssetCatalog.Title.Sheet, AssetCatalog.UI.Sheet];
+
     private static void BuildLogo(Scene scene)
     {
         var holder = scene.CreateObject("LogoScene");

@@ -127,7 +127,8 @@ public static class MainFrameBuilder
     private static (GameObject, UIPlayTween) BuildCover(Scene scene, Transform root)
     {
         var cover = PanelObj(scene, "LoadingCover", root, CoverDepth);
-        Picture(cover, AssetCatalog.Cover.Sheet, AssetCatalog.Cover.Loading, LogicalScreen.Width, LogicalScreen.Height);
+        // Solid over the whole screen: while it is up at full alpha nothing beneath it is drawn.
+        Picture(cover, AssetCatalog.Cover.Sheet, AssetCatalog.Cover.Loading, LogicalScreen.Width, LogicalScreen.Height).Opaque = true;
         cover.AddComponent<UICollider>();
         AlphaTween(cover, 1f, 0f, CoverFadeSeconds);
         return (cover, PlayGroup(cover, cover));
