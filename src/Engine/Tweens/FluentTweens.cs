@@ -57,6 +57,20 @@ public static class FluentTweens
         Add(transform, ValueTween.Additive(transform, PositionGetter(transform, local), PositionSetter(transform, local),
             new Vector4(by, 0f), duration, TweenFamily.Fluent, transform.GameObject));
 
+    /// <summary>
+    /// Moves by <paramref name="by"/> (world position) like the plain <c>MoveBy</c>, through a tween kept by the caller in
+    /// <paramref name="reused"/> and restarted once it has ended, as the kept <c>MoveTo</c> is: a floating number shown
+    /// at every blow or sale makes no garbage.
+    /// </summary>
+    public static Tween MoveBy(this Transform transform, Vector3 by, float duration, ref ValueTween? reused)
+    {
+        var move = new Vector4(by, 0f);
+        if (Restarted(reused, transform, transform.GameObject.Scene, move, duration) is { } old) return old;
+        reused = ValueTween.RestartableAdditive(transform, PositionGetter(transform, false), PositionSetter(transform, false),
+            move, duration, TweenFamily.Fluent, transform.GameObject);
+        return Add(transform, reused);
+    }
+
     public static Tween ScaleTo(this Transform transform, Vector3 to, float duration) =>
         Add(transform, new ValueTween(transform, () => new Vector4(transform.LocalScale, 0f),
             v => transform.LocalScale = new Vector3(v.X, v.Y, v.Z), new Vector4(to, 0f), duration, TweenFamily.Fluent,

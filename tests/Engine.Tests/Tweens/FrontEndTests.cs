@@ -255,6 +255,33 @@ public class FrontEndTests
         Assert.Equal(1, TweenEngine.Of(_scene).Count);
     }
 
+    /// <summary>
+    /// A floating number's kept rise restarts once ended, also when killed, moves by its amount from wherever the
+    /// object stands, still adds up with another move, and a restart makes no garbage.
+    /// </summary>
+    [Fact]
+    public void AKeptRelativeMoveRestartsFromWhereTheObjectStandsAndAddsUpWithOthers()
+    {
+        var number = _scene.CreateObject("number").Transform;
+        ValueTween? rise = null;
+        var first = number.MoveBy(new Vector3(0, 1, 0), 0.5f, ref rise);
+        Seconds(0.6);
+        Assert.Equal(1f, number.Position.Y, 4);
+
+        number.Position = new Vector3(5, 0, 0);
+        Assert.Same(first, number.MoveBy(new Vector3(0, 2, 0), 0.5f, ref rise));
+        number.MoveBy(new Vector3(1, 0, 0), 0.5f);
+        Seconds(0.6);
+        Assert.Equal((6f, 2f), (MathF.Round(number.Position.X, 4), MathF.Round(number.Position.Y, 4)));
+
+        number.MoveBy(new Vector3(0, 1, 0), 0.5f, ref rise);
+        Seconds(0.2);
+        number.KillTweens();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Same(first, number.MoveBy(new Vector3(0, 1, 0), 0.5f, ref rise));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     /// <summary>A picture faded in and out all the time through its kept tint tween tints right with that one tween, and a restart makes no garbage.</summary>
     [Fact]
     public void AKeptTintRestartsOnceEndedAndWhileRunningGivesWayToANewOne()
