@@ -96,6 +96,35 @@ public static class FluentTweens
             vibrato, randomness, snapping, engine.Random, TweenFamily.Fluent, transform.GameObject));
     }
 
+    /// <summary>
+    /// Shakes the position (world position) like the plain <c>ShakePosition</c>, through a shake kept by the caller in
+    /// <paramref name="reused"/>, restarted once it has ended as the kept move of <c>MoveTo</c> is: a boss shaken at
+    /// every blow makes no garbage.
+    /// </summary>
+    public static Tween ShakePosition(this Transform transform, float duration, Vector3 strength, float vibrato,
+        float randomness, ref ShakeTween? reused)
+    {
+        var engine = TweenEngine.Of(transform.GameObject.Scene);
+        if (reused is { Restartable: true } old && ReferenceEquals(old.Target, transform) && (!old.IsAlive || old.IsPaused))
+        {
+            old.Retarget(duration, strength, vibrato, randomness, snapping: false);
+            engine.Restart(old);
+            return old;
+        }
+        reused = NewShake(transform, duration, strength, vibrato, randomness, engine.Random);
+        return engine.Add(reused);
+    }
+
+    // Apart from the restart above: the getter and setter closures are made only for a new shake.
+    private static ShakeTween NewShake(Transform transform, float duration, Vector3 strength, float vibrato, float randomness,
+        Random random)
+    {
+        var get = PositionGetter(transform, false);
+        var set = PositionSetter(transform, false);
+        return new ShakeTween(transform, () => To3(get()), p => set(new Vector4(p, 0f)), duration, strength, vibrato,
+            randomness, false, random, TweenFamily.Fluent, transform.GameObject) { Restartable = true };
+    }
+
     /// <summary>Moves along a Catmull-Rom path through <paramref name="waypoints"/> at constant speed.</summary>
     public static Tween PathTo(this Transform transform, IReadOnlyList<Vector3> waypoints, float duration,
         bool local = false, int subdivisions = 10)

@@ -278,8 +278,9 @@ public class FrontEndTests
         Seconds(0.2);
         number.KillTweens();
         long before = GC.GetAllocatedBytesForCurrentThread();
-        Assert.Same(first, number.MoveBy(new Vector3(0, 1, 0), 0.5f, ref rise));
+        var again = number.MoveBy(new Vector3(0, 1, 0), 0.5f, ref rise);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(first, again);
     }
 
     /// <summary>A picture faded in and out all the time through its kept tint tween tints right with that one tween, and a restart makes no garbage.</summary>
@@ -344,6 +345,33 @@ public class FrontEndTests
         Seconds(1.5);
 
         Assert.Equal(2f, number.Position.Y, 4);
+    }
+
+    /// <summary>
+    /// A kept shake restarts once ended, also when killed, around where the object stands at its start, ends there,
+    /// and a restart makes no garbage.
+    /// </summary>
+    [Fact]
+    public void AKeptShakeRestartsAroundWhereTheObjectStandsAndMakesNoGarbage()
+    {
+        var boss = _scene.CreateObject("boss").Transform;
+        ShakeTween? shake = null;
+        var first = boss.ShakePosition(0.5f, new Vector3(0.1f, 0, 0), 40f, 90f, ref shake);
+        Seconds(0.6);
+        boss.Position = new Vector3(3, 0, 0);
+        Assert.Same(first, boss.ShakePosition(0.5f, new Vector3(0.1f, 0, 0), 40f, 90f, ref shake));
+        Seconds(0.25);
+        Assert.NotEqual(new Vector3(3, 0, 0), boss.Position);
+        Assert.InRange(boss.Position.X, 2.9f, 3.1f);
+        boss.KillTweens();
+        boss.Position = new Vector3(3, 0, 0);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var again = boss.ShakePosition(0.5f, new Vector3(0.1f, 0, 0), 40f, 90f, ref shake);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(first, again);
+        Seconds(0.6);
+        Assert.Equal(new Vector3(3, 0, 0), boss.Position);
     }
 
     [Fact]
