@@ -57,6 +57,20 @@ public static class FluentTweens
         Add(transform, ValueTween.Additive(transform, PositionGetter(transform, local), PositionSetter(transform, local),
             new Vector4(by, 0f), duration, TweenFamily.Fluent, transform.GameObject));
 
+    /// <summary>
+    /// Moves by <paramref name="by"/> (world position) like the plain <c>MoveBy</c>, through a tween kept by the caller in
+    /// <paramref name="reused"/> and restarted once it has ended, as the kept <c>MoveTo</c> is: a floating number shown
+    /// at every blow or sale makes no garbage.
+    /// </summary>
+    public static Tween MoveBy(this Transform transform, Vector3 by, float duration, ref ValueTween? reused)
+    {
+        var move = new Vector4(by, 0f);
+        if (Restarted(reused, transform, transform.GameObject.Scene, move, duration) is { } old) return old;
+        reused = ValueTween.RestartableAdditive(transform, PositionGetter(transform, false), PositionSetter(transform, false),
+            move, duration, TweenFamily.Fluent, transform.GameObject);
+        return Add(transform, reused);
+    }
+
     public static Tween ScaleTo(this Transform transform, Vector3 to, float duration) =>
         Add(transform, new ValueTween(transform, () => new Vector4(transform.LocalScale, 0f),
             v => transform.LocalScale = new Vector3(v.X, v.Y, v.Z), new Vector4(to, 0f), duration, TweenFamily.Fluent,
@@ -80,6 +94,35 @@ public static class FluentTweens
         var engine = TweenEngine.Of(transform.GameObject.Scene);
         return engine.Add(new ShakeTween(transform, () => To3(get()), p => set(new Vector4(p, 0f)), duration, strength,
             vibrato, randomness, snapping, engine.Random, TweenFamily.Fluent, transform.GameObject));
+    }
+
+    /// <summary>
+    /// Shakes the position (world position) like the plain <c>ShakePosition</c>, through a shake kept by the caller in
+    /// <paramref name="reused"/>, restarted once it has ended as the kept move of <c>MoveTo</c> is: a boss shaken at
+    /// every blow makes no garbage.
+    /// </summary>
+    public static Tween ShakePosition(this Transform transform, float duration, Vector3 strength, float vibrato,
+        float randomness, ref ShakeTween? reused)
+    {
+        var engine = TweenEngine.Of(transform.GameObject.Scene);
+        if (reused is { Restartable: true } old && ReferenceEquals(old.Target, transform) && (!old.IsAlive || old.IsPaused))
+        {
+            old.Retarget(duration, strength, vibrato, randomness, snapping: false);
+            engine.Restart(old);
+            return old;
+        }
+        reused = NewShake(transform, duration, strength, vibrato, randomness, engine.Random);
+        return engine.Add(reused);
+    }
+
+    // Apart from the restart above: the getter and setter closures are made only for a new shake.
+    private static ShakeTween NewShake(Transform transform, float duration, Vector3 strength, float vibrato, float randomness,
+        Random random)
+    {
+        var get = PositionGetter(transform, false);
+        var set = PositionSetter(transform, false);
+        return new ShakeTween(transform, () => To3(get()), p => set(new Vector4(p, 0f)), duration, strength, vibrato,
+            randomness, false, random, TweenFamily.Fluent, transform.GameObject) { Restartable = true };
     }
 
     /// <summary>Moves along a Catmull-Rom path through <paramref name="waypoints"/> at constant speed.</summary>

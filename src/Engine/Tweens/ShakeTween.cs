@@ -16,10 +16,10 @@ public sealed class ShakeTween : Tween
 {
     private readonly Func<Vector3> _get;
     private readonly Action<Vector3> _set;
-    private readonly Vector3 _strength;
-    private readonly float _vibrato;
-    private readonly float _randomness;
-    private readonly bool _snapping;
+    private Vector3 _strength;
+    private float _vibrato;
+    private float _randomness;
+    private bool _snapping;
     private readonly Random _random;
     private Vector3 _start;
     private Vector3 _fromOffset;
@@ -39,6 +39,22 @@ public sealed class ShakeTween : Tween
         _snapping = snapping;
         _random = random;
         Host = host;
+    }
+
+    /// <summary>Set on the shakes made to be restarted by their owner.</summary>
+    internal bool Restartable { get; init; }
+
+    /// <summary>Makes the tween a new shake of these settings, around where the target stands when it starts.</summary>
+    internal void Retarget(float duration, Vector3 strength, float vibrato, float randomness, bool snapping)
+    {
+        Rewind(duration);
+        _strength = strength;
+        _vibrato = vibrato;
+        _randomness = randomness;
+        _snapping = snapping;
+        _start = _fromOffset = _toOffset = Vector3.Zero;
+        _direction = Vector2.UnitX;
+        _point = -1;
     }
 
     protected override float Distance => _strength.Length();

@@ -44,6 +44,11 @@ public sealed class ValueTween : Tween
         float durationOrSpeed, TweenFamily family, GameObject? host = null) =>
         new(target, get, set, by, durationOrSpeed, family, null, additive: true, host);
 
+    /// <summary><see cref="Additive"/>, made to be restarted by its owner.</summary>
+    internal static ValueTween RestartableAdditive(object target, Func<Vector4> get, Action<Vector4> set, Vector4 by,
+        float durationOrSpeed, TweenFamily family, GameObject? host) =>
+        new(target, get, set, by, durationOrSpeed, family, null, additive: true, host) { Restartable = true };
+
     /// <summary>Set on the world moves made to be restarted by their owner.</summary>
     internal bool Restartable { get; init; }
 

@@ -255,6 +255,34 @@ public class FrontEndTests
         Assert.Equal(1, TweenEngine.Of(_scene).Count);
     }
 
+    /// <summary>
+    /// A floating number's kept rise restarts once ended, also when killed, moves by its amount from wherever the
+    /// object stands, still adds up with another move, and a restart makes no garbage.
+    /// </summary>
+    [Fact]
+    public void AKeptRelativeMoveRestartsFromWhereTheObjectStandsAndAddsUpWithOthers()
+    {
+        var number = _scene.CreateObject("number").Transform;
+        ValueTween? rise = null;
+        var first = number.MoveBy(new Vector3(0, 1, 0), 0.5f, ref rise);
+        Seconds(0.6);
+        Assert.Equal(1f, number.Position.Y, 4);
+
+        number.Position = new Vector3(5, 0, 0);
+        Assert.Same(first, number.MoveBy(new Vector3(0, 2, 0), 0.5f, ref rise));
+        number.MoveBy(new Vector3(1, 0, 0), 0.5f);
+        Seconds(0.6);
+        Assert.Equal((6f, 2f), (MathF.Round(number.Position.X, 4), MathF.Round(number.Position.Y, 4)));
+
+        number.MoveBy(new Vector3(0, 1, 0), 0.5f, ref rise);
+        Seconds(0.2);
+        number.KillTweens();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var again = number.MoveBy(new Vector3(0, 1, 0), 0.5f, ref rise);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(first, again);
+    }
+
     /// <summary>A picture faded in and out all the time through its kept tint tween tints right with that one tween, and a restart makes no garbage.</summary>
     [Fact]
     public void AKeptTintRestartsOnceEndedAndWhileRunningGivesWayToANewOne()
@@ -317,6 +345,33 @@ public class FrontEndTests
         Seconds(1.5);
 
         Assert.Equal(2f, number.Position.Y, 4);
+    }
+
+    /// <summary>
+    /// A kept shake restarts once ended, also when killed, around where the object stands at its start, ends there,
+    /// and a restart makes no garbage.
+    /// </summary>
+    [Fact]
+    public void AKeptShakeRestartsAroundWhereTheObjectStandsAndMakesNoGarbage()
+    {
+        var boss = _scene.CreateObject("boss").Transform;
+        ShakeTween? shake = null;
+        var first = boss.ShakePosition(0.5f, new Vector3(0.1f, 0, 0), 40f, 90f, ref shake);
+        Seconds(0.6);
+        boss.Position = new Vector3(3, 0, 0);
+        Assert.Same(first, boss.ShakePosition(0.5f, new Vector3(0.1f, 0, 0), 40f, 90f, ref shake));
+        Seconds(0.25);
+        Assert.NotEqual(new Vector3(3, 0, 0), boss.Position);
+        Assert.InRange(boss.Position.X, 2.9f, 3.1f);
+        boss.KillTweens();
+        boss.Position = new Vector3(3, 0, 0);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var again = boss.ShakePosition(0.5f, new Vector3(0.1f, 0, 0), 40f, 90f, ref shake);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(first, again);
+        Seconds(0.6);
+        Assert.Equal(new Vector3(3, 0, 0), boss.Position);
     }
 
     [Fact]

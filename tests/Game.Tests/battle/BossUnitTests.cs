@@ -201,6 +201,32 @@ public sealed class BossUnitTests : StaticStateTest
         Assert.False(shield.GameObject.ActiveSelf);
     }
 
+    /// <summary>
+    /// Every hero's blow shakes the boss: after the first, the shake makes nothing new (the blow costs what the same
+    /// blow on the boss's record costs, its gauges' texts), and the boss ends each shake where it stands.
+    /// </summary>
+    [Fact]
+    public void ABlowOnTheBossShakesItWithoutMakingAnythingNew()
+    {
+        var w = FiveHeroes();
+        var cow = BattleWorld.Boss(Boss.cow);
+        var home = w.Unit.Transform.Position;
+        w.Unit.Attacked(100);
+        w.Run(0.2);
+        Assert.Equal(home, w.Unit.Transform.Position);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        cow.Attacked(100);
+        long record = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        w.Unit.Attacked(100);
+        Assert.Equal(record, GC.GetAllocatedBytesForCurrentThread() - before);
+        w.Run(0.05);
+        Assert.NotEqual(home, w.Unit.Transform.Position);
+        w.Run(0.1);
+        Assert.Equal(home, w.Unit.Transform.Position);
+    }
+
     [Fact]
     public void AStoredAvoidValueStandsForTheGradeOfTheAvoidSkillsValue()
     {

@@ -100,6 +100,37 @@ public sealed class LootAndShotTests : StaticStateTest
         Assert.Equal(gone, Math.Round(w.Scene.Clock.Time - start, 2));
     }
 
+    /// <summary>A boss fires a volley at every attack: a shot fired again flies as the first time, hits once and makes nothing new.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABossShotFiredAgainFliesToWhereItsTargetStoodAndMakesNothingNew(bool arc)
+    {
+        var w = new BattleWorld();
+        var from = w.Scene.CreateObject("boss").Transform;
+        var target = w.Scene.CreateObject("hero").Transform;
+        from.Position = new Vector3(100f, 0f, 0f);
+        target.Position = new Vector3(103f, 0f, 0f);
+        int hits = 0;
+        Action hit = () => hits++;
+        var first = w.Battle.bossShots.Fire(from, target, arc, hit)!;
+        w.Run(3);
+        Assert.Equal(1, hits);
+        // The impact's end hides the shot.
+        first.deactive();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var again = w.Battle.bossShots.Fire(from, target, arc, hit);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(first, again);
+        target.Position = new Vector3(0f, 0f, 0f);
+        w.Run(0.95);
+        Assert.Equal(1, hits);
+        w.Run(0.1);
+        Assert.Equal(2, hits);
+        Assert.Equal(103f, first.Transform.Position.X, 3);
+    }
+
     [Fact]
     public void TheFightsEndTakesEveryShotAwayAndItsDamageWithIt()
     {

@@ -21,8 +21,9 @@ namespace RizurMart.Game.Tests.Core;
 public sealed class MainSceneTests(ITestOutputHelper output) : LoopbackServerTest
 {
     private const double Frame = 1.0 / 60;
-    private const int PlayFrames = 600;
-    private const int SteadyFrames = 300;
+    // Five seconds to settle, then ten windows of a second and a half: longer than a second, and a real-time tick
+    // of a second comes in 61 frames.
+    private const int WarmUpFrames = 300, Windows = 10, WindowFrames = 90;
 
     /// <summary>
     /// The hooks the main scene leaves unset, each with what will fill it: none now. A hook that new code adds and
@@ -48,26 +49,40 @@ public sealed class MainSceneTests(ITestOutputHelper output) : LoopbackServerTes
         scene.NotifyAppQuit();
     }
 
+    /// <summary>
+    /// Reached, the main scene plays twenty seconds with nothing thrown, and its steady frames allocate nothing. Garbage
+    /// made every frame, or every second as a clock's tick, shows in every window of a second and a half; what the
+    /// game makes once, at moments that vary from run to run (a sale, a walker's fight, a reply, a list that grows),
+    /// shows in a few of them only, so the quietest window must have made nothing.
+    /// </summary>
     [Fact]
-    public void TheMainSceneIsReachedAndPlaysTenSecondsWithNothingThrown()
+    public void TheMainSceneIsReachedAndPlaysTwentySecondsWithNothingThrownAndNoGarbageInItsSteadyFrames()
     {
         using var http = new HttpWebClient();
         var scene = StartMainScene(http);
         Assert.DoesNotContain(scene.Roots, root => root.GameObject.Name == "TitleScene");
 
-        long steadyStart = 0;
-        for (int frame = 0; frame < PlayFrames; frame++)
+        for (int frame = 0; frame < WarmUpFrames; frame++) PlayFrame(scene);
+        var windows = new long[Windows];
+        for (int window = 0; window < Windows; window++)
         {
-            if (frame == PlayFrames - SteadyFrames) steadyStart = GC.GetAllocatedBytesForCurrentThread();
-            scene.Step(Frame);
-            scene.AfterRender();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int frame = 0; frame < WindowFrames; frame++) PlayFrame(scene);
+            windows[window] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - steadyStart) / SteadyFrames;
-        output.WriteLine($"bytes allocated per steady frame of the main scene: {perFrame}");
+        string report = string.Join(", ", windows);
+        output.WriteLine($"bytes allocated by the main scene in windows of {WindowFrames} frames: {report}");
 
+        Assert.True(windows.Min() == 0, $"every window of {WindowFrames} frames allocated: {report} bytes");
         Assert.True(MainController.allProcessPrepared);
         Assert.False(UIController.current!.nowLoading);
         scene.NotifyAppQuit();
+    }
+
+    private static void PlayFrame(Scene scene)
+    {
+        scene.Step(Frame);
+        scene.AfterRender();
     }
 
     [Fact]

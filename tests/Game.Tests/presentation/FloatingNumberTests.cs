@@ -81,6 +81,31 @@ public sealed class FloatingNumberTests : StaticStateTest
         Assert.Equal(start.Y + height, number.Transform.Position.Y, 4);
     }
 
+    /// <summary>A number rises at every blow of a fight and every sale: shown again, it makes nothing but its text, and rises as the first time.</summary>
+    [Theory]
+    [InlineData(true, 1.0, 0.5f)]
+    [InlineData(false, 0.3, 0.2f)]
+    public void ANumberShownAgainMakesNothingNewAndRisesAsBefore(bool longRise, double seconds, float height)
+    {
+        const string text = "-7";
+        var color = _pool.DamageColor;
+        var start = new Vector3(1f, 2f, 0f);
+        _pool.ShowTextObject(start, text, longRise, color);
+        _scene.Run(seconds + WorldSteps.Frame);
+        Assert.Empty(Showing);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _pool.ShowTextObject(start, text, longRise, color);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        var number = Assert.Single(Showing);
+        _scene.Run(seconds - WorldSteps.Frame);
+        Assert.True(number.GameObject.ActiveSelf);
+        _scene.Step(WorldSteps.Frame);
+        Assert.False(number.GameObject.ActiveSelf);
+        Assert.Equal(start.Y + height, number.Transform.Position.Y, 4);
+    }
+
     [Fact]
     public void TheFiftyFirstNumberIsMadeAndLaterOnesReuseTheFirstFree()
     {

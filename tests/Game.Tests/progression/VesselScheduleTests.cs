@@ -208,6 +208,21 @@ public sealed class VesselScheduleTests : StaticStateTest
         Assert.Equal("5h 59m", w.Timer.timeLabel.text);
     }
 
+    /// <summary>The clock ticks every second, the time texts change once a minute above the last hour and every second in it.</summary>
+    [Theory]
+    [InlineData(9_959, 9_900)] // hours away: the same minute
+    [InlineData(3_000, 2_950)] // in the last hour
+    public void ATickOfTheVesselsClockMakesNothingNewOnceItsTextsAreMade(long from, long to)
+    {
+        var w = World(Schedule(T + 20_000, 0)).Open(T);
+        var timer = w.Timer;
+        timer.checkTimeStamp(T + 20_000 - from);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (long left = from - 1; left >= to; left--) timer.checkTimeStamp(T + 20_000 - left);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(NumberFormat.secToStringShort(to), timer.timeLabel!.text);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

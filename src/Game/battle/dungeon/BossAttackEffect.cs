@@ -27,6 +27,9 @@ public class BossAttackEffect : Component
     public bool thisBulletUse;
 
     private Tween? _flight;
+    // The flights, kept: a boss fires a volley every attack.
+    private ValueTween? _straight;
+    private PathTween? _arc;
 
     // Made once, not per shot.
     private Action? _hit;
@@ -43,14 +46,14 @@ public class BossAttackEffect : Component
         float seconds = distance / Speed;
         if (!fireArc)
         {
-            _flight = Transform.MoveTo(targetPos, seconds).SetEase(Ease.InQuint).OnComplete(_hit ??= hitAttack);
+            _flight = Transform.MoveTo(targetPos, seconds, ref _straight).SetEase(Ease.InQuint).OnComplete(_hit ??= hitAttack);
             return;
         }
         centerPos = (startPos + targetPos) * 0.5f + new Vector3(0f, distance / 3f, 0f);
         ArcPath[0] = startPos;
         ArcPath[1] = centerPos;
         ArcPath[2] = targetPos;
-        _flight = Transform.PathTo(ArcPath, seconds, subdivisions: 10).SetEase(Ease.Linear).OnComplete(_hit ??= hitAttack);
+        _flight = Transform.PathTo(ArcPath, seconds, ref _arc).SetEase(Ease.Linear).OnComplete(_hit ??= hitAttack);
     }
 
     /// <summary>Arrival: the hit action, then the impact from its first frame.</summary>

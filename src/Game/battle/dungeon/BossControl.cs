@@ -54,6 +54,8 @@ public class BossControl : BossAnimControl
 
     private Vector3 _effectPos, _textPos;
     private Vector3? _home;
+    // Kept: the boss shakes at every blow of the fight.
+    private ShakeTween? _shake;
     private bool _attackUp;
     private bool _shieldOn;
     private Routine? _pulse;
@@ -249,7 +251,7 @@ public class BossControl : BossAnimControl
         // A new shake starts from the place the boss stands, not from where the last one left it.
         t.KillTweens();
         t.Position = _home.Value;
-        t.ShakePosition(0.1f, hitShakeAmount, vibrato: 40f, randomness: 90f);
+        t.ShakePosition(0.1f, hitShakeAmount, 40f, 90f, ref _shake);
     }
 
     /// <summary>Takes a dead hero off the boss's list.</summary>

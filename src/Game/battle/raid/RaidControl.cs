@@ -39,7 +39,7 @@ public partial class RaidControl : Component
     private bool _timedOut;
 
     private readonly GKStringBuilder sb = new();
-    private readonly RaidCountdownTexts _countdown = new();
+    private readonly CountdownTexts _countdown = new();
     private readonly GameData.DataLongDelegate _onPlayTime;
     private readonly DataBase.DataIntDelegate _onRemain;
 

@@ -19,6 +19,9 @@ public class TextObject : Component
     public Color _textColor;
     public string _Text = "";
     public Transform? _transform;
+    // Made once: a number rises at every blow and sale.
+    private ValueTween? _rise;
+    private Action? _deactive;
 
     /// <summary>The font size; also written to the text mesh.</summary>
     public int FontSize
@@ -78,6 +81,6 @@ public class TextObject : Component
         // neither push the new rise nor switch the number off before its time.
         t.KillTweens();
         t.Position = pos;
-        t.MoveBy(new Vector3(0f, height, 0f), seconds).SetEase(Ease.OutSine).OnComplete(Deactive);
+        t.MoveBy(new Vector3(0f, height, 0f), seconds, ref _rise).SetEase(Ease.OutSine).OnComplete(_deactive ??= Deactive);
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using RizurMart.Battle;
 using RizurMart.Core;
 using RizurMart.Engine;
 using RizurMart.Engine.Rendering;
@@ -50,6 +51,8 @@ public class VesselTimer : Component
     private bool _nowArrival;
     private bool _following;
     private MainController.TimeStampDelegate? _tick;
+    // The time left changes every second; its text is made only when what it shows changes.
+    private readonly CountdownTexts _countdown = new();
 
     private long stay => tradeVesselLeaveTime_sec >= 0 ? tradeVesselLeaveTime_sec : tradeVesselLeaveTime_sec = FormulaData.tradeVesselLeaveTime_sec();
 
@@ -219,7 +222,7 @@ public class VesselTimer : Component
         {
             if (gage != null) gage.fillAmount = ratio;
             if (timeGage != null) timeGage.Value = ratio;
-            string text = NumberFormat.secToStringShort(left);
+            string text = _countdown.Text(left);
             SetTimeTexts(text);
             vesselUIControl?.setTimeGage(ratio, text);
             return;
