@@ -122,7 +122,8 @@ public static class FluentTweens
         var get = PositionGetter(transform, false);
         var set = PositionSetter(transform, false);
         return new ShakeTween(transform, () => To3(get()), p => set(new Vector4(p, 0f)), duration, strength, vibrato,
-            randomness, false, random, TweenFamily.Fluent, transform.GameObject) { Restartable = true };
+            randomness, false, random, TweenFamily.Fluent, transform.GameObject)
+        { Restartable = true };
     }
 
     /// <summary>Moves along a Catmull-Rom path through <paramref name="waypoints"/> at constant speed.</summary>
