@@ -8,6 +8,37 @@ namespace RizurMart.Server.Tests;
 public class StoreTests
 {
     [Theory]
+    // whether the file's header is kept (past it, pages that do not hold together)
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task AFileThatDoesNotOpenIsLeftAsItWasWithItsJournalAndNoConnectionOpen(bool headerKept)
+    {
+        var folder = Directory.CreateTempSubdirectory("rizur-store-").FullName;
+        var path = Path.Combine(folder, "server.db");
+        try
+        {
+            await SqliteGameStore.Open(path).DisposeAsync();
+            var bytes = File.ReadAllBytes(path);
+            for (int i = headerKept ? 100 : 0; i < bytes.Length; i++) bytes[i] = (byte)(i * 7);
+            File.WriteAllBytes(path, bytes);
+            File.WriteAllText(path + "-wal", "a journal of a damaged file");
+
+            Assert.Throws<SqliteException>(() => SqliteGameStore.Open(path));
+            // A connection left open would be closed by the collector, which takes the journal with it.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+
+            Assert.Equal(bytes, File.ReadAllBytes(path));
+            Assert.Equal("a journal of a damaged file", File.ReadAllText(path + "-wal"));
+        }
+        finally
+        {
+            SqliteConnection.ClearAllPools();
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(20)]
     [InlineData(39)]

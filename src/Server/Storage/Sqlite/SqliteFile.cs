@@ -68,9 +68,17 @@ internal sealed class SqliteFile : IAsyncDisposable
             // it reuses (a pruned backup's, say) would otherwise spill to a temporary file past 64 KiB.
             "PRAGMA temp_store = MEMORY;",
         ]);
-        _writer.Command(schema).ExecuteNonQuery();
-        upgrade?.Invoke(_writer);
-        _checkpointTailFrames = Math.Max(1, CheckpointTailBytes / Convert.ToInt64(_writer.Command("PRAGMA page_size;").ExecuteScalar(), CultureInfo.InvariantCulture));
+        try
+        {
+            _writer.Command(schema).ExecuteNonQuery();
+            upgrade?.Invoke(_writer);
+            _checkpointTailFrames = Math.Max(1, CheckpointTailBytes / Convert.ToInt64(_writer.Command("PRAGMA page_size;").ExecuteScalar(), CultureInfo.InvariantCulture));
+        }
+        catch
+        {
+            _writer.Abandon();
+            throw;
+        }
         _checkpoints = Task.Run(CheckpointLoopAsync);
         _writeLoop = Task.Run(WriteLoopAsync);
     }

@@ -15,9 +15,17 @@ internal sealed class SqliteSession : IDisposable
     {
         _connection = new SqliteConnection(connectionString);
         _connection.Open();
-        foreach (var pragma in pragmas)
+        try
         {
-            Command(pragma).ExecuteNonQuery();
+            foreach (var pragma in pragmas)
+            {
+                Command(pragma).ExecuteNonQuery();
+            }
+        }
+        catch
+        {
+            Abandon();
+            throw;
         }
     }
 
@@ -47,6 +55,21 @@ internal sealed class SqliteSession : IDisposable
 
     /// <summary>Whether no transaction is open.</summary>
     public bool AutoCommit => _connection.Handle is { } handle && SQLitePCL.raw.sqlite3_get_autocommit(handle) != 0;
+
+    /// <summary>
+    /// Closes a connection that failed to set its file up, leaving the file and its journal as they are. Closing
+    /// the last connection otherwise copies the journal into the file and deletes it: of a damaged file that is
+    /// the evidence the game sets aside, and a connection left for the collector to close would do it later, by
+    /// the file's name, to whatever file stands there by then.
+    /// </summary>
+    public void Abandon()
+    {
+        if (_connection.Handle is { } handle)
+        {
+            _ = SQLitePCL.raw.sqlite3_db_config(handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
+        }
+        Dispose();
+    }
 
     public void Dispose()
     {
