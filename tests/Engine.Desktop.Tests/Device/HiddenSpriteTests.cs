@@ -1,6 +1,7 @@
 using System.Numerics;
 using Microsoft.Xna.Framework.Graphics;
 using RizurMart.Engine.Desktop.Assets;
+using RizurMart.Engine.Desktop.Hosting;
 using RizurMart.Engine.Desktop.Rendering;
 using RizurMart.Engine.Desktop.Tests.Support;
 using RizurMart.Engine.Desktop.Tests.UI;
@@ -20,13 +21,16 @@ namespace RizurMart.Engine.Desktop.Tests.Device;
 public class HiddenSpriteTests(DeviceFixture fixture)
 {
     // The sheets a fresh renderer of the host's scene loads to draw one frame.
+    // The scene's renderer over the test sheets and the game's fonts.
+    private static SceneRenderer Renderer(DesktopHost h, TextureCache textures, AtlasSpriteSource? sprites = null) =>
+        new(h.GraphicsDevice, h.Scene, textures, sprites ?? new AtlasSpriteSource(Path.Combine(AppContext.BaseDirectory, "Atlases")),
+            new FontLibrary(Path.Combine(AppContext.BaseDirectory, "assets", "fonts")));
+
     private int SheetsLoadedByOneFrame() => fixture.Run(h =>
     {
         using var textures = new TextureCache(h.GraphicsDevice);
         using var target = new RenderTarget2D(h.GraphicsDevice, LogicalScreen.Width, LogicalScreen.Height);
-        using var renderer = new SceneRenderer(h.GraphicsDevice, h.Scene, textures,
-            new AtlasSpriteSource(Path.Combine(AppContext.BaseDirectory, "Atlases")),
-            new FontLibrary(Path.Combine(AppContext.BaseDirectory, "assets", "fonts")));
+        using var renderer = Renderer(h, textures);
         renderer.RenderScreen(target);
         return textures.LoadedCount;
     });
@@ -143,9 +147,7 @@ public class HiddenSpriteTests(DeviceFixture fixture)
         {
             using var textures = new TextureCache(h.GraphicsDevice);
             using var target = new RenderTarget2D(h.GraphicsDevice, LogicalScreen.Width, LogicalScreen.Height);
-            using var renderer = new SceneRenderer(h.GraphicsDevice, h.Scene, textures,
-                new AtlasSpriteSource(Path.Combine(AppContext.BaseDirectory, "Atlases")),
-                new FontLibrary(Path.Combine(AppContext.BaseDirectory, "assets", "fonts")));
+            using var renderer = Renderer(h, textures);
             var counter = new DrawCounter();
             renderer.Renderers.Register<ClipProbe>(counter);
             renderer.RenderScreen(target);
@@ -209,9 +211,7 @@ public class HiddenSpriteTests(DeviceFixture fixture)
         {
             using var textures = new TextureCache(h.GraphicsDevice);
             using var target = new RenderTarget2D(h.GraphicsDevice, LogicalScreen.Width, LogicalScreen.Height);
-            using var renderer = new SceneRenderer(h.GraphicsDevice, h.Scene, textures,
-                new AtlasSpriteSource(Path.Combine(AppContext.BaseDirectory, "Atlases")),
-                new FontLibrary(Path.Combine(AppContext.BaseDirectory, "assets", "fonts")));
+            using var renderer = Renderer(h, textures);
             var counter = new DrawCounter();
             renderer.Renderers.Register<ClipProbe>(counter);
             renderer.RenderScreen(target);
@@ -242,8 +242,7 @@ public class HiddenSpriteTests(DeviceFixture fixture)
             var sprites = new AtlasSpriteSource(Path.Combine(AppContext.BaseDirectory, "Atlases"));
             using var textures = new TextureCache(h.GraphicsDevice);
             using var target = new RenderTarget2D(h.GraphicsDevice, LogicalScreen.Width, LogicalScreen.Height);
-            using var renderer = new SceneRenderer(h.GraphicsDevice, h.Scene, textures, sprites,
-                new FontLibrary(Path.Combine(AppContext.BaseDirectory, "assets", "fonts")));
+            using var renderer = Renderer(h, textures, sprites);
             renderer.RenderScreen(target);
             var first = textures.Get(sprites.ImagePath("test_sheet"));
             h.Scene.Rendering.ReleaseSheet("test_sheet");
