@@ -68,10 +68,12 @@ public class MartInteriorWindowTests
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             var picture = Picture.FromFile(shot);
-            // The four townsfolk wear yellow, sky, pink and purple shirts; the floor of size 1 (right of the door,
-            // above the counter) shows no such colour, so each shirt seen there is a stroller standing on it.
+            // The four townsfolk wear yellow, sky, pink and purple shirts. The room of size 1 shows no such colour
+            // above the counter but in the door's sky-blue glass, so each shirt seen on the floor, wherever its
+            // stroller stands, is one of them.
             string[] shirts = ["ffd23f", "7fd2f5", "f58bc0", "8c5ad8"];
-            int seen = shirts.Count(shirt => CountNear(picture, 150, 380, 470, 250, shirt, 12) > 120);
+            int seen = shirts.Count(shirt =>
+                CountNear(picture, 30, 200, 610, 450, shirt, 12) - CountNear(picture, 70, 385, 65, 85, shirt, 12) > 120);
             Assert.True(seen >= 2, $"{seen} strollers on the floor");
         }
         finally

@@ -155,6 +155,29 @@ public sealed class ExtraCustomerTests : StaticStateTest
         Assert.True(backInside > 0);
     }
 
+    /// <summary>
+    /// A scripted run waits for strollers and then takes its picture: one counted as strolling is still seen on the
+    /// floor a frame later, never one that has just reached the door and starts to fade out there.
+    /// </summary>
+    [Fact]
+    public void ACustomerCountedAsStrollingIsStillSeenTheNextFrame()
+    {
+        var (door, tile) = Corridor();
+        var (customer, picture) = Customer(c => c._pointNodesLevel1 = [door, tile]);
+        int strolling = 0;
+        for (int frame = 0; frame < 2400; frame++)
+        {
+            bool counted = customer.Strolling;
+            _scene.Step(WorldSteps.Frame);
+            if (!counted) continue;
+            strolling++;
+            var at = new Vector2(customer.Transform.Position.X, customer.Transform.Position.Y);
+            if (at != Vector2.Zero)
+                Assert.True(picture.Color.A >= 1f, $"counted as strolling at {_scene.Clock.Time:F2} s, then drawn at alpha {picture.Color.A:F2}");
+        }
+        Assert.True(strolling > 0);
+    }
+
     [Fact]
     public void ACustomerStandsForWholeSecondsInItsIdleOrWalksOnAtOnceEachAsLikely()
     {

@@ -57,8 +57,11 @@ public class ExtraCustomerControl : CharMotionControl
         InCustomer();
     }
 
-    /// <summary>Whether the customer strolls the floor, fully faded in, two walks or more past the door.</summary>
-    public bool Strolling => !_goneOut && _walks >= 2 && _spriteRenderer is { Color.A: >= 1f };
+    /// <summary>
+    /// Whether the customer strolls the floor, fully faded in, two walks or more past the door. One that has just
+    /// stepped away from the door is still fading out there until its fade back in: it is not strolling yet.
+    /// </summary>
+    public bool Strolling => !_goneOut && _walks >= 2 && !IsInvoking(fadeBackInName) && _spriteRenderer is { Color.A: >= 1f };
 
     /// <summary>Takes the first node of <paramref name="level"/>'s way points as the entry; levels outside 1-8 change nothing.</summary>
     public void SetStartNodeByLevel(int level)
