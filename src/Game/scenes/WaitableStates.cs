@@ -59,12 +59,12 @@ public static class WaitableStates
     /// </summary>
     public static void Register()
     {
-        NamedValues.Register("quest", static () => Number(QuestSavedData.currentQuestNum));
-        NamedValues.Register("gold", static () => Number(CurrencyData.gold));
-        NamedValues.Register("souls", static () => Number(CurrencyData.herosoul));
-        NamedValues.Register("fairystones", static () => Number(CurrencyData.fairystone));
-        NamedValues.Register("skinCoins", static () => Number(SkinData.skinCoin));
-        NamedValues.Register("mails", static () => Number(MailboxData.mailObjects.Count));
+        NamedValues.Register("quest", static () => Number(static () => QuestSavedData.currentQuestNum));
+        NamedValues.Register("gold", static () => Number(static () => CurrencyData.gold));
+        NamedValues.Register("souls", static () => Number(static () => CurrencyData.herosoul));
+        NamedValues.Register("fairystones", static () => Number(static () => CurrencyData.fairystone));
+        NamedValues.Register("skinCoins", static () => Number(static () => SkinData.skinCoin));
+        NamedValues.Register("mails", static () => Number(static () => MailboxData.mailObjects.Count));
         NamedStates.Register(Main, () => MainController.current != null);
         NamedStates.Register(Barrier, () => MainController.allProcessPrepared);
         NamedStates.Register(Ready, () => MainController.allProcessPrepared && UIController.current is { LoadingImgObject.ActiveSelf: false });
@@ -83,6 +83,8 @@ public static class WaitableStates
             NamedStates.Register(BottomPrefix + owner, () => BottomUIControl.current?.btns[(int)owner]?.toggle is { Value: true });
     }
 
-    // The save is read only once the main scene holds it: before that a value reads "-".
-    private static string Number(long value) => MainController.current != null ? value.ToString(System.Globalization.CultureInfo.InvariantCulture) : "-";
+    // The save is read only once the main scene holds it: before that (a picture of the boot screen) a value
+    // reads "-", and reading it would find no save to read.
+    private static string Number(Func<long> value) =>
+        MainController.current != null ? value().ToString(System.Globalization.CultureInfo.InvariantCulture) : "-";
 }

@@ -42,4 +42,13 @@ public sealed class WaitableStatesTests : StaticStateTest
 
         Assert.Equal([false, true, false], seen);
     }
+
+    /// <summary>A scripted run may take its picture of the boot screen, before any save is open.</summary>
+    [Fact]
+    public void BeforeTheMainSceneHoldsTheSaveEveryValueReadsADash()
+    {
+        WaitableStates.Register();
+
+        Assert.Equal("fairystones=- gold=- mails=- quest=- skinCoins=- souls=-", NamedValues.Describe());
+    }
 }
