@@ -42,12 +42,16 @@ public sealed class GameServer : IAsyncDisposable
         WebApplication? app = null;
         try
         {
-            var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
+            // Nothing but these settings: no configuration files, environment variables or default logging, whose
+            // readers and file watchers would stay loaded in the game for good, and none of which may open the
+            // game's server on another address than the one it listens on here.
+            var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions
             {
                 ApplicationName = typeof(GameServer).Assembly.GetName().Name,
                 ContentRootPath = AppContext.BaseDirectory,
             });
-            builder.Logging.ClearProviders();
+            builder.WebHost.UseKestrelCore();
+            builder.Services.AddRoutingCore();
             if (options.LoggerProvider is not null)
             {
                 builder.Logging.AddProvider(options.LoggerProvider);

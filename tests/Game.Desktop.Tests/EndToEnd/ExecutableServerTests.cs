@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
 using System.Text.Json.Nodes;
 using RizurMart.Core;
 using RizurMart.Engine.Desktop.Hosting;
@@ -88,6 +90,46 @@ public class ExecutableServerTests
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             Assert.False(File.Exists(Path.Combine(data, GameProgram.ServerDatabaseName)));
+        }
+        finally
+        {
+            dir.Delete(true);
+        }
+    }
+
+    [Fact]
+    public void ItsOwnServerOpensNoAddressTheEnvironmentNames()
+    {
+        var dir = Directory.CreateTempSubdirectory("rizurmart-own-address-");
+        try
+        {
+            var free = new TcpListener(IPAddress.Loopback, 0);
+            free.Start();
+            int port = ((IPEndPoint)free.LocalEndpoint).Port;
+            free.Stop();
+            var taps = Path.Combine(dir.FullName, "taps.txt");
+            // The main scene is built once the server answers, so by then every address it was given is open.
+            File.WriteAllLines(taps, ["wait main", "+600 quit"]);
+            bool? answered = null;
+            var run = ChildProcess.RunDll("RizurMart.Game.Desktop.dll", ["--taps", taps, "--data-dir", Path.Combine(dir.FullName, "data")], Limit,
+                environment: new Dictionary<string, string?> { ["Kestrel__Endpoints__Other__Url"] = $"http://127.0.0.1:{port}" },
+                onOutput: line =>
+                {
+                    if (!line.StartsWith("tap-script: wait main", StringComparison.Ordinal)) return;
+                    using var probe = new TcpClient();
+                    try
+                    {
+                        probe.Connect(IPAddress.Loopback, port);
+                        answered = true;
+                    }
+                    catch (SocketException)
+                    {
+                        answered = false;
+                    }
+                });
+
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
+            Assert.False(answered ?? true, $"the game's server answered on port {port}, which only the environment named");
         }
         finally
         {
