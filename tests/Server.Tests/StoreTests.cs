@@ -148,6 +148,56 @@ public class StoreTests
         }
     }
 
+    // A journal cut back at each start-over grows again under the next burst, and every commit's disk flush then
+    // carries the blocks the file takes on anew.
+    [Fact]
+    public async Task AJournalABurstGrewKeepsItsSizeWhenItStartsOver()
+    {
+        var folder = Directory.CreateTempSubdirectory("rizur-store-").FullName;
+        var path = Path.Combine(folder, "server.db");
+        var journal = SqliteGameStore.SavesPathOf(path) + "-wal";
+        try
+        {
+            await using var store = SqliteGameStore.Open(path);
+            using var reader = new SqliteConnection($"Data Source={SqliteGameStore.SavesPathOf(path)};Pooling=False");
+            reader.Open();
+            using var command = reader.CreateCommand();
+            // A read under way keeps the checkpoint behind it, so the burst piles up in the journal.
+            command.CommandText = "BEGIN; SELECT COUNT(*) FROM backups;";
+            command.ExecuteScalar();
+            var save = new string('s', 4 * 1024 * 1024);
+            for (var i = 0; i < 20; i++)
+            {
+                await store.SaveBackupAsync(i, new BackupSave(BackupKind.Auto, save, 1, 2, 3, 4, 5, 6, 7));
+            }
+            var grown = new FileInfo(journal).Length;
+            command.CommandText = "COMMIT;";
+            command.ExecuteNonQuery();
+
+            // Once the checkpoint has caught up, the next write starts the journal over from its beginning.
+            command.CommandText = "PRAGMA wal_checkpoint(PASSIVE);";
+            var deadline = DateTime.UtcNow.AddSeconds(60);
+            long frames;
+            do
+            {
+                Assert.True(DateTime.UtcNow < deadline, "the journal never started over");
+                await store.SaveBackupAsync(100, new BackupSave(BackupKind.Manual, "small", 1, 2, 3, 4, 5, 6, 7));
+                using var checkpoint = command.ExecuteReader();
+                checkpoint.Read();
+                frames = checkpoint.GetInt64(1);
+            }
+            while (frames > 100);
+
+            // The small writes since the read ended may have added a little to its end, never taken any off.
+            Assert.InRange(new FileInfo(journal).Length, grown, long.MaxValue);
+        }
+        finally
+        {
+            SqliteConnection.ClearAllPools();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public async Task AFileFromBeforeSessionsCouldEndKeepsItsSessionsFromTheirLogin()
     {

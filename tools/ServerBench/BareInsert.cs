@@ -18,7 +18,7 @@ public static class BareInsert
         "PRAGMA synchronous = FULL;",
         "PRAGMA foreign_keys = ON;",
         "PRAGMA busy_timeout = 5000;",
-        "PRAGMA journal_size_limit = 67108864;",
+        "PRAGMA journal_size_limit = 268435456;",
     ];
 
     /// <summary>Inserts <paramref name="saveText"/> over and over for <paramref name="duration"/> into a new file in <paramref name="folder"/>.</summary>

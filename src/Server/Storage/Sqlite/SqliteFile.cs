@@ -61,9 +61,10 @@ internal sealed class SqliteFile : IAsyncDisposable
             "PRAGMA busy_timeout = 5000;",
             "PRAGMA wal_autocheckpoint = 0;",
             // The journal starts over after each checkpoint and is cut back to this size then. Between two
-            // checkpoints a burst of 200 KB backups fills tens of MB of it; cut back to less, it grows anew
-            // after every checkpoint, and each commit's disk flush then carries the file's new size too.
-            "PRAGMA journal_size_limit = 67108864;",
+            // checkpoints a burst of 200 KB backups fills over a hundred MB of it; cut back to less, it grows
+            // anew after every checkpoint, and each commit's disk flush then carries the blocks the file takes
+            // on and its new size, instead of rewriting blocks it holds.
+            "PRAGMA journal_size_limit = 268435456;",
             // A group run again after a failed write runs each write in a savepoint, whose undo copy of every page
             // it reuses (a pruned backup's, say) would otherwise spill to a temporary file past 64 KiB.
             "PRAGMA temp_store = MEMORY;",
