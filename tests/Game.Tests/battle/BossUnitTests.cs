@@ -46,6 +46,29 @@ public sealed class BossUnitTests : StaticStateTest
         Assert.Equal([before[0] - blow, before[1], before[2] - blow, before[3] - blow, before[4]], heroes.Select(h => h.currentHp));
     }
 
+    /// <summary>A boss fires a volley at every attack: the second one makes nothing new and its blows land as the first one's.</summary>
+    [Fact]
+    public void AVolleyFiredAgainMakesNothingNewAndItsBlowsLandAsBefore()
+    {
+        var w = FiveHeroes();
+        var heroes = w.Unit.tempAgainstHeroes.ToList();
+        foreach (var hero in heroes) hero.currentHp = hero.__currentHp = 1_000_000;
+        long blow = BattleWorld.Boss(Boss.cow).AttackPoint;
+        w.Unit.tempAttackableHero = 0;
+        w.Unit.AttackAction();
+        w.Run(3);
+        long[] before = [.. heroes.Select(h => h.currentHp)];
+
+        w.Unit.tempAttackableHero = 0;
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        w.Unit.AttackAction();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
+
+        Assert.Equal(3, ShotsInFlight(w));
+        w.Run(3);
+        Assert.Equal([before[0] - blow, before[1] - blow, before[2] - blow, before[3], before[4]], heroes.Select(h => h.currentHp));
+    }
+
     [Fact]
     public void WithNoTargetTheBossNeitherAttacksNorFires()
     {

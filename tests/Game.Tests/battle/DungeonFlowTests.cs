@@ -116,6 +116,21 @@ public sealed class DungeonFlowTests : StaticStateTest
         Assert.StartsWith("1,000 /", w.Dungeon.bossHpLabel.text);
     }
 
+    /// <summary>The gauge's text changes at every blow on the boss: the fight writes it into the label's own buffer, making no string.</summary>
+    [Fact]
+    public void TheHpGaugeShowsABlowWithoutMakingAString()
+    {
+        var w = new BattleWorld(BattleWorld.Levels(100, Boss.cow)).Open();
+        var cow = BattleWorld.Boss(Boss.cow);
+        cow.currentHp = 800_000;
+        cow.currentHp = 799_000;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        cow.currentHp = 765_432;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("765,432 / " + NumberFormat.ToNumString(cow.MaxHp, NumberFormat.Type.Dot), w.Dungeon.bossHpLabel!.text);
+    }
+
     [Fact]
     public void EveryStartWithoutRaidHeroesLeftShowsTheToastAndTheWavesGoOn()
     {

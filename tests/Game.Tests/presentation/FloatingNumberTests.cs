@@ -106,6 +106,47 @@ public sealed class FloatingNumberTests : StaticStateTest
         Assert.Equal(start.Y + height, number.Transform.Position.Y, 4);
     }
 
+    private void Show(string kind, long value)
+    {
+        switch (kind)
+        {
+            case "damage": _pool.ShowDamage(Vector3.Zero, value); break;
+            case "heal": _pool.ShowHeal(Vector3.Zero, value); break;
+            case "mp": _pool.ShowMpCharge(Vector3.Zero, value); break;
+            case "gold": _pool.ShowGoldEffect(Vector3.Zero, value); break;
+        }
+    }
+
+    /// <summary>A boss strikes with the same blow again and again and a counter sells the same goods: the number's text is made once.</summary>
+    [Theory]
+    [InlineData("damage", 1250L, "-1,250")]
+    [InlineData("heal", 12345L, "+12.35K")]
+    [InlineData("mp", 40L, "+40")]
+    [InlineData("gold", 10000L, "+10,000")]
+    public void ANumberOfAKindShownAgainMakesNoNewText(string kind, long value, string text)
+    {
+        Show(kind, value);
+        Show(kind, value + 1);
+        _scene.Run(1.1);
+        Assert.Empty(Showing);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Show(kind, value);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(text, Assert.Single(Showing).AmountText!.Text);
+    }
+
+    [Fact]
+    public void ANumberShownAgainAfterTheLanguageChangedShowsTheNewLanguagesUnits()
+    {
+        _pool.ShowDamage(Vector3.Zero, 123456);
+        Assert.Equal("-123.46K", Assert.Single(Showing).AmountText!.Text);
+        _scene.Run(1.1);
+        _preferences.SetString(Localize.currentLanKey, nameof(Local.Korean));
+        _pool.ShowDamage(Vector3.Zero, 123456);
+        Assert.Equal("-12만", Assert.Single(Showing).AmountText!.Text);
+    }
+
     [Fact]
     public void TheFiftyFirstNumberIsMadeAndLaterOnesReuseTheFirstFree()
     {

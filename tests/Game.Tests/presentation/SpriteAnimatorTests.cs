@@ -241,6 +241,42 @@ public sealed class SpriteAnimatorTests : StaticStateTest
         Assert.Equal(given, _animator.anims[0].sprites);
     }
 
+    /// <summary>
+    /// A hero gets its pack's frames at every spawn: an animation given as many frames again takes them into the copy it
+    /// made, making nothing, unless that copy is gone from it or is showing under another key, which keeps its frames.
+    /// </summary>
+    [Theory]
+    [InlineData("idle", 3, "", false)]
+    [InlineData("walk", 3, "", false)]
+    [InlineData("walk", 3, "idle", false)]
+    [InlineData("idle", 3, "idle", false)]
+    [InlineData("walk", 3, "walk", true)]
+    [InlineData("walk", 4, "", true)]
+    [InlineData("walk", 3, "replaced", true)]
+    public void FramesGivenAgainGoIntoTheKeptCopyUnlessItShowsUnderAnotherKey(string key, int count, string before, bool made)
+    {
+        _animator.defaultAnimKey = "idle";
+        var first = WorldSteps.Sprites("first", 3);
+        var second = WorldSteps.Sprites("second", count);
+        _animator.setSpriteAnim(key, first, null);
+        var anim = _animator.anims[key == "idle" ? 0 : 1];
+        var copy = anim.sprites;
+        if (before == "replaced") anim.sprites = [.. first];
+        else if (before != "") _animator.SetAnim(before);
+        var shown = _animator.sprites;
+
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        _animator.setSpriteAnim(key, second, null);
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+
+        Assert.Equal(made, bytes > 0);
+        Assert.Equal(made, !ReferenceEquals(copy, anim.sprites));
+        Assert.Equal(second, anim.sprites);
+        Assert.NotSame(second, anim.sprites);
+        if (key == "idle") Assert.Same(anim.sprites, _animator.sprites);
+        else if (before == "walk") Assert.Equal(first, shown);
+    }
+
     [Fact]
     public void DefaultKeyframesGoToEveryAnimationOfTheKey()
     {

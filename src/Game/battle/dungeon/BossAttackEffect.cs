@@ -20,6 +20,10 @@ public class BossAttackEffect : Component
     /// <summary>The impact; its default animation plays on arrival and its end calls <see cref="deactive"/>.</summary>
     public SpriteAnimator? EffectAnim;
     public Action? hitAction;
+    /// <summary>A blow's taker, handed <see cref="hitDamage"/> on arrival: kept by the target, so a volley makes no closure per shot.</summary>
+    public Action<long>? hitDamageAction;
+    /// <summary>The blow <see cref="hitDamageAction"/> takes.</summary>
+    public long hitDamage;
     public Vector3 startPos, centerPos, targetPos;
     public Sprite? BulletSprite;
     public readonly Vector3[] ArcPath = new Vector3[3];
@@ -38,6 +42,21 @@ public class BossAttackEffect : Component
     public void Fire(Transform target, bool fireArc, Action? _hitAction)
     {
         hitAction = _hitAction;
+        hitDamageAction = null;
+        Fly(target, fireArc);
+    }
+
+    /// <summary>Fires at <paramref name="target"/>'s position of this moment; on arrival <paramref name="taker"/> takes <paramref name="damage"/>.</summary>
+    public void Fire(Transform target, bool fireArc, Action<long> taker, long damage)
+    {
+        hitAction = null;
+        hitDamageAction = taker;
+        hitDamage = damage;
+        Fly(target, fireArc);
+    }
+
+    private void Fly(Transform target, bool fireArc)
+    {
         if (EffectImage != null) EffectImage.Sprite = BulletSprite;
         startPos = Transform.Position;
         targetPos = target.Position;
@@ -61,8 +80,11 @@ public class BossAttackEffect : Component
     {
         _flight = null;
         var action = hitAction;
+        var taker = hitDamageAction;
         hitAction = null;
+        hitDamageAction = null;
         action?.Invoke();
+        taker?.Invoke(hitDamage);
         if (!thisBulletUse) return;
         if (EffectAnim != null && GameObject.ActiveInHierarchy) EffectAnim.SetAnim(EffectAnim.defaultAnimKey);
         else deactive();
@@ -89,6 +111,7 @@ public class BossAttackEffect : Component
     public void Disable()
     {
         hitAction = null;
+        hitDamageAction = null;
         if (_flight != null) Transform.KillTweens();
         _flight = null;
         thisBulletUse = false;

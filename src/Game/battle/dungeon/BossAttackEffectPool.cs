@@ -32,12 +32,26 @@ public class BossAttackEffectPool : PoolComponent<BossAttackEffect>
     /// <summary>Fires one shot from <paramref name="FirePos"/> at <paramref name="Target"/>; dropped when none is free and the pool may not grow.</summary>
     public BossAttackEffect? Fire(Transform FirePos, Transform Target, bool arc, Action? _hitAction)
     {
+        var shot = Launch(FirePos);
+        shot?.Fire(Target, arc, _hitAction);
+        return shot;
+    }
+
+    /// <summary>As the other <c>Fire</c>; on arrival <paramref name="taker"/> takes <paramref name="damage"/>, with no closure made for the shot.</summary>
+    public BossAttackEffect? Fire(Transform FirePos, Transform Target, bool arc, Action<long> taker, long damage)
+    {
+        var shot = Launch(FirePos);
+        shot?.Fire(Target, arc, taker, damage);
+        return shot;
+    }
+
+    private BossAttackEffect? Launch(Transform FirePos)
+    {
         var shot = NextFree(out bool made);
         if (shot == null) return null;
         if (made && _effectImages.Length > 0) shot.SetAnimSprite(_effectImages);
         shot.Transform.Position = FirePos.Position;
         shot.GameObject.SetActive(true);
-        shot.Fire(Target, arc, _hitAction);
         return shot;
     }
 
@@ -55,6 +69,6 @@ public class BossAttackEffectPool : PoolComponent<BossAttackEffect>
     {
         var items = PooledItems;
         for (int i = 0; i < items.Count; i++)
-            if (items[i].GameObject.ActiveSelf || items[i].hitAction != null) items[i].Disable();
+            if (items[i].GameObject.ActiveSelf || items[i].hitAction != null || items[i].hitDamageAction != null) items[i].Disable();
     }
 }

@@ -185,7 +185,7 @@ public class BossControl : BossAnimControl
                 tempAttackableHero++;
                 long value = boss.ActucalAtp;
                 hero.BossFire(value);
-                bossAttackEffect.Fire(FirePos, hero._transform, arkAttack, () => hero.Hit(value));
+                bossAttackEffect.Fire(FirePos, hero._transform, arkAttack, hero.HitAction, value);
             }
             return;
         }
@@ -204,7 +204,7 @@ public class BossControl : BossAnimControl
             hero.bossFire(value);
             // A hero whose reserve ran out has left the list, and the next one moved into its place.
             if (index < tempAgainstHeroes.Count && tempAgainstHeroes[index] == hero) index++;
-            bossAttackEffect.Fire(FirePos, hero.ThisTransform!, arkAttack, () => hero.Attacked(value));
+            bossAttackEffect.Fire(FirePos, hero.ThisTransform!, arkAttack, hero.AttackedAction, value);
         }
     }
 

@@ -231,8 +231,8 @@ public partial class DungeonBattleControl : Component
         if (_dungeonUI == null || !_dungeonUI.ActiveInHierarchy || bossData == null) return;
         long max = bossData.MaxHp, now = bossData.currentHp;
         if (bossHpGage != null) bossHpGage.Value = max > 0 ? (float)now / (float)max : 0f;
-        if (bossHpLabel != null)
-            bossHpLabel.text = _sb.apend(NumberFormat.ToNumString(now, NumberFormat.Type.Dot), " / ", NumberFormat.ToNumString(max, NumberFormat.Type.Dot));
+        // Written into the label's own buffer: the gauge changes at every blow on the boss.
+        bossHpLabel?.SetCountOf(now, max, NumberFormat.DotFormat);
     }
 
     /// <summary>Puts the HP gauge over <see cref="BossHpPos"/> as the dungeon camera sees it, then refreshes it.</summary>

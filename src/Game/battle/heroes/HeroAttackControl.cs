@@ -66,6 +66,7 @@ public class HeroAttackControl : HeroAnimation
     private weapon _thisWeapon;
     private bool _weaponRead;
     private Action? _attackEnd, _dieEnd, _arrived, _bulletHit;
+    private Action<long>? _attacked;
     private bool _attacking;
     private bool _watchPoison;
     private double _watchFrom;
@@ -300,6 +301,9 @@ public class HeroAttackControl : HeroAnimation
         __currentHp = 0;
         bossControl?.tempAgainstHeroes.Remove(this);
     }
+
+    /// <summary><see cref="Attacked"/> as one delegate made once, for the boss's shots at this hero.</summary>
+    public Action<long> AttackedAction => _attacked ??= Attacked;
 
     /// <summary>
     /// A blow lands: the number floats, HP drops, and at 0 the hero dies: its die animation, the kill for the

@@ -47,6 +47,7 @@ public partial class SuperHeroControl : CharMotionControl
     private Routine? _attackRoutine;
     private readonly Wait _attackWait = Wait.Seconds(AttackPeriod);
     private Action? _onArrived;
+    private Action<long>? _hit;
 
     /// <summary>Where the shot leaves, or zero without a fire point.</summary>
     public Vector3 _FirePos => FirePos?.Position ?? Vector3.Zero;
@@ -124,6 +125,9 @@ public partial class SuperHeroControl : CharMotionControl
         __currentHp = 0;
         RaidBattleControl.current?.tempAgainstSuperHeroes.Remove(this);
     }
+
+    /// <summary><see cref="Hit"/> as one delegate made once, for the boss's shots at this super hero.</summary>
+    public Action<long> HitAction => _hit ??= Hit;
 
     /// <summary>A blow lands; the last one brings the death, Ra Rizur's and the pets' EXP and the quest report.</summary>
     public virtual void Hit(long damage)

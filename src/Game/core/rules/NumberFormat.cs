@@ -29,10 +29,13 @@ public static class NumberFormat
 
     private enum Family { Korean, Japanese, English }
 
+    /// <summary>The .NET format of <see cref="Type.Dot"/>: digits grouped by commas.</summary>
+    public const string DotFormat = "#,##0";
+
     /// <summary>The number in the chosen form: grouped digits, every unit, or the top unit only.</summary>
     public static string ToNumString(long value, Type type) => type switch
     {
-        Type.Dot => value.ToString("#,##0", Invariant),
+        Type.Dot => value.ToString(DotFormat, Invariant),
         Type.Long => longString(value),
         Type.Short => shortString(value),
         _ => "",

@@ -34,6 +34,8 @@ public class SpriteAnimator : Component
         public Action? animEndEvent;
         /// <summary>Raised at every end of a pass, after <see cref="animEndEvent"/>.</summary>
         public SceneEvent? AnimEndBoundEvent;
+        /// <summary>The copy <see cref="setSpriteAnim(string, Sprite[], Action)"/> made last, written over by the next one of as many frames.</summary>
+        internal Sprite?[]? copied;
     }
 
     /// <summary>Started on enable (with <see cref="animationStartOnEnabled"/>); the key whose sprites <see cref="setSpriteAnim(string, Sprite[], Action)"/> mirrors.</summary>
@@ -144,8 +146,14 @@ public class SpriteAnimator : Component
     public void setSpriteAnim(string key, Sprite[] newSprites, Action? animEnd)
     {
         if (FindExact(key) is not { } anim) return;
-        var copy = (Sprite?[])newSprites.Clone();
-        anim.sprites = copy;
+        // A hero gets its pack's frames at every spawn: the animation's own copy takes them again, unless it is not
+        // its own any more or it is showing now under another key, whose frames must not change mid-pass.
+        var copy = anim.copied;
+        if (copy != null && ReferenceEquals(anim.sprites, copy) && copy.Length == newSprites.Length
+            && (key == defaultAnimKey || !ReferenceEquals(sprites, copy)))
+            Array.Copy(newSprites, copy, newSprites.Length);
+        else
+            anim.sprites = anim.copied = copy = (Sprite?[])newSprites.Clone();
         anim.animEndEvent = animEnd;
         anim.keyframe = [];
         if (key == defaultAnimKey) sprites = copy;

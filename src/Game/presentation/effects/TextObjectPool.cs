@@ -30,7 +30,7 @@ public class TextObjectPool : PoolComponent<TextObject>
     public Color DamageColor = Color.FromHex("ff4a3d");
     public Color HealColor = Color.FromHex("5ee36b");
     public Color MpChargeColor = Color.FromHex("5fb6ff");
-    public GKStringBuilder sb = new();
+    private readonly FloatingNumberTexts _texts = new();
 
     protected override void OnCreate()
     {
@@ -52,13 +52,13 @@ public class TextObjectPool : PoolComponent<TextObject>
     }
 
     /// <summary>"-" and the damage, rising long.</summary>
-    public void ShowDamage(Vector3 pos, long val) => ShowTextObject(pos, sb.apend("-", longToStr(val)), true, DamageColor);
+    public void ShowDamage(Vector3 pos, long val) => ShowTextObject(pos, _texts.Text('-', val), true, DamageColor);
 
     /// <summary>"-" and the damage at the transform's position.</summary>
     public void ShowDamage(Transform pos, long val) => ShowDamage(pos.Position, val);
 
     /// <summary>"+" and the heal, rising long.</summary>
-    public void ShowHeal(Vector3 pos, long val) => ShowTextObject(pos, sb.apend("+", longToStr(val)), true, HealColor);
+    public void ShowHeal(Vector3 pos, long val) => ShowTextObject(pos, _texts.Text('+', val), true, HealColor);
 
     /// <summary>"+" and the heal at the transform's position.</summary>
     public void ShowHeal(Transform pos, long val) => ShowHeal(pos.Position, val);
@@ -67,10 +67,10 @@ public class TextObjectPool : PoolComponent<TextObject>
     public void ShowMpCharge(Transform pos, long val) => ShowMpCharge(pos.Position, val);
 
     /// <summary>"+" and the MP charge, rising long.</summary>
-    public void ShowMpCharge(Vector3 pos, long val) => ShowTextObject(pos, sb.apend("+", longToStr(val)), true, MpChargeColor);
+    public void ShowMpCharge(Vector3 pos, long val) => ShowTextObject(pos, _texts.Text('+', val), true, MpChargeColor);
 
     /// <summary>"+" and the gold of a sale, rising short.</summary>
-    public void ShowGoldEffect(Vector3 pos, long val) => ShowTextObject(pos, sb.apend("+", longToStr(val)), false, BasicColor);
+    public void ShowGoldEffect(Vector3 pos, long val) => ShowTextObject(pos, _texts.Text('+', val), false, BasicColor);
 
     /// <summary>The number in the dotted form at the transform's position, rising long.</summary>
     public void ShowTextObject(Transform pos, long val) =>
@@ -104,8 +104,4 @@ public class TextObjectPool : PoolComponent<TextObject>
         int font = Localize.uFont;
         foreach (var item in PooledItems) item.AmountText!.FontSlot = font;
     }
-
-    /// <summary>The short form above 10,000, else the dotted form (10,000 itself is dotted).</summary>
-    private static string longToStr(long val) =>
-        NumberFormat.ToNumString(val, val > 10000 ? NumberFormat.Type.Short : NumberFormat.Type.Dot);
 }

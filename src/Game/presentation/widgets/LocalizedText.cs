@@ -65,15 +65,18 @@ public abstract class LocalizedText : Component
         SetChars(shown[..NumberFormat.WriteLong(value, shown)]);
     }
 
-    /// <summary>Shows "<paramref name="count"/> / <paramref name="max"/>" without a new string.</summary>
-    public void SetCountOf(long count, long max)
+    /// <summary>
+    /// Shows "<paramref name="count"/> / <paramref name="max"/>" without a new string, each number in
+    /// <paramref name="format"/> (a .NET number format such as "#,##0"; plain digits without one).
+    /// </summary>
+    public void SetCountOf(long count, long max, string? format = null)
     {
-        Span<char> shown = stackalloc char[48];
+        Span<char> shown = stackalloc char[64];
         var invariant = System.Globalization.CultureInfo.InvariantCulture;
-        count.TryFormat(shown, out int length, default, invariant);
+        count.TryFormat(shown, out int length, format, invariant);
         " / ".CopyTo(shown[length..]);
         length += 3;
-        max.TryFormat(shown[length..], out int written, default, invariant);
+        max.TryFormat(shown[length..], out int written, format, invariant);
         SetChars(shown[..(length + written)]);
     }
 
