@@ -67,8 +67,9 @@ public static class Program
             return AlreadyRunningExitCode;
         }
         // The local server starts on a pool thread while the window opens: opening its database and building
-        // the web host take longer than the window, and only the main scene, built after the boot screen's
-        // first drawn frame, needs its address. It logs on its own thread, so it has a log of its own.
+        // the web host take longer than the window, and only the main scene's login needs its address (the
+        // scene, built on a worker thread meanwhile, is given it at the end of its build). It logs on its own
+        // thread, so it has a log of its own.
         var serverStart = options.Server == null
             ? Task.Run(() => LocalServer.StartAsync(Path.Combine(data.Root, ServerDatabaseName),
                 new ErrorLog(data.ErrorLogFile, Console.Error),
@@ -85,20 +86,15 @@ public static class Program
             {
                 var boot = BootSceneBuilder.SettingOf(typeof(Program).Assembly);
                 host = new DesktopHost(settings with { Options = options.Automation, Taps = taps, FirstSheets = BootSceneBuilder.SheetsOf(boot) },
-                scene => BootSceneBuilder.Build(scene, boot,
-                    main =>
+                scene =>
+                {
+                    BootSceneBuilder.Build(scene, boot, main =>
                     {
-                        var local = serverStart?.GetAwaiter().GetResult();
-                        // The first answer through the server's web host and this client's connection pays for
-                        // compiling both and for opening the connection; the server's time, asked for on a pool
-                        // thread while the main scene is built, takes that off the login and so off the start-up
-                        // barrier. It changes nothing. (Asked for while the window opens, it slows the boot screen.)
-                        if (local != null)
-                            _ = Task.Run(() => http.SendAsync(new WebClientRequest(local.Server.BaseAddress + MainController.GetTimeStampUrl, null),
-                                CancellationToken.None));
+                        // Built on a worker thread while the local server may still be starting: its address is
+                        // set once the server is up, after the build, for nothing asks for it before the login.
                         MainSceneBuilder.Build(main, new StartupSettings
                         {
-                            ServerAddress = options.Server ?? local!.Server.BaseAddress,
+                            ServerAddress = options.Server ?? "",
                             WebClient = http,
                             GameServices = new DesktopGameServices(),
                             Device = new DesktopDevice(),
@@ -107,9 +103,23 @@ public static class Program
                             DeveloperSwitches = options.Developer.Apply,
                             Preload = preload,
                         }, options.Automation.Language);
-                        if (local is { Renewed: true }) main.CreateObject(nameof(RenewedRecordsNotice)).AddComponent<RenewedRecordsNotice>();
+                        if (serverStart != null)
+                        {
+                            var local = serverStart.GetAwaiter().GetResult();
+                            main.FindObjectOfType<WebAccess>(includeInactive: true)!.Adress = local.Server.BaseAddress;
+                            // The first answer through the server's web host and this client's connection pays for
+                            // compiling both and for opening the connection; the server's time, asked for on a pool
+                            // thread while the main scene is created, takes that off the login and so off the start-up
+                            // barrier. It changes nothing. (Asked for while the window opens, it slows the boot screen.)
+                            _ = Task.Run(() => http.SendAsync(new WebClientRequest(local.Server.BaseAddress + MainController.GetTimeStampUrl, null),
+                                CancellationToken.None));
+                            if (local.Renewed) main.CreateObject(nameof(RenewedRecordsNotice)).AddComponent<RenewedRecordsNotice>();
+                        }
                         if (options.Automation.ReportStartup) main.CreateObject(nameof(StartupReport)).AddComponent<StartupReport>();
-                    }));
+                    });
+                    // The game scene is built on a worker thread while the window opens and the boot screen shows.
+                    GameScenes.BuildAhead(scene, GameScenes.MainScene);
+                });
             }
             catch (Exception e) when (e is InvalidDataException or FileNotFoundException or DirectoryNotFoundException)
             {

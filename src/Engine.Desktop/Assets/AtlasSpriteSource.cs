@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using RizurMart.Engine.Rendering;
 
@@ -11,7 +12,8 @@ namespace RizurMart.Engine.Desktop.Assets;
 public sealed class AtlasSpriteSource : ISpriteSource
 {
     private readonly string _folder;
-    private readonly Dictionary<string, Sheet?> _sheets = new(StringComparer.Ordinal);
+    // Looked up from the host's thread and from a scene built on a worker thread at once.
+    private readonly ConcurrentDictionary<string, Sheet?> _sheets = new(StringComparer.Ordinal);
 
     /// <summary>Serves the sheets of <paramref name="folder"/>.</summary>
     public AtlasSpriteSource(string folder)

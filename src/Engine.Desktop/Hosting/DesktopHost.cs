@@ -101,8 +101,8 @@ public sealed class DesktopHost : Game
         build(Scene);
     }
 
-    /// <summary>The scene this host runs.</summary>
-    public Scene Scene { get; }
+    /// <summary>The scene this host runs: the one it built, then each scene that took its place (<see cref="Scene.Successor"/>).</summary>
+    public Scene Scene { get; private set; }
 
     /// <summary>Where preferences and documents are kept.</summary>
     public DataFolder Data { get; }
@@ -173,7 +173,19 @@ public sealed class DesktopHost : Game
         _typing.Feed(Scene);
         _automation.QueueTaps(Scene);
         Scene.Step(delta);
+        FollowSuccessor();
         base.Update(gameTime);
+    }
+
+    // A scene that took the place of the one on screen is run and drawn from this frame's draw on; the renderer
+    // is the new scene's, its sheets stay loaded in the one texture cache.
+    private void FollowSuccessor()
+    {
+        if (Scene.Successor is not { } next) return;
+        Scene = next;
+        _renderer!.Dispose();
+        _renderer = new SceneRenderer(GraphicsDevice, Scene, _textures, _sprites, _fonts);
+        Scene.Services.CaptureRenderer = _renderer;
     }
 
     /// <inheritdoc />

@@ -27,9 +27,14 @@ public sealed class Scene
 
     /// <summary>Makes an empty scene with headless platform services.</summary>
     public Scene(PlatformServices? services = null)
+        : this(services ?? new PlatformServices(), new Clock())
     {
-        Services = services ?? new PlatformServices();
-        Clock = new Clock();
+    }
+
+    private Scene(PlatformServices services, Clock clock)
+    {
+        Services = services;
+        Clock = clock;
         Scheduler = new TimedCallScheduler(Clock);
         Routines = new RoutineRunner(Clock);
         Input = new InputQueue();
@@ -82,6 +87,33 @@ public sealed class Scene
     /// throwing routine ends. When null (the default), the exception leaves the call that ran the callback.
     /// </summary>
     public Action<Exception, object>? CallbackFailed { get; set; }
+
+    /// <summary>
+    /// The scene that has taken this one's place (see <see cref="HandOver"/>); null while this one is the live
+    /// scene. The host runs and draws the successor from then on.
+    /// </summary>
+    public Scene? Successor { get; private set; }
+
+    /// <summary>
+    /// Makes an empty scene that can go on from this one: it shares this scene's clock (so game time, the frame
+    /// count and the target rate carry on), its services and its failure report, and nothing else. Call it on the
+    /// thread that runs this scene; the new scene may then be built on another thread until it begins.
+    /// </summary>
+    public Scene MakeFollower() => new(Services, Clock) { CallbackFailed = CallbackFailed };
+
+    /// <summary>
+    /// Makes <paramref name="follower"/>, made by <see cref="MakeFollower"/>, the live scene in this one's place;
+    /// the sheets released here are released there too, so the host frees them all the same.
+    /// </summary>
+    public void HandOver(Scene follower)
+    {
+        ArgumentNullException.ThrowIfNull(follower);
+        if (follower.Clock != Clock) throw new ArgumentException("Only a follower of this scene can take its place.", nameof(follower));
+        if (Successor != null) throw new InvalidOperationException("The scene has handed over already.");
+        foreach (var atlas in Rendering.ReleasedSheets) follower.Rendering.ReleaseSheet(atlas);
+        Rendering.ClearReleasedSheets();
+        Successor = follower;
+    }
 
     /// <summary>True once <see cref="Begin"/> has run.</summary>
     public bool HasBegun => Lifecycle.HasBegun;

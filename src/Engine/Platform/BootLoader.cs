@@ -7,7 +7,9 @@ namespace RizurMart.Engine.Platform;
 /// boot screens. While steps remain, <see cref="Progress"/> runs from 0 to 0.9; with every step done it
 /// holds at 0.9 until <see cref="AllowActivation"/> is true, then the activation runs, progress becomes 1
 /// and <see cref="IsDone"/> true. Register it in <see cref="Scene.FrameSteppers"/> (it removes itself when
-/// done) or call <see cref="LoadNow"/> to do everything at once.
+/// done) or call <see cref="LoadNow"/> to do everything at once. With a work made ready elsewhere (a scene
+/// built on a worker thread), the steps wait for it: the frames go on at progress 0 until it is done, and
+/// <see cref="LoadNow"/> waits for it.
 /// </summary>
 public sealed class BootLoader : IFrameStepper
 {
@@ -15,14 +17,19 @@ public sealed class BootLoader : IFrameStepper
 
     private readonly IReadOnlyList<Action> _steps;
     private readonly Action _activate;
+    private readonly Task? _ready;
     private Scene? _scene;
     private int _next;
 
-    /// <summary>Makes a loader of <paramref name="steps"/> followed by <paramref name="activate"/>.</summary>
-    public BootLoader(IReadOnlyList<Action> steps, Action activate)
+    /// <summary>
+    /// Makes a loader of <paramref name="steps"/> followed by <paramref name="activate"/>; the steps wait for
+    /// <paramref name="ready"/> when given (a step reads its outcome, fault included).
+    /// </summary>
+    public BootLoader(IReadOnlyList<Action> steps, Action activate, Task? ready = null)
     {
         _steps = steps ?? throw new ArgumentNullException(nameof(steps));
         _activate = activate ?? throw new ArgumentNullException(nameof(activate));
+        _ready = ready;
     }
 
     /// <summary>0..0.9 while loading, 0.9 while held, 1 once activated.</summary>
@@ -45,6 +52,8 @@ public sealed class BootLoader : IFrameStepper
     public void LoadNow()
     {
         AllowActivation = true;
+        // Waits without throwing: the step that reads the work's outcome throws its fault, as a step of its own would.
+        _ready?.ContinueWith(static _ => { }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default).Wait();
         while (!IsDone) Advance();
     }
 
@@ -53,7 +62,7 @@ public sealed class BootLoader : IFrameStepper
 
     private void Advance()
     {
-        if (IsDone) return;
+        if (IsDone || _ready is { IsCompleted: false }) return;
         if (_next < _steps.Count)
         {
             _steps[_next++]();

@@ -12,10 +12,13 @@ namespace RizurMart.Engine.Platform;
 /// A file that is not wholly such an object (not UTF-8, not JSON, another shape, a text that does not decode)
 /// gives what can be read of it and is moved aside as "preferences.bad-&lt;time&gt;.json", so the next flush
 /// does not destroy what a hand may still recover. Of a key given twice the last value counts.
+/// Safe to use from several threads: a scene built on a worker thread sets its values while the host's thread
+/// may flush.
 /// </summary>
 public sealed class FilePreferences : IPreferences
 {
     private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
+    private readonly Lock _gate = new();
     private bool _dirty;
 
     // One line, and nothing escaped that JSON does not require: the save copy is Base64 of up to megabytes,
@@ -35,42 +38,58 @@ public sealed class FilePreferences : IPreferences
     public string FilePath { get; }
 
     /// <inheritdoc />
-    public string? GetString(string key, string? fallback = null) => _values.TryGetValue(key, out var value) ? value : fallback;
+    public string? GetString(string key, string? fallback = null)
+    {
+        lock (_gate) return _values.TryGetValue(key, out var value) ? value : fallback;
+    }
 
     /// <inheritdoc />
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(value);
-        if (_values.TryGetValue(key, out var old) && old == value) return;
-        _values[key] = value;
-        _dirty = true;
+        lock (_gate)
+        {
+            if (_values.TryGetValue(key, out var old) && old == value) return;
+            _values[key] = value;
+            _dirty = true;
+        }
     }
 
     /// <inheritdoc />
-    public bool HasKey(string key) => _values.ContainsKey(key);
+    public bool HasKey(string key)
+    {
+        lock (_gate) return _values.ContainsKey(key);
+    }
 
     /// <inheritdoc />
     public void DeleteKey(string key)
     {
-        if (_values.Remove(key)) _dirty = true;
+        lock (_gate)
+            if (_values.Remove(key)) _dirty = true;
     }
 
     /// <inheritdoc />
     public void DeleteAll()
     {
-        if (_values.Count == 0) return;
-        _values.Clear();
-        _dirty = true;
+        lock (_gate)
+        {
+            if (_values.Count == 0) return;
+            _values.Clear();
+            _dirty = true;
+        }
     }
 
     /// <inheritdoc />
     public void Flush()
     {
-        if (!_dirty && File.Exists(FilePath)) return;
-        // Owner-only: the preferences carry a copy of the save.
-        AtomicFile.WriteAllBytes(FilePath, JsonSerializer.SerializeToUtf8Bytes(_values, Compact), ownerOnly: true);
-        _dirty = false;
+        lock (_gate)
+        {
+            if (!_dirty && File.Exists(FilePath)) return;
+            // Owner-only: the preferences carry a copy of the save.
+            AtomicFile.WriteAllBytes(FilePath, JsonSerializer.SerializeToUtf8Bytes(_values, Compact), ownerOnly: true);
+            _dirty = false;
+        }
     }
 
     private void Load()

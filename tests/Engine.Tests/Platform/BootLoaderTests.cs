@@ -39,4 +39,45 @@ public class BootLoaderTests
         Assert.Equal((2, 1), (steps, activations));
         Assert.True(loader.IsDone);
     }
+
+    [Fact]
+    public void StepsWaitForTheWorkMadeReadyElsewhere()
+    {
+        var scene = new Scene();
+        var work = new TaskCompletionSource();
+        var log = new List<string>();
+        var loader = new BootLoader([() => log.Add("take")], () => log.Add("activate"), work.Task) { AllowActivation = true };
+        loader.Start(scene);
+
+        scene.Frames(3);
+        Assert.Empty(log);
+        Assert.Equal(0f, loader.Progress);
+
+        work.SetResult();
+        scene.Frames(2);
+        Assert.Equal(["take", "activate"], log);
+        Assert.True(loader.IsDone);
+    }
+
+    [Theory]
+    // A failed work is the step's to throw, as it reads the outcome; the wait itself throws nothing.
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LoadNowWaitsForTheWorkMadeReadyElsewhere(bool fails)
+    {
+        var started = new ManualResetEventSlim();
+        var work = Task.Run(() =>
+        {
+            started.Wait();
+            Thread.Sleep(50);
+            if (fails) throw new InvalidDataException("damaged");
+        });
+        var log = new List<string>();
+        var loader = new BootLoader([() => log.Add(work.IsCompleted ? "done" : "early")], () => log.Add("activate"), work);
+
+        started.Set();
+        loader.LoadNow();
+
+        Assert.Equal(["done", "activate"], log);
+    }
 }

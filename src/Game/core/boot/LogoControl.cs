@@ -22,5 +22,12 @@ public sealed class LogoControl : Component
         Invoke(loadMainSceneCall, showSeconds);
     }
 
+    // A game closed while the game scene is built ahead quits once that build is through.
+    protected override void OnAppQuit()
+    {
+        base.OnAppQuit();
+        GameScenes.SettleAhead();
+    }
+
     private void loadMainScene() => GameScenes.LoadScene(Scene, GameScenes.MainScene);
 }

@@ -29,6 +29,13 @@ public sealed class TitleLoadingControl : Component
         base.OnDestroyed();
     }
 
+    // A game closed while the game scene is built ahead quits once that build is through.
+    protected override void OnAppQuit()
+    {
+        base.OnAppQuit();
+        GameScenes.SettleAhead();
+    }
+
     protected override void OnStart()
     {
         base.OnStart();
