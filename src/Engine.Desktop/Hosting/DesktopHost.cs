@@ -173,6 +173,8 @@ public sealed class DesktopHost : Game
         _typing.Feed(Scene);
         _automation.QueueTaps(Scene);
         Scene.Step(delta);
+        // What the step asked for ahead starts decoding before this frame draws.
+        _textures.TakeAhead(Scene.Rendering, _sprites);
         base.Update(gameTime);
     }
 
