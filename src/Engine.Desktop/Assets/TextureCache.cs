@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
+using RizurMart.Engine.Rendering;
 using StbImageSharp;
 
 namespace RizurMart.Engine.Desktop.Assets;
@@ -98,6 +99,18 @@ public sealed class TextureCache : IDisposable
             return;
         _ahead.Add(new Waiting(path));
         StartDecoding();
+    }
+
+    /// <summary>
+    /// Asks <see cref="Ahead"/> for the sheets the scene asked for ahead since the last call (a scene about to
+    /// play what is not drawn yet), and forgets the scene's requests.
+    /// </summary>
+    public void TakeAhead(RenderRegistry rendering, AtlasSpriteSource sprites)
+    {
+        var asked = rendering.AheadSheets;
+        for (var i = 0; i < asked.Count; i++)
+            Ahead(sprites.ImagePath(asked[i]));
+        rendering.ClearAheadSheets();
     }
 
     /// <summary>

@@ -174,6 +174,8 @@ public sealed class DesktopHost : Game
         _automation.QueueTaps(Scene);
         Scene.Step(delta);
         FollowSuccessor();
+        // What the step asked for ahead starts decoding before this frame draws.
+        _textures.TakeAhead(Scene.Rendering, _sprites);
         base.Update(gameTime);
     }
 

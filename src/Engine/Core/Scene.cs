@@ -103,7 +103,8 @@ public sealed class Scene
 
     /// <summary>
     /// Makes <paramref name="follower"/>, made by <see cref="MakeFollower"/>, the live scene in this one's place;
-    /// the sheets released here are released there too, so the host frees them all the same.
+    /// the sheets released or asked for ahead here are released or asked for there too, so the host frees or
+    /// decodes them all the same.
     /// </summary>
     public void HandOver(Scene follower)
     {
@@ -112,6 +113,8 @@ public sealed class Scene
         if (Successor != null) throw new InvalidOperationException("The scene has handed over already.");
         foreach (var atlas in Rendering.ReleasedSheets) follower.Rendering.ReleaseSheet(atlas);
         Rendering.ClearReleasedSheets();
+        foreach (var atlas in Rendering.AheadSheets) follower.Rendering.AheadSheet(atlas);
+        Rendering.ClearAheadSheets();
         Successor = follower;
     }
 

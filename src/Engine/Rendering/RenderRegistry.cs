@@ -20,6 +20,7 @@ public sealed class RenderRegistry
     private readonly List<Camera> _cameras = new();
     private readonly List<DrawKey> _keys = new();
     private readonly List<string> _releasedSheets = new();
+    private readonly List<string> _aheadSheets = new();
 
     /// <summary>Every registered drawable in registration order.</summary>
     public IReadOnlyList<IDrawable> Drawables => _drawables;
@@ -41,6 +42,21 @@ public sealed class RenderRegistry
 
     /// <summary>Forgets the released atlases once the host has freed their sheets.</summary>
     public void ClearReleasedSheets() => _releasedSheets.Clear();
+
+    /// <summary>The atlases asked for ahead since the host last took them.</summary>
+    public IReadOnlyList<string> AheadSheets => _aheadSheets;
+
+    /// <summary>
+    /// Tells the host that the sheet of <paramref name="atlas"/> is not drawn yet but soon will be (a scene about
+    /// to play): it decodes the sheet meanwhile, so the frame that first draws it need not wait for it.
+    /// </summary>
+    public void AheadSheet(string atlas)
+    {
+        if (!_aheadSheets.Contains(atlas)) _aheadSheets.Add(atlas);
+    }
+
+    /// <summary>Forgets the atlases asked for ahead once the host has taken them.</summary>
+    public void ClearAheadSheets() => _aheadSheets.Clear();
 
     /// <summary>Registers a drawable (toolkit widgets call this; renderers register themselves).</summary>
     public void Register(IDrawable drawable)

@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework.Graphics;
 using RizurMart.Engine.Desktop.Assets;
 using RizurMart.Engine.Desktop.Tests.Support;
+using RizurMart.Engine.Rendering;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace RizurMart.Engine.Desktop.Tests.Device;
@@ -105,6 +106,29 @@ public sealed class TextureCacheTests(DeviceFixture fixture) : IDisposable
         await writer;
         Assert.Equal((0, 1, true), (before, after, same));
         Assert.Equal(expected, shown);
+    }
+
+    [Fact]
+    public void ASheetTheSceneAsksForAheadIsUploadedWithoutBeingDrawn()
+    {
+        var sprites = new AtlasSpriteSource(Path.Combine(AppContext.BaseDirectory, "Atlases"));
+        var rendering = new RenderRegistry();
+        rendering.AheadSheet("test_sheet");
+
+        var (loaded, left) = fixture.Run(host =>
+        {
+            using var textures = new TextureCache(host.GraphicsDevice);
+            textures.TakeAhead(rendering, sprites);
+            var deadline = DateTime.UtcNow.AddSeconds(30);
+            while (textures.LoadedCount == 0 && DateTime.UtcNow < deadline)
+            {
+                textures.UploadAhead();
+                Thread.Sleep(1);
+            }
+            return (textures.LoadedCount, rendering.AheadSheets.Count);
+        });
+
+        Assert.Equal((1, 0), (loaded, left));
     }
 
     [Fact]

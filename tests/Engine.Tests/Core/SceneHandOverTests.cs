@@ -27,17 +27,20 @@ public class SceneHandOverTests
     }
 
     [Fact]
-    public void TheHandOverNamesTheSuccessorAndPassesOnTheSheetsLetGo()
+    public void TheHandOverNamesTheSuccessorAndPassesOnTheSheetsLetGoAndAskedForAhead()
     {
         var scene = new Scene();
         var follower = scene.MakeFollower();
         scene.Rendering.ReleaseSheet("title");
+        scene.Rendering.AheadSheet("talk");
 
         scene.HandOver(follower);
 
         Assert.Same(follower, scene.Successor);
         Assert.Equal(["title"], follower.Rendering.ReleasedSheets);
         Assert.Empty(scene.Rendering.ReleasedSheets);
+        Assert.Equal(["talk"], follower.Rendering.AheadSheets);
+        Assert.Empty(scene.Rendering.AheadSheets);
         Assert.Null(follower.Successor);
     }
 

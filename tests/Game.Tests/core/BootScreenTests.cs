@@ -183,12 +183,15 @@ public sealed class BootScreenTests : StaticStateTest
     [Theory]
     [InlineData(BootScreen.Logo)]
     [InlineData(BootScreen.Title)]
-    public void TheSheetsDecodedBeforeTheWindowOpensAreThoseTheBootScreenDraws(BootScreen screen)
+    public void TheSheetsDecodedBeforeTheWindowOpensAreThoseTheBootScreenDrawsThenTheLoadingCovers(BootScreen screen)
     {
         BootSceneBuilder.Build(_scene, screen, BuildGameScene);
 
         var drawn = _scene.Roots.SelectMany(root => root.GameObject.GetComponentsInChildren<UISprite>(includeInactive: true))
             .Select(sprite => sprite.Atlas).Distinct().Order();
-        Assert.Equal(drawn, BootSceneBuilder.SheetsOf(screen).Order());
+        var sheets = BootSceneBuilder.SheetsOf(screen);
+        // The boot screen's own come first: the decoding of the first frame's sheets starts before the cover's.
+        Assert.Equal(drawn, sheets.SkipLast(1).Order());
+        Assert.Equal(AssetCatalog.Cover.Sheet, sheets[^1]);
     }
 }

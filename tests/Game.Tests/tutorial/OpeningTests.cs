@@ -1,7 +1,9 @@
 using RizurMart.Bosses;
 using RizurMart.Core;
 using RizurMart.Engine;
+using RizurMart.Engine.Rendering;
 using RizurMart.Engine.Tweens;
+using RizurMart.Engine.UI;
 using RizurMart.Game.Tests.Presentation;
 using RizurMart.Online;
 using RizurMart.Presentation;
@@ -221,5 +223,65 @@ public sealed class OpeningTests : StaticStateTest
         _w.TapThrough();
         Assert.Equal((1, true, false), (_w.Tutorial.Greetings, GameData.AlreadyUseGame, NameInputOpen));
         Assert.False(GameData.nowOpening);
+    }
+
+    [Fact]
+    public void EverySheetTheOpeningShowsIsAskedForAheadASecondBeforeItFirstShows()
+    {
+        var probe = _w.World.Scene.CreateObject(nameof(SheetProbe)).AddComponent<SheetProbe>();
+        _w.World.Step();
+        var shownBefore = probe.FirstShown.Keys.ToHashSet();
+
+        _w.PlayToLooting();
+        Assert.True(_w.RunUntil(() => _w.Playing(openingTalk.greeting), OpeningControl.LogoEndDelay + 10));
+        _w.TapThrough();
+
+        var late = probe.FirstShown.Where(shown => !shownBefore.Contains(shown.Key))
+            .Where(shown => !probe.FirstAsked.TryGetValue(shown.Key, out var asked) || shown.Value - asked < 1.0)
+            .Select(shown => shown.Key).Order();
+        Assert.Empty(late);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLogoAndTitleSheetsAreLetGoOnceTheLogoEndsHidesThemAndTheRobbedHeroesStay(bool skipped)
+    {
+        if (skipped)
+        {
+            _w.Start();
+            _w.Run(1);
+            Assert.Empty(_w.World.Scene.Rendering.ReleasedSheets);
+            _w.Director.OpeningSkipBtnClicked();
+        }
+        else
+        {
+            _w.PlayToLooting();
+            _w.Run(OpeningControl.LogoEndDelay - 1);
+            Assert.Empty(_w.World.Scene.Rendering.ReleasedSheets);
+            _w.Run(1.5);
+        }
+
+        Assert.Equal([AssetCatalog.Logo.Sheet, AssetCatalog.Title.Sheet], _w.World.Scene.Rendering.ReleasedSheets.Order());
+    }
+
+    // When each sheet was first asked for ahead and first shown by a live sprite, in game seconds; nothing takes
+    // the scene's requests without a host, so they pile up and are read each frame.
+    private sealed class SheetProbe : Component
+    {
+        public Dictionary<string, double> FirstShown { get; } = [];
+        public Dictionary<string, double> FirstAsked { get; } = [];
+
+        protected override void OnLateFrame()
+        {
+            var now = Scene.Clock.Time;
+            foreach (var sheet in Scene.Rendering.AheadSheets) FirstAsked.TryAdd(sheet, now);
+            foreach (var drawable in Scene.Rendering.Drawables)
+                if (drawable is SpriteRenderer { IsActiveAndEnabled: true, Sprite: { } sprite } renderer && renderer.Color.A > 0)
+                    FirstShown.TryAdd(sprite.Atlas, now);
+            foreach (var root in Scene.Roots)
+                foreach (var picture in root.GameObject.GetComponentsInChildren<UISprite>())
+                    if (picture is { IsActiveAndEnabled: true, Sprite: not null } && picture.Alpha > 0) FirstShown.TryAdd(picture.Atlas, now);
+        }
     }
 }

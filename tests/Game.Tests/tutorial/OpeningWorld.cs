@@ -36,7 +36,8 @@ public sealed class OpeningWorld
     public CountingTutorial Tutorial { get; private set; } = null!;
     public CamControl Cams { get; private set; } = null!;
 
-    private static readonly Sprite Frame = new("test", "frame", new PixelRect(0, 0, 10, 10), new Vector2(0.5f, 0f));
+    // A frame of the cow's volley, on the cow's own sheet.
+    private static readonly Sprite Frame = new(AssetCatalog.Bosses.SheetOf(RizurMart.Core.Boss.cow), "frame", new PixelRect(0, 0, 10, 10), new Vector2(0.5f, 0f));
 
     public OpeningWorld(int seed = 7)
     {

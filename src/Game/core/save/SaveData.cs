@@ -492,7 +492,7 @@ public sealed class SaveData : Component
     public static void clearArray(string category, string key) => EnsureCategory(category)[key] = new JsonArray();
 
     /// <summary>Appends a text to the array at the key, creating the array when needed.</summary>
-    public static void addArray(string category, string key, string value) => getArray(category, key).Add(value);
+    public static void addArray(string category, string key, string value) => getArray(category, key).Add(JsonValue.Create(value));
 
     public static void setArray(string category, string key, JsonArray array) => EnsureCategory(category)[key] = array;
 

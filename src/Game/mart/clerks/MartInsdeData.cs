@@ -165,7 +165,9 @@ public class MartInsdeData : DataBase
     public static void setWorkingClerks(int clerkNum, int counterNum)
     {
         JsonArray saved = SaveData.getArray(category, workingClerkKey);
-        while (saved.Count < FormulaData.counterMax) saved.Add("0");
+        // A text added as a node of its own: the array's generic add would build its value through the
+        // serializer's reflection metadata, some 20 ms of a fresh start's first frame.
+        while (saved.Count < FormulaData.counterMax) saved.Add(JsonValue.Create("0"));
         saved[counterNum] = NumberKey(clerkNum);
         workingClerks[counterNum] = clerkNum;
     }

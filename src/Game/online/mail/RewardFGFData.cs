@@ -86,7 +86,7 @@ public static class RewardFGFData
         foreach (MailObjectClient entry in _mailIds)
             if (entry.mailId == mailId) return false;
         _mailIds.Add(new MailObjectClient(mailId, false));
-        ensureSavedArray().Add(Entry(mailId, false));
+        ensureSavedArray().Add(JsonValue.Create(Entry(mailId, false)));
         return true;
     }
 

@@ -48,9 +48,14 @@ public static class BootSceneBuilder
         else BuildTitle(scene);
     }
 
-    /// <summary>The sheets the first frame of <paramref name="screen"/> draws, to be decoded while the window opens.</summary>
+    /// <summary>
+    /// The sheets to be decoded while the window opens: those the first frame of <paramref name="screen"/> draws,
+    /// then the loading cover's, which the main scene's first frame draws and would otherwise wait for.
+    /// </summary>
     public static IReadOnlyList<string> SheetsOf(BootScreen screen) =>
-        screen == BootScreen.Logo ? [AssetCatalog.Logo.Sheet] : [AssetCatalog.Title.Sheet, AssetCatalog.UI.Sheet];
+        screen == BootScreen.Logo
+            ? [AssetCatalog.Logo.Sheet, AssetCatalog.Cover.Sheet]
+            : [AssetCatalog.Title.Sheet, AssetCatalog.UI.Sheet, AssetCatalog.Cover.Sheet];
 
     private static void BuildLogo(Scene scene)
     {

@@ -35,6 +35,23 @@ public sealed class OpeningControl : Component
     /// <summary>The camera flight's speed.</summary>
     public const float CamFlightSpeed = 1f;
 
+    // Each step's sheets are asked for ahead a step before they first show, so that no frame of the opening waits
+    // for one to decode; asked for all at the start, they would sit in memory through the whole opening.
+    // The heroes' warp and walk-on and the first talk, asked for at the start.
+    private static readonly string[] ArrivalSheets =
+        [AssetCatalog.Warp.Sheet, AssetCatalog.HeroMoves.Sheet, AssetCatalog.HeroGauge.Sheet, AssetCatalog.Talk.Sheet];
+    // The cow's summon and the fight, asked for when the heroes walk up.
+    private static readonly string[] FightSheets =
+        [AssetCatalog.Summon.Sheet, AssetCatalog.Effects.Sheet, AssetCatalog.Characters.Sheet, AssetCatalog.HeroActions.Sheet,
+         AssetCatalog.Spheres.Sheet, AssetCatalog.Bosses.SheetOf(Boss.cow)];
+    // The robbery, the logo and the title, asked for when the last hero falls.
+    private static readonly string[] LootSheets =
+        [AssetCatalog.Opening.Sheet, AssetCatalog.Battle.Sheet, AssetCatalog.Items.Sheet, AssetCatalog.Logo.Sheet, AssetCatalog.Title.Sheet];
+    // The shop-name input, asked for at the logo's end for a player without a name, who is asked for one after the greeting.
+    private static readonly string[] NameSheets = [AssetCatalog.FirstRun.Sheet];
+    // Shown by nothing else of the main scene once the logo's end hides them.
+    private static readonly string[] LogoSheets = [AssetCatalog.Logo.Sheet, AssetCatalog.Title.Sheet];
+
     public UIPlayTween? CamPlayTween, TitlePlayTween;
     public List<OpeningHero> heroes = new();
     public GameObject? LogoObject, CamaraObject;
@@ -65,6 +82,7 @@ public sealed class OpeningControl : Component
         nowOpening = GameData.nowOpening = true;
         OpeningSkipBtn?.SetActive(true);
         UIController.current?.SetOpeningUI();
+        Ahead(ArrivalSheets);
         Invoke(nameof(Spawn), SpawnDelay);
     }
 
@@ -92,6 +110,7 @@ public sealed class OpeningControl : Component
     private void Walk()
     {
         if (openningSkip) return;
+        Ahead(FightSheets);
         CamPlayTween?.Play(true);
         foreach (var hero in heroes)
         {
@@ -143,6 +162,7 @@ public sealed class OpeningControl : Component
         foreach (var hero in heroes)
             if (!hero.died) return;
         allHeroDied = true;
+        Ahead(LootSheets);
         Talk(openingTalk.bossTalk, () => Talk(openingTalk.heroDie, Fall));
     }
 
@@ -193,6 +213,8 @@ public sealed class OpeningControl : Component
     {
         OpeningSkipBtn?.SetActive(false);
         CamaraObject?.SetActive(false);
+        foreach (var sheet in LogoSheets) Scene.Rendering.ReleaseSheet(sheet);
+        if (string.IsNullOrEmpty(GameData.UserName)) Ahead(NameSheets);
         var cam = CamControl.current;
         cam?.camDragPinchDeactive();
         if (cam?.mainCam is not { } main)
@@ -232,6 +254,11 @@ public sealed class OpeningControl : Component
         cowBossWorldMap?.SetBossImg();
         if (AideControl.current is { } aide) aide.CanPatrol = true;
         VesselTimer.current?.checkStatus();
+    }
+
+    private void Ahead(string[] sheets)
+    {
+        foreach (var sheet in sheets) Scene.Rendering.AheadSheet(sheet);
     }
 
     /// <summary>
