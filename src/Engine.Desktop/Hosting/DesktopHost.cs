@@ -215,8 +215,10 @@ public sealed class DesktopHost : Game
         _textures.CollectDecodedPixels();
 
         GraphicsDevice.SetRenderTarget(null);
-        GraphicsDevice.Clear(Color.Black);
         var box = Letterbox;
+        // The logical screen is drawn opaque over the box: only the bars beside it need their black.
+        if (!box.FillsWindow)
+            GraphicsDevice.Clear(Color.Black);
         _present!.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
         _present.Draw(_screen, new Rectangle(box.X, box.Y, box.Width, box.Height), Color.White);
         _present.End();

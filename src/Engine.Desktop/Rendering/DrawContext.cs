@@ -14,7 +14,9 @@ namespace RizurMart.Engine.Desktop.Rendering;
 /// renderer that needs a narrower clip (a scrolling panel) calls <see cref="SetClip"/>, and the batch is
 /// split only where the clip actually changes. A picture with no see-through pixel draws through
 /// <see cref="OpaqueBatch"/>, which replaces the pixels beneath without blending (the software renderer fills
-/// such a quad far faster); the batch is split only where the blending changes.
+/// such a quad far faster), and one whose texels land one on each pixel (<see cref="TexelGrid"/>) through
+/// <see cref="For"/> reads its nearest texel, which is also far faster; the batch is split only where the
+/// blending or the sampling changes.
 /// </summary>
 public sealed class DrawContext : IDisposable
 {
@@ -26,6 +28,7 @@ public sealed class DrawContext : IDisposable
     private readonly SpriteBatch _batch;
     private bool _inBatch;
     private bool _opaque;
+    private bool _nearest;
     private XnaRectangle _scissor;
 
     internal DrawContext(GraphicsDevice device, TextureCache textures, AtlasSpriteSource sprites, FontLibrary fonts)
@@ -38,13 +41,30 @@ public sealed class DrawContext : IDisposable
     }
 
     /// <summary>The batch to draw into, in target pixels, blending; begun and ended by the scene renderer.</summary>
-    public SpriteBatch Batch => Blending(opaque: false);
+    public SpriteBatch Batch => For(solid: false, onTexels: false);
 
     /// <summary>
     /// The batch for a picture whose every pixel is solid, drawn at full alpha: what it draws replaces the target's
     /// pixels as a blended draw of it would, without reading them.
     /// </summary>
-    public SpriteBatch OpaqueBatch => Blending(opaque: true);
+    public SpriteBatch OpaqueBatch => For(solid: true, onTexels: false);
+
+    /// <summary>
+    /// The batch for a picture drawn <paramref name="solid"/> (as <see cref="OpaqueBatch"/>) or blending, and, when
+    /// its texels land one on each pixel (<paramref name="onTexels"/>), sampling the nearest texel, which gives the
+    /// pixels linear filtering would.
+    /// </summary>
+    public SpriteBatch For(bool solid, bool onTexels)
+    {
+        if (_inBatch && (solid != _opaque || onTexels != _nearest))
+        {
+            End();
+            _opaque = solid;
+            _nearest = onTexels;
+            Begin(_scissor);
+        }
+        return _batch;
+    }
 
     /// <summary>The current camera's view.</summary>
     public CameraView View { get; private set; }
@@ -104,6 +124,7 @@ public sealed class DrawContext : IDisposable
         View = view;
         Clip = null;
         _opaque = false;
+        _nearest = false;
         Begin(view.Pixels);
     }
 
@@ -113,7 +134,8 @@ public sealed class DrawContext : IDisposable
     {
         _scissor = scissor;
         _device.ScissorRectangle = scissor;
-        _batch.Begin(SpriteSortMode.Deferred, _opaque ? BlendState.Opaque : BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, Clipped);
+        _batch.Begin(SpriteSortMode.Deferred, _opaque ? BlendState.Opaque : BlendState.AlphaBlend,
+            _nearest ? SamplerState.PointClamp : SamplerState.LinearClamp, DepthStencilState.None, Clipped);
         _inBatch = true;
         BatchCount++;
     }
@@ -128,14 +150,4 @@ public sealed class DrawContext : IDisposable
         _inBatch = false;
     }
 
-    private SpriteBatch Blending(bool opaque)
-    {
-        if (_inBatch && opaque != _opaque)
-        {
-            End();
-            _opaque = opaque;
-            Begin(_scissor);
-        }
-        return _batch;
-    }
 }

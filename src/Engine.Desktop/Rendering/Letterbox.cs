@@ -47,6 +47,9 @@ public readonly struct Letterbox
     /// <summary>Height of the logical screen inside the window, in window pixels.</summary>
     public int Height { get; }
 
+    /// <summary>Whether the logical screen covers the whole window, leaving no bar.</summary>
+    public bool FillsWindow => X == 0 && Y == 0 && Width == WindowWidth && Height == WindowHeight;
+
     /// <summary>Maps a window point to logical coordinates (origin top-left, y down), unclamped.</summary>
     public Vector2 WindowToLogical(float x, float y) => new((x - X) / Scale, (y - Y) / Scale);
 

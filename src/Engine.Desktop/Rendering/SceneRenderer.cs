@@ -9,7 +9,8 @@ namespace RizurMart.Engine.Desktop.Rendering;
 
 /// <summary>
 /// Draws a scene: each camera in turn clears its viewport (when it clears; the last clear of the whole target,
-/// or opaque sprite or UI picture over all of it, starts the drawing, and nothing before it is drawn) and draws what
+/// or opaque sprite or UI picture over all of it, starts the drawing, and nothing before it is drawn, nor is the
+/// target cleared under such a sprite) and draws what
 /// it sees, in the engine's draw order, through the renderer registered for each kind of drawable, then, for a UI camera, the
 /// UI toolkit's widgets, in one batch per camera (split only where a renderer changes the clip). Serves the
 /// engine's capture requests the same way into a square texture.
@@ -96,10 +97,14 @@ public sealed class SceneRenderer : ICaptureRenderer, IDisposable
 
         // What covers the whole target replaces every pixel drawn before it: a camera's clear, or an opaque sprite
         // or UI picture over the whole view. The cameras and items before it draw nothing (nor load their sheets),
-        // and the target is filled once, with that clear, or black.
+        // and the target is filled once, with that clear, or black; not at all under an opaque sprite, which writes
+        // every pixel without blending. A UI picture blends, and its edge may read the black.
         var start = FindStart(cameras, target, capture, Top(cameras));
-        _device.Clear(start.By == Cover.Clear ? DrawContext.Premultiplied(cameras[start.Camera].ClearColor) : XnaColor.Black);
-        ClearCount++;
+        if (start.By != Cover.Sprite)
+        {
+            _device.Clear(start.By == Cover.Clear ? DrawContext.Premultiplied(cameras[start.Camera].ClearColor) : XnaColor.Black);
+            ClearCount++;
+        }
         for (var c = start.Camera; c < cameras.Count; c++)
         {
             var camera = cameras[c];

@@ -10,7 +10,8 @@ namespace RizurMart.Engine.Desktop.Rendering;
 /// Draws a <see cref="SpriteRenderer"/>: its sprite's rectangle of the atlas texture with the pivot on the
 /// object's world position, at the world scale and rotation, tinted by its colour. Flips mirror about the
 /// pivot; a negative scale flips as well. A sprite wholly clear or wholly off the camera's view is skipped; an
-/// opaque sprite at full alpha is drawn without blending, and one over the whole view hides what is beneath it.
+/// opaque sprite at full alpha is drawn without blending, and one over the whole view hides what is beneath it;
+/// one whose texels land one on each pixel samples the nearest texel.
 /// </summary>
 public sealed class SpriteDrawer : IDrawableRenderer
 {
@@ -23,7 +24,8 @@ public sealed class SpriteDrawer : IDrawableRenderer
         var at = new Placement(renderer, context.View);
         if (!Shows(renderer, at, context.View))
             return;
-        var batch = IsSolid(renderer) ? context.OpaqueBatch : context.Batch;
+        var onTexels = TexelGrid.Aligned(at.Position + at.Min, at.Position + at.Max, new Vector2(rect.Width, rect.Height), at.Radians);
+        var batch = context.For(IsSolid(renderer), onTexels);
         batch.Draw(
             context.Texture(sprite),
             new XnaVector2(at.Position.X, at.Position.Y),

@@ -218,6 +218,31 @@ public class DeviceDrawingTests(DeviceFixture fixture)
         Assert.True(screen.IsNear(50, 150, "000000"), "drawn outside the clips");
     }
 
+    [Theory]
+    // "panel" (8 × 4 texels: four half-clear red columns, then four blue) drawn 1:1 with its left edge this far
+    // right of the screen's centre, on black → batches begun (one for the camera, one more to sample the nearest
+    // texel), the pixel on its fifth column and the one on its second
+    [InlineData(0f, 2, "0000ff", "800000")]   // on the pixel grid: the texels themselves
+    [InlineData(0.5f, 1, "400080", "800000")] // half a pixel off: the fifth pixel mixes red and blue
+    [InlineData(-0.5f, 1, "0000ff", "800000")]
+    public void ASpriteOnThePixelGridSamplesTheNearestTexelAndShowsTheSamePixels(float offset, int batches, string fifth, string second)
+    {
+        using var objects = fixture.Objects();
+        AddCamera(objects, "000000");
+        objects.Make("Panel", o =>
+        {
+            o.Transform.LocalPosition = new Vector3(offset / 100f, 0, 0);
+            o.AddComponent<SpriteRenderer>().Sprite = o.Scene.Services.Sprites.Get(Atlas, "panel");
+        });
+
+        fixture.Run(h => h.Renderer!.Context.BatchCount = 0);
+        var screen = Screen();
+
+        Assert.Equal(batches, fixture.Run(h => h.Renderer!.Context.BatchCount));
+        Assert.True(screen.IsNear(364, 642, fifth), $"the fifth column is {screen.Hex(364, 642)}");
+        Assert.True(screen.IsNear(361, 642, second), $"the second column is {screen.Hex(361, 642)}");
+    }
+
     [Fact]
     public void ACaptureRequestRendersTheChosenCamerasIntoASquarePng()
     {

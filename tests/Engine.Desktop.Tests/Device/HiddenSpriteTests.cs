@@ -118,7 +118,7 @@ public class HiddenSpriteTests(DeviceFixture fixture)
 
     [Theory]
     // the sprite over the field ("walk_02", solid, 2 × 4 px, its pivot in the middle, on the screen's centre):
-    // marked opaque, its scale, turn and alpha → whether the field beneath it draws
+    // marked opaque, its scale, turn and alpha → whether the field beneath it draws and the screen is cleared first
     [InlineData(true, 360f, 320f, 0f, 1f, false)]  // solid over the whole screen: nothing beneath shows
     [InlineData(false, 360f, 320f, 0f, 1f, true)]  // a picture that may let the field through
     [InlineData(true, 360f, 320f, 0f, 0.5f, true)] // fading
@@ -151,10 +151,10 @@ public class HiddenSpriteTests(DeviceFixture fixture)
             var counter = new DrawCounter();
             renderer.Renderers.Register<ClipProbe>(counter);
             renderer.RenderScreen(target);
-            return counter.Draws;
+            return (counter.Draws, renderer.ClearCount);
         });
 
-        Assert.Equal(drawn ? 1 : 0, draws);
+        Assert.Equal((drawn ? 1 : 0, drawn ? 1 : 0), draws);
     }
 
     [Theory]

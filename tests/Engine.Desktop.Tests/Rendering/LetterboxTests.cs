@@ -20,6 +20,18 @@ public class LetterboxTests
     }
 
     [Theory]
+    // window w, h → whether the logical screen covers every window pixel
+    [InlineData(540, 960, true)]
+    [InlineData(1440, 2560, true)]
+    [InlineData(1000, 960, false)] // bars left and right
+    [InlineData(540, 1200, false)] // bars above and below
+    [InlineData(541, 960, false)]  // a column of bar beside the screen
+    public void FillsTheWindowOnlyWithoutBars(int windowW, int windowH, bool fills)
+    {
+        Assert.Equal(fills, new Letterbox(windowW, windowH).FillsWindow);
+    }
+
+    [Theory]
     // window w, h, window point → logical point
     [InlineData(540, 960, 0, 0, 0, 0)]
     [InlineData(540, 960, 270, 480, 360, 640)]

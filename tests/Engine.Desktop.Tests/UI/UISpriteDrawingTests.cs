@@ -108,6 +108,25 @@ public class UISpriteDrawingTests(DeviceFixture fixture)
         Assert.Equal(0, screen.CountNotBackground(400, 410, 320, 240, Black));
     }
 
+    [Theory]
+    // "panel" at its own 8 × 4 size, its left edge this far right of x 360 (top at y 640), on black → batches per
+    // frame (one for the camera, one more to sample the nearest texel), the pixel on its fifth column
+    [InlineData(0f, 2, "0000ff")]   // on the pixel grid: the texel itself
+    [InlineData(0.5f, 1, "400080")] // half a pixel off: red and blue mixed
+    public void ASpriteWidgetOnThePixelGridSamplesTheNearestTexelAndShowsTheSamePixels(float offset, int batches, string fifth)
+    {
+        using var ui = new UITestScreen(fixture);
+        ui.Add("Widget", new Vector2(364 + offset, 642), o => UITestScreen.Sprite(o, "panel", 8, 4));
+        fixture.Frame();
+
+        fixture.Run(h => h.Renderer!.Context.BatchCount = 0);
+        var screen = Screen();
+
+        Assert.Equal(2 * batches, fixture.Run(h => h.Renderer!.Context.BatchCount));
+        Assert.True(screen.IsNear(364, 642, fifth), $"the fifth column is {screen.Hex(364, 642)}");
+        Assert.True(screen.IsNear(361, 642, DimRed), $"the second column is {screen.Hex(361, 642)}");
+    }
+
     [Fact]
     public void TheBatchIsSplitOnlyWhereTheClipChangesFromOneWidgetToTheNext()
     {

@@ -43,12 +43,18 @@ internal readonly struct UIItemFrame
     /// <summary>Target pixels per UI unit of the widget (its own scale and the target's).</summary>
     public Vector2 Units { get; }
 
-    /// <summary>Draws <paramref name="source"/> of <paramref name="texture"/> over the piece at <paramref name="offset"/> (from the top-left) of <paramref name="size"/>.</summary>
-    public void Piece(SpriteBatch batch, Texture2D texture, XnaRectangle source, Vector2 offset, Vector2 size, XnaColor color)
+    /// <summary>
+    /// Draws <paramref name="source"/> of <paramref name="texture"/> over the piece at <paramref name="offset"/> (from
+    /// the top-left) of <paramref name="size"/>, blending, and sampling the nearest texel where its texels land one
+    /// on each pixel.
+    /// </summary>
+    public void Piece(DrawContext context, Texture2D texture, XnaRectangle source, Vector2 offset, Vector2 size, XnaColor color)
     {
         if (source.Width <= 0 || source.Height <= 0 || size.X <= 0 || size.Y <= 0)
             return;
-        var scale = size / new Vector2(source.Width, source.Height);
+        var texels = new Vector2(source.Width, source.Height);
+        var batch = context.For(solid: false, TexelGrid.Aligned(TopLeft + offset, TopLeft + offset + size, texels, Radians));
+        var scale = size / texels;
         // The batch turns about the origin, given in source pixels: put it on the item's pivot.
         var origin = (Pivot - TopLeft - offset) / scale;
         batch.Draw(texture, new XnaVector2(Pivot.X, Pivot.Y), source, color, Radians,

@@ -25,18 +25,18 @@ internal static class UISpritePainter
         switch (item.SpriteType)
         {
             case UISpriteType.Sliced when sprite.Border.IsSliced:
-                Sliced(sprite, frame, context.Batch, texture, color);
+                Sliced(sprite, frame, context, texture, color);
                 break;
             case UISpriteType.Filled:
-                Filled(sprite, item.Fill, frame, context.Batch, texture, color);
+                Filled(sprite, item.Fill, frame, context, texture, color);
                 break;
             default:
-                frame.Piece(context.Batch, texture, Source(sprite.Rect), Vector2.Zero, frame.Size, color);
+                frame.Piece(context, texture, Source(sprite.Rect), Vector2.Zero, frame.Size, color);
                 break;
         }
     }
 
-    private static void Sliced(Sprite sprite, in UIItemFrame frame, SpriteBatch batch, Texture2D texture, XnaColor color)
+    private static void Sliced(Sprite sprite, in UIItemFrame frame, DrawContext context, Texture2D texture, XnaColor color)
     {
         var border = sprite.Border;
         var rect = sprite.Rect;
@@ -54,7 +54,7 @@ internal static class UISpritePainter
             for (var column = 0; column < 3; column++)
             {
                 var source = new XnaRectangle(rect.X + u[column], rect.Y + v[row], u[column + 1] - u[column], v[row + 1] - v[row]);
-                frame.Piece(batch, texture, source, new Vector2(x[column], y[row]),
+                frame.Piece(context, texture, source, new Vector2(x[column], y[row]),
                     new Vector2(x[column + 1] - x[column], y[row + 1] - y[row]), color);
             }
     }
@@ -68,7 +68,7 @@ internal static class UISpritePainter
         second *= room / both;
     }
 
-    private static void Filled(Sprite sprite, UIFill fill, in UIItemFrame frame, SpriteBatch batch, Texture2D texture, XnaColor color)
+    private static void Filled(Sprite sprite, UIFill fill, in UIItemFrame frame, DrawContext context, Texture2D texture, XnaColor color)
     {
         var amount = Math.Clamp(fill.Amount, 0f, 1f);
         if (amount <= 0)
@@ -81,7 +81,7 @@ internal static class UISpritePainter
             var width = size.X * amount;
             // Grows from the left, or from the right when inverted.
             var source = new XnaRectangle(fill.Invert ? rect.X + rect.Width - shown : rect.X, rect.Y, shown, rect.Height);
-            frame.Piece(batch, texture, source, new Vector2(fill.Invert ? size.X - width : 0, 0), new Vector2(width, size.Y), color);
+            frame.Piece(context, texture, source, new Vector2(fill.Invert ? size.X - width : 0, 0), new Vector2(width, size.Y), color);
         }
         else
         {
@@ -89,7 +89,7 @@ internal static class UISpritePainter
             var height = size.Y * amount;
             // Grows from the bottom, or from the top when inverted; texture rows run down.
             var source = new XnaRectangle(rect.X, fill.Invert ? rect.Y : rect.Y + rect.Height - shown, rect.Width, shown);
-            frame.Piece(batch, texture, source, new Vector2(0, fill.Invert ? 0 : size.Y - height), new Vector2(size.X, height), color);
+            frame.Piece(context, texture, source, new Vector2(0, fill.Invert ? 0 : size.Y - height), new Vector2(size.X, height), color);
         }
     }
 
