@@ -114,8 +114,9 @@ public class PlaythroughTests(ITestOutputHelper log)
             "wait MailboxControl 30", "+30 " + Shot("09a-mailbox"), "+30 582 299", Talk, "+30 " + Shot("09b-day-gift-talk"), "+40 " + TalkSkip,
 TalkOver, "+30 582 299", Talk, "+30 " + Shot("09c-quest-gift-talk"), "+40 " + TalkSkip,
 TalkOver, "+30 " + Shot("09d-mailbox-empty"), "+120 key Escape",
-            "# 10. The store: an advert watched to its end pays a skin coin, which draws a skin in the summon tab.",
-            "+180 668 1224", "wait bottom:shop 30", "+30 585 904", "wait advert 30", "+60 " + Shot("10a-advert"),
+            "# 10. The store: an advert watched to its end pays a skin coin, which draws a skin in the summon tab. The card",
+            "# plays five seconds of real time: its picture is taken a few frames in, however slowly they come.",
+            "+180 668 1224", "wait bottom:shop 30", "+30 585 904", "wait advert 30", "+5 " + Shot("10a-advert"),
             "wait " + StoreSceneBuilder.AdvertWatchedState + " 30", "+20 " + Shot("10b-advert-paid"), "+30 463 1224", "wait bottom:gacha 30", "+30 390 1015",
             "wait SkinGachaPopUp 30", "+30 360 780", "wait " + SkinGachaSceneBuilder.SkinSkipState + " 30", "+20 610 1160",
             "wait PetSummonedList 30", "+30 " + Shot("10c-skin-draw"), "+40 quit"]);
